@@ -1,0 +1,17 @@
+namespace Marrowick.Engine.Audio;
+
+/// <summary>The sound output: the engine mixes; the device plays what it is given.</summary>
+public interface IAudioDevice
+{
+    /// <summary>False when there is no device; the game then runs silent.</summary>
+    bool Available { get; }
+
+    /// <summary>Output rate in frames a second.</summary>
+    int SampleRate { get; }
+
+    /// <summary>How many stereo frames the device wants now.</summary>
+    int FramesWanted { get; }
+
+    /// <summary>Queues interleaved stereo samples, -1..1.</summary>
+    void Submit(ReadOnlySpan<float> interleaved);
+}

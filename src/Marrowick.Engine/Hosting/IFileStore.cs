@@ -1,0 +1,15 @@
+namespace Marrowick.Engine.Hosting;
+
+/// <summary>The app's private data folder. Names are plain file names inside it, never paths.</summary>
+public interface IFileStore
+{
+    bool Exists(string name);
+    byte[]? Read(string name);
+
+    /// <summary>Writes to a temporary file, flushes it and renames it over the old one; false on failure.</summary>
+    bool Write(string name, ReadOnlySpan<byte> data);
+    bool Delete(string name);
+
+    /// <summary>Opens a file for reading; null when it is missing.</summary>
+    Stream? OpenRead(string name);
+}

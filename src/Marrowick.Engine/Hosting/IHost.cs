@@ -1,0 +1,37 @@
+using Marrowick.Engine.Audio;
+using Marrowick.Engine.Input;
+using Marrowick.Engine.Rendering;
+
+namespace Marrowick.Engine.Hosting;
+
+/// <summary>Everything the engine takes from outside: clocks, input, drawing, sound, files and device facts.</summary>
+public interface IHost
+{
+    /// <summary>Seconds since the host started; never goes back.</summary>
+    double RealTime { get; }
+
+    /// <summary>The device's wall clock.</summary>
+    DateTime UtcNow { get; }
+
+    /// <summary>Appends the input that arrived since the last call.</summary>
+    void PollInput(List<InputEvent> into);
+
+    /// <summary>Executes one frame's drawing.</summary>
+    void Present(DrawList frame);
+
+    /// <summary>How many real pixels one game unit covers now; art is rasterised for it.</summary>
+    float PixelsPerUnit { get; }
+
+    IAudioDevice Audio { get; }
+    IFileStore Files { get; }
+    DeviceFacts Device { get; }
+
+    /// <summary>Asks the host to end the process after this frame.</summary>
+    void Quit();
+
+    /// <summary>Hands a link to the system's opener, as one argument, never through a shell.</summary>
+    void OpenUrl(string url);
+
+    /// <summary>Receives every log line, after the engine's own listeners.</summary>
+    void Write(LogEntry entry);
+}
