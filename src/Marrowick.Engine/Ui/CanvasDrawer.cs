@@ -1,0 +1,213 @@
+using System.Numerics;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering;
+
+namespace Marrowick.Engine.Ui;
+
+/// <summary>
+/// Puts one canvas batch into a pass. Graphics keep their hierarchy order wherever they overlap; where they do not,
+/// graphics of the same page and state are drawn next to each other, so that they merge into few draw calls.
+/// </summary>
+internal sealed class CanvasDrawer
+{
+    struct Piece
+    {
+        public int First,
+            Count;
+        public TexturePage? Page;
+        public int PageId;
+        public QuadState State;
+        public float MinX,
+            MinY,
+            MaxX,
+            MaxY;
+        public int Depth,
+            Group;
+    }
+
+    Vertex2D[] scratch = new Vertex2D[2048];
+    Piece[] pieces = new Piece[128];
+    long[] order = new long[128];
+    int used,
+        count;
+
+    /// <summary>Graphics put into passes since the last reset, for figures.</summary>
+    public int GraphicsDrawn;
+
+    public void Draw(CanvasFrame frame, CanvasBatch batch, RenderContext context)
+    {
+        used = 0;
+        count = 0;
+        var root = batch.Root;
+        var camera = context.Camera;
+        bool onScreen = camera == null;
+        bool snap = onScreen && root.PixelPerfect;
+        float screenPpu = context.ScreenPixelsPerUnit;
+        float meshPpu =
+            root.Mode != CanvasMode.World
+                ? screenPpu
+                : context.PixelsPerWorldUnit(root.Transform.Position)
+                    * MaxAbs(root.Transform.LossyScale);
+        foreach (var entry in batch.Entries)
+        {
+            if (!entry.Draws || !(entry.Alpha > 0))
+                continue;
+            var clip = default(RectF);
+            if (entry.Clip >= 0)
+            {
+                clip = frame.ClipRect(entry.Clip, camera);
+                if (!(clip.Width > 0 && clip.Height > 0))
+                    continue;
+            }
+            var graphic = entry.Graphic;
+            graphic.EnsureMesh(meshPpu);
+            var mesh = graphic.mesh;
+            if (mesh.VertexCount == 0)
+                continue;
+            ref var piece = ref Add();
+            piece.First = used;
+            piece.Count = mesh.VertexCount;
+            piece.Page = mesh.Page;
+            piece.PageId = mesh.Page?.Id ?? 0;
+            piece.State = new QuadState(
+                graphic.Material == UiMaterial.Additive ? BlendMode.Additive : BlendMode.Alpha,
+                graphic.Material == UiMaterial.Grey ? QuadEffect.Grey : QuadEffect.None,
+                entry.Clip >= 0,
+                clip
+            );
+            Transform(mesh, graphic.Transform.WorldMatrix, entry.Alpha, snap, screenPpu, ref piece);
+            // Off the screen or wholly outside its clip: nothing to draw.
+            var within = entry.Clip >= 0 ? clip : GameScreen.Rect;
+            if (
+                onScreen
+                && !(
+                    piece.MaxX > within.X
+                    && piece.MinX < within.XMax
+                    && piece.MaxY > within.Y
+                    && piece.MinY < within.YMax
+                )
+            )
+            {
+                used = piece.First;
+                count--;
+                continue;
+            }
+            GraphicsDrawn++;
+        }
+        Emit(context.List);
+    }
+
+    ref Piece Add()
+    {
+        if (count == pieces.Length)
+        {
+            Array.Resize(ref pieces, count * 2);
+            Array.Resize(ref order, count * 2);
+        }
+        pieces[count] = default;
+        return ref pieces[count++];
+    }
+
+    void Transform(
+        QuadMesh mesh,
+        in Matrix4x4 m,
+        float alpha,
+        bool snap,
+        float ppu,
+        ref Piece piece
+    )
+    {
+        int n = mesh.VertexCount;
+        if (used + n > scratch.Length)
+            Array.Resize(ref scratch, Math.Max(used + n, scratch.Length * 2));
+        var source = mesh.Vertices;
+        float minX = float.MaxValue,
+            minY = float.MaxValue,
+            maxX = float.MinValue,
+            maxY = float.MinValue;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var v = ref source[i];
+            float x = v.X * m.M11 + v.Y * m.M21 + v.Z * m.M31 + m.M41;
+            float y = v.X * m.M12 + v.Y * m.M22 + v.Z * m.M32 + m.M42;
+            float z = v.X * m.M13 + v.Y * m.M23 + v.Z * m.M33 + m.M43;
+            if (snap)
+            {
+                x = MathF.Round(x * ppu) / ppu;
+                y = MathF.Round(y * ppu) / ppu;
+            }
+            minX = MathF.Min(minX, x);
+            maxX = MathF.Max(maxX, x);
+            minY = MathF.Min(minY, y);
+            maxY = MathF.Max(maxY, y);
+            scratch[used + i] = new Vertex2D(
+                x,
+                y,
+                z,
+                v.U,
+                v.V,
+                alpha >= 1f ? v.Colour : QuadMesh.Fade(v.Colour, alpha)
+            );
+        }
+        used += n;
+        piece.MinX = minX;
+        piece.MinY = minY;
+        piece.MaxX = maxX;
+        piece.MaxY = maxY;
+    }
+
+    void Emit(DrawList list)
+    {
+        bool mixed = false;
+        for (int i = 1; i < count && !mixed; i++)
+            mixed = !SameKey(0, i);
+        if (!mixed)
+        {
+            for (int i = 0; i < count; i++)
+                Put(list, i);
+            return;
+        }
+        for (int i = 0; i < count; i++)
+        {
+            ref var p = ref pieces[i];
+            int depth = 0;
+            for (int j = 0; j < i; j++)
+            {
+                ref var q = ref pieces[j];
+                if (p.MaxX > q.MinX && p.MinX < q.MaxX && p.MaxY > q.MinY && p.MinY < q.MaxY)
+                    depth = Math.Max(depth, q.Depth + (SameKey(i, j) ? 0 : 1));
+            }
+            p.Depth = depth;
+            p.Group = i;
+            for (int j = 0; j < i; j++)
+                if (pieces[j].Depth == depth && SameKey(i, j))
+                {
+                    p.Group = pieces[j].Group;
+                    break;
+                }
+            order[i] = ((long)depth << 42) | ((long)p.Group << 21) | (long)i;
+        }
+        Array.Sort(order, 0, count);
+        for (int k = 0; k < count; k++)
+            Put(list, (int)(order[k] & 0x1FFFFF));
+    }
+
+    bool SameKey(int a, int b) =>
+        pieces[a].PageId == pieces[b].PageId && pieces[a].State.Equals(pieces[b].State);
+
+    void Put(DrawList list, int index)
+    {
+        ref var p = ref pieces[index];
+        for (int v = p.First; v + 3 < p.First + p.Count; v += 4)
+            list.AddQuad(
+                p.Page,
+                p.State,
+                scratch[v],
+                scratch[v + 1],
+                scratch[v + 2],
+                scratch[v + 3]
+            );
+    }
+
+    static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Abs(v.Y));
+}

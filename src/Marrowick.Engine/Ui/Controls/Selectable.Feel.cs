@@ -1,0 +1,67 @@
+using System.Numerics;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Scenes;
+
+namespace Marrowick.Engine.Ui.Controls;
+
+public partial class Selectable
+{
+    Colour fadeFrom,
+        fadeTo;
+    float fadeTime,
+        fadeSeconds;
+    bool fading;
+    Vector3 restScale;
+    Transform? squashed;
+
+    void FadeTo(Colour target, float seconds)
+    {
+        var graphic = TargetGraphic!;
+        if (seconds <= 0 || !IsActiveAndEnabled)
+        {
+            fading = false;
+            graphic.Tint = target;
+            return;
+        }
+        fadeFrom = graphic.Tint;
+        fadeTo = target;
+        fadeTime = 0;
+        fadeSeconds = seconds;
+        fading = true;
+    }
+
+    void StepFade(float delta)
+    {
+        if (!fading)
+            return;
+        if (!TargetGraphic.Exists())
+        {
+            fading = false;
+            return;
+        }
+        fadeTime += delta;
+        float t = fadeTime / fadeSeconds;
+        TargetGraphic.Tint = Colour.Lerp(fadeFrom, fadeTo, t);
+        fading = t < 1f;
+    }
+
+    void Squash(bool pressed)
+    {
+        if (pressed && squashed == null && PressScale != 1f)
+        {
+            squashed = SquashTarget ?? Transform;
+            restScale = squashed.LocalScale;
+            squashed.LocalScale = new Vector3(
+                restScale.X * PressScale,
+                restScale.Y * PressScale,
+                restScale.Z
+            );
+        }
+        else if (!pressed && squashed != null)
+        {
+            if (!squashed.SceneObject.IsDestroyed)
+                squashed.LocalScale = restScale;
+            squashed = null;
+        }
+    }
+}
