@@ -15,7 +15,7 @@ public sealed partial class SceneObject : IDestroyable
 
     /// <summary>Makes an object under a parent, or, without one, a root of the scene being built or of the active scene.</summary>
     public SceneObject(string name = "Object", Transform? parent = null, bool rect = false)
-        : this(name, rect ? new RectTransform() : new Transform())
+        : this(rect ? new RectTransform() : new Transform(), name)
     {
         var scene =
             parent != null
@@ -26,7 +26,7 @@ public sealed partial class SceneObject : IDestroyable
         Lifecycle.RefreshActivity(this);
     }
 
-    internal SceneObject(string name, Transform transform)
+    internal SceneObject(Transform transform, string name)
     {
         Name = name;
         Transform = transform;
