@@ -35,7 +35,7 @@ public sealed partial class SceneObject : IDestroyable
 
     /// <summary>A template root: an object tree outside any scene, whose objects get no life-cycle calls.</summary>
     public static SceneObject Template(string name, bool rect = false) =>
-        new(name, rect ? new RectTransform() : new Transform());
+        new(rect ? new RectTransform() : new Transform(), name);
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
