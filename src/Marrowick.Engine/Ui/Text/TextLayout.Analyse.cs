@@ -40,7 +40,7 @@ public sealed partial class TextLayout
     readonly List<FontWeight> weightStack = new();
 
     // Reads tags and styles and takes each character's glyph, advance and kerning; sizes are the unfitted ones.
-    void Analyse(string text, in TextSettings settings)
+    void Analyse(string text, in TextSettings settings, bool collectQuads)
     {
         var family = settings.Family!;
         int n = text.Length;
@@ -53,7 +53,7 @@ public sealed partial class TextLayout
         var colour = settings.Colour;
         var weight = settings.Weight;
         int previous = -1;
-        inlineCount = 0;
+        int quads = 0;
         for (int i = 0; i < n; )
         {
             char c = text[i];
@@ -96,11 +96,15 @@ public sealed partial class TextLayout
                             colour = Pop(colourStack);
                         break;
                     case RichTagKind.Quad:
-                        Grow(ref inline, inlineCount + 1);
-                        inline[inlineCount] = new InlineQuad { Tag = tag };
+                        if (collectQuads)
+                        {
+                            Grow(ref inline, quads + 1);
+                            inline[quads] = new InlineQuad { Tag = tag };
+                            inlineCount = quads + 1;
+                        }
                         chars[i].Kind = CharKind.QuadBox;
                         chars[i].Advance = 1f;
-                        chars[i].Quad = inlineCount++;
+                        chars[i].Quad = quads++;
                         previous = -1;
                         break;
                 }

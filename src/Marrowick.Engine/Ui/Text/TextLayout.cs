@@ -25,6 +25,11 @@ public sealed partial class TextLayout
     float builtPixelsPerUnit;
     bool built;
 
+    string? measuredText;
+    TextSettings measuredSettings;
+    Vector2 measuredSize;
+    bool measured;
+
     /// <summary>
     /// One box per raw character laid out, in string order: as many as the text has characters, fewer only when
     /// vertical truncation cut lines off (the characters of cut lines have none).
@@ -92,16 +97,26 @@ public sealed partial class TextLayout
     /// </summary>
     public Vector2 Measure(string? text, in TextSettings settings)
     {
-        built = false;
         text ??= "";
         if (settings.Family == null)
             return Vector2.Zero;
-        Analyse(text, settings);
+        if (
+            measured
+            && measuredSettings == settings
+            && string.Equals(measuredText, text, StringComparison.Ordinal)
+        )
+            return measuredSize;
+        // Measuring shares only the working buffers, so the last build's output stays valid and current.
+        Analyse(text, settings, collectQuads: false);
         BreakLines(1f, float.PositiveInfinity);
         float width = WidestLine();
         if (settings.Wrap == TextWrap.Wrap)
             BreakLines(1f, settings.Width);
-        return new Vector2(width, LinesHeight(lineCount, settings.LineSpacing));
+        measuredSize = new Vector2(width, LinesHeight(lineCount, settings.LineSpacing));
+        measuredText = text;
+        measuredSettings = settings;
+        measured = true;
+        return measuredSize;
     }
 
     void Lay(string text, in TextSettings settings, GlyphAtlas glyphs, float pixelsPerUnit)
@@ -113,7 +128,7 @@ public sealed partial class TextLayout
         FittedSize = settings.Size;
         if (settings.Family == null)
             return;
-        Analyse(text, settings);
+        Analyse(text, settings, collectQuads: true);
         float scale = settings.BestFit ? FitScale(settings) : 1f;
         FittedSize = BaseSize(settings) * scale;
         BreakLines(scale, settings.Wrap == TextWrap.Wrap ? settings.Width : float.PositiveInfinity);

@@ -262,6 +262,19 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void Measuring_leaves_the_last_build_current()
+    {
+        const string text = "50 <quad name=Gems>";
+        var settings = Settings();
+        var layout = new TextLayout();
+        layout.Build(text, settings, glyphs, 1f);
+        var box = layout.InlineQuads[0].Box;
+        layout.Measure("other <quad name=x> <quad name=y>", settings with { Size = 40 });
+        Assert.False(layout.Build(text, settings, glyphs, 1f));
+        Assert.Equal(box, Assert.Single(layout.InlineQuads.ToArray()).Box);
+    }
+
+    [Fact]
     public void Measuring_gives_the_widest_line_and_the_wrapped_height()
     {
         var font = TestFonts.Family.ExtraBold;
