@@ -37,7 +37,8 @@ public record struct TextSettings(FontFamily? Family, float Size)
     /// <summary>Shrinks the size until the text fits its rectangle, between <see cref="MinSize"/> and <see cref="MaxSize"/>.</summary>
     public bool BestFit { get; set; } = false;
 
-    public float MinSize { get; set; } = 10;
+    /// <summary>The smallest size best fit goes to; the look never sets text under 15 units.</summary>
+    public float MinSize { get; set; } = 15;
 
     /// <summary>The largest size best fit tries; 0 takes <see cref="Size"/>.</summary>
     public float MaxSize { get; set; } = 0;
