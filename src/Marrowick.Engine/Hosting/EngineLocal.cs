@@ -22,7 +22,6 @@ public sealed class EngineLocal<T>(Func<T> create)
     }
 }
 
-/// <summary>Hands out slots across every <see cref="EngineLocal{T}"/>, whatever its T, so that no two share one.</summary>
 internal static class EngineLocalSlots
 {
     static int count;

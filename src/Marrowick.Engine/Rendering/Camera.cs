@@ -118,14 +118,14 @@ public sealed partial class Camera : Component
     /// <summary>Every shown camera, in the order they were shown.</summary>
     public static IReadOnlyList<Camera> All => RenderRegistry.Current.Cameras;
 
-    protected internal override void OnShown()
+    protected override void OnShown()
     {
         var registry = RenderRegistry.Current;
         registry.Cameras.Add(this);
         registry.CameraVersion++;
     }
 
-    protected internal override void OnHidden()
+    protected override void OnHidden()
     {
         var registry = RenderRegistry.Current;
         registry.Cameras.Remove(this);

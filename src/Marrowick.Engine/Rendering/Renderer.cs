@@ -22,7 +22,7 @@ public abstract class Renderer : Component, IDrawOrder
     /// <summary>Adds this renderer's draws to a camera's pass.</summary>
     protected internal abstract void Draw(RenderContext context);
 
-    protected internal override void OnShown() => RenderRegistry.Current.Renderers.Add(this);
+    protected override void OnShown() => RenderRegistry.Current.Renderers.Add(this);
 
-    protected internal override void OnHidden() => RenderRegistry.Current.Renderers.Remove(this);
+    protected override void OnHidden() => RenderRegistry.Current.Renderers.Remove(this);
 }

@@ -76,12 +76,12 @@ public sealed partial class Canvas : Component, IDrawOrder
             $"Canvas '{SceneObject.Path}' needs a rectangle object."
         );
 
-    protected internal override void OnShown()
+    protected override void OnShown()
     {
         CanvasRegistry.Current.Canvases.Add(this);
         if (IsRoot)
             Place();
     }
 
-    protected internal override void OnHidden() => CanvasRegistry.Current.Canvases.Remove(this);
+    protected override void OnHidden() => CanvasRegistry.Current.Canvases.Remove(this);
 }

@@ -133,5 +133,5 @@ public abstract partial class Graphic : Component
     // Art comes in coarse scale steps, so a drift of a few percent (a slow zoom) need not fill again.
     static bool SameScale(float a, float b) => b > 0 && MathF.Abs(a / b - 1f) < 0.04f;
 
-    protected internal override void OnShown() => meshDirty = true;
+    protected override void OnShown() => meshDirty = true;
 }

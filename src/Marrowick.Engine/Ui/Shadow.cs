@@ -60,7 +60,7 @@ public class Shadow : Component, IMeshEffect
 
     void Dirty() => SceneObject.Get<Graphic>()?.SetDirty();
 
-    protected internal override void OnShown() => Dirty();
+    protected override void OnShown() => Dirty();
 
-    protected internal override void OnHidden() => Dirty();
+    protected override void OnHidden() => Dirty();
 }

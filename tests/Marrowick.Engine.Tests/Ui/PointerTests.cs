@@ -195,12 +195,12 @@ public class PointerTests
 
         world.Step();
         var quads = world
-            .Frame.Commands.Where(c => c.Kind == Rendering.DrawCommandKind.Quads)
+            .Frame.Commands.Where(c => c.Kind == Engine.Rendering.DrawCommandKind.Quads)
             .ToList();
         Assert.Equal(2, quads.Count);
         Assert.False(quads[0].State.Clipped);
         Assert.True(quads[1].State.Clipped);
-        Assert.Equal(new Maths.RectF(0, 0, 100, 100), quads[1].State.Clip);
+        Assert.Equal(new Engine.Maths.RectF(0, 0, 100, 100), quads[1].State.Clip);
     }
 
     [Fact]

@@ -55,5 +55,5 @@ sealed class FrameCounter : Component
 {
     public int Frames;
 
-    protected internal override void OnFrame() => Frames++;
+    protected override void OnFrame() => Frames++;
 }

@@ -68,15 +68,15 @@ public partial class Selectable
     /// <summary>Its own flag and every enabled canvas group above allow it.</summary>
     public bool IsInteractable() => interactable && CanvasGroup.AllowsInteraction(SceneObject);
 
-    protected internal override void OnCreate() => TargetGraphic ??= SceneObject.Get<Graphic>();
+    protected override void OnCreate() => TargetGraphic ??= SceneObject.Get<Graphic>();
 
-    protected internal override void OnShown()
+    protected override void OnShown()
     {
         CanvasRegistry.Current.Selectables.Add(this);
         Refresh(true);
     }
 
-    protected internal override void OnHidden()
+    protected override void OnHidden()
     {
         CanvasRegistry.Current.Selectables.Remove(this);
         pointerDown = pointerInside = false;

@@ -67,14 +67,14 @@ public class Toggle : Selectable, IPointerClickHandler
             Checkmark.Enabled = isOn;
     }
 
-    protected internal override void OnShown()
+    protected override void OnShown()
     {
         base.OnShown();
         group?.Register(this);
         ShowCheckmark();
     }
 
-    protected internal override void OnHidden()
+    protected override void OnHidden()
     {
         base.OnHidden();
         group?.Unregister(this);

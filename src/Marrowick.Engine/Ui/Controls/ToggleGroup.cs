@@ -59,5 +59,5 @@ public sealed class ToggleGroup : Component
             toggles[0].IsOn = true;
     }
 
-    protected internal override void OnFirstFrame() => EnsureOne();
+    protected override void OnFirstFrame() => EnsureOne();
 }
