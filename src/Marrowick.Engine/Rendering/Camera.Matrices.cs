@@ -1,14 +1,20 @@
 using System.Numerics;
+using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Engine.Rendering;
 
 public sealed partial class Camera
 {
+    [NotCopied]
     Matrix4x4 view,
         projection,
         viewProjection;
+
+    [NotCopied]
     int cachedTransform = -1,
         cachedSettings = -1;
+
+    [NotCopied]
     float cachedAspect;
 
     /// <summary>World to camera space: x right, y up, +z ahead. Scale of the camera's object is ignored.</summary>

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Engine.Ui;
 
@@ -97,8 +98,14 @@ internal sealed class CallList<TDelegate>
     where TDelegate : Delegate
 {
     readonly List<TDelegate> wired = new(1);
+
+    [NotCopied]
     readonly List<TDelegate> added = new(2);
+
+    [NotCopied]
     TDelegate[] calling = [];
+
+    [NotCopied]
     int depth;
 
     public int Count => wired.Count + added.Count;
@@ -110,6 +117,7 @@ internal sealed class CallList<TDelegate>
         foreach (var part in callback.GetInvocationList())
             if (
                 part.Target is { } target
+                && target.GetType().Name != "<>c"
                 && target.GetType().IsDefined(typeof(CompilerGeneratedAttribute), false)
             )
                 throw new ArgumentException(

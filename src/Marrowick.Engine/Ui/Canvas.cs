@@ -11,6 +11,8 @@ public sealed partial class Canvas : Component, IDrawOrder
 {
     int sortingLayer,
         sortingOrder;
+
+    [NotCopied]
     internal CanvasBatch? batch;
 
     public CanvasMode Mode { get; set; } = CanvasMode.Overlay;

@@ -14,7 +14,7 @@ internal sealed class CanvasDrawer
     {
         public int First,
             Count;
-        public TexturePage? Page;
+        public QuadMesh Mesh;
         public int PageId;
         public QuadState State;
         public float MinX,
@@ -48,6 +48,9 @@ internal sealed class CanvasDrawer
                 ? screenPpu
                 : context.PixelsPerWorldUnit(root.Transform.Position)
                     * MaxAbs(root.Transform.LossyScale);
+        float rootScale = MaxAbs(root.Transform.LossyScale);
+        if (!(rootScale > 0))
+            rootScale = 1f;
         foreach (var entry in batch.Entries)
         {
             if (!entry.Draws || !(entry.Alpha > 0))
@@ -60,21 +63,19 @@ internal sealed class CanvasDrawer
                     continue;
             }
             var graphic = entry.Graphic;
-            graphic.EnsureMesh(meshPpu);
+            // Art is made at least as fine as the canvas, and finer for things scaled up (a pop), never coarser.
+            float relative = MaxAbs(graphic.Transform.LossyScale) / rootScale;
+            graphic.EnsureMesh(relative > 1f ? meshPpu * relative : meshPpu);
             var mesh = graphic.mesh;
             if (mesh.VertexCount == 0)
                 continue;
             ref var piece = ref Add();
             piece.First = used;
             piece.Count = mesh.VertexCount;
-            piece.Page = mesh.Page;
-            piece.PageId = mesh.Page?.Id ?? 0;
-            piece.State = new QuadState(
-                graphic.Material == UiMaterial.Additive ? BlendMode.Additive : BlendMode.Alpha,
-                graphic.Material == UiMaterial.Grey ? QuadEffect.Grey : QuadEffect.None,
-                entry.Clip >= 0,
-                clip
-            );
+            piece.Mesh = mesh;
+            // A mesh on several pages keeps its place: its key matches no other.
+            piece.PageId = mesh.MixedPages ? -1 - count : mesh.FirstPage?.Id ?? 0;
+            piece.State = graphic.Material.State(entry.Clip >= 0, clip);
             Transform(mesh, graphic.Transform.WorldMatrix, entry.Alpha, snap, screenPpu, ref piece);
             // Off the screen or wholly outside its clip: nothing to draw.
             var within = entry.Clip >= 0 ? clip : GameScreen.Rect;
@@ -198,15 +199,12 @@ internal sealed class CanvasDrawer
     void Put(DrawList list, int index)
     {
         ref var p = ref pieces[index];
-        for (int v = p.First; v + 3 < p.First + p.Count; v += 4)
-            list.AddQuad(
-                p.Page,
-                p.State,
-                scratch[v],
-                scratch[v + 1],
-                scratch[v + 2],
-                scratch[v + 3]
-            );
+        for (int q = 0; q < p.Count / 4; q++)
+        {
+            int v = p.First + q * 4;
+            var page = p.Mesh.PageOf(q);
+            list.AddQuad(page, p.State, scratch[v], scratch[v + 1], scratch[v + 2], scratch[v + 3]);
+        }
     }
 
     static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Abs(v.Y));

@@ -13,9 +13,17 @@ public abstract partial class Graphic : Component
 {
     Colour colour = Colour.White;
     Colour tint = Colour.White;
+
+    [NotCopied]
     internal readonly QuadMesh mesh = new();
+
+    [NotCopied]
     internal bool meshDirty = true;
+
+    [NotCopied]
     RectF meshRect;
+
+    [NotCopied]
     float meshScale;
 
     public Colour Colour
@@ -50,7 +58,7 @@ public abstract partial class Graphic : Component
         set => Colour = colour with { A = value };
     }
 
-    public UiMaterial Material { get; set; }
+    public DrawMaterial Material { get; set; }
 
     /// <summary>Whether pointer hits stop here; false lets them pass to what lies behind.</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -76,6 +84,9 @@ public abstract partial class Graphic : Component
     /// <summary>Fills the vertices in local space; the default is the rectangle in plain colour.</summary>
     protected virtual void FillMesh(QuadMesh mesh) =>
         mesh.AddRect(RectTransform.Rect, default, VertexColour);
+
+    /// <summary>Whether the last fill no longer holds for reasons the graphic alone knows (its glyphs were dropped, say).</summary>
+    protected virtual bool Stale => false;
 
     /// <summary>Whether a point of the rectangle, in local space, takes a hit; the default is all of it.</summary>
     public virtual bool HitsAt(Vector2 local) => true;
@@ -103,7 +114,7 @@ public abstract partial class Graphic : Component
     internal void EnsureMesh(float pixelsPerUnit)
     {
         var rect = SceneObject.Rect?.Rect ?? default;
-        if (!meshDirty && rect == meshRect && SameScale(pixelsPerUnit, meshScale))
+        if (!meshDirty && rect == meshRect && SameScale(pixelsPerUnit, meshScale) && !Stale)
             return;
         meshDirty = false;
         meshRect = rect;

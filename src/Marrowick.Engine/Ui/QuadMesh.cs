@@ -4,19 +4,28 @@ using Marrowick.Engine.Rendering;
 namespace Marrowick.Engine.Ui;
 
 /// <summary>
-/// A graphic's vertices in its own local space, four to a quad (clockwise from bottom left), all on one texture
-/// page; kept between frames and filled again only when the graphic changes.
+/// A graphic's vertices in its own local space, four to a quad (clockwise from bottom left), each quad on the
+/// texture page that was current when it was added; kept between frames and filled again only when the graphic changes.
 /// </summary>
 public sealed class QuadMesh
 {
     Vertex2D[] vertices = new Vertex2D[16];
+    TexturePage?[] pages = new TexturePage?[4];
 
     public int VertexCount { get; private set; }
 
     public int QuadCount => VertexCount / 4;
 
-    /// <summary>The page every quad samples; null draws plain colour.</summary>
+    /// <summary>The page that quads added from now on sample; null draws plain colour.</summary>
     public TexturePage? Page { get; set; }
+
+    /// <summary>Whether the quads sample more than one page (a text spread over two glyph pages, say).</summary>
+    public bool MixedPages { get; private set; }
+
+    /// <summary>The page of the first quad, or the current page when there is none.</summary>
+    public TexturePage? FirstPage => VertexCount > 0 ? pages[0] : Page;
+
+    public TexturePage? PageOf(int quad) => pages[quad];
 
     public Span<Vertex2D> Vertices => vertices.AsSpan(0, VertexCount);
 
@@ -26,11 +35,16 @@ public sealed class QuadMesh
     {
         VertexCount = 0;
         Page = null;
+        MixedPages = false;
     }
 
     public void AddQuad(in Vertex2D a, in Vertex2D b, in Vertex2D c, in Vertex2D d)
     {
         Reserve(VertexCount + 4);
+        int quad = VertexCount / 4;
+        pages[quad] = Page;
+        if (quad > 0 && Page != pages[0])
+            MixedPages = true;
         vertices[VertexCount++] = a;
         vertices[VertexCount++] = b;
         vertices[VertexCount++] = c;
@@ -59,7 +73,10 @@ public sealed class QuadMesh
         int n = VertexCount;
         Reserve(n * (copies + 1));
         for (int i = 0; i < copies; i++)
+        {
             Array.Copy(vertices, 0, vertices, n * (i + 1), n);
+            Array.Copy(pages, 0, pages, n / 4 * (i + 1), n / 4);
+        }
         VertexCount = n * (copies + 1);
         return n;
     }
@@ -68,6 +85,8 @@ public sealed class QuadMesh
     {
         if (count > vertices.Length)
             Array.Resize(ref vertices, Math.Max(count, vertices.Length * 2));
+        if (count / 4 > pages.Length)
+            Array.Resize(ref pages, Math.Max(count / 4, pages.Length * 2));
     }
 
     /// <summary>Multiplies a premultiplied RGBA8 colour by a factor in 0..1.</summary>

@@ -18,6 +18,7 @@ public class PointerTests
         var canvas = world.Canvas("Screen");
         var button = UiWorld.Box("Button", canvas.SceneObject, 100, 100, 200, 80);
         var label = UiWorld.Box("Label", button.SceneObject, 10, 10, 50, 20);
+        button.Transform.LocalScale = new Vector3(1, 1, 0); // as UI objects have: a singular matrix
         Listen(button.SceneObject);
 
         world.Tap(115, 115); // on the label, which has no handler of its own

@@ -6,12 +6,21 @@ namespace Marrowick.Engine.Ui.Controls;
 
 public partial class Selectable
 {
+    [NotCopied]
     Colour fadeFrom,
         fadeTo;
+
+    [NotCopied]
     float fadeTime,
         fadeSeconds;
+
+    [NotCopied]
     bool fading;
+
+    [NotCopied]
     Vector3 restScale;
+
+    [NotCopied]
     Transform? squashed;
 
     void FadeTo(Colour target, float seconds)

@@ -24,6 +24,8 @@ public partial class Selectable
     static readonly EngineLocal<Hooks> hooks = new(() => new Hooks());
 
     bool interactable = true;
+
+    [NotCopied]
     bool pointerDown,
         pointerInside;
 
@@ -54,6 +56,7 @@ public partial class Selectable
     public Transform? SquashTarget { get; set; }
 
     /// <summary>Raised when a press lands on this control, for its sound and feel.</summary>
+    [field: NotCopied]
     public event Action<Selectable>? Pressed;
 
     /// <summary>Raised when a press lands on any control of the running engine; the game plays its press sound here.</summary>
@@ -63,6 +66,7 @@ public partial class Selectable
         remove => hooks.Value.AnyPress -= value;
     }
 
+    [field: NotCopied]
     public SelectableState State { get; private set; }
 
     /// <summary>Its own flag and every enabled canvas group above allow it.</summary>

@@ -5,6 +5,7 @@ namespace Marrowick.Engine.Ui.Controls;
 /// <summary>Keeps at most one of its shown toggles on, and, unless switching off is allowed, exactly one.</summary>
 public sealed class ToggleGroup : Component
 {
+    [NotCopied]
     readonly List<Toggle> toggles = new(4);
 
     public bool AllowSwitchOff { get; set; }
