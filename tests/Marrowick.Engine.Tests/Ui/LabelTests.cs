@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.Art;
-using Marrowick.Engine.Tests.Ui.Text;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Events;
 using Marrowick.Engine.Ui.Text;
@@ -22,7 +21,7 @@ public class LabelTests
         Assert.Equal(0, world.Frame.VertexCount); // no glyph atlas yet
 
         GameArt.Glyphs = glyphs;
-        GameArt.Font = TestFonts.Family;
+        GameArt.Font = OwnFamily();
         world.Step();
         Assert.Equal("Gold50".Length * 4, world.Frame.VertexCount);
         Assert.Equal(glyphs.Atlas.Pages[0].Id, world.Frame.Commands[^1].Texture);
@@ -33,5 +32,17 @@ public class LabelTests
         world.Step();
         Assert.Equal(0, world.Frame.VertexCount);
         Assert.Equal("Label", PointerInput.Current!.ObjectAt(new Vector2(150, 30))?.Name);
+    }
+
+    /// <summary>A typeface of this test's own: a font's glyph cache is not shared across threads.</summary>
+    static FontFamily OwnFamily()
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "TestFonts");
+        return FontFamily.FromFiles(
+            "Open Sans",
+            Path.Combine(folder, "OpenSans-Regular.ttf"),
+            Path.Combine(folder, "OpenSans-Bold.ttf"),
+            Path.Combine(folder, "OpenSans-ExtraBold.ttf")
+        );
     }
 }
