@@ -15,7 +15,7 @@ public sealed class FrameRenderer : EngineSystem
     readonly List<Camera> cameras = new(4);
     readonly List<SortItem> items = new(64);
 
-    /// <summary>After other systems' drawing hooks, so the frame's own drawing comes first in their lists.</summary>
+    /// <summary>Before other systems' drawing (debug overlays, say), so that theirs lands on top.</summary>
     public override int Order => -100;
 
     /// <summary>What the last frame drew.</summary>
@@ -114,7 +114,7 @@ public sealed class FrameRenderer : EngineSystem
 
     int DrawItems(CanvasFrame canvases)
     {
-        items.Sort(SortItemOrder.Instance);
+        SortItemOrder.Sort(items);
         int renderers = 0;
         foreach (var item in items)
         {

@@ -8,7 +8,7 @@ namespace Marrowick.Engine.Ui;
 /// Puts one canvas batch into a pass. Graphics keep their hierarchy order wherever they overlap; where they do not,
 /// graphics of the same page and state are drawn next to each other, so that they merge into few draw calls.
 /// </summary>
-internal sealed class CanvasDrawer
+internal sealed partial class CanvasDrawer
 {
     struct Piece
     {
@@ -21,8 +21,8 @@ internal sealed class CanvasDrawer
             MinY,
             MaxX,
             MaxY;
-        public int Depth,
-            Group;
+        public int Key,
+            Depth;
     }
 
     Vertex2D[] scratch = new Vertex2D[2048];
@@ -38,6 +38,7 @@ internal sealed class CanvasDrawer
     {
         used = 0;
         count = 0;
+        keyCount = 0;
         var root = batch.Root;
         var camera = context.Camera;
         bool onScreen = camera == null;
@@ -76,6 +77,7 @@ internal sealed class CanvasDrawer
             // A mesh on several pages keeps its place: its key matches no other.
             piece.PageId = mesh.MixedPages ? -1 - count : mesh.FirstPage?.Id ?? 0;
             piece.State = graphic.Material.State(entry.Clip >= 0, clip);
+            piece.Key = KeyOf(piece.PageId, piece.State);
             Transform(mesh, graphic.Transform.WorldMatrix, entry.Alpha, snap, screenPpu, ref piece);
             // Off the screen or wholly outside its clip: nothing to draw.
             var within = entry.Clip >= 0 ? clip : GameScreen.Rect;
@@ -156,45 +158,6 @@ internal sealed class CanvasDrawer
         piece.MaxX = maxX;
         piece.MaxY = maxY;
     }
-
-    void Emit(DrawList list)
-    {
-        bool mixed = false;
-        for (int i = 1; i < count && !mixed; i++)
-            mixed = !SameKey(0, i);
-        if (!mixed)
-        {
-            for (int i = 0; i < count; i++)
-                Put(list, i);
-            return;
-        }
-        for (int i = 0; i < count; i++)
-        {
-            ref var p = ref pieces[i];
-            int depth = 0;
-            for (int j = 0; j < i; j++)
-            {
-                ref var q = ref pieces[j];
-                if (p.MaxX > q.MinX && p.MinX < q.MaxX && p.MaxY > q.MinY && p.MinY < q.MaxY)
-                    depth = Math.Max(depth, q.Depth + (SameKey(i, j) ? 0 : 1));
-            }
-            p.Depth = depth;
-            p.Group = i;
-            for (int j = 0; j < i; j++)
-                if (pieces[j].Depth == depth && SameKey(i, j))
-                {
-                    p.Group = pieces[j].Group;
-                    break;
-                }
-            order[i] = ((long)depth << 42) | ((long)p.Group << 21) | (long)i;
-        }
-        Array.Sort(order, 0, count);
-        for (int k = 0; k < count; k++)
-            Put(list, (int)(order[k] & 0x1FFFFF));
-    }
-
-    bool SameKey(int a, int b) =>
-        pieces[a].PageId == pieces[b].PageId && pieces[a].State.Equals(pieces[b].State);
 
     void Put(DrawList list, int index)
     {

@@ -60,7 +60,7 @@ internal sealed partial class CanvasFrame
     {
         itemScratch.Clear();
         AddItems(camera, itemScratch);
-        itemScratch.Sort(SortItemOrder.Instance);
+        SortItemOrder.Sort(itemScratch);
         foreach (var item in itemScratch)
         {
             var root = item.Batch!.Root;

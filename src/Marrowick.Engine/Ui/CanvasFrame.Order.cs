@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Marrowick.Engine.Rendering;
 
 namespace Marrowick.Engine.Ui;
@@ -16,11 +17,12 @@ internal struct SortItem
 }
 
 /// <summary>Sorting layer, then sorting order, then far before near, then the order things were found.</summary>
-internal sealed class SortItemOrder : IComparer<SortItem>
+internal static class SortItemOrder
 {
-    public static readonly SortItemOrder Instance = new();
+    [ThreadStatic]
+    static SortItem[]? scratch;
 
-    public int Compare(SortItem a, SortItem b)
+    public static int Compare(in SortItem a, in SortItem b)
     {
         if (a.Layer != b.Layer)
             return a.Layer < b.Layer ? -1 : 1;
@@ -29,6 +31,36 @@ internal sealed class SortItemOrder : IComparer<SortItem>
         if (a.Depth != b.Depth)
             return a.Depth > b.Depth ? -1 : 1;
         return a.Sequence.CompareTo(b.Sequence);
+    }
+
+    /// <summary>A merge sort in place: the base library's sort with a comparer makes a delegate every call.</summary>
+    public static void Sort(List<SortItem> list)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        int n = items.Length;
+        if (n < 2)
+            return;
+        if (scratch == null || scratch.Length < n)
+            scratch = new SortItem[Math.Max(n, 64)];
+        var buffer = scratch.AsSpan(0, n);
+        for (int width = 1; width < n; width *= 2)
+        {
+            for (int left = 0; left < n; left += 2 * width)
+            {
+                int middle = Math.Min(left + width, n),
+                    right = Math.Min(left + 2 * width, n);
+                int i = left,
+                    j = middle,
+                    k = left;
+                while (i < middle && j < right)
+                    buffer[k++] = Compare(items[j], items[i]) < 0 ? items[j++] : items[i++];
+                while (i < middle)
+                    buffer[k++] = items[i++];
+                while (j < right)
+                    buffer[k++] = items[j++];
+            }
+            buffer.CopyTo(items);
+        }
     }
 }
 

@@ -26,7 +26,8 @@ public class Label : Graphic
     [NotCopied]
     FontFamily? builtFont;
 
-    public string Text
+    /// <summary>The raw text, tags included; subclasses that read the text's mark-up override it and call the base.</summary>
+    public virtual string Text
     {
         get => text;
         set

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Marrowick.Engine.Physics;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
+using Marrowick.Engine.Ui.Events;
 
 namespace Marrowick.Engine.Tests.Ui;
 
@@ -131,4 +135,49 @@ public class ControlTests
         world.Tap(150, 50);
         Assert.Null(group.Active);
     }
+
+    [Fact]
+    public void A_sprite_swapping_button_shows_its_pressed_sprite_and_gives_its_own_back()
+    {
+        using var world = new UiWorld();
+        var button = MakeButton(world, out _);
+        var image = button.SceneObject.Add<Image>();
+        var normal = Picture("normal");
+        var pressed = Picture("pressed");
+        image.Sprite = normal;
+        button.TargetGraphic = image;
+        button.Transition = SelectableTransition.SpriteSwap;
+        button.Sprites = new SpriteStates(Pressed: pressed);
+        world.Down(150, 150);
+        world.Step();
+        Assert.Same(pressed, image.Sprite);
+        world.Up(150, 150);
+        world.Step();
+        Assert.Same(normal, image.Sprite);
+    }
+
+    [Fact]
+    public void Colliders_take_the_pointer_where_no_canvas_does()
+    {
+        using var world = new UiWorld();
+        var camera = new SceneObject("Camera");
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.Add<Camera>();
+        camera.Add<ColliderPointer>();
+        var chest = new SceneObject("Chest");
+        chest.Add<BoxCollider>().Size = new Vector3(2, 2, 2);
+        var log = new List<string>();
+        chest.Add<Presses>(p => p.Into = log);
+        world.Tap(288, 512);
+        Assert.Contains("Chest:click", log);
+
+        var canvas = world.Canvas("Screen");
+        UiWorld.Box("Cover", canvas.SceneObject, 0, 0, 576, 1024);
+        log.Clear();
+        world.Tap(288, 512);
+        Assert.Empty(log);
+    }
+
+    static Sprite Picture(string name) =>
+        Sprite.FromPixels(name, new BufferPixelSource(name, 1, 1, new byte[4]), new Vector2(8, 8));
 }

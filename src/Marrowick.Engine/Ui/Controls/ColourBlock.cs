@@ -46,4 +46,7 @@ public enum SelectableTransition : byte
 
     /// <summary>Tints the target graphic.</summary>
     ColourTint,
+
+    /// <summary>Shows another sprite on the target image.</summary>
+    SpriteSwap,
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Engine.Ui.Controls;
@@ -22,6 +23,30 @@ public partial class Selectable
 
     [NotCopied]
     Transform? squashed;
+
+    [NotCopied]
+    Sprite? normalSprite;
+
+    [NotCopied]
+    bool swapped;
+
+    /// <summary>Shows the state's sprite; the image's own sprite is taken each time it leaves the normal state.</summary>
+    void Swap(Image image, SelectableState state)
+    {
+        if (state == SelectableState.Normal)
+        {
+            if (swapped)
+                image.Sprite = normalSprite;
+            swapped = false;
+            return;
+        }
+        if (!swapped)
+        {
+            normalSprite = image.Sprite;
+            swapped = true;
+        }
+        image.Sprite = Sprites.For(state, normalSprite);
+    }
 
     void FadeTo(Colour target, float seconds)
     {

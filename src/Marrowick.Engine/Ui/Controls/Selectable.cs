@@ -49,6 +49,9 @@ public partial class Selectable
 
     public ColourBlock Colours { get; set; } = ColourBlock.Default;
 
+    /// <summary>The sprites of a sprite-swapping control.</summary>
+    public SpriteStates Sprites { get; set; }
+
     /// <summary>The scale the squash target takes while pressed; 1 for none.</summary>
     public float PressScale { get; set; } = 0.94f;
 
@@ -121,6 +124,12 @@ public partial class Selectable
     {
         if (Transition == SelectableTransition.ColourTint && TargetGraphic.Exists())
             FadeTo(Colours.For(state), instant ? 0 : Colours.FadeSeconds);
+        if (
+            Transition == SelectableTransition.SpriteSwap
+            && TargetGraphic is Image image
+            && image.Exists()
+        )
+            Swap(image, state);
         Squash(state == SelectableState.Pressed);
     }
 
