@@ -1,3 +1,8 @@
+using Marrowick.Engine.Input;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Routines;
+using Marrowick.Engine.Scenes;
+
 namespace Marrowick.Engine.Hosting;
 
 /// <summary>The running engine: one game's scenes, clocks, input and drawing, stepped frame by frame by a host.</summary>
@@ -7,16 +12,35 @@ public sealed partial class Runtime
     static Runtime? current;
 
     object?[] locals = new object?[64];
+    readonly List<EngineSystem> systems = new();
+    readonly DrawList drawList = new();
+    readonly List<IWaitable> loadsDone = new();
 
     /// <summary>The engine that is running on this thread, or none.</summary>
     public static Runtime? Current => current;
 
     public IHost Host { get; }
+    public Clock Clock { get; }
+    public SceneSet Scenes { get; }
+    public InputState Input { get; } = new();
+    internal FrameLists Frames { get; } = new();
+    internal RoutineRunner Routines { get; } = new();
+    internal ApplicationEvents Events { get; } = new();
+
+    public bool IsQuitting { get; private set; }
+    public bool IsPaused { get; private set; }
+    public bool HasFocus { get; private set; } = true;
+    public bool Stopped { get; private set; }
+
+    /// <summary>The last frame's drawing, for tests and tools.</summary>
+    public DrawList LastFrame => drawList;
 
     public Runtime(IHost host)
     {
         Host = host;
         current = this;
+        Clock = new Clock(host);
+        Scenes = new SceneSet();
     }
 
     /// <summary>Makes this engine the current one of the calling thread.</summary>
@@ -27,5 +51,135 @@ public sealed partial class Runtime
         if (slot >= locals.Length)
             Array.Resize(ref locals, Math.Max(slot + 1, locals.Length * 2));
         return ref locals[slot];
+    }
+
+    public T AddSystem<T>(T system)
+        where T : EngineSystem
+    {
+        int at = systems.Count;
+        while (at > 0 && systems[at - 1].Order > system.Order)
+            at--;
+        systems.Insert(at, system);
+        return system;
+    }
+
+    public T? GetSystem<T>()
+        where T : EngineSystem
+    {
+        foreach (var s in systems)
+            if (s is T t)
+                return t;
+        return null;
+    }
+
+    /// <summary>Number of components that get frame calls now.</summary>
+    public int FrameCallCount => Frames.FrameCount;
+
+    /// <summary>One frame, in the engine's fixed order.</summary>
+    public void Step()
+    {
+        if (Stopped)
+            return;
+        current = this;
+        Clock.Advance();
+
+        Input.BeginFrame();
+        Host.PollInput(Input.Buffer);
+        Input.Digest();
+        HandleApplicationEvents();
+        foreach (var s in systems)
+            s.Input(this);
+
+        Scenes.RunPending(Clock.FrameCount);
+        if (Scenes.completedThisFrame.Count > 0)
+        {
+            loadsDone.Clear();
+            foreach (var l in Scenes.completedThisFrame)
+                loadsDone.Add(l);
+            Routines.RunWaitersOf(loadsDone, this);
+        }
+
+        Frames.RunStarts();
+        Frames.RunFrame();
+        Routines.RunFrame(this);
+        foreach (var s in systems)
+            s.Animate(this);
+        Frames.RunLate();
+        foreach (var s in systems)
+            s.Layout(this);
+
+        drawList.Clear();
+        foreach (var s in systems)
+            s.Render(this, drawList);
+        if (!IsPaused)
+            Host.Present(drawList);
+        drawList.EndFrame();
+
+        Routines.RunEndOfFrame(this);
+        Frames.RunDestroys();
+
+        if (IsQuitting)
+            Stop();
+    }
+
+    void HandleApplicationEvents()
+    {
+        foreach (var e in Input.Events)
+        {
+            switch (e.Kind)
+            {
+                case InputKind.Minimised when !IsPaused:
+                    IsPaused = true;
+                    Guard.Call(Events.Paused, true);
+                    break;
+                case InputKind.Restored when IsPaused:
+                    IsPaused = false;
+                    Guard.Call(Events.Paused, false);
+                    break;
+                case InputKind.FocusGained when !HasFocus:
+                    HasFocus = true;
+                    Guard.Call(Events.Focused, true);
+                    break;
+                case InputKind.FocusLost when HasFocus:
+                    HasFocus = false;
+                    Guard.Call(Events.Focused, false);
+                    break;
+                case InputKind.QuitRequested:
+                    if (Events.QuitRequested == null)
+                        Quit();
+                    else
+                        Guard.Call(Events.QuitRequested);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Quits at the end of this frame: the quitting event runs now, then everything is destroyed.</summary>
+    public void Quit()
+    {
+        if (IsQuitting)
+            return;
+        IsQuitting = true;
+        Guard.Call(Events.Quitting);
+    }
+
+    /// <summary>Destroys every scene and stops the engine; the host then ends.</summary>
+    public void Stop()
+    {
+        if (Stopped)
+            return;
+        current = this;
+        if (!IsQuitting)
+        {
+            IsQuitting = true;
+            Guard.Call(Events.Quitting);
+        }
+        Scenes.UnloadAll();
+        foreach (var s in systems)
+            s.Shutdown(this);
+        Stopped = true;
+        Host.Quit();
+        if (current == this)
+            current = null;
     }
 }

@@ -1,0 +1,94 @@
+using Marrowick.Engine.Audio;
+using Marrowick.Engine.Input;
+using Marrowick.Engine.Rendering;
+
+namespace Marrowick.Engine.Hosting;
+
+/// <summary>A host without window, sound or network: a manual clock and queued input, for tests and tools.</summary>
+public sealed class HeadlessHost : IHost
+{
+    readonly List<InputEvent> queued = new();
+    readonly List<LogEntry> log = new();
+
+    public HeadlessHost(IFileStore? files = null, DateTime? wallClock = null)
+    {
+        Files = files ?? new MemoryFiles();
+        UtcNow = wallClock ?? new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+    }
+
+    /// <summary>Advanced only by <see cref="Advance"/>.</summary>
+    public double RealTime { get; private set; }
+
+    public DateTime UtcNow { get; set; }
+
+    public float PixelsPerUnit { get; set; } = 1f;
+
+    public IAudioDevice Audio { get; } = new SilentAudio();
+    public IFileStore Files { get; }
+    public DeviceFacts Device { get; set; } = DeviceFacts.Headless;
+
+    public bool QuitCalled { get; private set; }
+
+    public List<string> OpenedUrls { get; } = new();
+
+    public IReadOnlyList<LogEntry> Logged => log;
+
+    /// <summary>Raised for each presented frame.</summary>
+    public event Action<DrawList>? Presented;
+
+    public void Advance(double seconds)
+    {
+        RealTime += seconds;
+        UtcNow = UtcNow.AddSeconds(seconds);
+    }
+
+    public void Enqueue(in InputEvent e) => queued.Add(e);
+
+    public void PollInput(List<InputEvent> into)
+    {
+        into.AddRange(queued);
+        queued.Clear();
+    }
+
+    public void Present(DrawList frame) => Presented?.Invoke(frame);
+
+    public void Quit() => QuitCalled = true;
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public void Write(LogEntry entry)
+    {
+        lock (log)
+            log.Add(entry);
+    }
+
+    sealed class SilentAudio : IAudioDevice
+    {
+        public bool Available => false;
+        public int SampleRate => 48000;
+        public int FramesWanted => 0;
+
+        public void Submit(ReadOnlySpan<float> interleaved) { }
+    }
+
+    sealed class MemoryFiles : IFileStore
+    {
+        readonly Dictionary<string, byte[]> files = new();
+
+        public bool Exists(string name) => files.ContainsKey(name);
+
+        public byte[]? Read(string name) =>
+            files.TryGetValue(name, out var b) ? (byte[])b.Clone() : null;
+
+        public bool Write(string name, ReadOnlySpan<byte> data)
+        {
+            files[name] = data.ToArray();
+            return true;
+        }
+
+        public bool Delete(string name) => files.Remove(name);
+
+        public Stream? OpenRead(string name) =>
+            files.TryGetValue(name, out var b) ? new MemoryStream(b, false) : null;
+    }
+}
