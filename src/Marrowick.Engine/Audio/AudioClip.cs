@@ -1,11 +1,13 @@
+using Marrowick.Engine.Scenes;
+
 namespace Marrowick.Engine.Audio;
 
 /// <summary>A named piece of sound: mono or interleaved stereo float samples at a sample rate.</summary>
 /// <remarks>
 /// A clip is either complete from the start (made from samples in memory) or streamed: its samples are made a
-/// piece at a time by a producer, so that long music need not be rendered in one go.
+/// piece at a time by a producer, so that long music need not be rendered in one go. Copies of a scene share it.
 /// </remarks>
-public sealed class AudioClip
+public sealed class AudioClip : IAsset
 {
     float[] samples;
     IAudioClipProducer? producer;
