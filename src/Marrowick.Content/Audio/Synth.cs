@@ -31,7 +31,7 @@ public sealed class Synth
     }
 
     internal int RenderMono(Tone tone, uint seed, ref float[] into) =>
-        ToneRenderer.Render(tone, SampleRate, seed, ref into);
+        ToneVoice.RenderAll(tone, SampleRate, seed, ref into);
 
     /// <summary>Equal-power gains for a pan of -1 (left) to 1 (right), both 1 at the centre.</summary>
     public static (float Left, float Right) PanGains(float pan)

@@ -176,11 +176,13 @@ public class AudioMixerTests
         Assert.Equal(0.75f, voice.Time, 1e-4f);
     }
 
-    [Fact]
-    public void A_steady_frame_allocates_nothing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_steady_frame_allocates_nothing(bool withDevice)
     {
         var device = new RecordingDevice(800) { Keep = false };
-        var mixer = new AudioMixer(device, voiceLimit: 6);
+        var mixer = new AudioMixer(withDevice ? device : NoAudioDevice.Instance, voiceLimit: 6);
         var clip = Clips.Sine(330, 48000);
         var voices = Enumerable.Range(0, 10).Select(i => mixer.CreateVoice()).ToArray();
         for (var i = 0; i < voices.Length; i++)
