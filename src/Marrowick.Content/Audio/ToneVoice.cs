@@ -79,42 +79,69 @@ internal sealed class ToneVoice
     public int Render(Span<float> output)
     {
         var count = Math.Min(output.Length, Frames - Rendered);
-        var filtering = tone.Filter != FilterKind.None;
-        for (var k = 0; k < count; k++)
+        var k = 0;
+        while (k < count)
         {
             var i = Rendered + k;
-            if (i % ControlInterval == 0)
-                Control(i);
             var within = i % ControlInterval;
-            float sample;
-            if (fm)
-            {
-                sample = SineTable.Sin(phases[0] + index * SineTable.Sin(modulatorPhase));
-                modulatorPhase = Wrap(modulatorPhase + step * tone.FmRatio);
-                phases[0] = Wrap(phases[0] + step);
-            }
-            else if (unison == 1)
-            {
-                sample = Oscillate(tone.Wave, phases[0], step, ref noise);
-                phases[0] = Wrap(phases[0] + step);
-            }
-            else
-            {
-                sample = 0f;
-                for (var u = 0; u < unison; u++)
-                {
-                    var s = step * spread[u];
-                    sample += Oscillate(tone.Wave, phases[u], s, ref noise);
-                    phases[u] = Wrap(phases[u] + s);
-                }
-                sample *= unisonGain;
-            }
-            if (filtering)
-                sample = filter.Process(sample, tone.Filter);
-            output[k] = sample * (level + levelStep * within);
+            if (within == 0)
+                Control(i);
+            var run = Math.Min(ControlInterval - within, count - k);
+            Run(output.Slice(k, run), within);
+            k += run;
         }
         Rendered += count;
         return count;
+    }
+
+    /// <summary>Samples within one control block, from <paramref name="within"/> on.</summary>
+    void Run(Span<float> output, int within)
+    {
+        var wave = tone.Wave;
+        if (fm)
+        {
+            var ratio = tone.FmRatio;
+            float carrier = phases[0],
+                modulator = modulatorPhase;
+            for (var k = 0; k < output.Length; k++)
+            {
+                output[k] = SineTable.Sin(carrier + index * SineTable.Sin(modulator));
+                modulator = Wrap(modulator + step * ratio);
+                carrier = Wrap(carrier + step);
+            }
+            phases[0] = carrier;
+            modulatorPhase = modulator;
+        }
+        else if (unison == 1)
+        {
+            var phase = phases[0];
+            for (var k = 0; k < output.Length; k++)
+            {
+                output[k] = Oscillate(wave, phase, step, ref noise);
+                phase = Wrap(phase + step);
+            }
+            phases[0] = phase;
+        }
+        else
+        {
+            for (var k = 0; k < output.Length; k++)
+            {
+                var sample = 0f;
+                for (var u = 0; u < unison; u++)
+                {
+                    var s = step * spread[u];
+                    sample += Oscillate(wave, phases[u], s, ref noise);
+                    phases[u] = Wrap(phases[u] + s);
+                }
+                output[k] = sample * unisonGain;
+            }
+        }
+        var kind = tone.Filter;
+        for (var k = 0; k < output.Length; k++)
+        {
+            var sample = kind == FilterKind.None ? output[k] : filter.Process(output[k], kind);
+            output[k] = sample * (level + levelStep * (within + k));
+        }
     }
 
     /// <summary>The slowly moving values for the block starting at sample <paramref name="i"/>.</summary>
