@@ -139,6 +139,10 @@ public sealed class AudioSource : Component
             voice?.UnPause();
     }
 
+    // The voice is made at creation rather than at the first play, so that the engine's audio exists before any
+    // click handler wants it.
+    protected override void OnCreate() => Voice();
+
     protected override void OnShown()
     {
         if (PlayOnShown)
