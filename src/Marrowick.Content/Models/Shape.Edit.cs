@@ -100,6 +100,40 @@ public sealed partial class Shape
     public Shape Jitter(float amount, ulong seed) => Jitter(new Vector3(amount), seed);
 
     /// <summary>
+    /// Like <see cref="Jitter(Vector3, ulong)"/>, but each point's offset follows from where it is, so pieces
+    /// built apart (ground in chunks) move their shared edge points alike and stay joined.
+    /// </summary>
+    public Shape JitterInPlace(Vector3 amount, ulong seed)
+    {
+        for (int i = 0; i < points.Count; i++)
+        {
+            var p = points[i];
+            ulong h = seed;
+            h = Mix(h ^ (ulong)BitConverter.SingleToInt32Bits(MathF.Round(p.X, 3)));
+            h = Mix(h ^ (ulong)BitConverter.SingleToInt32Bits(MathF.Round(p.Y, 3)));
+            h = Mix(h ^ (ulong)BitConverter.SingleToInt32Bits(MathF.Round(p.Z, 3)));
+            var rng = new Rng(h);
+            points[i] =
+                p
+                + new Vector3(
+                    rng.Range(-amount.X, amount.X),
+                    rng.Range(-amount.Y, amount.Y),
+                    rng.Range(-amount.Z, amount.Z)
+                );
+        }
+        return this;
+    }
+
+    static ulong Mix(ulong x)
+    {
+        x ^= x >> 33;
+        x *= 0xFF51AFD7ED558CCDUL;
+        x ^= x >> 33;
+        x *= 0xC4CEB9FE1A85EC53UL;
+        return x ^ (x >> 33);
+    }
+
+    /// <summary>
     /// Adds a mirror image across the plane through the origin with the given normal. Points lying on the
     /// plane are shared by both halves, so two open halves that meet there make one closed shape.
     /// </summary>

@@ -50,6 +50,9 @@ public sealed class Material : ShaderSheet
     /// <summary>The shader name's id, so hosts find their compiled program without hashing a string.</summary>
     public int ShaderId { get; private set; }
 
+    /// <summary>The id that materials of the named shader carry.</summary>
+    public static int ShaderIdOf(string shader) => shaders.Id(shader);
+
     /// <summary>Draw order: lower first. Transparent blends draw from <see cref="ThreeD.RenderQueue.Transparent"/>.</summary>
     public int RenderQueue { get; set; } = ThreeD.RenderQueue.Geometry;
 
