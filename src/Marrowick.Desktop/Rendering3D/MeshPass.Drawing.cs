@@ -22,7 +22,6 @@ public sealed unsafe partial class MeshPass
         var program = family.Get(family.VariantOf(values.Keywords, e.Gpu.Skinned));
         if (program == null)
             return;
-        Use(program);
         if (hull)
         {
             SetBlend(MaterialBlend.Transparent);
@@ -36,6 +35,8 @@ public sealed unsafe partial class MeshPass
             SetDepth(e.Material.DepthTest, e.Material.DepthWrite);
             SetCull(e.Material.Cull, e.Mirrored);
         }
+        // After the blend: rlgl may flush its batch there, which binds its own program.
+        Use(program);
         Upload(program, ref e, values);
         e.Gpu.Bind();
         e.Gpu.Draw();
@@ -69,6 +70,7 @@ public sealed unsafe partial class MeshPass
         if (mode == blend)
             return;
         blend = mode;
+        current = null;
         if (mode == MaterialBlend.Opaque)
         {
             Rlgl.DisableColorBlend();

@@ -99,30 +99,24 @@ public static class GroundCover
         return m.Rotate(rng.Range(-8f, 8f), rng.Range(0f, 360f), rng.Range(-8f, 8f));
     }
 
-    /// <summary>A small flower: a stem and a star of petals.</summary>
+    /// <summary>A small flower: a stem under a five-petalled cup.</summary>
     public static Shape Flower(ulong seed, float height = 0.35f)
     {
         var rng = new Rng(seed);
         var colour = rng.Chance(0.5f) ? Palette.Flower : Palette.FlowerPink;
         var f = Primitives.Prism(3, height * 0.03f, height, Palette.Grass.Dark);
-        var petals = Extrude
-            .Outline(Star(5, height * 0.22f, height * 0.09f), height * 0.05f, colour)
-            .Rotate(90, 0)
-            .Move(0, height, 0);
-        var centre = Primitives
-            .Icosphere(0, height * 0.07f, Palette.Flower)
-            .Move(0, height + height * 0.03f, 0);
-        return f.Append(petals).Append(centre);
-    }
-
-    static Vector2[] Star(int points, float outer, float inner)
-    {
-        var p = new Vector2[points * 2];
-        for (int i = 0; i < p.Length; i++)
-        {
-            float a = i * MathF.PI / points;
-            p[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (i % 2 == 0 ? outer : inner);
-        }
-        return p;
+        var cup = Lathe
+            .Around(
+                [
+                    new(0, height * 0.95f),
+                    new(height * 0.2f, height * 1.05f),
+                    new(height * 0.06f, height * 1.04f),
+                ],
+                5,
+                colour,
+                rng.Range(0f, 72f)
+            )
+            .Paint(face => face.Normal.Y > 0.5f ? Palette.Flower : colour);
+        return f.Append(cup);
     }
 }
