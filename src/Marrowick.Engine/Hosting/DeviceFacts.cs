@@ -15,16 +15,5 @@ public sealed record DeviceFacts(
 )
 {
     public static DeviceFacts Headless { get; } =
-        new(
-            "0000000000000000",
-            "Headless",
-            "None",
-            "Unknown",
-            1024,
-            576,
-            1024,
-            96f,
-            "0.1.0",
-            "en-GB"
-        );
+        new("0000000000000000", "Headless", "None", "Unknown", 1024, 576, 1024, 96f, "0.1.0", "en-GB");
 }

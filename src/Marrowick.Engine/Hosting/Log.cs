@@ -19,8 +19,7 @@ public static class Log
         remove => listeners.Value.Logged -= value;
     }
 
-    public static void Info(string message, object? context = null) =>
-        Write(LogLevel.Info, message, null, context);
+    public static void Info(string message, object? context = null) => Write(LogLevel.Info, message, null, context);
 
     public static void Warning(string message, object? context = null) =>
         Write(LogLevel.Warning, message, null, context);
@@ -30,12 +29,7 @@ public static class Log
 
     /// <summary>Logs an exception as an error with its trace.</summary>
     public static void Exception(Exception exception, object? context = null) =>
-        Write(
-            LogLevel.Error,
-            $"{exception.GetType().Name}: {exception.Message}",
-            exception.ToString(),
-            context
-        );
+        Write(LogLevel.Error, $"{exception.GetType().Name}: {exception.Message}", exception.ToString(), context);
 
     static void Write(LogLevel level, string message, string? trace, object? context)
     {

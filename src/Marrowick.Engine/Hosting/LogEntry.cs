@@ -8,9 +8,4 @@ public enum LogLevel
 }
 
 /// <summary>One line of the log: level, message, an optional stack trace and the object it concerns.</summary>
-public readonly record struct LogEntry(
-    LogLevel Level,
-    string Message,
-    string? Trace,
-    object? Context
-);
+public readonly record struct LogEntry(LogLevel Level, string Message, string? Trace, object? Context);

@@ -11,18 +11,12 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
 
     public Colour WithAlpha(float a) => this with { A = a };
 
-    public static Colour operator *(Colour a, Colour b) =>
-        new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+    public static Colour operator *(Colour a, Colour b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public static Colour Lerp(Colour a, Colour b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
-        return new(
-            a.R + (b.R - a.R) * t,
-            a.G + (b.G - a.G) * t,
-            a.B + (b.B - a.B) * t,
-            a.A + (b.A - a.A) * t
-        );
+        return new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
     }
 
     /// <summary>Packs as premultiplied RGBA8, red in the lowest byte.</summary>
@@ -44,15 +38,7 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
             text = text[1..];
         if (text.Length == 3)
         {
-            Span<char> six = stackalloc char[6]
-            {
-                text[0],
-                text[0],
-                text[1],
-                text[1],
-                text[2],
-                text[2],
-            };
+            Span<char> six = stackalloc char[6] { text[0], text[0], text[1], text[1], text[2], text[2] };
             return TryParseHex(six, out colour);
         }
         if (text.Length != 6 && text.Length != 8)
@@ -61,12 +47,7 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
             return false;
         if (text.Length == 6)
             v = (v << 8) | 0xff;
-        colour = new(
-            (v >> 24 & 0xff) / 255f,
-            (v >> 16 & 0xff) / 255f,
-            (v >> 8 & 0xff) / 255f,
-            (v & 0xff) / 255f
-        );
+        colour = new((v >> 24 & 0xff) / 255f, (v >> 16 & 0xff) / 255f, (v >> 8 & 0xff) / 255f, (v & 0xff) / 255f);
         return true;
     }
 

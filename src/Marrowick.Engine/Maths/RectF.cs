@@ -18,13 +18,10 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
 
     public RectF Intersect(in RectF o)
     {
-        float x0 = MathF.Max(X, o.X),
-            y0 = MathF.Max(Y, o.Y);
-        float x1 = MathF.Min(XMax, o.XMax),
-            y1 = MathF.Min(YMax, o.YMax);
+        float x0 = MathF.Max(X, o.X), y0 = MathF.Max(Y, o.Y);
+        float x1 = MathF.Min(XMax, o.XMax), y1 = MathF.Min(YMax, o.YMax);
         return new(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 
-    public static RectF FromMinMax(Vector2 min, Vector2 max) =>
-        new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    public static RectF FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 }
