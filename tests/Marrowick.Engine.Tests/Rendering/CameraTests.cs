@@ -117,4 +117,37 @@ public class CameraTests
         main.Enabled = false;
         Assert.Null(Camera.Main);
     }
+
+    [Fact]
+    public void Camera_projections_match_the_3d_kit()
+    {
+        using var world = new UiWorld();
+        var camera = Make(false, Vector3.Zero, Vector3.Zero);
+        camera.NearClip = 0.5f;
+        camera.FarClip = 400;
+        Near(
+            Marrowick.Engine.Rendering.ThreeD.Projection.Perspective(50, camera.Aspect, 0.5f, 400),
+            camera.ProjectionMatrix
+        );
+        camera.Orthographic = true;
+        Near(
+            Marrowick.Engine.Rendering.ThreeD.Projection.Orthographic(
+                300,
+                camera.Aspect,
+                0.5f,
+                400
+            ),
+            camera.ProjectionMatrix
+        );
+    }
+
+    static void Near(Matrix4x4 expected, Matrix4x4 actual)
+    {
+        for (int r = 0; r < 4; r++)
+        for (int c = 0; c < 4; c++)
+            Assert.True(
+                MathF.Abs(expected[r, c] - actual[r, c]) < 1e-4f,
+                $"[{r},{c}] {expected[r, c]} != {actual[r, c]}"
+            );
+    }
 }

@@ -4,34 +4,29 @@ using Marrowick.Engine.Input;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Testing;
 
 namespace Marrowick.Engine.Tests.Ui;
 
-/// <summary>A headless engine with the canvas systems and one loaded scene, driven by queued pointer events.</summary>
+/// <summary>The test game with the canvas systems and one loaded scene, and a few builders of canvas trees.</summary>
 sealed class UiWorld : IDisposable
 {
-    public readonly HeadlessHost Host = new();
-    public readonly Runtime Runtime;
-
-    public UiWorld()
+    public readonly TestGame Game = new(runtime =>
     {
-        Runtime = new Runtime(Host);
-        Runtime.AddCanvasSystems();
-        Runtime.Scenes.Register(new SceneDefinition("Ui", _ => { }));
-        Runtime.Scenes.LoadAsync("Ui");
-        Step();
-    }
+        runtime.AddCanvasSystems();
+        runtime.Scenes.Register(new SceneDefinition("Ui", _ => { }));
+        runtime.Scenes.LoadAsync("Ui");
+    });
+
+    public UiWorld() => Step();
+
+    public HeadlessHost Host => Game.Host;
+
+    public Runtime Runtime => Game.Runtime;
 
     public DrawList Frame => Runtime.LastFrame;
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            Host.Advance(1 / 60.0);
-            Runtime.Step();
-        }
-    }
+    public void Step(int frames = 1) => Game.Step(frames);
 
     /// <summary>A root canvas object; overlay by default.</summary>
     public Canvas Canvas(
@@ -88,13 +83,7 @@ sealed class UiWorld : IDisposable
         Host.Enqueue(new InputEvent(InputKind.PointerUp, new Vector2(x, y)));
 
     /// <summary>A press and a release at one point, each in a frame of its own.</summary>
-    public void Tap(float x, float y)
-    {
-        Down(x, y);
-        Step();
-        Up(x, y);
-        Step();
-    }
+    public void Tap(float x, float y) => Game.Tap(new Vector2(x, y));
 
     /// <summary>Presses at one point and moves to another in steps of a frame each, without releasing.</summary>
     public void DragTo(float x0, float y0, float x1, float y1, int steps = 5)
@@ -108,10 +97,5 @@ sealed class UiWorld : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Runtime.Stop();
-        foreach (var entry in Host.Logged)
-            Assert.False(entry.Level == LogLevel.Error, $"logged: {entry.Message}\n{entry.Trace}");
-    }
+    public void Dispose() => Game.Dispose();
 }
