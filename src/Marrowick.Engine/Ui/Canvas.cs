@@ -80,6 +80,11 @@ public sealed partial class Canvas : Component, IDrawOrder
 
     protected override void OnShown()
     {
+        if (SceneObject.Rect == null)
+            Hosting.Log.Warning(
+                $"Canvas '{SceneObject.Path}' is not on a rectangle object and draws nothing.",
+                this
+            );
         CanvasRegistry.Current.Canvases.Add(this);
         if (IsRoot)
             Place();
