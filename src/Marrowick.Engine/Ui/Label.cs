@@ -78,7 +78,7 @@ public class Label : Graphic
     /// <summary>The size the text would like at its font size: its widest line, and its height wrapped at the label's width.</summary>
     public Vector2 PreferredSize => layout.Measure(text, Settings());
 
-    /// <summary>The settings the text is set with now.</summary>
+    /// <summary>The settings the text is set with now; its colour is left white, as the label tints the laid-out quads.</summary>
     public TextSettings Settings()
     {
         var rect = SceneObject.Rect;
@@ -86,7 +86,8 @@ public class Label : Graphic
         return style with
         {
             Family = style.Family ?? GameArt.Font,
-            Colour = Colour * Tint,
+            // A change of colour (a fade, a tint) then needs no new layout.
+            Colour = Maths.Colour.White,
             Width = size.X,
             Height = size.Y,
             Pivot = rect?.Pivot ?? new Vector2(0.5f),
@@ -104,17 +105,19 @@ public class Label : Graphic
         AddQuads(mesh, layout.Quads);
     }
 
-    /// <summary>Adds laid-out glyph quads as they are, for subclasses that pick among them.</summary>
-    protected static void AddQuads(QuadMesh mesh, ReadOnlySpan<GlyphQuad> quads)
+    /// <summary>Adds laid-out glyph quads in the label's colour, for subclasses that pick among them.</summary>
+    protected void AddQuads(QuadMesh mesh, ReadOnlySpan<GlyphQuad> quads)
     {
+        var tint = Colour * Tint;
         foreach (ref readonly var q in quads)
         {
             mesh.Page = q.Page;
+            uint colour = QuadMesh.Tint(q.Colour, tint);
             mesh.AddQuad(
-                new Vertex2D(q.X0, q.Y0, 0, q.U0, q.V1, q.Colour),
-                new Vertex2D(q.X0, q.Y1, 0, q.U0, q.V0, q.Colour),
-                new Vertex2D(q.X1, q.Y1, 0, q.U1, q.V0, q.Colour),
-                new Vertex2D(q.X1, q.Y0, 0, q.U1, q.V1, q.Colour)
+                new Vertex2D(q.X0, q.Y0, 0, q.U0, q.V1, colour),
+                new Vertex2D(q.X0, q.Y1, 0, q.U0, q.V0, colour),
+                new Vertex2D(q.X1, q.Y1, 0, q.U1, q.V0, colour),
+                new Vertex2D(q.X1, q.Y0, 0, q.U1, q.V1, colour)
             );
         }
     }

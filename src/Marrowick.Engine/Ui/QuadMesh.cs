@@ -89,6 +89,22 @@ public sealed class QuadMesh
             Array.Resize(ref pages, Math.Max(count / 4, pages.Length * 2));
     }
 
+    /// <summary>Tints a premultiplied RGBA8 colour by a straight colour: channels times its colour, all times its alpha.</summary>
+    public static uint Tint(uint premultiplied, Colour tint)
+    {
+        if (tint == Colour.White)
+            return premultiplied;
+        float a = Math.Clamp(tint.A, 0f, 1f);
+        uint r = Scale(premultiplied, 0, tint.R * a),
+            g = Scale(premultiplied, 8, tint.G * a),
+            b = Scale(premultiplied, 16, tint.B * a),
+            al = Scale(premultiplied, 24, a);
+        return r | (g << 8) | (b << 16) | (al << 24);
+    }
+
+    static uint Scale(uint packed, int shift, float factor) =>
+        (uint)MathF.Round(((packed >> shift) & 0xff) * Math.Clamp(factor, 0f, 1f));
+
     /// <summary>Multiplies a premultiplied RGBA8 colour by a factor in 0..1.</summary>
     public static uint Fade(uint premultiplied, float factor)
     {

@@ -28,6 +28,12 @@ public class LabelTests
         foreach (var v in world.Frame.Vertices)
             Assert.InRange(v.X, 0f, 300f);
 
+        label.Colour = new Engine.Maths.Colour(1, 0, 0, 0.5f);
+        world.Step();
+        foreach (var v in world.Frame.Vertices)
+            Assert.Equal(0u, v.Colour >> 8 & 0xffff); // no green, no blue
+        Assert.InRange(world.Frame.Vertices[0].Colour >> 24, 1u, 0x80u);
+
         label.Text = "";
         world.Step();
         Assert.Equal(0, world.Frame.VertexCount);
