@@ -125,14 +125,14 @@ public class WorldCanvasTests
         var turned = UiWorld.Rect("Turned", overlay.SceneObject, 100, 100, 50, 50);
         turned.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         turned.Transform.LocalScale = new Vector3(2, 2, 0);
-        Assert.True(UiSpace.ScreenToLocal(turned.Transform, new Vector2(100, 110), out var local));
+        Assert.True(CanvasSpace.ScreenToLocal(turned.Transform, new Vector2(100, 110), out var local));
         Assert.True(Vector2.Distance(local, new Vector2(5, 0)) < 1e-3f, $"{local}");
 
         var camera = MainCamera(false, new Vector3(0, 0, -1000));
         var hub = world.Canvas("Hub", mode: CanvasMode.World);
         hub.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0);
         var at = camera.WorldToScreenPoint(new Vector3(10, -20, 0));
-        Assert.True(UiSpace.ScreenToLocal(hub.Transform, new Vector2(at.X, at.Y), out local));
+        Assert.True(CanvasSpace.ScreenToLocal(hub.Transform, new Vector2(at.X, at.Y), out local));
         Assert.True(Vector2.Distance(local, new Vector2(20, -40)) < 0.05f, $"{local}");
     }
 }

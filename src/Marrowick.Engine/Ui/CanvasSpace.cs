@@ -8,7 +8,7 @@ namespace Marrowick.Engine.Ui;
 /// Conversions between the screen and the planes of UI objects, through whatever camera shows them. They use the
 /// object's axes rather than an inverse matrix, so a zero z scale (all UI) does no harm.
 /// </summary>
-public static class UiSpace
+public static class CanvasSpace
 {
     /// <summary>The camera a UI object is seen through: none for screen overlays.</summary>
     public static Camera? CameraOf(SceneObject obj)
