@@ -47,7 +47,7 @@ public static class EmberBrute
             .Scale(1.3f, 1f, 0.85f)
             .Jitter(0.025f, seed);
         torso.Paint(f =>
-            f.Normal.Z < -0.55f && f.Centre.Y < 1.75f ? Horn.Dark
+            f.Normal.Z < -0.55f && f.Centre.Y < 1.75f ? Colour.Hex("#f58a5e")
             : f.Normal.Y > 0.4f ? Skin.Light
             : f.Normal.Z > 0.3f ? Skin.Dark
             : Skin.Mid

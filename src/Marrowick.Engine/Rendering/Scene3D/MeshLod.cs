@@ -23,6 +23,9 @@ public sealed class MeshLod : Component
     /// <summary>Where nothing is drawn any more; infinity for always.</summary>
     public float HideBeyond { get; set; } = float.PositiveInfinity;
 
+    /// <summary>Hides the mesh while its point lies more than this far behind the camera; infinity for never.</summary>
+    public float HideBehind { get; set; } = float.PositiveInfinity;
+
     /// <summary>The point distances are measured to; the object's own position plus this.</summary>
     public Vector3 Centre { get; set; }
 

@@ -143,6 +143,7 @@ public class MeshRenderer : Renderer
         FillBones(ref draw);
         context.List.AddMesh(draw);
         figures.Drawn++;
+        figures.Triangles += mesh.TriangleCount;
     }
 
     /// <summary>Gets the draw ready; false to draw nothing this time (a collapsed transform, say).</summary>

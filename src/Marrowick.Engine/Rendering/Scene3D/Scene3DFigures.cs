@@ -21,5 +21,8 @@ public sealed class Scene3DFigures
     /// <summary>Particle quads handed to passes.</summary>
     public int Particles;
 
-    public void Reset() => Drawn = Culled = Skinned = Particles = 0;
+    /// <summary>Triangles of the mesh draws handed to passes (outline hulls not counted).</summary>
+    public int Triangles;
+
+    public void Reset() => Drawn = Culled = Skinned = Particles = Triangles = 0;
 }
