@@ -1,0 +1,89 @@
+using System.Numerics;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Input;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Layout;
+
+namespace Marrowick.Engine.Tests.Ui;
+
+/// <summary>A running engine on the headless host with one empty scene and a root rectangle to build UI under.</summary>
+sealed class UiBed : IDisposable
+{
+    public HeadlessHost Host { get; } = new();
+    public Runtime Runtime { get; }
+    public RectTransform Root { get; }
+
+    public UiBed(float width = 576, float height = 1024)
+    {
+        Runtime = new Runtime(Host);
+        Runtime.Scenes.Register(new SceneDefinition("Test", _ => { }));
+        Runtime.Scenes.LoadAsync("Test");
+        Runtime.Step();
+        Root = new SceneObject("Root", rect: true).Rect!;
+        Root.SizeDelta = new Vector2(width, height);
+    }
+
+    /// <summary>A rectangle of a fixed size, anchored at the centre of its parent.</summary>
+    public static RectTransform Box(string name, RectTransform parent, float width, float height)
+    {
+        var rect = new SceneObject(name, parent, rect: true).Rect!;
+        rect.SizeDelta = new Vector2(width, height);
+        return rect;
+    }
+
+    /// <summary>A child that asks its layout for these sizes.</summary>
+    public static RectTransform Element(
+        string name,
+        RectTransform parent,
+        Vector2 min,
+        Vector2 preferred,
+        Vector2? flexible = null
+    )
+    {
+        var rect = new SceneObject(name, parent, rect: true).Rect!;
+        rect.SceneObject.Add<LayoutElement>(e =>
+        {
+            e.MinWidth = min.X;
+            e.MinHeight = min.Y;
+            e.PreferredWidth = preferred.X;
+            e.PreferredHeight = preferred.Y;
+            e.FlexibleWidth = flexible?.X ?? -1;
+            e.FlexibleHeight = flexible?.Y ?? -1;
+        });
+        return rect;
+    }
+
+    /// <summary>The child's rectangle measured from its parent's top left corner, counting right and down.</summary>
+    public static (float X, float Y, float W, float H) FromTopLeft(RectTransform child)
+    {
+        var parent = (RectTransform)child.Parent!;
+        var p = parent.Rect;
+        var c = child.Rect;
+        float left = child.LocalPosition.X + c.X;
+        float top = child.LocalPosition.Y + c.YMax;
+        return (left - p.X, p.YMax - top, c.Width, c.Height);
+    }
+
+    public void Frame(double seconds = 1 / 60.0)
+    {
+        Host.Advance(seconds);
+        Runtime.Step();
+    }
+
+    public void Frames(int count, double seconds = 1 / 60.0)
+    {
+        for (int i = 0; i < count; i++)
+            Frame(seconds);
+    }
+
+    public void Enqueue(InputEvent e) => Host.Enqueue(e);
+
+    public void Dispose()
+    {
+        Runtime.Stop();
+        foreach (var entry in Host.Logged)
+            if (entry.Level != LogLevel.Info)
+                Assert.Fail($"logged {entry.Level}: {entry.Message}\n{entry.Trace}");
+    }
+}
