@@ -3,6 +3,7 @@ using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Input;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Events;
 using Marrowick.Engine.Ui.Layout;
 
 namespace Marrowick.Engine.Tests.Ui;
@@ -20,7 +21,9 @@ sealed class UiBed : IDisposable
         Runtime.Scenes.Register(new SceneDefinition("Test", _ => { }));
         Runtime.Scenes.LoadAsync("Test");
         Runtime.Step();
+        // Pivot at the bottom left: world units are screen units, as on a canvas laid over the screen.
         Root = new SceneObject("Root", rect: true).Rect!;
+        Root.Pivot = Vector2.Zero;
         Root.SizeDelta = new Vector2(width, height);
     }
 
@@ -78,6 +81,13 @@ sealed class UiBed : IDisposable
     }
 
     public void Enqueue(InputEvent e) => Host.Enqueue(e);
+
+    /// <summary>A pointer event as the dispatcher hands it to handlers.</summary>
+    public static PointerEvent Pointer(Vector2 position, Vector2 delta = default) =>
+        new() { Position = position, Delta = delta };
+
+    public static PointerEvent Wheel(float y, float x = 0) =>
+        new() { ScrollDelta = new Vector2(x, y) };
 
     public void Dispose()
     {
