@@ -7,8 +7,7 @@ namespace Marrowick.Engine.Hosting;
 public sealed class EngineLocal<T>(Func<T> create)
     where T : class
 {
-    static int count;
-    internal readonly int Slot = Interlocked.Increment(ref count) - 1;
+    internal readonly int Slot = EngineLocalSlots.Next();
     T? detached;
 
     public T Value
@@ -21,4 +20,11 @@ public sealed class EngineLocal<T>(Func<T> create)
             return (T)(runtime.Local(Slot) ??= create());
         }
     }
+}
+
+internal static class EngineLocalSlots
+{
+    static int count;
+
+    public static int Next() => Interlocked.Increment(ref count) - 1;
 }

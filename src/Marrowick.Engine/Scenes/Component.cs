@@ -55,19 +55,34 @@ public abstract partial class Component : IDestroyable
     public bool IsActiveAndEnabled =>
         enabled && !destroyed && sceneObject is { ActiveInHierarchy: true };
 
-    protected internal virtual void OnCreate() { }
+    protected virtual void OnCreate() { }
 
-    protected internal virtual void OnShown() { }
+    protected virtual void OnShown() { }
 
-    protected internal virtual void OnFirstFrame() { }
+    protected virtual void OnFirstFrame() { }
 
-    protected internal virtual void OnFrame() { }
+    protected virtual void OnFrame() { }
 
-    protected internal virtual void OnLateFrame() { }
+    protected virtual void OnLateFrame() { }
 
-    protected internal virtual void OnHidden() { }
+    protected virtual void OnHidden() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
+
+    // The engine calls the hooks through these, so subclasses anywhere override plain protected members.
+    internal void RunCreate() => OnCreate();
+
+    internal void RunShown() => OnShown();
+
+    internal void RunFirstFrame() => OnFirstFrame();
+
+    internal void RunFrame() => OnFrame();
+
+    internal void RunLateFrame() => OnLateFrame();
+
+    internal void RunHidden() => OnHidden();
+
+    internal void RunDestroy() => OnDestroy();
 
     /// <summary>Starts a routine owned by this component; its first step runs inside this call.</summary>
     public Routine StartRoutine(IEnumerator steps) => Routine.Start(this, steps);

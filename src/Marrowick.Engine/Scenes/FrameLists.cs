@@ -16,11 +16,7 @@ internal sealed class FrameLists
     static readonly ConcurrentDictionary<Type, (bool frame, bool late)> overrides = new();
 
     static (bool frame, bool late) Overrides(Type type) =>
-        overrides.GetOrAdd(
-            type,
-            static t =>
-                (Declares(t, nameof(Component.OnFrame)), Declares(t, nameof(Component.OnLateFrame)))
-        );
+        overrides.GetOrAdd(type, static t => (Declares(t, "OnFrame"), Declares(t, "OnLateFrame")));
 
     static bool Declares(Type t, string method) =>
         t.GetMethod(
@@ -71,7 +67,7 @@ internal sealed class FrameLists
                 continue;
             c.pendingStart = false;
             c.started = true;
-            Guard.Call(c, static x => x.OnFirstFrame());
+            Guard.Call(c, static x => x.RunFirstFrame());
             if (c.shown && !c.destroyed)
                 Register(c);
         }
@@ -88,7 +84,7 @@ internal sealed class FrameLists
         {
             var c = frame[i];
             if (c != null)
-                Guard.Call(c, static x => x.OnFrame());
+                Guard.Call(c, static x => x.RunFrame());
         }
         Compact(frame, ref frameHoles, static (c, i) => c.frameSlot = i);
     }
@@ -100,7 +96,7 @@ internal sealed class FrameLists
         {
             var c = late[i];
             if (c != null)
-                Guard.Call(c, static x => x.OnLateFrame());
+                Guard.Call(c, static x => x.RunLateFrame());
         }
         Compact(late, ref lateHoles, static (c, i) => c.lateSlot = i);
     }

@@ -27,7 +27,7 @@ internal static class Lifecycle
         if (c.created || c.destroyed)
             return;
         c.created = true;
-        Guard.Call(c, static x => x.OnCreate());
+        Guard.Call(c, static x => x.RunCreate());
     }
 
     internal static void Show(Component c)
@@ -35,7 +35,7 @@ internal static class Lifecycle
         if (c.shown || c.destroyed)
             return;
         c.shown = true;
-        Guard.Call(c, static x => x.OnShown());
+        Guard.Call(c, static x => x.RunShown());
         if (!c.shown || c.destroyed)
             return;
         var runtime = Runtime.Current;
@@ -59,7 +59,7 @@ internal static class Lifecycle
             return;
         c.shown = false;
         Runtime.Current?.Frames.Unregister(c);
-        Guard.Call(c, static x => x.OnHidden());
+        Guard.Call(c, static x => x.RunHidden());
     }
 
     /// <summary>Recomputes whether this object and its subtree are active in the hierarchy, and runs the hooks.</summary>
@@ -189,7 +189,7 @@ internal static class Lifecycle
             Runtime.Current?.Frames.pendingStarts.Remove(c);
         }
         if (c.created)
-            Guard.Call(c, static x => x.OnDestroy());
+            Guard.Call(c, static x => x.RunDestroy());
         c.destroyed = true;
     }
 

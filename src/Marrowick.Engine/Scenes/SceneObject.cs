@@ -15,7 +15,7 @@ public sealed partial class SceneObject : IDestroyable
 
     /// <summary>Makes an object under a parent, or, without one, a root of the scene being built or of the active scene.</summary>
     public SceneObject(string name = "Object", Transform? parent = null, bool rect = false)
-        : this(name, rect ? new RectTransform() : new Transform())
+        : this(rect ? new RectTransform() : new Transform(), name)
     {
         var scene =
             parent != null
@@ -26,7 +26,7 @@ public sealed partial class SceneObject : IDestroyable
         Lifecycle.RefreshActivity(this);
     }
 
-    internal SceneObject(string name, Transform transform)
+    internal SceneObject(Transform transform, string name)
     {
         Name = name;
         Transform = transform;
@@ -35,7 +35,7 @@ public sealed partial class SceneObject : IDestroyable
 
     /// <summary>A template root: an object tree outside any scene, whose objects get no life-cycle calls.</summary>
     public static SceneObject Template(string name, bool rect = false) =>
-        new(name, rect ? new RectTransform() : new Transform());
+        new(rect ? new RectTransform() : new Transform(), name);
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";

@@ -1,0 +1,75 @@
+using Marrowick.Engine.Hosting;
+
+namespace Marrowick.Engine.Scenes;
+
+/// <summary>Searches across every loaded scene and the kept objects, depth first in hierarchy order.</summary>
+public static class World
+{
+    static SceneSet Scenes =>
+        Runtime.Current?.Scenes ?? throw new InvalidOperationException("No engine is running.");
+
+    public static T? Find<T>(bool includeInactive = false)
+        where T : class
+    {
+        foreach (var scene in Scenes.All())
+        foreach (var root in scene.roots)
+        {
+            var found = root.FindInChildren<T>(includeInactive);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    public static List<T> FindAll<T>(bool includeInactive = false)
+        where T : class
+    {
+        var list = new List<T>();
+        FindAll(list, includeInactive);
+        return list;
+    }
+
+    public static void FindAll<T>(List<T> into, bool includeInactive = false)
+        where T : class
+    {
+        foreach (var scene in Scenes.All())
+        foreach (var root in scene.roots)
+            root.FindAllInChildren(into, includeInactive);
+    }
+
+    public static SceneObject? FindNamed(string name, bool includeInactive = false)
+    {
+        foreach (var scene in Scenes.All())
+        foreach (var root in scene.roots)
+        {
+            var found = root.FindNamed(name, includeInactive);
+            if (found != null && (includeInactive || found.ActiveInHierarchy))
+                return found;
+        }
+        return null;
+    }
+
+    public static SceneObject? FindTagged(string tag, bool includeInactive = false)
+    {
+        foreach (var scene in Scenes.All())
+        foreach (var root in scene.roots)
+        {
+            var found = root.FindTagged(tag, includeInactive);
+            if (found != null && (includeInactive || found.ActiveInHierarchy))
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>A "/" path from a root: "Root/Child/Grandchild".</summary>
+    public static SceneObject? FindPath(string path)
+    {
+        int slash = path.IndexOf('/');
+        string rootName = slash < 0 ? path : path[..slash];
+        foreach (var scene in Scenes.All())
+        foreach (var root in scene.roots)
+            if (root.Name == rootName && !root.IsDestroyed)
+                return slash < 0 ? root : root.Find(path[(slash + 1)..]);
+        return null;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Marrowick.Engine.Scenes;
+using Marrowick.Testing;
+
+namespace Marrowick.Engine.Tests.Scenes;
+
+public class InstantiationTests
+{
+    sealed class Record
+    {
+        public int Value;
+        public Probe? Inside;
+    }
+
+    sealed class Holder : Component
+    {
+        public Record Embedded = new();
+        public List<Record> Records = new();
+        public SceneObject? Outside;
+        public Vector3 PositionAtCreation;
+
+        protected override void OnCreate() => PositionAtCreation = Transform.Position;
+    }
+
+    static TestGame Game() =>
+        new(rt =>
+        {
+            rt.Scenes.Register(new SceneDefinition("Main", _ => { }));
+            rt.Scenes.LoadAsync("Main");
+        });
+
+    [Fact]
+    public void A_copy_remaps_references_inside_the_tree_and_keeps_those_outside()
+    {
+        using var game = Game();
+        game.Step();
+        var outside = new SceneObject("Outside");
+        var template = SceneObject.Template("T");
+        var child = new SceneObject("Child", template.Transform);
+        var probe = child.Add<Probe>();
+        var partner = template.Add<Probe>();
+        probe.Partner = partner;
+        probe.Friends.Add(partner);
+        probe.Callback = partner.Bump;
+        var holder = template.Add<Holder>();
+        holder.Embedded.Inside = probe;
+        holder.Records.Add(new Record { Value = 3, Inside = probe });
+        holder.Outside = outside;
+
+        var copy = Instantiation.Instantiate(template);
+
+        var copyProbe = copy.Find("Child")!.Get<Probe>()!;
+        var copyPartner = copy.Get<Probe>()!;
+        var copyHolder = copy.Get<Holder>()!;
+        Assert.NotSame(probe, copyProbe);
+        Assert.Same(copyPartner, copyProbe.Partner);
+        Assert.Same(copyPartner, copyProbe.Friends.Single());
+        Assert.NotSame(probe.Friends, copyProbe.Friends);
+        Assert.NotSame(holder.Embedded, copyHolder.Embedded);
+        Assert.Same(copyProbe, copyHolder.Embedded.Inside);
+        Assert.Same(copyProbe, copyHolder.Records[0].Inside);
+        Assert.Equal(3, copyHolder.Records[0].Value);
+        Assert.Same(outside, copyHolder.Outside);
+        copyProbe.Callback!();
+        Assert.Equal(1, copyPartner.Counter);
+        Assert.Equal(0, partner.Counter);
+    }
+
+    [Fact]
+    public void A_template_gets_no_life_cycle_calls_and_its_copy_is_created_placed_and_shown_inside_the_call()
+    {
+        using var game = Game();
+        game.Step();
+        var diary = new List<string>();
+        var template = SceneObject.Template("T");
+        template.Add<Probe>(p => p.Diary = diary);
+        template.Add<Holder>();
+        Assert.Empty(diary);
+        var parent = new SceneObject("Parent");
+        parent.Transform.Position = new Vector3(5, 0, 0);
+        var copy = Instantiation.Instantiate(template, parent.Transform);
+        Assert.Empty(diary);
+        Assert.Equal(new[] { "T.Create", "T.Shown" }, copy.Get<Probe>()!.Diary);
+        Assert.Equal(new Vector3(5, 0, 0), copy.Get<Holder>()!.PositionAtCreation);
+        Assert.Same(parent.Transform, copy.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_closure_wired_to_a_field_is_refused_with_a_clear_error()
+    {
+        using var game = Game();
+        game.Step();
+        var template = SceneObject.Template("T");
+        int hits = 0;
+        template.Add<Probe>().Callback = () => hits++;
+        var e = Assert.Throws<InvalidOperationException>(() => Instantiation.Instantiate(template));
+        Assert.Contains("closure", e.Message);
+    }
+
+    [Fact]
+    public void Searches_find_by_class_interface_name_tag_and_path_and_respect_inactive()
+    {
+        using var game = Game();
+        game.Step();
+        var root = new SceneObject("Root");
+        var a = new SceneObject("A", root.Transform) { Tag = "Target" };
+        var b = new SceneObject("B", a.Transform);
+        var probe = b.Add<Probe>();
+        probe.Enabled = false;
+        Assert.Same(probe, root.FindInChildren<Probe>());
+        Assert.Same(probe, root.FindInChildren<IDestroyable>());
+        Assert.Same(b, World.FindPath("Root/A/B"));
+        Assert.Same(a, World.FindTagged("Target"));
+        a.SetActive(false);
+        Assert.Null(root.FindInChildren<Probe>());
+        Assert.Same(probe, root.FindInChildren<Probe>(includeInactive: true));
+        Assert.Null(World.FindNamed("B"));
+        Assert.Same(b, World.FindNamed("B", includeInactive: true));
+        b.Destroy();
+        game.Step();
+        Assert.Null(root.FindInChildren<Probe>(includeInactive: true));
+    }
+}
