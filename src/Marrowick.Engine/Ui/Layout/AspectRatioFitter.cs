@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Engine.Ui.Layout;
 
@@ -25,6 +26,8 @@ public class AspectRatioFitter : LayoutDriver
 {
     AspectMode mode;
     float aspectRatio = 1;
+
+    [NotCopied]
     Vector2 seenParent;
 
     public AspectMode Mode

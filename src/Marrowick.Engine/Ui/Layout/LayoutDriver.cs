@@ -7,11 +7,23 @@ namespace Marrowick.Engine.Ui.Layout;
 /// <summary>A component that sizes or places rectangles in the layout pass: the layout groups and the size fitters.</summary>
 public abstract class LayoutDriver : Component
 {
+    // Run-time bookkeeping of the layout pass; a copy starts afresh.
+    [NotCopied]
     internal bool dirty;
+
+    [NotCopied]
     internal int depth;
+
+    [NotCopied]
     internal int visitStamp = -1;
+
+    [NotCopied]
     internal int slot = -1;
+
+    [NotCopied]
     Vector2 seenSize;
+
+    [NotCopied]
     RectTransform? rectTransform;
 
     /// <summary>The rectangle this driver works on: its own object's.</summary>
@@ -29,7 +41,7 @@ public abstract class LayoutDriver : Component
     protected internal abstract void Arrange(Axis axis);
 
     /// <summary>Subclasses that override this call it first.</summary>
-    protected internal override void OnShown()
+    protected override void OnShown()
     {
         if (Runtime.Current is { } runtime)
             LayoutSystem.Of(runtime).Add(this);
@@ -37,7 +49,7 @@ public abstract class LayoutDriver : Component
     }
 
     /// <summary>Subclasses that override this call it first.</summary>
-    protected internal override void OnHidden()
+    protected override void OnHidden()
     {
         Runtime.Current?.GetSystem<LayoutSystem>()?.Remove(this);
         SetDirty();

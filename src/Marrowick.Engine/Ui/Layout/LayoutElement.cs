@@ -65,9 +65,9 @@ public class LayoutElement : Component, ILayoutSize
         set => Set(ref layoutPriority, value);
     }
 
-    protected internal override void OnShown() => MarkDirty();
+    protected override void OnShown() => MarkDirty();
 
-    protected internal override void OnHidden() => MarkDirty();
+    protected override void OnHidden() => MarkDirty();
 
     void Set<T>(ref T field, T value)
     {

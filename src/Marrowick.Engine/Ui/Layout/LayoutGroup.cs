@@ -9,13 +9,19 @@ namespace Marrowick.Engine.Ui.Layout;
 /// </summary>
 public abstract partial class LayoutGroup : LayoutDriver, ILayoutSize
 {
+    [NotCopied]
     readonly List<RectTransform> children = new(8);
+
+    [NotCopied]
     readonly List<Seen> seen = new(8);
-    Padding padding;
-    Alignment childAlignment = Alignment.UpperLeft;
+
+    [NotCopied]
     Vector2 totalMin,
         totalPreferred,
         totalFlexible;
+
+    Padding padding;
+    Alignment childAlignment = Alignment.UpperLeft;
 
     public Padding Padding
     {

@@ -23,7 +23,11 @@ public class ScrollBar : Component, IInitializePotentialDragHandler, IBeginDragH
 {
     float value,
         size = 0.2f;
+
+    [NotCopied]
     float dragStartValue;
+
+    [NotCopied]
     Vector2 dragStart;
 
     /// <summary>The handle's rectangle, a child of the bar's own.</summary>
@@ -59,7 +63,7 @@ public class ScrollBar : Component, IInitializePotentialDragHandler, IBeginDragH
     /// <summary>Moves the handle without telling the listeners, as the scroll view does.</summary>
     public void SetValueWithoutNotify(float v) => Set(v, notify: false);
 
-    protected internal override void OnShown() => PlaceHandle();
+    protected override void OnShown() => PlaceHandle();
 
     public void OnInitializePotentialDrag(PointerEvent e) { }
 

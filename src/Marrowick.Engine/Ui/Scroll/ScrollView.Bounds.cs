@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Input;
 using Marrowick.Engine.Ui.Layout;
 
@@ -9,6 +10,7 @@ public partial class ScrollView
 {
     // Both in the viewport's local space; content smaller than the view counts as the view's size, kept at the
     // content's pivot side, so that it rests against that end.
+    [NotCopied]
     RectF viewBounds,
         contentBounds;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Events;
 using Marrowick.Engine.Ui.Input;
 
@@ -6,6 +7,7 @@ namespace Marrowick.Engine.Ui.Scroll;
 
 public partial class ScrollView
 {
+    [NotCopied]
     Vector2 pointerStart,
         contentStart;
 

@@ -1,18 +1,24 @@
 using System.Numerics;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Engine.Ui.Scroll;
 
 public partial class ScrollView
 {
+    [NotCopied]
     RectF seenView,
         seenContent;
+
+    [NotCopied]
     Vector2 seenPosition;
+
+    [NotCopied]
     bool refresh;
 
     // Glides, springs and the drag's speed run late in the frame, on real time so that a paused game still scrolls.
-    protected internal override void OnLateFrame()
+    protected override void OnLateFrame()
     {
         if (content == null)
             return;

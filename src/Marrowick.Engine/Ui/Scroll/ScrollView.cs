@@ -19,10 +19,14 @@ public partial class ScrollView
 {
     RectTransform? content;
     RectTransform? viewport;
+
+    [NotCopied]
     Vector2 velocity;
-    bool dragging;
-    bool wheeling;
-    bool laidOut;
+
+    [NotCopied]
+    bool dragging,
+        wheeling,
+        laidOut;
 
     /// <summary>The rectangle that moves.</summary>
     public RectTransform? Content
@@ -99,13 +103,13 @@ public partial class ScrollView
     /// <summary>Stops the glide and any spring at once.</summary>
     public void StopMovement() => velocity = Vector2.Zero;
 
-    protected internal override void OnShown()
+    protected override void OnShown()
     {
         laidOut = false;
         refresh = true;
     }
 
-    protected internal override void OnHidden()
+    protected override void OnHidden()
     {
         dragging = false;
         wheeling = false;

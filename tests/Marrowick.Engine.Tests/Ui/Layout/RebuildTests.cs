@@ -106,4 +106,17 @@ public class RebuildTests
         Assert.NotEqual(placed, labels[1].AnchoredPosition);
         Assert.Equal(90, column.Rect.Height);
     }
+
+    [Fact]
+    public void A_copy_of_a_live_layout_lays_itself_out()
+    {
+        using var bed = new UiBed();
+        var (column, _, _) = BuildNested(bed);
+        bed.Frame();
+        var copy = Instantiation.Instantiate(column.SceneObject, bed.Root).Rect!;
+        UiBed.Element("Extra", (RectTransform)copy.GetChild(1), Vector2.Zero, new(40, 100));
+        bed.Frame();
+        Assert.Equal(140, copy.Rect.Height);
+        Assert.Equal(90, column.Rect.Height);
+    }
 }
