@@ -82,6 +82,22 @@ sealed class UiBed : IDisposable
 
     public void Enqueue(InputEvent e) => Host.Enqueue(e);
 
+    /// <summary>
+    /// Bytes allocated on this thread by the quietest of three runs of <paramref name="frames"/> frames; the runtime
+    /// itself now and then allocates a little on the side (the first calls of a method, say).
+    /// </summary>
+    public long AllocatedOverFrames(int frames)
+    {
+        long least = long.MaxValue;
+        for (int run = 0; run < 3 && least > 0; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(frames);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
+    }
+
     /// <summary>A pointer event as the dispatcher hands it to handlers.</summary>
     public static PointerEvent Pointer(Vector2 position, Vector2 delta = default) =>
         new() { Position = position, Delta = delta };

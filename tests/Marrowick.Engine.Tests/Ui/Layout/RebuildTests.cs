@@ -70,9 +70,7 @@ public class RebuildTests
         bed.Frames(3);
         var pass = LayoutSystem.Of(bed.Runtime).Pass;
         int before = pass.RebuildCount;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        bed.Frames(20);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.Equal(0, bed.AllocatedOverFrames(20));
         Assert.Equal(before, pass.RebuildCount);
 
         // A child moved by an animation stays where it was put: positions do not make a layout dirty.

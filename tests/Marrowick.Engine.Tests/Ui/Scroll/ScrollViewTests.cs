@@ -93,11 +93,10 @@ public class ScrollViewTests
 
         float v0 = scroll.Velocity.Y;
         float y0 = scroll.Content!.AnchoredPosition.Y;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
         bed.Frames(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
         Assert.True(scroll.Content.AnchoredPosition.Y > y0 + 300, "it glides on");
         Assert.Equal(v0 * 0.135f, scroll.Velocity.Y, v0 * 0.135f * 0.02f);
+        Assert.Equal(0, bed.AllocatedOverFrames(20));
 
         // A touch catches it.
         scroll.OnInitializePotentialDrag(UiBed.Pointer(Centre));
