@@ -43,6 +43,14 @@ public abstract class LayoutDriver : Component
     /// <summary>Subclasses that override this call it first.</summary>
     protected override void OnShown()
     {
+        if (SceneObject.Rect == null)
+        {
+            Log.Error(
+                $"{GetType().Name} on '{SceneObject.Path}' needs an object with a rectangle.",
+                this
+            );
+            return;
+        }
         if (Runtime.Current is { } runtime)
             LayoutSystem.Of(runtime).Add(this);
         SetDirty();
