@@ -73,5 +73,5 @@ public partial class TextInputField
     }
 
     bool IsOver(System.Numerics.Vector2 screen) =>
-        SceneObject.Rect is { } rect && UiSpace.Contains(rect, screen);
+        SceneObject.Rect is { } rect && CanvasSpace.Contains(rect, screen);
 }

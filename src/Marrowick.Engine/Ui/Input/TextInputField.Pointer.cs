@@ -78,7 +78,7 @@ public partial class TextInputField
     bool TryIndexAt(Vector2 screen, out int at)
     {
         at = text.Length;
-        if (TextView == null || !UiSpace.ScreenToLocal(TextView.Area, screen, out var local))
+        if (TextView == null || !CanvasSpace.ScreenToLocal(TextView.Area, screen, out var local))
             return false;
         at = Math.Clamp(TextView.IndexAt(local), 0, text.Length);
         return true;

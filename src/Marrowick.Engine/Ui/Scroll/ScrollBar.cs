@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Events;
-using Marrowick.Engine.Ui.Input;
 
 namespace Marrowick.Engine.Ui.Scroll;
 
@@ -71,7 +70,7 @@ public class ScrollBar : Component, IInitializePotentialDragHandler, IBeginDragH
     {
         if (
             SceneObject.Rect is { } track
-            && UiSpace.ScreenToLocal(track, e.Position, out dragStart)
+            && CanvasSpace.ScreenToLocal(track, e.Position, out dragStart)
         )
             dragStartValue = value;
     }
@@ -80,7 +79,7 @@ public class ScrollBar : Component, IInitializePotentialDragHandler, IBeginDragH
     {
         if (
             SceneObject.Rect is not { } track
-            || !UiSpace.ScreenToLocal(track, e.Position, out var at)
+            || !CanvasSpace.ScreenToLocal(track, e.Position, out var at)
         )
             return;
         float travel = (Horizontal ? track.Rect.Width : track.Rect.Height) * (1 - size);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui.Input;
 using Marrowick.Engine.Ui.Layout;
 
 namespace Marrowick.Engine.Ui.Scroll;
@@ -84,7 +83,7 @@ public partial class ScrollView
         var max = new Vector2(float.MinValue);
         for (int i = 0; i < 4; i++)
         {
-            if (!UiSpace.WorldToLocal(view, corners[i], out var p))
+            if (!PlanePoint.ToLocal(view, corners[i], out var p))
                 p = Vector2.Zero;
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Events;
-using Marrowick.Engine.Ui.Input;
 
 namespace Marrowick.Engine.Ui.Scroll;
 
@@ -19,7 +18,7 @@ public partial class ScrollView
         if (!IsActiveAndEnabled || content == null)
             return;
         UpdateBounds();
-        if (!UiSpace.ScreenToLocal(ViewRect, e.Position, out pointerStart))
+        if (!CanvasSpace.ScreenToLocal(ViewRect, e.Position, out pointerStart))
             return;
         contentStart = content.AnchoredPosition;
         dragging = true;
@@ -29,7 +28,7 @@ public partial class ScrollView
     {
         if (!dragging || !IsActiveAndEnabled || content == null)
             return;
-        if (!UiSpace.ScreenToLocal(ViewRect, e.Position, out var pointer))
+        if (!CanvasSpace.ScreenToLocal(ViewRect, e.Position, out var pointer))
             return;
         UpdateBounds();
         var position = contentStart + (pointer - pointerStart);
