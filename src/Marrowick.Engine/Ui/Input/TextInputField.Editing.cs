@@ -137,6 +137,6 @@ public partial class TextInputField
         anchor = caret = at;
         selectionChanged = true;
         RestartBlink();
-        Guard.Call(ValueChanged, text, this);
+        ValueChanged.Invoke(text);
     }
 }

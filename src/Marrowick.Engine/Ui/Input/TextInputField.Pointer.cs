@@ -5,8 +5,7 @@ using Marrowick.Engine.Ui.Events;
 namespace Marrowick.Engine.Ui.Input;
 
 public partial class TextInputField
-    : IPointerDownHandler,
-        IPointerClickHandler,
+    : IPointerClickHandler,
         IBeginDragHandler,
         IDragHandler,
         IEndDragHandler
@@ -19,8 +18,9 @@ public partial class TextInputField
     Component? dragTarget;
 
     /// <summary>A press in a focused field puts the caret there and may start a selection.</summary>
-    public virtual void OnPointerDown(PointerEvent e)
+    public override void OnPointerDown(PointerEvent e)
     {
+        base.OnPointerDown(e);
         if (!IsFocused || !TryIndexAt(e.Position, out int at))
             return;
         Select(at, at);

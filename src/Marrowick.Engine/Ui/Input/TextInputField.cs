@@ -1,14 +1,16 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui.Controls;
 
 namespace Marrowick.Engine.Ui.Input;
 
 /// <summary>
 /// A field the player types into: a click gives it focus, typing and the editing keys change its text, Enter (on a
 /// single line) or a press elsewhere ends the edit. It shows its value through an <see cref="IFieldText"/> and its
-/// caret and selection through an <see cref="IFieldCaret"/>.
+/// caret and selection through an <see cref="IFieldCaret"/>; as a control it tints by state and follows its canvas
+/// groups.
 /// </summary>
-public partial class TextInputField : Component
+public partial class TextInputField : Selectable
 {
     string text = "";
     int characterLimit;
@@ -25,9 +27,6 @@ public partial class TextInputField : Component
 
     /// <summary>Enter starts a new line instead of ending the edit.</summary>
     public bool MultiLine { get; set; }
-
-    /// <summary>Whether the player can focus the field.</summary>
-    public bool Interactable { get; set; } = true;
 
     /// <summary>The most characters the text may hold; 0 for no limit.</summary>
     public int CharacterLimit
@@ -51,11 +50,14 @@ public partial class TextInputField : Component
         set => Replace(value, notify: true);
     }
 
-    /// <summary>Raised with the new text whenever it changes.</summary>
-    public event Action<string>? ValueChanged;
+    /// <summary>The calls made with the new text whenever it changes.</summary>
+    public Callbacks<string> ValueChanged { get; } = new();
 
-    /// <summary>Raised with the text when an edit ends: Enter, Escape, a press elsewhere, or focus taken away.</summary>
-    public event Action<string>? EndEdit;
+    /// <summary>The calls made with the text when an edit ends: Enter, Escape, a press elsewhere, or focus taken away.</summary>
+    public Callbacks<string> EndEdit { get; } = new();
+
+    /// <summary>A field does not squash when pressed, unless content says so.</summary>
+    public TextInputField() => PressScale = 1;
 
     public bool IsFocused => FieldFocus.Current.Field == this;
 
@@ -64,7 +66,7 @@ public partial class TextInputField : Component
     /// <summary>Takes the typing, from any other field too; the caret goes to the end.</summary>
     public void Focus()
     {
-        if (!IsActiveAndEnabled || !Interactable)
+        if (!IsActiveAndEnabled || !IsInteractable())
             return;
         var focus = FieldFocus.Current;
         if (focus.Field == this)
@@ -89,10 +91,14 @@ public partial class TextInputField : Component
         Select(caret, caret);
         selectionChanged = false;
         Caret?.ShowCaret(default, false);
-        Guard.Call(EndEdit, text, this);
+        EndEdit.Invoke(text);
     }
 
-    protected override void OnHidden() => Blur();
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        Blur();
+    }
 
     void Replace(string value, bool notify)
     {
@@ -104,6 +110,6 @@ public partial class TextInputField : Component
         text = value;
         Select(Math.Min(caret, text.Length), Math.Min(caret, text.Length));
         if (notify)
-            Guard.Call(ValueChanged, text, this);
+            ValueChanged.Invoke(text);
     }
 }

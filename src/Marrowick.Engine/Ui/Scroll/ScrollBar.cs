@@ -52,7 +52,8 @@ public class ScrollBar : Component, IInitializePotentialDragHandler, IBeginDragH
         }
     }
 
-    public event Action<float>? ValueChanged;
+    /// <summary>The calls made when the player moves the bar or code sets its value.</summary>
+    public Callbacks<float> ValueChanged { get; } = new();
 
     bool Horizontal =>
         Direction is ScrollBarDirection.LeftToRight or ScrollBarDirection.RightToLeft;
@@ -99,7 +100,7 @@ public class ScrollBar : Component, IInitializePotentialDragHandler, IBeginDragH
         value = v;
         PlaceHandle();
         if (notify)
-            Guard.Call(ValueChanged, v, this);
+            ValueChanged.Invoke(v);
     }
 
     void PlaceHandle()

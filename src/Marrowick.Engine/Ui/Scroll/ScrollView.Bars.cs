@@ -15,18 +15,18 @@ public partial class ScrollView
         if (field != null)
         {
             if (horizontal)
-                field.ValueChanged -= OnHorizontalBar;
+                field.ValueChanged.Remove(OnHorizontalBar);
             else
-                field.ValueChanged -= OnVerticalBar;
+                field.ValueChanged.Remove(OnVerticalBar);
         }
         field = bar;
         refresh = true;
         if (bar != null)
         {
             if (horizontal)
-                bar.ValueChanged += OnHorizontalBar;
+                bar.ValueChanged.Wire(OnHorizontalBar);
             else
-                bar.ValueChanged += OnVerticalBar;
+                bar.ValueChanged.Wire(OnVerticalBar);
         }
     }
 

@@ -44,17 +44,8 @@ public partial class ScrollView
         )
         {
             UpdateBars(Offset(Vector2.Zero));
-            var position = NormalisedPosition;
-            var changed = ValueChanged;
-            if (changed != null)
-                try
-                {
-                    changed(position);
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, this);
-                }
+            if (ValueChanged.Count > 0)
+                ValueChanged.Invoke(NormalisedPosition);
             RememberState();
             refresh = false;
         }

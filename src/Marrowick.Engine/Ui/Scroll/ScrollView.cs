@@ -98,7 +98,7 @@ public partial class ScrollView
     }
 
     /// <summary>Raised, with the normalised position, in the late pass of each frame in which the view moved.</summary>
-    public event Action<Vector2>? ValueChanged;
+    public Callbacks<Vector2> ValueChanged { get; } = new();
 
     /// <summary>Stops the glide and any spring at once.</summary>
     public void StopMovement() => velocity = Vector2.Zero;

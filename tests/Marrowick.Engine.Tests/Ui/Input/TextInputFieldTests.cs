@@ -42,8 +42,8 @@ public class TextInputFieldTests
             Caret = caret,
             Placeholder = placeholder,
         };
-        input.ValueChanged += field.Changes.Add;
-        input.EndEdit += field.Ends.Add;
+        input.ValueChanged.Add(field.Changes.Add);
+        input.EndEdit.Add(field.Ends.Add);
         return field;
     }
 

@@ -161,7 +161,7 @@ public class ScrollViewTests
         using var bed = new UiBed();
         var scroll = Build(bed, 400, 2000);
         var told = new List<Vector2>();
-        scroll.ValueChanged += told.Add;
+        scroll.ValueChanged.Add(told.Add);
         bed.Frames(2);
         told.Clear();
         bed.Frames(3);
