@@ -6,6 +6,7 @@ namespace Marrowick.Engine.Ui.Input;
 
 public partial class TextInputField
     : IPointerClickHandler,
+        IInitializePotentialDragHandler,
         IBeginDragHandler,
         IDragHandler,
         IEndDragHandler
@@ -27,14 +28,22 @@ public partial class TextInputField
         pressed = true;
     }
 
-    /// <summary>A click on an unfocused field focuses it, with the caret where it landed.</summary>
+    /// <summary>A click on an unfocused field focuses it, with the caret where it landed; a drag is no click.</summary>
     public virtual void OnPointerClick(PointerEvent e)
     {
-        if (IsFocused)
+        if (IsFocused || e.Dragging)
             return;
         Focus();
         if (IsFocused && TryIndexAt(e.Position, out int at))
             Select(at, at);
+    }
+
+    /// <summary>A press on a field in a list stops the list's glide, as a press anywhere on the list does.</summary>
+    public virtual void OnInitializePotentialDrag(PointerEvent e)
+    {
+        var above = Transform.Parent?.SceneObject.FindInParents<IInitializePotentialDragHandler>();
+        if (above is Component c && c.IsActiveAndEnabled)
+            above.OnInitializePotentialDrag(e);
     }
 
     /// <summary>
