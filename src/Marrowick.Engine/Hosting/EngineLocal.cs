@@ -7,8 +7,7 @@ namespace Marrowick.Engine.Hosting;
 public sealed class EngineLocal<T>(Func<T> create)
     where T : class
 {
-    static int count;
-    internal readonly int Slot = Interlocked.Increment(ref count) - 1;
+    internal readonly int Slot = Interlocked.Increment(ref EngineLocalSlots.Count) - 1;
     T? detached;
 
     public T Value
@@ -21,4 +20,10 @@ public sealed class EngineLocal<T>(Func<T> create)
             return (T)(runtime.Local(Slot) ??= create());
         }
     }
+}
+
+// Outside the generic class: a static there would count per type argument and hand out the same slots twice.
+static class EngineLocalSlots
+{
+    internal static int Count;
 }

@@ -82,6 +82,26 @@ public class SettingsStoreTests
         Assert.Equal(4, new SettingsStore(first).GetInt("level"));
     }
 
+    [Fact]
+    public void Facades_of_one_engine_keep_apart()
+    {
+        StubHost.OnOwnThread(() =>
+        {
+            var host = new StubHost(new MemoryFileStore());
+            new Runtime(host);
+            var lines = new List<string>();
+            using (Capture(lines))
+            {
+                Settings.SetInt("a", 1);
+                ServiceSettings.Current = ServiceSettings.Empty;
+                Log.Warning("still heard");
+            }
+            Assert.Equal(1, Settings.GetInt("a"));
+            Assert.Same(ServiceSettings.Empty, ServiceSettings.Current);
+            Assert.Contains("still heard", lines);
+        });
+    }
+
     internal static IDisposable Capture(List<string> warnings)
     {
         void OnLogged(LogEntry entry)
