@@ -37,8 +37,17 @@ public sealed partial class DesktopHost
             (int)origin.Y + Math.Max(0, (monitorHeight - height) / 2)
         );
         Raylib.SetWindowMinSize(144, 256);
+        // Vertical sync paces frames where the driver honours it; this cap, a little above the monitor's rate, keeps a
+        // driver that does not from spinning through frames nobody sees.
+        int hertz = Raylib.GetMonitorRefreshRate(monitor);
+        Raylib.SetTargetFPS((hertz is > 0 and < 1000 ? hertz : 60) * 11 / 10 + 1);
         WindowIcon.Apply();
-        if (GlfwHooks.TryInstall(out string? reason))
+        // MARROWICK_INPUT=poll skips the callbacks, to tell their faults from the game's.
+        string? reason = "MARROWICK_INPUT=poll";
+        if (
+            Environment.GetEnvironmentVariable("MARROWICK_INPUT") != "poll"
+            && GlfwHooks.TryInstall(out reason)
+        )
             Early(
                 LogLevel.Info,
                 "Input: window callbacks installed; quick clicks and every wheel notch arrive"

@@ -38,8 +38,15 @@ public sealed unsafe partial class DrawListExecutor
             Rlgl.SetUniform(program.Sampler, &unit, (int)ShaderUniformDataType.Int, 1);
             boundShader = program.Id;
         }
+        // Uniforms stay with their program, so each program takes a pass's matrix once.
+        ref int taken = ref program.Id == shaders.GreyShader.Id
+            ? ref greyMatrixPass
+            : ref plainMatrixPass;
+        if (taken == passSerial)
+            return;
         // Raylib's matrix upload reads the transpose of System.Numerics' memory order, which this undoes.
         Rlgl.SetUniformMatrix(program.Mvp, Matrix4x4.Transpose(pass.ViewProjection));
+        taken = passSerial;
     }
 
     void UseBlend(Engine.Rendering.BlendMode blend)

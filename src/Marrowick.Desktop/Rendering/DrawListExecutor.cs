@@ -37,6 +37,9 @@ public sealed unsafe partial class DrawListExecutor : IDisposable
     Engine.Rendering.BlendMode? boundBlend;
     PixelRect? boundScissor;
     bool meshRunOpen;
+    int passSerial,
+        plainMatrixPass = -1,
+        greyMatrixPass = -1;
 
     public PageTextures Pages { get; } = new();
 
@@ -97,6 +100,7 @@ public sealed unsafe partial class DrawListExecutor : IDisposable
     void BeginPass(in PassInfo next)
     {
         pass = next;
+        passSerial++;
         passPixels = box.ToPixels(next.Viewport).Intersect(box.Game);
         Rlgl.Viewport(passPixels.X, passPixels.Y, passPixels.Width, passPixels.Height);
         Scissor(passPixels);

@@ -5,7 +5,7 @@ namespace Marrowick.Desktop.Rendering;
 
 /// <summary>
 /// The frame's 2D vertices in one GL buffer, uploaded once a frame, drawn in runs through a shared index buffer of
-/// quads. Each run points the vertex attributes at its first vertex, so 16-bit indices serve any frame size.
+/// quads. The vertex attributes point at the start of a window of 16,384 quads, so 16-bit indices serve any frame.
 /// </summary>
 public sealed unsafe class QuadBatch : IDisposable
 {
@@ -20,6 +20,7 @@ public sealed unsafe class QuadBatch : IDisposable
         indices;
     uint vertices;
     int capacity = 16384;
+    int pointedAt = -1;
 
     public QuadBatch()
     {
@@ -60,6 +61,7 @@ public sealed unsafe class QuadBatch : IDisposable
         }
         fixed (Vertex2D* p = frame)
             Rlgl.UpdateVertexBuffer(vertices, p, frame.Length * Stride, 0);
+        pointedAt = -1;
     }
 
     /// <summary>Binds the batch's buffers; call before <see cref="Draw"/> after anything else drew.</summary>
@@ -72,25 +74,29 @@ public sealed unsafe class QuadBatch : IDisposable
     /// <summary>Draws <paramref name="count"/> vertices (whole quads) from <paramref name="first"/>.</summary>
     public void Draw(int first, int count)
     {
-        int quads = count / 4;
+        int quad = first / 4,
+            quads = count / 4;
         while (quads > 0)
         {
-            int run = Math.Min(quads, MaxQuadsPerDraw);
-            int offset = first * Stride;
-            Rlgl.SetVertexAttribute(PositionLocation, 3, Rlgl.FLOAT, false, Stride, offset);
-            Rlgl.SetVertexAttribute(TexCoordLocation, 2, Rlgl.FLOAT, false, Stride, offset + 12);
-            Rlgl.SetVertexAttribute(
-                ColourLocation,
-                4,
-                Rlgl.UNSIGNED_BYTE,
-                true,
-                Stride,
-                offset + 20
-            );
-            Rlgl.DrawVertexArrayElements(0, run * 6, null);
-            first += run * 4;
+            // The attributes point at a window of quads that 16-bit indices reach; most frames need one window.
+            int windowStart = quad / MaxQuadsPerDraw * MaxQuadsPerDraw;
+            if (windowStart != pointedAt)
+                PointAt(windowStart);
+            int inWindow = quad - windowStart;
+            int run = Math.Min(quads, MaxQuadsPerDraw - inWindow);
+            Rlgl.DrawVertexArrayElements(inWindow * 6, run * 6, null);
+            quad += run;
             quads -= run;
         }
+    }
+
+    void PointAt(int firstQuad)
+    {
+        int offset = firstQuad * 4 * Stride;
+        Rlgl.SetVertexAttribute(PositionLocation, 3, Rlgl.FLOAT, false, Stride, offset);
+        Rlgl.SetVertexAttribute(TexCoordLocation, 2, Rlgl.FLOAT, false, Stride, offset + 12);
+        Rlgl.SetVertexAttribute(ColourLocation, 4, Rlgl.UNSIGNED_BYTE, true, Stride, offset + 20);
+        pointedAt = firstQuad;
     }
 
     public void Unbind()
