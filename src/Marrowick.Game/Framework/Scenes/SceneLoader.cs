@@ -1,5 +1,6 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Framework.Singletons;
 using Marrowick.Game.Framework.Utils;
@@ -33,9 +34,9 @@ public sealed partial class SceneLoader : Singleton<SceneLoader>
     public string match3Scene = "Match3";
     public string metaCreateHeroScene = "MetaCreateHero";
 
-    /// <summary>The full-screen loading canvas on the loader's own object.</summary>
+    /// <summary>The full-screen loading canvas on the loader's own object, taken on creation.</summary>
     [NotCopied]
-    public Component? canvas;
+    public Canvas? canvas;
 
     [NotCopied]
     Priority? targetPriority;
@@ -123,6 +124,7 @@ public sealed partial class SceneLoader : Singleton<SceneLoader>
         base.RegisterInstance();
         if (IsDestroyed)
             return;
+        canvas = Get<Canvas>();
         StartRoutine(HandleSwitchScene(true));
         var forced = GetForcedSceneAfterLoad();
         if (!string.IsNullOrEmpty(forced))
