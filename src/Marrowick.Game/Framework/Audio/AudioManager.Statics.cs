@@ -17,7 +17,7 @@ public sealed partial class AudioManager
         set
         {
             Prefs.SetInt(MusicAllowedPref, value ? 1 : 0);
-            Instance?.SetMusicAllowed(value);
+            InstanceOrNone?.SetMusicAllowed(value);
         }
     }
 
@@ -27,7 +27,7 @@ public sealed partial class AudioManager
         set
         {
             Prefs.SetInt(SoundAllowedPref, value ? 1 : 0);
-            Instance?.SetSoundAllowed(value);
+            InstanceOrNone?.SetSoundAllowed(value);
         }
     }
 
@@ -49,7 +49,7 @@ public sealed partial class AudioManager
     /// <summary>Plays a sample with a picked clip and a picked pitch, unless it is muted.</summary>
     public static void Play(AudioSample sample)
     {
-        var manager = Instance;
+        var manager = InstanceOrNone;
         if (manager == null || sample.mute)
             return;
         var clip = sample.PickClip();
@@ -58,7 +58,7 @@ public sealed partial class AudioManager
 
     public static void Play(AudioSample sample, float pitch)
     {
-        var manager = Instance;
+        var manager = InstanceOrNone;
         if (manager == null || sample.mute)
             return;
         manager.PlaySound(sample.PickClip(), pitch);
@@ -73,13 +73,13 @@ public sealed partial class AudioManager
         else
             index = ~index;
         list.Insert(index, scene);
-        Instance?.SceneChanged();
+        InstanceOrNone?.SceneChanged();
     }
 
     public static void RemScene(AudioScene scene)
     {
         scenes.Value.Remove(scene);
-        Instance?.SceneChanged();
+        InstanceOrNone?.SceneChanged();
     }
 
     /// <summary>The music of the highest-priority registered scene that has one.</summary>

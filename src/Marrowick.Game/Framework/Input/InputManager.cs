@@ -33,7 +33,7 @@ public sealed class InputManager : Singleton<InputManager>
     /// <summary>Delivers one back-key press; false only when it was ignored because a scene switch runs.</summary>
     public static bool InvokeCancelHandler()
     {
-        if (SceneLoader.Instance is { loading: true })
+        if (SceneLoader.InstanceOrNone is { loading: true })
             return false;
         var stack = handlers.Value;
         // Handlers may add or remove entries while asked: the walk stops at the first that answers.
@@ -42,7 +42,7 @@ public sealed class InputManager : Singleton<InputManager>
                 return true;
         if (Application.Device.OperatingSystem == "iOS")
             return true;
-        WindowManager.Instance?.OpenWindow<AreYouSureWindow>(QuitQuestion, OnQuitAnswered);
+        WindowManager.InstanceOrNone?.OpenWindow<AreYouSureWindow>(QuitQuestion, OnQuitAnswered);
         return true;
     }
 

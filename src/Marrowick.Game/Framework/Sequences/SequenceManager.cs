@@ -38,16 +38,16 @@ public sealed partial class SequenceManager : Singleton<SequenceManager>
 
     /// <summary>Queues a routine step; the queue runs it to its end before going on.</summary>
     public static void Enqueue(IEnumerator routine, int priority) =>
-        Instance?.Insert(new SequenceElement(routine, priority));
+        InstanceOrNone?.Insert(new SequenceElement(routine, priority));
 
     /// <summary>Queues a call step.</summary>
     public static void Enqueue(Action callback, int priority) =>
-        Instance?.Insert(new SequenceElement(callback, priority));
+        InstanceOrNone?.Insert(new SequenceElement(callback, priority));
 
     /// <summary>Starts playing what is queued; an empty queue stays idle.</summary>
     public static void Play()
     {
-        var manager = Instance;
+        var manager = InstanceOrNone;
         if (manager == null || manager.elements.Count == 0)
             return;
         manager.playing = true;

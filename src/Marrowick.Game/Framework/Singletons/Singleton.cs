@@ -41,6 +41,9 @@ public abstract class Singleton<T> : Component
         }
     }
 
+    /// <summary>The registered instance, or none, without the quit warning: for facades that do nothing without their manager.</summary>
+    public static T? InstanceOrNone => state.Value._instance.OrNull();
+
     protected sealed override void OnCreate() => RegisterInstance();
 
     protected sealed override void OnDestroy()
