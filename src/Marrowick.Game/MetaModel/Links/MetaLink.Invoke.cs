@@ -23,21 +23,22 @@ public sealed partial class MetaLink
         }
     }
 
+    // Each arm is boxed as its own kind: a shared arm type would turn integers into floats.
     /// <summary>The sum of two numbers of one kind; a flag stays as it is, since a flag override only informs views.</summary>
     public static object? Inc(object? a, object? b) =>
         (a, b) switch
         {
-            (float x, float y) => x + y,
-            (int x, int y) => x + y,
-            (bool x, bool) => x,
+            (float x, float y) => (object)(x + y),
+            (int x, int y) => (object)(x + y),
+            (bool x, bool) => (object)x,
             _ => throw Mismatch(a, b),
         };
 
     public static object? Dec(object? a, object? b) =>
         (a, b) switch
         {
-            (float x, float y) => x - y,
-            (int x, int y) => x - y,
+            (float x, float y) => (object)(x - y),
+            (int x, int y) => (object)(x - y),
             _ => throw Mismatch(a, b),
         };
 

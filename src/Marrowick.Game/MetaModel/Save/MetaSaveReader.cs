@@ -10,7 +10,8 @@ namespace Marrowick.Game.MetaModel.Save;
 
 /// <summary>
 /// Reads a gzipped save document into the persisted fields, directly and without notifying anyone. A field that
-/// does not read keeps its value; a damaged document stops the walk with what was read so far kept.
+/// does not read keeps its value; a damaged document stops the walk with what was read so far kept. Whitespace
+/// between elements is passed over by the walk itself, so that a text of blanks reads back as written.
 /// </summary>
 public static class MetaSaveReader
 {
@@ -23,7 +24,6 @@ public static class MetaSaveReader
         XmlResolver = null,
         IgnoreComments = true,
         IgnoreProcessingInstructions = true,
-        IgnoreWhitespace = true,
         CheckCharacters = false,
         MaxCharactersInDocument = MaxUnpackedBytes,
         CloseInput = false,
