@@ -1,0 +1,134 @@
+using System.Numerics;
+
+namespace Marrowick.Engine.Physics;
+
+/// <summary>An axis-aligned box in the object's own space.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Size = Vector3.One;
+
+    protected override bool HitLocal(Vector3 o, Vector3 d, out float t, out Vector3 normal)
+    {
+        var half = Size * 0.5f;
+        float tMin = float.NegativeInfinity,
+            tMax = float.PositiveInfinity;
+        normal = Vector3.Zero;
+        var n = Vector3.Zero;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float oa = o[axis],
+                da = d[axis],
+                h = half[axis];
+            if (MathF.Abs(da) < 1e-12f)
+            {
+                if (oa < -h || oa > h)
+                {
+                    t = 0;
+                    return false;
+                }
+                continue;
+            }
+            float t1 = (-h - oa) / da,
+                t2 = (h - oa) / da;
+            float sign = -1;
+            if (t1 > t2)
+            {
+                (t1, t2) = (t2, t1);
+                sign = 1;
+            }
+            if (t1 > tMin)
+            {
+                tMin = t1;
+                n = Vector3.Zero;
+                n[axis] = sign;
+            }
+            tMax = MathF.Min(tMax, t2);
+            if (tMin > tMax)
+            {
+                t = 0;
+                return false;
+            }
+        }
+        // From inside, the hit is where the ray leaves.
+        t = tMin >= 0 ? tMin : tMax;
+        normal = n;
+        return t >= 0;
+    }
+}
+
+public sealed class SphereCollider : Collider
+{
+    public float Radius = 0.5f;
+
+    protected override bool HitLocal(Vector3 o, Vector3 d, out float t, out Vector3 normal)
+    {
+        float a = Vector3.Dot(d, d);
+        float b = Vector3.Dot(o, d);
+        float c = Vector3.Dot(o, o) - Radius * Radius;
+        float disc = b * b - a * c;
+        t = 0;
+        normal = Vector3.UnitY;
+        if (disc < 0 || a <= 0)
+            return false;
+        float s = MathF.Sqrt(disc);
+        t = (-b - s) / a;
+        if (t < 0)
+            t = (-b + s) / a;
+        if (t < 0)
+            return false;
+        var p = o + d * t;
+        normal = p.LengthSquared() > 0 ? Vector3.Normalize(p) : Vector3.UnitY;
+        return true;
+    }
+}
+
+/// <summary>A capsule along the local y axis: the usual shape for a creature's hit area.</summary>
+public sealed class CapsuleCollider : Collider
+{
+    public float Radius = 0.5f;
+    public float Height = 2f;
+
+    protected override bool HitLocal(Vector3 o, Vector3 d, out float t, out Vector3 normal)
+    {
+        float half = MathF.Max(0, Height * 0.5f - Radius);
+        t = float.PositiveInfinity;
+        normal = Vector3.UnitY;
+        // The cylinder part.
+        float a = d.X * d.X + d.Z * d.Z;
+        if (a > 1e-12f)
+        {
+            float b = o.X * d.X + o.Z * d.Z;
+            float c = o.X * o.X + o.Z * o.Z - Radius * Radius;
+            float disc = b * b - a * c;
+            if (disc >= 0)
+            {
+                float tc = (-b - MathF.Sqrt(disc)) / a;
+                float y = o.Y + d.Y * tc;
+                if (tc >= 0 && y >= -half && y <= half)
+                {
+                    t = tc;
+                    var p = o + d * tc;
+                    normal = Vector3.Normalize(new Vector3(p.X, 0, p.Z));
+                }
+            }
+        }
+        // The two caps.
+        foreach (float cy in stackalloc float[] { -half, half })
+        {
+            var oc = o - new Vector3(0, cy, 0);
+            float qa = Vector3.Dot(d, d),
+                qb = Vector3.Dot(oc, d),
+                qc = Vector3.Dot(oc, oc) - Radius * Radius;
+            float disc = qb * qb - qa * qc;
+            if (disc < 0)
+                continue;
+            float ts = (-qb - MathF.Sqrt(disc)) / qa;
+            if (ts >= 0 && ts < t)
+            {
+                t = ts;
+                normal = Vector3.Normalize(oc + d * ts);
+            }
+        }
+        return !float.IsPositiveInfinity(t);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Marrowick.Engine.Particles;
+using Marrowick.Engine.Scenes;
+using Marrowick.Testing;
+
+namespace Marrowick.Engine.Tests.Particles;
+
+public class ParticleSystemTests
+{
+    static (TestGame, ParticleSystem) Game(Action<ParticleSystem> setUp)
+    {
+        ParticleSystem? ps = null;
+        var game = new TestGame(rt =>
+        {
+            rt.Scenes.Register(
+                new SceneDefinition("Main", _ => ps = new SceneObject("Fx").Add(setUp))
+            );
+            rt.Scenes.LoadAsync("Main");
+        });
+        game.Step();
+        return (game, ps!);
+    }
+
+    [Fact]
+    public void Stopping_emission_lets_live_particles_play_out_and_then_the_system_is_no_longer_alive()
+    {
+        var (game, ps) = Game(p =>
+        {
+            p.RateOverTime = 60;
+            p.StartLifetime = 0.5f;
+        });
+        using (game)
+        {
+            game.Step(30);
+            int live = ps.ParticleCount;
+            Assert.InRange(live, 25, 35);
+            ps.Stop();
+            game.Step();
+            Assert.True(ps.IsAlive);
+            Assert.InRange(ps.ParticleCount, 1, live);
+            game.Step(40);
+            Assert.Equal(0, ps.ParticleCount);
+            Assert.False(ps.IsAlive);
+        }
+    }
+
+    [Fact]
+    public void Bursts_fire_once_a_cycle_the_cap_holds_and_live_particles_can_be_read_and_written()
+    {
+        var (game, ps) = Game(p =>
+        {
+            p.RateOverTime = 0;
+            p.Duration = 1;
+            p.Bursts.Add(new Burst(0, 8));
+            p.StartLifetime = 5;
+            p.MaxParticles = 12;
+        });
+        using (game)
+        {
+            game.Step(70);
+            Assert.Equal(12, ps.ParticleCount);
+            var buffer = new Particle[32];
+            int n = ps.GetParticles(buffer);
+            buffer[0].Position = new Vector3(9, 9, 9);
+            ps.SetParticles(buffer.AsSpan(0, 1));
+            Assert.Equal(1, ps.ParticleCount);
+            ps.GetParticles(buffer);
+            Assert.Equal(new Vector3(9, 9, 9), buffer[0].Position);
+            Assert.Equal(12, n);
+        }
+    }
+}

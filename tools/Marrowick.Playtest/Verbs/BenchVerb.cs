@@ -1,0 +1,73 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
+
+namespace Marrowick.Playtest.Verbs;
+
+/// <summary>Frame, allocation and draw-call figures of the engine on its benchmark scenes, headless.</summary>
+public sealed class BenchVerb : Verb
+{
+    static readonly Option<int> Frames = new("--frames")
+    {
+        Description = "Frames to measure.",
+        DefaultValueFactory = _ => 600,
+    };
+
+    public override string Name => "bench";
+    public override string Description => "Reports engine time, allocation and draw calls a frame.";
+
+    protected override IEnumerable<Option> Options => [Frames];
+
+    protected override int Run(ParseResult args, JsonObject report)
+    {
+        int frames = args.GetValue(Frames);
+        var scenes = new JsonObject();
+        foreach (var (name, build) in BenchScenes.All)
+        {
+            Progress($"bench: {name}");
+            scenes[name] = Measure(build, frames);
+        }
+        report["scenes"] = scenes;
+        return 0;
+    }
+
+    static JsonObject Measure(Action<Scene> build, int frames)
+    {
+        var host = new HeadlessHost();
+        var runtime = new Runtime(host);
+        BenchScenes.Install(runtime);
+        runtime.Scenes.Register(new SceneDefinition("Bench", build));
+        runtime.Scenes.LoadAsync("Bench");
+        for (int i = 0; i < 120; i++)
+        {
+            host.Advance(1 / 60.0);
+            runtime.Step();
+        }
+        var times = new double[frames];
+        long allocated = 0;
+        int drawCalls = 0;
+        var clock = new Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            host.Advance(1 / 60.0);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Restart();
+            runtime.Step();
+            times[i] = clock.Elapsed.TotalMilliseconds;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            drawCalls = Math.Max(drawCalls, runtime.LastFrame.DrawCalls);
+        }
+        runtime.Stop();
+        Array.Sort(times);
+        return new JsonObject
+        {
+            ["frames"] = frames,
+            ["medianMs"] = Math.Round(times[frames / 2], 4),
+            ["p99Ms"] = Math.Round(times[(int)(frames * 0.99)], 4),
+            ["allocatedBytesPerFrame"] = allocated / frames,
+            ["drawCalls"] = drawCalls,
+        };
+    }
+}
