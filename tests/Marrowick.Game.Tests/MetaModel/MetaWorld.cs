@@ -14,12 +14,14 @@ public sealed class MetaWorld : IDisposable
         Func<IEnumerable<MetaObject>> objects,
         Action<SceneObject>? components = null,
         IFileStore? files = null,
-        bool load = true
+        bool load = true,
+        Action<Runtime>? setup = null
     )
     {
         Game = new TestGame(
             rt =>
             {
+                setup?.Invoke(rt);
                 foreach (var o in objects())
                     Store.Current.Register($"Meta/{o.GetType().Name}/{o.metaID}", () => o);
                 rt.Scenes.Register(

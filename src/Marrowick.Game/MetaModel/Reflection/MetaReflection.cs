@@ -19,14 +19,20 @@ public static partial class MetaReflection
         return true;
     });
 
-    /// <summary>Fills the registry: the meta component classes, then every meta data class.</summary>
+    /// <summary>
+    /// Fills the registry with the game's meta component classes, then its meta data classes. Classes of other
+    /// assemblies (tests, tools) are taken in on first use, by the same rule.
+    /// </summary>
     public static void Rebuild()
     {
         types.Clear();
+        var game = typeof(MetaObject).Assembly;
         foreach (var t in Utils.Reflection.FindAllGenericTypes(typeof(MetaComponent<>)))
-            types[t] = Type.Build(t);
+            if (t.Assembly == game)
+                types[t] = Type.Build(t);
         foreach (var t in Utils.Reflection.FindAllDerivedTypes<MetaObject>())
-            types[t] = Type.Build(t);
+            if (t.Assembly == game)
+                types[t] = Type.Build(t);
     }
 
     public static Type? FindType(object obj) => FindType(obj.GetType());
@@ -41,7 +47,6 @@ public static partial class MetaReflection
 
     public static Type? TryFindType(object obj) => TryFindType(obj.GetType());
 
-    // Classes loaded after the first build (a test's own) are taken in on first use, by the same rule.
     public static Type? TryFindType(System.Type type)
     {
         _ = built.Value;
