@@ -44,7 +44,7 @@ public sealed partial class Shape
     }
 
     public Shape PaintByHeight(Gradient gradient, float bottom, float top) =>
-        Paint(f => gradient.At(top > bottom ? (f.Centre.Y - bottom) / (top - bottom) : 0f));
+        Paint(f => gradient.Evaluate(top > bottom ? (f.Centre.Y - bottom) / (top - bottom) : 0f));
 
     /// <summary>Faces that look up take the light tone, steep ones the middle, overhangs the dark.</summary>
     public Shape PaintByFacing(Tones tones, float flat = 0.6f, float overhang = -0.3f) =>

@@ -134,8 +134,8 @@ public class ShapeTests
         var colours = new HashSet<Colour>(mesh.Colours.ToArray());
         Assert.Equal(3, colours.Count);
         var grad = Gradient.Even(Colour.Black, Colour.White);
-        Assert.Equal(new Colour(0.5f, 0.5f, 0.5f), grad.At(0.5f));
-        Assert.Equal(Colour.White, grad.At(7f));
+        Assert.Equal(new Colour(0.5f, 0.5f, 0.5f), grad.Evaluate(0.5f));
+        Assert.Equal(Colour.White, grad.Evaluate(7f));
     }
 
     [Fact]

@@ -143,13 +143,13 @@ public static class Landscape
         profile[^1] = new Vector2(0, profile[^1].Y);
         var skirt = new Vector2(radius, -radius * 0.5f);
         var dome = Lathe.Around([skirt, .. profile], 16, Palette.SkyHorizon).FlipFaces();
-        var gradient = new Gradient(
+        var gradient = new Gradient([
             (0f, Palette.SkyHorizon),
             (0.1f, Palette.SkyHorizon),
             (0.35f, Palette.SkyMiddle),
-            (1f, Palette.SkyZenith)
-        );
-        dome.Paint(f => gradient.At(Math.Clamp(f.Centre.Y / radius, 0f, 1f)));
+            (1f, Palette.SkyZenith),
+        ]);
+        dome.Paint(f => gradient.Evaluate(Math.Clamp(f.Centre.Y / radius, 0f, 1f)));
         return dome.ToSmoothMesh("sky");
     }
 
