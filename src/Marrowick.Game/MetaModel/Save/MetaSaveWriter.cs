@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 using Marrowick.Game.MetaModel.Objects;
@@ -15,6 +16,10 @@ namespace Marrowick.Game.MetaModel.Save;
 public sealed class MetaSaveWriter
 {
     static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    static readonly System.Buffers.SearchValues<char> Special = System.Buffers.SearchValues.Create(
+        "&<>\"\u0000\u0001\u0002\u0003\u0004\u0005\u0006\u0007\u0008\u0009\u000A\u000B\u000C\u000D\u000E\u000F"
+            + "\u0010\u0011\u0012\u0013\u0014\u0015\u0016\u0017\u0018\u0019\u001A\u001B\u001C\u001D\u001E\u001F"
+    );
 
     readonly StringBuilder text = new(1 << 16);
     readonly MemoryStream packed = new(1 << 14);
@@ -65,11 +70,36 @@ public sealed class MetaSaveWriter
         text.Append('\n').Append("</").Append(SaveElementMeta).Append('>');
     }
 
+    // Tags are made once per field, since a save follows every change and most of its text is tags.
+    sealed record FieldTags(string Null, string Open, Type? Element, bool ListOfText);
+
+    readonly Dictionary<MetaReflection.DataField, FieldTags> tags = new(
+        ReferenceEqualityComparer.Instance
+    );
+
+    FieldTags TagsOf(MetaReflection.DataField field)
+    {
+        if (tags.TryGetValue(field, out var known))
+            return known;
+        var name = EscapeToString(field.Name, attribute: true);
+        var element = ElementType(field.Field.FieldType);
+        var made = new FieldTags(
+            $"{Lines[2]}<{SaveElementNull} {SaveAttributeID}=\"{name}\" />",
+            $"{Lines[2]}<{SaveElementField} {SaveAttributeID}=\"{name}\"",
+            element,
+            element != null && MetaTextForms.HasTextForm(element)
+        );
+        tags[field] = made;
+        return made;
+    }
+
+    static readonly string[] Lines = ["\n", "\n  ", "\n    ", "\n      "];
+
     void WriteGroup(string element, MetaReflection.Type type, List<object> group)
     {
         foreach (var target in group)
         {
-            Indent(1).Append('<').Append(element);
+            text.Append(Lines[1]).Append('<').Append(element);
             Attribute(((IMetaObject)target).metaID);
             if (type.DataFields.Length == 0)
             {
@@ -78,26 +108,23 @@ public sealed class MetaSaveWriter
             }
             text.Append('>');
             foreach (var field in type.DataFields)
-                WriteField(field, field.Field.GetValue(target));
-            Indent(1).Append("</").Append(element).Append('>');
+                WriteField(TagsOf(field), field.Field.GetValue(target));
+            text.Append(Lines[1]).Append("</").Append(element).Append('>');
         }
     }
 
-    void WriteField(MetaReflection.DataField field, object? value)
+    void WriteField(FieldTags field, object? value)
     {
         if (value == null)
         {
-            Indent(2).Append('<').Append(SaveElementNull);
-            Attribute(field.Name);
-            text.Append(" />");
+            text.Append(field.Null);
             return;
         }
-        Indent(2).Append('<').Append(SaveElementField);
-        Attribute(field.Name);
-        if (value is IList list && ElementType(field.Field.FieldType) is { } element)
+        text.Append(field.Open);
+        if (field.Element != null && value is IList list)
         {
             // Records without a text form (chest-sequence overrides) are not kept across a restart.
-            if (list.Count == 0 || !MetaTextForms.HasTextForm(element))
+            if (list.Count == 0 || !field.ListOfText)
             {
                 text.Append(" />");
                 return;
@@ -106,7 +133,7 @@ public sealed class MetaSaveWriter
             foreach (var item in list)
             {
                 if (item == null)
-                    Indent(3).Append('<').Append(SaveElementNull).Append(" />");
+                    text.Append(Lines[3]).Append('<').Append(SaveElementNull).Append(" />");
                 else
                     Value(item);
             }
@@ -116,21 +143,37 @@ public sealed class MetaSaveWriter
             text.Append('>');
             Value(value);
         }
-        Indent(2).Append("</").Append(SaveElementField).Append('>');
+        text.Append(Lines[2]).Append("</").Append(SaveElementField).Append('>');
     }
 
     void Value(object value)
     {
+        text.Append(Lines[3]);
+        Span<char> digits = stackalloc char[32];
+        switch (value)
+        {
+            case int i:
+                i.TryFormat(digits, out int n, default, CultureInfo.InvariantCulture);
+                text.Append("<value>").Append(digits[..n]).Append("</value>");
+                return;
+            case bool b:
+                text.Append(b ? "<value>True</value>" : "<value>False</value>");
+                return;
+            case MetaObject o when o.metaID.Length > 0:
+                text.Append("<value>");
+                Escape(o.metaID, attribute: false);
+                text.Append("</value>");
+                return;
+        }
         var form = MetaTextForms.Format(value);
-        Indent(3).Append('<').Append(SaveElementValue);
         if (form.Length == 0)
         {
-            text.Append(" />");
+            text.Append("<value />");
             return;
         }
-        text.Append('>');
+        text.Append("<value>");
         Escape(form, attribute: false);
-        text.Append("</").Append(SaveElementValue).Append('>');
+        text.Append("</value>");
     }
 
     static Type? ElementType(Type type) =>
@@ -139,8 +182,6 @@ public sealed class MetaSaveWriter
             ? type.GetGenericArguments()[0]
         : null;
 
-    StringBuilder Indent(int depth) => text.Append('\n').Append(' ', depth * 2);
-
     void Attribute(string value)
     {
         text.Append(' ').Append(SaveAttributeID).Append("=\"");
@@ -148,9 +189,22 @@ public sealed class MetaSaveWriter
         text.Append('"');
     }
 
-    // Line breaks and tabs are written as references so that reading gives back exactly the same text.
+    static string EscapeToString(string value, bool attribute)
+    {
+        var into = new MetaSaveWriter();
+        into.Escape(value, attribute);
+        return into.text.ToString();
+    }
+
+    // Control characters (and, in attributes, line breaks and tabs) are written as references, so that reading
+    // gives back exactly the same text.
     void Escape(string value, bool attribute)
     {
+        if (value.AsSpan().IndexOfAny(Special) < 0)
+        {
+            text.Append(value);
+            return;
+        }
         foreach (char c in value)
         {
             switch (c)
