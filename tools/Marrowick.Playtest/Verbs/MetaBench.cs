@@ -6,6 +6,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Save;
+using Marrowick.Game.MetaModel.Time;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
@@ -37,7 +38,12 @@ public static class MetaBench
             runtime.Scenes.Register(
                 new SceneDefinition(
                     "Sync",
-                    _ => new SceneObject("Meta").Add<Meta>().SaveEnabled = false
+                    _ =>
+                    {
+                        var root = new SceneObject("Meta");
+                        root.Add<MetaTimeManager>();
+                        root.Add<Meta>().SaveEnabled = false;
+                    }
                 )
             );
             runtime.Scenes.LoadAsync("Sync");
@@ -77,6 +83,19 @@ public static class MetaBench
                 resource.count = i + 2;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
+            for (int i = 0; i < 10; i++)
+            {
+                host.Advance(1 / 60.0);
+                runtime.Step();
+            }
+            long frameBefore = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 60; i++)
+            {
+                host.Advance(1 / 60.0);
+                runtime.Step();
+            }
+            long frameBytes = (GC.GetAllocatedBytesForCurrentThread() - frameBefore) / 60;
+
             return new JsonObject
             {
                 ["objects"] = meta.MetaObjects.Count,
@@ -86,6 +105,7 @@ public static class MetaBench
                 ["buildMedianMs"] = Math.Round(build[Runs / 2], 3),
                 ["documentChars"] = chars,
                 ["changeBytes"] = allocated / 1000.0,
+                ["steadyFrameBytes"] = frameBytes,
             };
         }
         finally
