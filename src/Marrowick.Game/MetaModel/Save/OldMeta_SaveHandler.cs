@@ -1,6 +1,6 @@
 using Marrowick.Engine.Hosting;
 
-namespace Marrowick.Game.MetaModel.Sync;
+namespace Marrowick.Game.MetaModel.Save;
 
 /// <summary>
 /// The previous version's save, which is never read: only found, compensated with gems and deleted, once, at the
