@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.MetaModel.Links;
 using Marrowick.Game.MetaModel.Objects;
@@ -22,6 +23,18 @@ public class ViewTests
         protected override void OnChanged() => Diary.Add("changed");
 
         protected override void OnObjectReset() => Diary.Add("reset");
+    }
+
+    public class ButtonView : MetaView
+    {
+        public List<string> Diary = new();
+
+        protected override void OnInteract() => Diary.Add("interact");
+    }
+
+    public class Ear(List<string> diary)
+    {
+        public void Wired() => diary.Add("wired");
     }
 
     static MetaWorld World(out TestItem a, out TestSword b)
@@ -95,6 +108,30 @@ public class ViewTests
         a.count = 9;
         world.Game.Step();
         Assert.Empty(view.Diary);
+    }
+
+    [Fact]
+    public void The_interact_button_calls_the_view_then_its_click_calls_and_a_reset_drops_the_added_ones()
+    {
+        using var world = World(out var a, out _);
+        var o = new SceneObject("Card");
+        var button = o.Add<Button>();
+        var view = o.Add<ButtonView>(v =>
+        {
+            v.interactButton = button;
+            v.interactable = false;
+        });
+        Assert.False(button.Interactable);
+        view.onClick.Wire(new Ear(view.Diary).Wired);
+        view.onClick.Add(() => view.Diary.Add("added"));
+        button.Click();
+        Assert.Equal(["interact", "wired", "added"], view.Diary);
+
+        view.Diary.Clear();
+        view.SetObject(a);
+        view.SetObject(null);
+        button.Click();
+        Assert.Equal(["interact", "wired"], view.Diary);
     }
 
     static MetaView Template(string name)

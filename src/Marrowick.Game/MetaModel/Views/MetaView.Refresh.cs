@@ -1,3 +1,4 @@
+using Marrowick.Engine.Scenes;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Root;
 
@@ -29,6 +30,17 @@ public abstract partial class MetaView
     {
         if (_link == null)
             SetObject(initialMetaObject);
+        if (interactButton.Exists())
+        {
+            interactButton.Clicked.Add(OnInteractButtonClicked);
+            interactButton.Interactable = _interactable;
+        }
+    }
+
+    void OnInteractButtonClicked()
+    {
+        OnInteract();
+        onClick.Invoke();
     }
 
     /// <summary>The first-frame hook.</summary>

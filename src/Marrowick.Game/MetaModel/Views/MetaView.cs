@@ -1,4 +1,6 @@
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.MetaModel.Links;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Root;
@@ -27,6 +29,12 @@ public abstract partial class MetaView : Component
     /// <summary>The object bound on creation when nothing was bound before.</summary>
     public MetaObject? initialMetaObject;
 
+    /// <summary>The view's optional button; its click calls <see cref="OnInteract"/>, then <see cref="onClick"/>.</summary>
+    public Button? interactButton;
+
+    /// <summary>Raised after <see cref="OnInteract"/>; calls added at run time go when the view is reset.</summary>
+    public Callbacks onClick { get; } = new();
+
     [NotCopied]
     MetaLink? _link;
 
@@ -39,7 +47,12 @@ public abstract partial class MetaView : Component
     public bool interactable
     {
         get => _interactable;
-        set => _interactable = value;
+        set
+        {
+            _interactable = value;
+            if (interactButton.Exists())
+                interactButton.Interactable = value;
+        }
     }
 
     public LateRefreshDirty Dirty => _lateRefreshDirty;
@@ -50,7 +63,8 @@ public abstract partial class MetaView : Component
 
     protected virtual void OnObjectChanged() { }
 
-    protected virtual void OnObjectReset() { }
+    /// <summary>Clears what the view showed; the base drops the click calls added at run time.</summary>
+    protected virtual void OnObjectReset() => onClick.ClearAdded();
 
     protected virtual void OnChanged() { }
 
