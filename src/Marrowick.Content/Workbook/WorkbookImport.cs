@@ -32,18 +32,50 @@ public static partial class WorkbookImport
         nameof(MetaObject.AssetName)
     )!;
 
+    /// <summary>The sheets of a workbook folder, one CSV file a sheet.</summary>
     public static WorkbookContent Import(string folder, Assembly? game = null)
+    {
+        if (!Directory.Exists(folder))
+        {
+            var missing = new WorkbookContent();
+            missing.Faults.Add(new(Shown(folder), 0, null, "the workbook folder is missing"));
+            return missing;
+        }
+        var files = new List<(string file, string text)>();
+        foreach (var file in Directory.GetFiles(folder, "*.csv").Order(StringComparer.Ordinal))
+            files.Add((Shown(file), File.ReadAllText(file)));
+        return Import(files, game);
+    }
+
+    /// <summary>The sheets built into the game, as the shipped workbook was when it was built.</summary>
+    public static WorkbookContent ImportBuiltIn(Assembly? game = null)
+    {
+        var self = typeof(WorkbookImport).Assembly;
+        var files = new List<(string file, string text)>();
+        foreach (var name in self.GetManifestResourceNames().Order(StringComparer.Ordinal))
+        {
+            if (
+                !name.StartsWith(WorkbookStartup.Folder + "/", StringComparison.Ordinal)
+                || !name.EndsWith(".csv", StringComparison.Ordinal)
+            )
+                continue;
+            using var reader = new StreamReader(self.GetManifestResourceStream(name)!);
+            files.Add(("assets/" + name, reader.ReadToEnd()));
+        }
+        return Import(files, game);
+    }
+
+    /// <summary>Sheets given as (file name, text); the sheet is named by the file name without its extension.</summary>
+    public static WorkbookContent Import(
+        IEnumerable<(string file, string text)> files,
+        Assembly? game = null
+    )
     {
         var content = new WorkbookContent();
         var sheets = WorkbookSheets.Of(game ?? typeof(MetaObject).Assembly);
-        if (!Directory.Exists(folder))
-        {
-            content.Faults.Add(new(Shown(folder), 0, null, "the workbook folder is missing"));
-            return content;
-        }
         var read = new List<Sheet>();
-        foreach (var file in Directory.GetFiles(folder, "*.csv").Order(StringComparer.Ordinal))
-            if (Parse(file, content.Faults) is { } sheet)
+        foreach (var (file, text) in files)
+            if (Parse(file, text, content.Faults) is { } sheet)
                 read.Add(sheet);
         content.Sheets = read.Count;
 
@@ -81,9 +113,8 @@ public static partial class WorkbookImport
         return content;
     }
 
-    static Sheet? Parse(string file, List<WorkbookFault> faults)
+    static Sheet? Parse(string shown, string text, List<WorkbookFault> faults)
     {
-        var shown = Shown(file);
         try
         {
             using var reader = Sep.New(',')
@@ -95,7 +126,7 @@ public static partial class WorkbookImport
                         DisableColCountCheck = true,
                     }
                 )
-                .FromFile(file);
+                .FromText(text);
             var header = reader.Header.ColNames.ToArray();
             var rows = new List<(int, string[])>();
             foreach (var row in reader)
@@ -116,7 +147,7 @@ public static partial class WorkbookImport
                     );
                 rows.Add((row.LineNumberFrom, cells));
             }
-            return new Sheet(shown, Path.GetFileNameWithoutExtension(file), header, rows);
+            return new Sheet(shown, Path.GetFileNameWithoutExtension(shown), header, rows);
         }
         catch (Exception e)
         {

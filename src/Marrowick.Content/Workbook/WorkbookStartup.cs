@@ -8,10 +8,13 @@ public static class WorkbookStartup
 {
     public const string Folder = "workbook";
 
-    /// <summary>False when the workbook has a fault: every fault is logged and nothing is registered.</summary>
-    public static bool Install(AssetStore store, string assetsFolder, out WorkbookContent content)
+    /// <summary>
+    /// The built-in sheets into the store; false when the workbook has a fault: every fault is logged and nothing is
+    /// registered.
+    /// </summary>
+    public static bool Install(AssetStore store, out WorkbookContent content)
     {
-        content = WorkbookImport.Import(Path.Combine(assetsFolder, Folder));
+        content = WorkbookImport.ImportBuiltIn();
         if (!content.Ok)
         {
             foreach (var fault in content.Faults)

@@ -38,6 +38,18 @@ public class WorkbookImportTests
     }
 
     [Fact]
+    public void The_built_in_sheets_are_the_shipped_ones()
+    {
+        var built = WorkbookImport.ImportBuiltIn();
+        Assert.Empty(built.Faults);
+        Assert.Equal(
+            WorkbookImport.Import(RepoWorkbook()).Assets.Select(a => a.Path),
+            built.Assets.Select(a => a.Path)
+        );
+        Assert.All(built.Assets, a => Assert.StartsWith("assets/workbook/", a.File));
+    }
+
+    [Fact]
     public void Class_aliases_flattened_records_lists_and_tables_are_read()
     {
         var dir = Folder(
