@@ -17,8 +17,8 @@ internal sealed class LayoutSystem : EngineSystem
 
     public LayoutPass Pass { get; } = new();
 
-    /// <summary>Before other systems of the layout point, which may read the sizes.</summary>
-    public override int Order => -100;
+    /// <summary>After the canvases are fitted to the screen (at -100), before anything else that reads sizes.</summary>
+    public override int Order => -50;
 
     public static LayoutSystem Of(Runtime runtime) =>
         runtime.GetSystem<LayoutSystem>() ?? runtime.AddSystem(new LayoutSystem());
