@@ -1,0 +1,61 @@
+using System.CommandLine;
+using System.Text.Json.Nodes;
+using Marrowick.Playtest.Gallery;
+
+namespace Marrowick.Playtest.Verbs;
+
+/// <summary>Shows the 3D gallery in the real window: the forest, the three creatures, the chest and the effects.</summary>
+public sealed class GalleryVerb : Verb
+{
+    static readonly Option<double> Seconds = new("--seconds")
+    {
+        Description = "How long to show it.",
+        DefaultValueFactory = _ => 20,
+    };
+
+    static readonly Option<int> Creatures = new("--creatures")
+    {
+        Description = "Creatures in the clearing (the bench scene has five).",
+        DefaultValueFactory = _ => 3,
+    };
+
+    static readonly Option<int> Particles = new("--particles")
+    {
+        Description = "Extra live particles (the bench scene has 500).",
+        DefaultValueFactory = _ => 0,
+    };
+
+    static readonly Option<string> Size = new("--size")
+    {
+        Description = "Window size in pixels.",
+        DefaultValueFactory = _ => "540x960",
+    };
+
+    public override string Name => "gallery";
+    public override string Description =>
+        "Shows the forest with its creatures, chest and effects in the real window; reports frame times.";
+
+    protected override IEnumerable<Option> Options => [Seconds, Creatures, Particles, Size];
+
+    protected override int Run(ParseResult args, JsonObject report)
+    {
+        var size = args.GetValue(Size)!.Split('x');
+        int w = int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture),
+            h = int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture);
+        int creatures = args.GetValue(Creatures),
+            particles = args.GetValue(Particles);
+        ulong seed = args.GetValue(Seed);
+        var f = WindowRun.Run(
+            scene => StageGallery.Build(scene, creatures, particles, seed),
+            w,
+            h,
+            args.GetValue(Seconds)
+        );
+        report["medianFrameMs"] = Math.Round(f.MedianMs, 3);
+        report["p90FrameMs"] = Math.Round(f.P90Ms, 3);
+        report["frames"] = f.Frames;
+        report["drawCalls"] = f.DrawCalls;
+        report["gl"] = f.Renderer;
+        return 0;
+    }
+}
