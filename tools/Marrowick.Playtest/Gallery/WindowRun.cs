@@ -12,6 +12,14 @@ namespace Marrowick.Playtest.Gallery;
 /// <summary>Runs a scene in the real window for a while, timing every frame.</summary>
 public static class WindowRun
 {
+    /// <summary>Writes what the window shows now to a PNG file.</summary>
+    public static void SavePicture(string file)
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        Raylib_cs.Raylib.ExportImage(image, file);
+        Raylib_cs.Raylib.UnloadImage(image);
+    }
+
     public sealed record Figures(
         double MedianMs,
         double P90Ms,
@@ -20,13 +28,13 @@ public static class WindowRun
         string Renderer
     );
 
-    /// <param name="onFrame">Called after each frame with its number; may ask to stop by returning false.</param>
+    /// <param name="onFrame">Called after each frame with its number and the seconds run; may ask to stop by returning false.</param>
     public static Figures Run(
         Action<Scene> build,
         int width,
         int height,
         double seconds,
-        Func<int, bool>? onFrame = null
+        Func<int, double, bool>? onFrame = null
     )
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, out string? reason))
@@ -78,7 +86,7 @@ public static class WindowRun
                 times.Add(ms);
                 drawCalls = Math.Max(drawCalls, glDraws);
             }
-            if (onFrame != null && !onFrame(frame))
+            if (onFrame != null && !onFrame(frame, clock.Elapsed.TotalSeconds))
                 break;
         }
         runtime.Stop();

@@ -31,11 +31,23 @@ public sealed class GalleryVerb : Verb
         DefaultValueFactory = _ => "540x960",
     };
 
+    static readonly Option<string?> Out = new("--out")
+    {
+        Description = "Folder for pictures of the gallery, one every --every seconds.",
+    };
+
+    static readonly Option<double> Every = new("--every")
+    {
+        Description = "Seconds between pictures.",
+        DefaultValueFactory = _ => 2.5,
+    };
+
     public override string Name => "gallery";
     public override string Description =>
         "Shows the forest with its creatures, chest and effects in the real window; reports frame times.";
 
-    protected override IEnumerable<Option> Options => [Seconds, Creatures, Particles, Size];
+    protected override IEnumerable<Option> Options =>
+        [Seconds, Creatures, Particles, Size, Out, Every];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -45,12 +57,29 @@ public sealed class GalleryVerb : Verb
         int creatures = args.GetValue(Creatures),
             particles = args.GetValue(Particles);
         ulong seed = args.GetValue(Seed);
+        string? folder = args.GetValue(Out);
+        double every = args.GetValue(Every);
+        var pictures = new JsonArray();
+        if (folder != null)
+            Directory.CreateDirectory(folder);
+        double next = every;
         var f = WindowRun.Run(
             scene => StageGallery.Build(scene, creatures, particles, seed),
             w,
             h,
-            args.GetValue(Seconds)
+            args.GetValue(Seconds),
+            (_, seconds) =>
+            {
+                if (folder == null || seconds < next)
+                    return true;
+                next += every;
+                string file = Path.Combine(folder, $"gallery-{pictures.Count + 1:00}.png");
+                WindowRun.SavePicture(file);
+                pictures.Add(file);
+                return true;
+            }
         );
+        report["pictures"] = pictures;
         report["medianFrameMs"] = Math.Round(f.MedianMs, 3);
         report["p90FrameMs"] = Math.Round(f.P90Ms, 3);
         report["frames"] = f.Frames;
