@@ -22,7 +22,14 @@ public static class StageGallery
 {
     /// <param name="creatures">How many creatures stand in the clearing (three kinds, in turn).</param>
     /// <param name="extraParticles">Looping effects added until about this many particles live, for the bench.</param>
-    public static void Build(Scene scene, int creatures = 3, int extraParticles = 0, ulong seed = 7)
+    /// <param name="window">Adds a window with a turning chest and the creatures' icons.</param>
+    public static void Build(
+        Scene scene,
+        int creatures = 3,
+        int extraParticles = 0,
+        ulong seed = 7,
+        bool window = false
+    )
     {
         ForestLook.Apply(ShaderGlobals.Current);
         var world = new SceneObject("Stage");
@@ -98,7 +105,8 @@ public static class StageGallery
             var glow = Effects.Glow(cloud.Transform, new Colour(0.7f, 0.8f, 1f), 0.4f, 70f);
             glow.MaxParticles = 100;
         }
-        _ = camera;
+        if (window)
+            WindowPage.Build(camera);
     }
 
     static Vector3[] Spots(int count)

@@ -42,12 +42,17 @@ public sealed class GalleryVerb : Verb
         DefaultValueFactory = _ => 2.5,
     };
 
+    static readonly Option<bool> Window = new("--window")
+    {
+        Description = "Adds a window with a turning chest and the creatures' icons.",
+    };
+
     public override string Name => "gallery";
     public override string Description =>
         "Shows the forest with its creatures, chest and effects in the real window; reports frame times.";
 
     protected override IEnumerable<Option> Options =>
-        [Seconds, Creatures, Particles, Size, Out, Every];
+        [Seconds, Creatures, Particles, Size, Out, Every, Window];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -64,7 +69,7 @@ public sealed class GalleryVerb : Verb
             Directory.CreateDirectory(folder);
         double next = every;
         var f = WindowRun.Run(
-            scene => StageGallery.Build(scene, creatures, particles, seed),
+            scene => StageGallery.Build(scene, creatures, particles, seed, args.GetValue(Window)),
             w,
             h,
             args.GetValue(Seconds),
