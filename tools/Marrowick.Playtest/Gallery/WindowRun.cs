@@ -47,6 +47,30 @@ public static class WindowRun
             "marrowick-gallery-" + Environment.ProcessId
         );
         Directory.CreateDirectory(data);
+        try
+        {
+            return Run(build, width, height, seconds, onFrame, assets, data);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException) { }
+        }
+    }
+
+    static Figures Run(
+        Action<Scene> build,
+        int width,
+        int height,
+        double seconds,
+        Func<int, double, bool>? onFrame,
+        string assets,
+        string data
+    )
+    {
         using var log = LogFile.Open(data);
         using var host = new DesktopHost(
             new DirectoryFileStore(data),
