@@ -8,6 +8,8 @@ namespace Marrowick.Game.Progression.Stages;
 [WorkbookLoad("Stages"), WorkbookAssetPath("Stages")]
 public class MetaStage : MetaObject
 {
+    public virtual MetaStageType StageType => MetaStageType.Normal;
+
     /// <summary>The scene of the stage's own 3D set.</summary>
     [WorkbookAlias("Level")]
     public string sceneName = "";
