@@ -13,12 +13,24 @@ public partial class MetaRewardChestSlot
     /// </summary>
     protected void MetaUpdate()
     {
-        if (state == MetaRewardChestSlotState.Empty || addedToSequance || registry.Value.presenting)
+        if (state != MetaRewardChestSlotState.Empty && !addedToSequance)
+            PresentNext();
+    }
+
+    /// <summary>Queues the first slot that holds a chest not yet presented, unless a presentation is under way.</summary>
+    static void PresentNext()
+    {
+        if (registry.Value.presenting)
             return;
-        addedToSequance = true;
-        registry.Value.presenting = true;
-        Presenter.Enqueue(Present, -3);
-        Presenter.Enqueue(WaitForOpenWidnowsClose(), -2);
+        foreach (var slot in allSlots)
+            if (slot.state != MetaRewardChestSlotState.Empty && !slot.addedToSequance)
+            {
+                slot.addedToSequance = true;
+                registry.Value.presenting = true;
+                Presenter.Enqueue(slot.Present, -3);
+                Presenter.Enqueue(slot.WaitForOpenWidnowsClose(), -2);
+                return;
+            }
     }
 
     void Present()
@@ -79,5 +91,7 @@ public partial class MetaRewardChestSlot
         while (WindowManager.InstanceOrNone?.GetOpenWindow<OpenChestWindow>() != null)
             yield return null;
         registry.Value.presenting = false;
+        // Queued while this step still plays, so the queue goes on to the next chest without stopping.
+        PresentNext();
     }
 }
