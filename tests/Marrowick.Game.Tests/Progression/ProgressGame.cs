@@ -23,21 +23,30 @@ public sealed class ProgressGame : IDisposable
 {
     public ProgressGame(ulong seed = 1, bool record = false)
     {
-        Game = new TestGame(MarrowickGame.Install, seed: seed);
-        if (record)
-            ListenToAnalytics();
+        this.record = record;
+        Game = new TestGame(Install, seed: seed);
         WaitInMeta();
+    }
+
+    readonly bool record;
+
+    void Install(Engine.Hosting.Runtime runtime)
+    {
+        if (record)
+            runtime.Scenes.ActiveChanged += ListenToAnalytics;
+        MarrowickGame.Install(runtime);
     }
 
     /// <summary>Every analytics event since the game started, if it was asked to record them.</summary>
     public List<string> Events { get; } = new();
 
-    // The hub collects its providers on its first frame, which comes a frame after its creation.
-    void ListenToAnalytics()
+    // The sync scene is built but not yet created: a provider below the hub is among those it collects.
+    void ListenToAnalytics(Scene? from, Scene to)
     {
-        Game.WaitUntil(() => AnalyticsManager.InstanceOrNone != null);
-        var child = new SceneObject("Recorder", AnalyticsManager.InstanceOrNone!.Transform);
-        child.Add<RecordingProvider>().events = Events;
+        foreach (var root in to.Roots)
+            if (root.Get<AnalyticsManager>() != null)
+                new SceneObject("Recorder", root.Transform).Add<RecordingProvider>().events =
+                    Events;
     }
 
     public TestGame Game { get; }
