@@ -17,6 +17,9 @@ public partial class M3TileManager
     /// <summary>The stage's orb provider; none means the board's own.</summary>
     public M3FixedBoard? m_orbProvider;
 
+    /// <summary>Starts the fight by itself on the first frame, for a board scene of its own.</summary>
+    public bool m_startOnFirstFrame;
+
     [NotCopied]
     public Match3Stats stats = new();
 
@@ -73,6 +76,14 @@ public partial class M3TileManager
                 board.SetTileAtPos(c, r, null);
                 tile.SceneObject.DestroyNow();
             }
+    }
+
+    protected override void OnCreate() => RegisterManager();
+
+    protected override void OnFirstFrame()
+    {
+        if (m_startOnFirstFrame)
+            StartFight(battleSave);
     }
 
     public void OnTileDragEnd() => StartRoutine(ExecuteMove());
