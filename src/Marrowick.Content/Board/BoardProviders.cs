@@ -7,7 +7,8 @@ public static class BoardProviders
 {
     public static M3FixedBoard Default() => new();
 
-    public static M3FixedBoard WithBombs() => new() { generateBombs = true, bombProbability = 0.05f };
+    public static M3FixedBoard WithBombs() =>
+        new() { generateBombs = true, bombProbability = 0.05f };
 
     /// <summary>Bombs and bricks both, for stages whose enemies build walls.</summary>
     public static M3FixedBoard WithBombsAndBricks() =>

@@ -28,8 +28,10 @@ public static class BoardScene
     public static readonly Vector3 Centre = new(288, BoardBottom + 2.5f * TileSize, 0);
 
     /// <summary>Registers the board scene; it builds with the default provider unless one is given.</summary>
-    public static SceneDefinition Definition(M3FixedBoard? provider = null, bool startFight = true) =>
-        new(Name, scene => Build(provider, startFight));
+    public static SceneDefinition Definition(
+        M3FixedBoard? provider = null,
+        bool startFight = true
+    ) => new(Name, scene => Build(provider, startFight));
 
     public static M3TileManager Build(M3FixedBoard? provider = null, bool startFight = true)
     {

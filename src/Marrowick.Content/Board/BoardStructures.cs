@@ -25,8 +25,12 @@ public static class BoardStructures
     static void Tables(NM3StructureBase s)
     {
         s.m_toAttackTrailFXes = PerElement(e => Particle(e));
-        s.m_structureDestroyFXesAttack = PerElement(e => BoardTileStates.Expiring("Burst_" + e, 0.6f));
-        s.m_structureDestroyFXesWaste = PerElement(e => BoardTileStates.Expiring("Fizzle_" + e, 0.4f));
+        s.m_structureDestroyFXesAttack = PerElement(e =>
+            BoardTileStates.Expiring("Burst_" + e, 0.6f)
+        );
+        s.m_structureDestroyFXesWaste = PerElement(e =>
+            BoardTileStates.Expiring("Fizzle_" + e, 0.4f)
+        );
         s.m_textOnPowerup = PerElement(e => Number(e));
     }
 
@@ -81,7 +85,11 @@ public static class BoardStructures
     {
         var table = new M3BoardPostCollectionProcessCreateMultiplier.ChangeToFX[6];
         for (int e = 0; e < 6; e++)
-            table[e] = new() { orb = (M3Orb)e, fxTemplate = BoardTileStates.Expiring("Forge_" + (M3Orb)e, 0.5f) };
+            table[e] = new()
+            {
+                orb = (M3Orb)e,
+                fxTemplate = BoardTileStates.Expiring("Forge_" + (M3Orb)e, 0.5f),
+            };
         return table;
     }
 }

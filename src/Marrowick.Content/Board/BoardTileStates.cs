@@ -10,8 +10,7 @@ namespace Marrowick.Content.Board;
 static class BoardTileStates
 {
     /// <summary>Flights ease out, so a tile arrives softly.</summary>
-    static Curve EaseOut() =>
-        new(new CurveKey(0, 0, 0, 2.2f), new CurveKey(1, 1, 0.15f, 0));
+    static Curve EaseOut() => new(new CurveKey(0, 0, 0, 2.2f), new CurveKey(1, 1, 0.15f, 0));
 
     /// <summary>Falls accelerate and settle with a small bounce.</summary>
     static Curve Fall() =>
@@ -23,8 +22,7 @@ static class BoardTileStates
         );
 
     /// <summary>Collapses gather slowly, then snap together.</summary>
-    static Curve Gather() =>
-        new(new CurveKey(0, 0, 0, 0.3f), new CurveKey(1, 1, 2.4f, 0));
+    static Curve Gather() => new(new CurveKey(0, 0, 0, 0.3f), new CurveKey(1, 1, 2.4f, 0));
 
     public static void Add(SceneObject tile, Transform picture, SceneObject? blowUpEffect)
     {
@@ -34,9 +32,17 @@ static class BoardTileStates
         dragged.m_willAddToStructureFX = Marker(dragged.SceneObject, "WillAdd");
         var swap = State<NM3TileVisSwapWith>(states, VisualizationTypes.SwappingWith, picture);
         swap.m_willAddToStructureFX = Marker(swap.SceneObject, "WillAdd");
-        var back = State<NM3TileVisGoBackToLogicPosition>(states, VisualizationTypes.GoBackToPosition, picture);
+        var back = State<NM3TileVisGoBackToLogicPosition>(
+            states,
+            VisualizationTypes.GoBackToPosition,
+            picture
+        );
         back.m_moveCurve = EaseOut();
-        State<NM3TileVisJustEnableDisable>(states, VisualizationTypes.OtherDragWillAddThisToStructure, picture);
+        State<NM3TileVisJustEnableDisable>(
+            states,
+            VisualizationTypes.OtherDragWillAddThisToStructure,
+            picture
+        );
         State<NM3TileVisJustEnableDisable>(states, VisualizationTypes.InStructure, picture);
         var collapse = State<NM3TileVisCollapse>(states, VisualizationTypes.Collapsing, picture);
         collapse.m_moveCurve = Gather();
@@ -52,7 +58,11 @@ static class BoardTileStates
             picture
         );
         collect.m_objectTemplate = Expiring("CollectPuff", 0.35f);
-        var blow = State<NM3TileVisSpawnObjectAndWaitForDestruction>(states, VisualizationTypes.BlowUp, picture);
+        var blow = State<NM3TileVisSpawnObjectAndWaitForDestruction>(
+            states,
+            VisualizationTypes.BlowUp,
+            picture
+        );
         blow.m_objectTemplate = blowUpEffect ?? Expiring("BlowUp", 0.6f);
     }
 

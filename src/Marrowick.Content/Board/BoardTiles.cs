@@ -10,14 +10,25 @@ namespace Marrowick.Content.Board;
 public static class BoardTiles
 {
     static readonly M3StructureType[] Plain = [M3StructureType.Normal];
-    static readonly M3StructureType[] WithCombo = [M3StructureType.Normal, M3StructureType.MultipliersCombo];
+    static readonly M3StructureType[] WithCombo =
+    [
+        M3StructureType.Normal,
+        M3StructureType.MultipliersCombo,
+    ];
 
     /// <summary>Every tile template, plain orbs first.</summary>
     public static NM3TileBase[] All()
     {
         var all = new List<NM3TileBase>(37);
         for (int e = 0; e < 6; e++)
-            all.Add(Tile<NM3Tile, NM3TileVisualization>((M3Orb)e, (M3OrbType)e, M3OrbKind.NormalTile, Plain));
+            all.Add(
+                Tile<NM3Tile, NM3TileVisualization>(
+                    (M3Orb)e,
+                    (M3OrbType)e,
+                    M3OrbKind.NormalTile,
+                    Plain
+                )
+            );
         for (int level = 1; level <= 4; level++)
         for (int e = 0; e < 6; e++)
             all.Add(Multiplier((M3Orb)e, level));

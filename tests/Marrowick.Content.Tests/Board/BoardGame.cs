@@ -24,7 +24,17 @@ public sealed class BoardGame : IDisposable
 
     BoardGame(TestGame game) => Game = game;
 
-    public static BoardGame Start(string? layout = null, M3FixedBoard? provider = null, ulong seed = 1)
+    public static BoardGame Start(
+        string? layout = null,
+        M3FixedBoard? provider = null,
+        ulong seed = 1
+    ) => Start(layout == null ? null : Record(layout), provider, seed);
+
+    public static BoardGame Start(
+        M3SaveBoard? record,
+        M3FixedBoard? provider = null,
+        ulong seed = 1
+    )
     {
         M3TileManager? manager = null;
         var game = new TestGame(
@@ -36,8 +46,7 @@ public sealed class BoardGame : IDisposable
                         _ =>
                         {
                             manager = BoardScene.Build(provider);
-                            if (layout != null)
-                                manager.battleSave = Record(layout);
+                            manager.battleSave = record;
                         }
                     )
                 );
@@ -56,7 +65,9 @@ public sealed class BoardGame : IDisposable
     /// <summary>The board's record for a layout.</summary>
     public static M3SaveBoard Record(string layout)
     {
-        var rows = layout.Trim().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var rows = layout
+            .Trim()
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         int height = rows.Length;
         var cells = new string[height][];
         for (int i = 0; i < height; i++)
@@ -132,7 +143,10 @@ public sealed class BoardGame : IDisposable
 
     /// <summary>The player may drag: nothing resolves, no move runs, the board is not busy.</summary>
     public bool AcceptsInput =>
-        Manager.IsInteractionAllowed() && !Manager.ExecutingMove && !Board.MoveStarted && !Board.IsBusy;
+        Manager.IsInteractionAllowed()
+        && !Manager.ExecutingMove
+        && !Board.MoveStarted
+        && !Board.IsBusy;
 
     public void WaitForInput(float timeout = 30) => Game.WaitUntil(() => AcceptsInput, timeout);
 
