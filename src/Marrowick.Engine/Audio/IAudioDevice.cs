@@ -9,9 +9,9 @@ public interface IAudioDevice
     /// <summary>Output rate in frames a second.</summary>
     int SampleRate { get; }
 
-    /// <summary>How many stereo frames the device wants now.</summary>
+    /// <summary>How many stereo frames the device wants now; 0 while it holds enough.</summary>
     int FramesWanted { get; }
 
-    /// <summary>Queues interleaved stereo samples, -1..1.</summary>
+    /// <summary>Queues interleaved stereo samples, -1..1; any number of frames up to what it last wanted.</summary>
     void Submit(ReadOnlySpan<float> interleaved);
 }

@@ -13,6 +13,7 @@ public sealed partial class Runtime
 
     object?[] locals = new object?[64];
     readonly List<EngineSystem> systems = new();
+    EngineSystem[] stepping = Array.Empty<EngineSystem>();
     readonly DrawList drawList = new();
     readonly List<IWaitable> loadsDone = new();
 
@@ -60,6 +61,8 @@ public sealed partial class Runtime
         while (at > 0 && systems[at - 1].Order > system.Order)
             at--;
         systems.Insert(at, system);
+        // Phases walk a copy, so a system may be added lazily in the middle of one.
+        stepping = systems.ToArray();
         return system;
     }
 
@@ -87,7 +90,7 @@ public sealed partial class Runtime
         Host.PollInput(Input.Buffer);
         Input.Digest();
         HandleApplicationEvents();
-        foreach (var s in systems)
+        foreach (var s in stepping)
             s.Input(this);
 
         Scenes.RunPending(Clock.FrameCount);
@@ -102,14 +105,14 @@ public sealed partial class Runtime
         Frames.RunStarts();
         Frames.RunFrame();
         Routines.RunFrame(this);
-        foreach (var s in systems)
+        foreach (var s in stepping)
             s.Animate(this);
         Frames.RunLate();
-        foreach (var s in systems)
+        foreach (var s in stepping)
             s.Layout(this);
 
         drawList.Clear();
-        foreach (var s in systems)
+        foreach (var s in stepping)
             s.Render(this, drawList);
         if (!IsPaused)
             Host.Present(drawList);
@@ -175,7 +178,7 @@ public sealed partial class Runtime
             Guard.Call(Events.Quitting);
         }
         Scenes.UnloadAll();
-        foreach (var s in systems)
+        foreach (var s in stepping)
             s.Shutdown(this);
         Stopped = true;
         Host.Quit();

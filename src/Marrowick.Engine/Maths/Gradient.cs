@@ -14,6 +14,15 @@ public sealed class Gradient
         Array.Sort(this.alphas, static (x, y) => x.t.CompareTo(y.t));
     }
 
+    /// <summary>Opaque colours at evenly spaced positions from 0 to 1.</summary>
+    public static Gradient Even(params Colour[] colours)
+    {
+        var keys = new (float t, Colour c)[colours.Length];
+        for (int i = 0; i < colours.Length; i++)
+            keys[i] = (colours.Length == 1 ? 0f : i / (float)(colours.Length - 1), colours[i]);
+        return new Gradient(keys);
+    }
+
     public static Gradient Constant(Colour c) => new([(0, c)], [(0, c.A)]);
 
     public static Gradient Fade(Colour c) => new([(0, c)], [(0, c.A), (1, 0)]);

@@ -1,0 +1,149 @@
+using Marrowick.Engine.Audio;
+
+namespace Marrowick.Content.Audio;
+
+/// <summary>
+/// Renders a song into a streamed stereo clip from the start onwards, a piece at a time: the notes sounding in each
+/// piece, then echo and reverb, so the cost follows the length made. Sound that rings past the loop's end is kept
+/// aside and, once the whole loop is made, folded onto its start together with the echo and reverb it would have
+/// left there; so the first time round starts clean and every later one joins without a seam.
+/// </summary>
+internal sealed class SongProducer : IAudioClipProducer
+{
+    const int Piece = 4096;
+
+    readonly Song song;
+    readonly float[] send;
+    readonly float[] overflow;
+    readonly float[] overflowSend;
+    readonly int ringFrames;
+    readonly Reverb reverb;
+    readonly PingPongDelay echo;
+    readonly float[] scratch = new float[Piece];
+    readonly List<Sounding> sounding = [];
+    readonly Stack<ToneVoice> spare = new();
+    int nextNote;
+    int wetFrames;
+
+    // Voices are reused, so that making music while it plays allocates nothing once a few are in hand.
+    readonly record struct Sounding(SongNote Note, ToneVoice Voice, float Left, float Right);
+
+    public SongProducer(Song song)
+    {
+        this.song = song;
+        var rate = song.SampleRate;
+        var latestEnd = song.Frames;
+        foreach (var note in song.Notes)
+            latestEnd = Math.Max(
+                latestEnd,
+                note.StartFrame + (int)MathF.Ceiling(note.Tone.End * rate) + 1
+            );
+        var echoSeconds =
+            song.EchoFeedback > 0 ? song.EchoSeconds * 3f / -MathF.Log10(song.EchoFeedback) : 0f;
+        var tail = (int)((song.ReverbDecay * 1.2f + echoSeconds) * rate);
+        ringFrames = Math.Min(song.Frames, latestEnd - song.Frames + tail);
+        send = new float[song.Frames];
+        overflow = new float[2 * Math.Max(1, ringFrames)];
+        overflowSend = new float[Math.Max(1, ringFrames)];
+        reverb = new Reverb(rate, song.ReverbDecay, song.ReverbSize);
+        echo = new PingPongDelay(rate, Math.Max(0.01f, song.EchoSeconds), song.EchoFeedback);
+    }
+
+    /// <summary>A streamed clip of the song.</summary>
+    public static AudioClip Clip(Song song) =>
+        AudioClip.Streamed(song.Name, 2, song.SampleRate, song.Frames, new SongProducer(song));
+
+    public int Produce(Span<float> samples, int channels, int readyFrames, int wantedFrames)
+    {
+        var end = Math.Clamp(wantedFrames, wetFrames, song.Frames);
+        for (var from = wetFrames; from < end; from += Piece)
+        {
+            var to = Math.Min(end, from + Piece);
+            Sound(samples, to);
+            for (var i = from; i < to; i++)
+            {
+                Effects(samples[2 * i], samples[2 * i + 1], send[i], out var l, out var r);
+                samples[2 * i] = l;
+                samples[2 * i + 1] = r;
+            }
+        }
+        wetFrames = end;
+        if (wetFrames < song.Frames)
+            return wetFrames;
+        Fold(samples);
+        return song.Frames;
+    }
+
+    /// <summary>Starts the notes that begin before <paramref name="to"/> and renders every sounding note up to it.</summary>
+    void Sound(Span<float> samples, int to)
+    {
+        var notes = song.Notes;
+        while (nextNote < notes.Count && notes[nextNote].StartFrame < to)
+        {
+            var note = notes[nextNote++];
+            var (left, right) = Synth.PanGains(note.Tone.Pan);
+            var voice =
+                spare.Count > 0
+                    ? spare.Pop()
+                    : new ToneVoice(note.Tone, song.SampleRate, note.Seed);
+            voice.Start(note.Tone, song.SampleRate, note.Seed);
+            sounding.Add(new(note, voice, left, right));
+        }
+        for (var n = sounding.Count - 1; n >= 0; n--)
+        {
+            var s = sounding[n];
+            var at = s.Note.StartFrame + s.Voice.Rendered;
+            var count = s.Voice.Render(scratch.AsSpan(0, Math.Min(Piece, to - at)));
+            for (var k = 0; k < count; k++)
+            {
+                var m = scratch[k];
+                samples[2 * (at + k)] += m * s.Left;
+                samples[2 * (at + k) + 1] += m * s.Right;
+                send[at + k] += m * s.Note.Echo;
+            }
+            if (s.Voice.Finished)
+            {
+                sounding.RemoveAt(n);
+                spare.Push(s.Voice);
+            }
+        }
+    }
+
+    /// <summary>Rings out what sounds past the end, then adds it, and the room it leaves, onto the start.</summary>
+    void Fold(Span<float> samples)
+    {
+        foreach (var s in sounding)
+        {
+            while (!s.Voice.Finished)
+            {
+                var at = s.Note.StartFrame + s.Voice.Rendered - song.Frames;
+                var count = s.Voice.Render(scratch);
+                for (var k = 0; k < count && at + k < ringFrames; k++)
+                {
+                    var m = scratch[k];
+                    overflow[2 * (at + k)] += m * s.Left;
+                    overflow[2 * (at + k) + 1] += m * s.Right;
+                    overflowSend[at + k] += m * s.Note.Echo;
+                }
+            }
+        }
+        sounding.Clear();
+        spare.Clear();
+        for (var j = 0; j < ringFrames; j++)
+        {
+            Effects(overflow[2 * j], overflow[2 * j + 1], overflowSend[j], out var l, out var r);
+            samples[2 * j] += l;
+            samples[2 * j + 1] += r;
+        }
+    }
+
+    void Effects(float dryLeft, float dryRight, float echoSend, out float left, out float right)
+    {
+        echo.Process(echoSend, echoSend, out var el, out var er);
+        var l = dryLeft + song.EchoMix * el;
+        var r = dryRight + song.EchoMix * er;
+        reverb.Process(l, r, out var wl, out var wr);
+        left = (l + song.ReverbMix * wl) * song.Gain;
+        right = (r + song.ReverbMix * wr) * song.Gain;
+    }
+}

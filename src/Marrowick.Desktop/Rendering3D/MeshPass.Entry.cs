@@ -1,0 +1,48 @@
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Rendering.ThreeD;
+
+namespace Marrowick.Desktop.Rendering3D;
+
+public sealed partial class MeshPass
+{
+    struct Entry
+    {
+        public MeshDraw Draw;
+        public Mesh Mesh;
+        public Material Material;
+        public PropertyBlock? Block;
+        public GpuMesh Gpu;
+        public ShaderFamily Family;
+        public int Queue;
+        public bool Transparent;
+        public bool Mirrored;
+        public float Depth;
+        public int Index;
+    }
+
+    /// <summary>Queue first; opaque ones near to far (less overdraw), transparent ones far to near; then list order.</summary>
+    sealed class Ordering : IComparer<int>
+    {
+        public static readonly Ordering Instance = new();
+        Entry[] entries = [];
+
+        public Ordering With(Entry[] list)
+        {
+            entries = list;
+            return this;
+        }
+
+        public int Compare(int x, int y)
+        {
+            ref var a = ref entries[x];
+            ref var b = ref entries[y];
+            if (a.Transparent != b.Transparent)
+                return a.Transparent ? 1 : -1;
+            int c = a.Queue.CompareTo(b.Queue);
+            if (c != 0)
+                return c;
+            c = a.Transparent ? b.Depth.CompareTo(a.Depth) : a.Depth.CompareTo(b.Depth);
+            return c != 0 ? c : a.Index.CompareTo(b.Index);
+        }
+    }
+}

@@ -1,0 +1,269 @@
+using System.Numerics;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Rendering.ThreeD;
+using Raylib_cs;
+using Material = Marrowick.Engine.Rendering.ThreeD.Material;
+using Mesh = Marrowick.Engine.Rendering.ThreeD.Mesh;
+
+namespace Marrowick.Desktop.Rendering3D;
+
+/// <summary>
+/// Draws the mesh commands of one pass on the GPU: uploads meshes when their version changes, resolves
+/// shader values (property block over material over globals), and draws opaque things front to back,
+/// then outline hulls, then transparent things back to front.
+/// </summary>
+/// <remarks>
+/// <see cref="Draw"/> only queues; <see cref="End"/> draws, so a host that mixes quads into the same pass
+/// ends the mesh pass before them. Empty meshes, skinned meshes without bones and singular transforms draw
+/// nothing. Allocates nothing in a steady frame.
+/// </remarks>
+public sealed unsafe partial class MeshPass : IDisposable
+{
+    readonly ShaderLibrary shaders;
+    readonly Func<TexturePage, uint>? textureOf;
+    readonly PageTextures ownTextures = new();
+    readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
+    readonly List<Mesh> dropped = new();
+
+    Entry[] entries = new Entry[256];
+    int[] order = new int[256];
+    int count;
+    PassInfo pass;
+    Vector4 cameraPos;
+    long frame;
+    int passStamp;
+    bool open;
+
+    /// <param name="shaders">The checked shader library.</param>
+    /// <param name="textureOf">The host's GPU texture for a page, to share uploads; null keeps copies of its own.</param>
+    public MeshPass(ShaderLibrary shaders, Func<TexturePage, uint>? textureOf = null)
+    {
+        this.shaders = shaders;
+        this.textureOf = textureOf;
+    }
+
+    /// <summary>Turns a pass's viewport (game units, origin bottom left) into window pixels; null leaves the host's.</summary>
+    public Func<RectF, (int X, int Y, int Width, int Height)>? ViewportToPixels { get; set; }
+
+    /// <summary>Draw calls made by the last <see cref="End"/>, outline hulls included.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Draws left out since the pass was made because their box lay outside the view.</summary>
+    public int Culled { get; private set; }
+
+    /// <summary>Meshes uploaded (or uploaded again) since the pass was made.</summary>
+    public int Uploads { get; private set; }
+
+    public void Begin(in PassInfo info)
+    {
+        if (open)
+            End();
+        open = true;
+        pass = info;
+        count = 0;
+        passStamp++;
+        cameraPos = CameraOf(info.ViewProjection);
+        // What raylib has batched belongs under what we draw.
+        Rlgl.DrawRenderBatchActive();
+        if (ViewportToPixels is { } map)
+        {
+            var (x, y, w, h) = map(info.Viewport);
+            Rlgl.Viewport(x, y, w, h);
+            if (info.ClearDepth)
+            {
+                Rlgl.Scissor(x, y, w, h);
+                Rlgl.EnableScissorTest();
+            }
+        }
+        if (info.ClearDepth)
+        {
+            Gl.DepthMask(1);
+            Gl.Clear(Gl.DepthBufferBit);
+            if (ViewportToPixels != null)
+                Rlgl.DisableScissorTest();
+        }
+    }
+
+    /// <summary>Queues one mesh command; what cannot be drawn is left out without a word.</summary>
+    public void Draw(in MeshDraw draw)
+    {
+        if (!open)
+            return;
+        if (
+            draw.Mesh is not Mesh mesh
+            || mesh.IsEmpty
+            || mesh.Released
+            || draw.Material is not Material material
+        )
+            return;
+        var family = shaders.Find(material.ShaderId);
+        if (family == null)
+        {
+            WarnOnce(material);
+            return;
+        }
+        bool skinned = mesh.IsSkinned;
+        if (skinned && (draw.Bones == null || draw.BoneCount <= 0))
+            return;
+        float det = draw.World.GetDeterminant();
+        if (!skinned && (det == 0f || !float.IsFinite(det)))
+            return;
+        // A skin may reach beyond its bind-pose box, so only rigid meshes are culled.
+        if (!skinned && OutsideView(mesh.Bounds, draw.World))
+        {
+            Culled++;
+            return;
+        }
+        var gpu = Prepare(mesh);
+        if (count == entries.Length)
+        {
+            Array.Resize(ref entries, count * 2);
+            Array.Resize(ref order, count * 2);
+        }
+        ref var e = ref entries[count];
+        e.Draw = draw;
+        e.Mesh = mesh;
+        e.Material = material;
+        e.Block = draw.Properties as PropertyBlock;
+        e.Gpu = gpu;
+        e.Family = family;
+        e.Queue = material.RenderQueue;
+        e.Transparent = material.IsTransparent;
+        e.Mirrored = det < 0f;
+        e.Depth = DepthOf(mesh.Bounds.Centre, draw.World);
+        e.Index = count;
+        order[count] = count;
+        count++;
+    }
+
+    public void End()
+    {
+        if (!open)
+            return;
+        open = false;
+        frame++;
+        DrawCalls = 0;
+        Array.Sort(order, 0, count, Ordering.Instance.With(entries));
+        var globals = ShaderGlobals.Current;
+        current = null;
+        Gl.UseProgram(0);
+        blend = (MaterialBlend)255;
+        // Opaque first, then the outline hulls over them, then the transparent ones back to front.
+        for (int i = 0; i < count; i++)
+            if (!entries[order[i]].Transparent)
+                DrawEntry(ref entries[order[i]], globals, hull: false);
+        for (int i = 0; i < count; i++)
+            DrawHullIfAny(ref entries[order[i]], globals);
+        for (int i = 0; i < count; i++)
+            if (entries[order[i]].Transparent)
+                DrawEntry(ref entries[order[i]], globals, hull: false);
+        RestoreState();
+        for (int i = 0; i < count; i++)
+            entries[i] = default;
+        count = 0;
+        if ((frame & 255) == 0)
+            Sweep();
+    }
+
+    public void Dispose()
+    {
+        foreach (var g in meshes.Values)
+            g.Delete();
+        meshes.Clear();
+        ownTextures.Clear();
+    }
+
+    GpuMesh Prepare(Mesh mesh)
+    {
+        if (!meshes.TryGetValue(mesh, out var gpu))
+            meshes[mesh] = gpu = new GpuMesh();
+        if (gpu.Version != mesh.Version)
+        {
+            gpu.Upload(mesh);
+            Uploads++;
+        }
+        gpu.LastFrame = frame;
+        return gpu;
+    }
+
+    // Frees the GPU copies of released meshes and of those not drawn for a long while.
+    void Sweep()
+    {
+        foreach (var (mesh, gpu) in meshes)
+            if (mesh.Released || frame - gpu.LastFrame > 1800)
+                dropped.Add(mesh);
+        foreach (var mesh in dropped)
+        {
+            meshes[mesh].Delete();
+            meshes.Remove(mesh);
+        }
+        dropped.Clear();
+    }
+
+    readonly HashSet<int> warned = new();
+
+    void WarnOnce(Material material)
+    {
+        if (warned.Add(material.ShaderId))
+            Log.Warning(
+                $"No shader '{material.Shader}' for material '{material.Name}'; it draws nothing"
+            );
+    }
+
+    // True when all eight corners of the box lie beyond one side of the view volume.
+    bool OutsideView(in Bounds bounds, in Matrix4x4 world)
+    {
+        var m = world * pass.ViewProjection;
+        int all = 0b111111;
+        for (int i = 0; i < 8 && all != 0; i++)
+        {
+            var c = new Vector3(
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            );
+            var p = Vector4.Transform(new Vector4(c, 1f), m);
+            int outside = 0;
+            if (p.X < -p.W)
+                outside |= 1;
+            if (p.X > p.W)
+                outside |= 2;
+            if (p.Y < -p.W)
+                outside |= 4;
+            if (p.Y > p.W)
+                outside |= 8;
+            if (p.Z < -p.W)
+                outside |= 16;
+            if (p.Z > p.W)
+                outside |= 32;
+            all &= outside;
+        }
+        return all != 0;
+    }
+
+    float DepthOf(Vector3 centre, in Matrix4x4 world)
+    {
+        var clip = Vector4.Transform(
+            new Vector4(Vector3.Transform(centre, world), 1f),
+            pass.ViewProjection
+        );
+        float d = clip.W != 0 ? clip.Z / clip.W : clip.Z;
+        return float.IsFinite(d) ? d : 0f;
+    }
+
+    // The eye (w = 1) of a perspective view, or the direction towards an orthographic one (w = 0).
+    static Vector4 CameraOf(in Matrix4x4 viewProjection)
+    {
+        if (!Matrix4x4.Invert(viewProjection, out var inverse))
+            return new Vector4(0, 0, -1, 0);
+        var p = Vector4.Transform(new Vector4(0, 0, 1, 0), inverse);
+        if (MathF.Abs(p.W) > 1e-9f)
+            return new Vector4(p.X / p.W, p.Y / p.W, p.Z / p.W, 1f);
+        var towards = -new Vector3(p.X, p.Y, p.Z);
+        return towards.LengthSquared() > 0
+            ? new Vector4(Vector3.Normalize(towards), 0f)
+            : new Vector4(0, 0, -1, 0);
+    }
+}

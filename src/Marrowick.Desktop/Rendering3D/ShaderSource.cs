@@ -1,0 +1,107 @@
+using System.Text;
+
+namespace Marrowick.Desktop.Rendering3D;
+
+/// <summary>
+/// One shader's two stages as written in the assets folder, with what its header says: the keywords it
+/// compiles variants for and the program that draws its outline pass. <c>#include "file"</c> pastes a file in.
+/// </summary>
+internal sealed class ShaderSource
+{
+    public const string SkinnedDefine = "SKINNED";
+
+    public required string Name { get; init; }
+    public required string Vertex { get; init; }
+    public required string Fragment { get; init; }
+
+    /// <summary>The keywords that make variants, in header order; variant bit i is keyword i, the next bit the skin.</summary>
+    public required string[] Keywords { get; init; }
+
+    /// <summary>The shader that draws this one's outline hull, or null.</summary>
+    public string? Outline { get; init; }
+
+    public int VariantCount => 1 << (Keywords.Length + 1);
+    public int SkinnedBit => 1 << Keywords.Length;
+
+    public static ShaderSource Load(string directory, string name)
+    {
+        string vertex = Expand(directory, name + ".vert", 0);
+        string fragment = Expand(directory, name + ".frag", 0);
+        string[] keywords = [];
+        string? outline = null;
+        foreach (var line in vertex.Split('\n'))
+        {
+            var t = line.Trim();
+            if (t.StartsWith("// keywords:", StringComparison.Ordinal))
+                keywords = t["// keywords:".Length..]
+                    .Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            else if (t.StartsWith("// outline:", StringComparison.Ordinal))
+                outline = t["// outline:".Length..].Trim();
+        }
+        return new ShaderSource
+        {
+            Name = name,
+            Vertex = vertex,
+            Fragment = fragment,
+            Keywords = keywords,
+            Outline = outline,
+        };
+    }
+
+    /// <summary>The text of one stage for one variant: version line and defines first.</summary>
+    public string Variant(bool vertexStage, int variant, int maxBones)
+    {
+        var sb = new StringBuilder("#version 330 core\n");
+        sb.Append("#define MAX_BONES ").Append(maxBones).Append('\n');
+        for (int i = 0; i < Keywords.Length; i++)
+            if ((variant & (1 << i)) != 0)
+                sb.Append("#define ").Append(Keywords[i]).Append('\n');
+        if ((variant & SkinnedBit) != 0)
+            sb.Append("#define ").Append(SkinnedDefine).Append('\n');
+        sb.Append("#line 1\n");
+        sb.Append(vertexStage ? Vertex : Fragment);
+        return sb.ToString();
+    }
+
+    /// <summary>A readable name of a variant for messages.</summary>
+    public string Describe(int variant)
+    {
+        var parts = new List<string>();
+        for (int i = 0; i < Keywords.Length; i++)
+            if ((variant & (1 << i)) != 0)
+                parts.Add(Keywords[i]);
+        if ((variant & SkinnedBit) != 0)
+            parts.Add(SkinnedDefine);
+        return parts.Count == 0 ? Name : $"{Name} ({string.Join(", ", parts)})";
+    }
+
+    static string Expand(string directory, string file, int depth)
+    {
+        if (depth > 8)
+            throw new ShaderException(file, "includes nest too deeply");
+        var path = Path.Combine(directory, file);
+        if (!File.Exists(path))
+            throw new ShaderException(file, $"no such file in {directory}");
+        var sb = new StringBuilder();
+        foreach (var line in File.ReadAllLines(path))
+        {
+            var t = line.Trim();
+            if (t.StartsWith("#include", StringComparison.Ordinal))
+            {
+                var inner = t["#include".Length..].Trim().Trim('"');
+                sb.Append(Expand(directory, inner, depth + 1));
+            }
+            else
+                sb.Append(line).Append('\n');
+        }
+        return sb.ToString();
+    }
+}
+
+/// <summary>A shader that cannot be used: it names the shader and carries the compiler's or linker's message.</summary>
+public sealed class ShaderException(string shader, string message)
+    : Exception($"Shader '{shader}' failed: {message}")
+{
+    public string Shader { get; } = shader;
+    public string Detail { get; } = message;
+}
