@@ -77,13 +77,15 @@ public class DragTests
     [Fact]
     public void Bricks_and_tiles_in_a_structure_cannot_be_picked_up_nor_swapped_into()
     {
-        using var b = BoardGame.Start("""
+        using var b = BoardGame.Start(
+            """
             R P V H C M
             P V H C M R
             V H C M R P
             H C ## R P V
             M M R M P H
-            """);
+            """
+        );
         b.Drag((2, 1), (2, 0));
         Assert.Equal(M3OrbType.None_Brick, b.Board.GetTileAtPos(2, 1)!.OrbType);
         b.Drag((2, 0), (2, 1));
@@ -98,13 +100,15 @@ public class DragTests
     [Fact]
     public void Diagonal_swaps_count()
     {
-        using var b = BoardGame.Start("""
+        using var b = BoardGame.Start(
+            """
             R P V H C M
             P V H C M R
             V H C M R P
             H C R M P V
             M M R H P H
-            """);
+            """
+        );
         // (2, 1) goes down-left? No: (3, 1) Melee goes down-left to (2, 0), making M M M.
         b.Drag((3, 1), (2, 0));
         Assert.True(b.Board.MoveStarted);

@@ -29,7 +29,10 @@ public class MoveTimerTests
     [Theory]
     [InlineData(-1f, 5.0)]
     [InlineData(1f, 6.0)]
-    public void A_move_lasts_five_seconds_and_one_more_for_each_further_match(float second, double expected)
+    public void A_move_lasts_five_seconds_and_one_more_for_each_further_match(
+        float second,
+        double expected
+    )
     {
         using var b = BoardGame.Start(Layout);
         Assert.InRange(MoveLength(b, second), expected - 0.05, expected + 0.05);

@@ -28,18 +28,25 @@ public class ReshuffleAndHintTests
     public void Possible_moves_never_involve_a_brick_or_a_tile_in_a_structure()
     {
         // A standing Melee run in the bottom row, and bricks beside matches.
-        using var b = BoardGame.Start("""
+        using var b = BoardGame.Start(
+            """
             R P V H C M
             P ## H C M R
             V H C ## R P
             H C R R P V
             M M M H P H
-            """);
+            """
+        );
         Assert.Equal(1, b.Board.StructuresManager.NumStructuresOnBoard);
         var board = b.Board;
         for (int i = 0; i < 200; i++)
         {
-            if (!board.MatchFinder.GetPossibleMove(board.StructuresManager.OrderedStructureTemplates, out var m))
+            if (
+                !board.MatchFinder.GetPossibleMove(
+                    board.StructuresManager.OrderedStructureTemplates,
+                    out var m
+                )
+            )
                 continue;
             var move = m!.Value;
             var other = board.GetTileAtPos(move.newPosition.x, move.newPosition.y)!;
@@ -61,13 +68,15 @@ public class ReshuffleAndHintTests
     [Fact]
     public void Hints_fade_in_after_five_idle_seconds_and_come_back_every_few_seconds()
     {
-        using var b = BoardGame.Start("""
+        using var b = BoardGame.Start(
+            """
             R P V H C M
             P V H C M R
             V H C M R P
             H C M R P V
             M M R M P H
-            """);
+            """
+        );
         var hint = b.Board.m_hint!;
         b.Game.Step(294); // 4.9 s
         Assert.Equal(0, hint.ArrowsAlpha);

@@ -20,7 +20,10 @@ public class SpecialTileTests
     static void PlayAnyMove(BoardGame b)
     {
         Assert.True(
-            b.Board.MatchFinder.GetPossibleMove(b.Board.StructuresManager.OrderedStructureTemplates, out var move)
+            b.Board.MatchFinder.GetPossibleMove(
+                b.Board.StructuresManager.OrderedStructureTemplates,
+                out var move
+            )
         );
         var from = move!.Value.tile.BoardPos;
         b.Drag((from.x, from.y), (move.Value.newPosition.x, move.Value.newPosition.y));
@@ -52,7 +55,10 @@ public class SpecialTileTests
         Assert.False(bomb.Exists());
         Assert.Equal([200], wounds);
         Assert.Null(FindBomb(b));
-        Assert.Equal(M3OrbType.Void, b.Board.GetTileAtPos(bomb.BoardPos.x, bomb.BoardPos.y)!.OrbType);
+        Assert.Equal(
+            M3OrbType.Void,
+            b.Board.GetTileAtPos(bomb.BoardPos.x, bomb.BoardPos.y)!.OrbType
+        );
     }
 
     [Fact]

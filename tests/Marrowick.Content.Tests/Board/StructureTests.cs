@@ -17,32 +17,32 @@ public class StructureTests
     [Theory]
     [InlineData(
         """
-        R P V H C M
-        P V H C M R
-        M H C M R P
-        M C M R P V
-        M M M H P H
-        """,
+            R P V H C M
+            P V H C M R
+            M H C M R P
+            M C M R P V
+            M M M H P H
+            """,
         new[] { 5 }
     )] // an L met at its corner
     [InlineData(
         """
-        R P V H C M
-        P V H C M R
-        V H C M R M
-        H C M R P M
-        M M M H P M
-        """,
+            R P V H C M
+            P V H C M R
+            V H C M R M
+            H C M R P M
+            M M M H P M
+            """,
         new[] { 3, 3 }
     )] // two elements never merge... the same element apart stays two
     [InlineData(
         """
-        R P M M M C
-        P V V M M M
-        R P R V M M
-        P V H M M M
-        R P M M M V
-        """,
+            R P M M M C
+            P V V M M M
+            R P R V M M
+            P V H M M M
+            R P M M M V
+            """,
         new[] { 14 }
     )] // passes that merge only once would leave two structures sharing cells
     public void Structures_on_a_loaded_board_merge_until_nothing_merges(string layout, int[] sizes)
@@ -56,13 +56,15 @@ public class StructureTests
     [Fact]
     public void One_swap_can_complete_two_runs_of_different_elements()
     {
-        using var b = BoardGame.Start("""
+        using var b = BoardGame.Start(
+            """
             R P V H C M
             P V H C M R
             V H C M R P
             R R M H P V
             M M R H P H
-            """);
+            """
+        );
         // R from (2, 0) goes up to (2, 1) beside R R; M from (2, 1) comes down beside M M.
         b.Drag((2, 0), (2, 1));
         Assert.Equal([3, 3], Sizes(b));
@@ -72,13 +74,15 @@ public class StructureTests
     [Fact]
     public void Two_swapped_multipliers_take_every_orb_of_both_elements_as_one_combo()
     {
-        using var b = BoardGame.Start("""
+        using var b = BoardGame.Start(
+            """
             R P V H C M
             P V H C M R
             V H C M R P
             H C M R P V
             M M R1 M2 P H
-            """);
+            """
+        );
         int melee = 0,
             ranged = 0;
         for (int c = 0; c < 6; c++)
@@ -99,16 +103,21 @@ public class StructureTests
     [Fact]
     public void A_structure_whose_tile_a_skill_collected_is_dropped_and_its_other_tiles_freed()
     {
-        using var b = BoardGame.Start("""
+        using var b = BoardGame.Start(
+            """
             R P V H C M
             P V H C M R
             V H C M R P
             H C M R P V
             M M M H P H
-            """);
+            """
+        );
         Assert.Equal([3], Sizes(b));
         b.Board.CollectOrb(1, 0);
-        b.Game.WaitUntil(() => b.Board.GetTileAtPos(1, 0) == null && b.Board.AllTilesFinihsedVisEffect(), 5);
+        b.Game.WaitUntil(
+            () => b.Board.GetTileAtPos(1, 0) == null && b.Board.AllTilesFinihsedVisEffect(),
+            5
+        );
         b.Board.LetTilesFall(0);
         b.Game.WaitUntil(() => b.Board.AllTilesFinihsedVisEffect(), 5);
         b.Board.UpdateStructures(0, 0);

@@ -15,7 +15,10 @@ public class DragMathTests
     [InlineData(180f, new[] { Direction.Left })]
     [InlineData(-100f, new[] { Direction.Bottom })]
     [InlineData(-157.6f, new[] { Direction.Left })]
-    public void A_drag_aims_at_the_directions_within_22_and_a_half_degrees(float degrees, Direction[] expected)
+    public void A_drag_aims_at_the_directions_within_22_and_a_half_degrees(
+        float degrees,
+        Direction[] expected
+    )
     {
         float rad = degrees * MathF.PI / 180;
         var list = new List<PossibleDirection>();
@@ -40,7 +43,13 @@ public class DragMathTests
     [InlineData(2, 2, 3, 1, Direction.BottomRight)]
     [InlineData(2, 2, 1, 3, Direction.TopLeft)]
     [InlineData(2, 2, 3, 3, Direction.TopRight)]
-    public void Neighbouring_cells_give_their_direction(int x1, int y1, int x2, int y2, Direction expected)
+    public void Neighbouring_cells_give_their_direction(
+        int x1,
+        int y1,
+        int x2,
+        int y2,
+        Direction expected
+    )
     {
         Assert.Equal(expected, GetDirectionFromMove(new Point2(x1, y1), new Point2(x2, y2)));
         Assert.Equal(new Point2(x2, y2), GetPosAfterMove(new Point2(x1, y1), expected));

@@ -12,7 +12,12 @@ public class OrbRulesTests
     [InlineData(M3OrbType.Ranged, M3Orb.Void, M3OrbType.Void, null)]
     [InlineData(M3OrbType.None_Brick, M3Orb.Ranged, M3OrbType.None_Brick, "Unchangeable type")]
     [InlineData(M3OrbType.None, M3Orb.Ranged, M3OrbType.None, "Unknown type to change None")]
-    public void Recolouring_keeps_the_block(M3OrbType from, M3Orb to, M3OrbType expected, string? error)
+    public void Recolouring_keeps_the_block(
+        M3OrbType from,
+        M3Orb to,
+        M3OrbType expected,
+        string? error
+    )
     {
         using var game = new TestGame { ExpectErrors = true };
         Assert.Equal(expected, M3BoardChanger.ChangeTypesColor(from, to));

@@ -21,7 +21,16 @@ public class FixedBoardTests
     public void A_fixed_column_hands_out_its_orbs_first_then_random_ones()
     {
         using var game = new TestGame();
-        var orbs = new[] { M3Orb.Void, M3Orb.Melee, M3Orb.Melee, M3Orb.Harmony, M3Orb.Ranged, M3Orb.Void, M3Orb.Recovery };
+        var orbs = new[]
+        {
+            M3Orb.Void,
+            M3Orb.Melee,
+            M3Orb.Melee,
+            M3Orb.Harmony,
+            M3Orb.Ranged,
+            M3Orb.Void,
+            M3Orb.Recovery,
+        };
         var p = WithColumn(2, orbs);
         for (int row = 0; row < 5; row++)
             Assert.Equal((M3OrbType)(int)orbs[row], p.GenerateInitialOrb(2, row));
@@ -72,11 +81,7 @@ public class FixedBoardTests
     public void About_one_refill_in_twenty_is_a_bomb_and_bricks_come_only_when_the_bomb_draw_failed()
     {
         using var game = new TestGame(seed: 11);
-        var p = new M3FixedBoard
-        {
-            generateBombs = true,
-            generateBricks = true,
-        };
+        var p = new M3FixedBoard { generateBombs = true, generateBricks = true };
         p.StartGeneration();
         int bombs = 0,
             bricks = 0,
