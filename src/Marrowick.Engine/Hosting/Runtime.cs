@@ -127,8 +127,11 @@ public sealed partial class Runtime
 
     void HandleApplicationEvents()
     {
-        foreach (var e in Input.Events)
+        // By index: a foreach through the read-only interface would box an enumerator every frame.
+        var events = Input.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             switch (e.Kind)
             {
                 case InputKind.Minimised when !IsPaused:

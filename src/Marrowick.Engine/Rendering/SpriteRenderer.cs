@@ -1,0 +1,121 @@
+using System.Numerics;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering.Art;
+using Marrowick.Engine.Scenes;
+
+namespace Marrowick.Engine.Rendering;
+
+/// <summary>A sprite standing in the world at its natural size around its pivot, tinted, optionally flipped.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    Sprite? sprite;
+    Colour colour = Colour.White;
+    bool flipX,
+        flipY;
+
+    [NotCopied]
+    readonly Vertex2D[] quad = new Vertex2D[4];
+
+    [NotCopied]
+    SpriteFrame? frame;
+
+    [NotCopied]
+    bool dirty = true;
+
+    [NotCopied]
+    float builtScale;
+
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set => Change(ref sprite, value);
+    }
+
+    public Colour Colour
+    {
+        get => colour;
+        set => Change(ref colour, value);
+    }
+
+    /// <summary>Shortcut for the alpha of <see cref="Colour"/>, which fades leave the rest of alone.</summary>
+    public float Alpha
+    {
+        get => colour.A;
+        set => Colour = colour with { A = value };
+    }
+
+    public bool FlipX
+    {
+        get => flipX;
+        set => Change(ref flipX, value);
+    }
+
+    public bool FlipY
+    {
+        get => flipY;
+        set => Change(ref flipY, value);
+    }
+
+    public DrawMaterial Material { get; set; }
+
+    /// <summary>The atlas frame of the last draw, or none.</summary>
+    public SpriteFrame? Frame => frame;
+
+    protected internal override void Draw(RenderContext context)
+    {
+        if (sprite == null || GameArt.Library is not { } library)
+            return;
+        var world = Transform.WorldMatrix;
+        float scale = MathF.Max(
+            1f,
+            MathF.Max(MathF.Abs(Transform.LossyScale.X), MathF.Abs(Transform.LossyScale.Y))
+        );
+        float ppu = context.PixelsPerWorldUnit(world.Translation) * scale;
+        // Art comes in coarse steps, so a small drift in scale (a slow zoom) keeps the frame it has.
+        if (dirty || frame == null || !(MathF.Abs(ppu / builtScale - 1f) < 0.04f))
+            Build(library, ppu);
+        var state = Material.State();
+        context.List.AddQuad(
+            frame!.Page,
+            state,
+            Place(quad[0], world),
+            Place(quad[1], world),
+            Place(quad[2], world),
+            Place(quad[3], world)
+        );
+    }
+
+    void Build(ArtLibrary library, float ppu)
+    {
+        dirty = false;
+        builtScale = ppu;
+        frame = library.Resolve(sprite!, ppu);
+        var size = sprite!.Size;
+        var min = -sprite.Pivot * size;
+        var max = min + size;
+        var uv = frame.Uv;
+        float u0 = flipX ? uv.XMax : uv.X,
+            u1 = flipX ? uv.X : uv.XMax;
+        float vBottom = flipY ? uv.Y : uv.YMax,
+            vTop = flipY ? uv.YMax : uv.Y;
+        uint c = colour.ToPremultiplied();
+        quad[0] = new Vertex2D(min.X, min.Y, 0, u0, vBottom, c);
+        quad[1] = new Vertex2D(min.X, max.Y, 0, u0, vTop, c);
+        quad[2] = new Vertex2D(max.X, max.Y, 0, u1, vTop, c);
+        quad[3] = new Vertex2D(max.X, min.Y, 0, u1, vBottom, c);
+    }
+
+    static Vertex2D Place(in Vertex2D v, in Matrix4x4 m)
+    {
+        var p = Vector3.Transform(new Vector3(v.X, v.Y, v.Z), m);
+        return new Vertex2D(p.X, p.Y, p.Z, v.U, v.V, v.Colour);
+    }
+
+    void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        dirty = true;
+    }
+}
