@@ -1,6 +1,9 @@
 using System.Numerics;
 using Marrowick.Engine.Animation;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Hints;
 using Marrowick.Game.Board.Input;
@@ -35,14 +38,20 @@ public static class BoardScene
 
     public static M3TileManager Build(M3FixedBoard? provider = null, bool startFight = true)
     {
-        var overlay = new SceneObject("OverlayCanvas") { Tag = "OverlayCanvas" };
+        var camera = BoardCamera();
+        var overlay = Overlay(out var touchArea, out var reshuffleText);
         var timerBar = new SceneObject("MoveTimeBar") { Tag = NM3BoardMoveTimer.m_strMoveTimeBar };
         timerBar.Transform.Position = new Vector3(288, BoardBottom + 5 * TileSize + 12, 0);
         timerBar.SetActive(false);
 
         var fight = new SceneObject("Fight");
-        var player = fight.Add<M3Player>();
-        var board = BuildBoard(fight.Transform, provider);
+        var labels = DamageLabelAnchors(fight);
+        var player = fight.Add<M3Player>(p =>
+        {
+            p.damageLabels = labels[..5];
+            p.healLabel = labels[5];
+        });
+        var board = BuildBoard(fight.Transform, provider, camera, touchArea, reshuffleText);
         return fight.Add<M3TileManager>(m =>
         {
             m.m_board = board;
@@ -51,10 +60,69 @@ public static class BoardScene
         });
     }
 
-    static NM3Board BuildBoard(Transform parent, M3FixedBoard? provider)
+    /// <summary>An orthographic camera whose world units are the screen's: the board stands where the look puts it.</summary>
+    static Camera BoardCamera()
+    {
+        var o = new SceneObject("BoardCamera") { Tag = Camera.MainTag };
+        o.Transform.Position = new Vector3(288, 512, -500);
+        return o.Add<Camera>(c =>
+        {
+            c.Orthographic = true;
+            c.OrthographicSize = 512;
+            c.NearClip = 1;
+            c.FarClip = 2000;
+            c.Background = Colour.Hex("#14101f");
+        });
+    }
+
+    /// <summary>The overlay canvas: the board's hit area, the reshuffle notice, and the floating numbers.</summary>
+    static SceneObject Overlay(out NM3BoardTouchArea touchArea, out SceneObject reshuffleText)
+    {
+        var o = new SceneObject("OverlayCanvas", rect: true) { Tag = "OverlayCanvas" };
+        o.Add<Canvas>(c => c.SortingOrder = 0);
+        var area = new SceneObject("BoardTouchArea", o.Transform, rect: true);
+        var r = area.Rect!;
+        r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.Zero;
+        r.AnchoredPosition = new Vector2(0, BoardBottom);
+        r.SizeDelta = new Vector2(6 * TileSize, 5 * TileSize);
+        area.Add<ColourRect>(g => g.Colour = Colour.Clear);
+        touchArea = area.Add<NM3BoardTouchArea>();
+
+        reshuffleText = new SceneObject("ReshuffleText", o.Transform, rect: true);
+        var t = reshuffleText.Rect!;
+        t.AnchorMin = t.AnchorMax = t.Pivot = Vector2.Zero;
+        t.AnchoredPosition = new Vector2(0, BoardBottom + 2 * TileSize);
+        t.SizeDelta = new Vector2(6 * TileSize, TileSize);
+        BoardLabels.Text(reshuffleText, "Text", 44, "No moves left! Shuffling...");
+        reshuffleText.SetActive(false);
+        return o;
+    }
+
+    /// <summary>Where the hero's damage labels stand above the board, one per attack slot, the heal's last.</summary>
+    static Transform?[] DamageLabelAnchors(SceneObject fight)
+    {
+        var anchors = new Transform?[6];
+        for (int i = 0; i < 6; i++)
+        {
+            var a = new SceneObject("DamageLabel" + i, fight.Transform);
+            a.Transform.Position = new Vector3(48 + i * 96, 636, 0);
+            anchors[i] = a.Transform;
+        }
+        return anchors;
+    }
+
+    static NM3Board BuildBoard(
+        Transform parent,
+        M3FixedBoard? provider,
+        Camera camera,
+        NM3BoardTouchArea touchArea,
+        SceneObject reshuffleText
+    )
     {
         var o = new SceneObject("Board", parent);
         o.Transform.Position = Centre;
+        var backdrop = BoardTileLooks.Sprite(o, "Backdrop", BoardArt.Backdrop, 0, 1);
+        backdrop.Transform.LocalPosition = new Vector3(0, 0, 10);
         var tilesParent = new SceneObject("Tiles", o.Transform);
         var structuresParent = new SceneObject("Structures", o.Transform);
         var tiles = BoardTiles.All();
@@ -76,7 +144,11 @@ public static class BoardScene
             m.m_structuresParent = structuresParent.Transform;
             m.m_commonCollectPostProcessesTemplates = BoardStructures.MultiplierProcesses(tiles);
         });
-        o.Add<NM3BoardDragSystem>();
+        o.Add<NM3BoardDragSystem>(d =>
+        {
+            d.m_camera = camera;
+            d.m_touchArea = touchArea;
+        });
 
         var timer = new SceneObject("MoveTimer", o.Transform).Add<NM3BoardMoveTimer>(t =>
         {
@@ -85,11 +157,11 @@ public static class BoardScene
             t.m_moveTimeVisualizationCurve = Curve.Linear(0, 1, 1, 0);
         });
         var hintObject = new SceneObject("Hint", o.Transform);
-        var arrows = new SceneObject("Arrows", hintObject.Transform);
+        var arrows = BoardTileLooks
+            .Sprite(hintObject, "Arrows", BoardArt.Arrows, 40, 1)
+            .SceneObject;
         arrows.SetActive(false);
         var hint = hintObject.Add<NM3Hint>(h => h.m_hintArrows = arrows);
-        var reshuffleText = new SceneObject("ReshuffleText", o.Transform);
-        reshuffleText.SetActive(false);
         var combo = new SceneObject("Combo", o.Transform).Add<M3Combo>();
 
         return o.Add<NM3Board>(b =>
@@ -107,11 +179,14 @@ public static class BoardScene
     static NM3BoardVisParams.TileVisLayer[] Layers() =>
         [
             new() { tpe = VisualizationTypes.Idle, layer = 10 },
+            new() { tpe = VisualizationTypes.Dragged, layer = 9 },
+            new() { tpe = VisualizationTypes.SwappingWith, layer = 9 },
+            new() { tpe = VisualizationTypes.OtherDragWillAddThisToStructure, layer = 12 },
             new() { tpe = VisualizationTypes.InStructure, layer = 12 },
-            new() { tpe = VisualizationTypes.FallingDown, layer = 11 },
-            new() { tpe = VisualizationTypes.SwappingWith, layer = 20 },
-            new() { tpe = VisualizationTypes.Dragged, layer = 30 },
             new() { tpe = VisualizationTypes.Collapsing, layer = 25 },
+            new() { tpe = VisualizationTypes.GrayedOutByTutorial, layer = 13 },
+            new() { tpe = VisualizationTypes.CollectingOutsideOfMatch, layer = 30 },
+            new() { tpe = VisualizationTypes.BlowUp, layer = 30 },
         ];
 
     static ObjectWithOrb[] ChangeFx()
@@ -121,7 +196,13 @@ public static class BoardScene
             table[e] = new ObjectWithOrb
             {
                 orb = (M3Orb)e,
-                obj = BoardTileStates.Expiring("Change_" + (M3Orb)e, 0.5f),
+                obj = BoardEffects.Burst(
+                    "Change_" + (M3Orb)e,
+                    BoardArt.Glow((M3Orb)e),
+                    10,
+                    0.5f,
+                    0.8f
+                ),
             };
         return table;
     }

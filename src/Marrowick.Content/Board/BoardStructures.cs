@@ -1,3 +1,4 @@
+using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Battle;
@@ -24,14 +25,12 @@ public static class BoardStructures
 
     static void Tables(NM3StructureBase s)
     {
-        s.m_toAttackTrailFXes = PerElement(e => Particle(e));
+        s.m_toAttackTrailFXes = PerElement(BoardEffects.FlyingOrb);
         s.m_structureDestroyFXesAttack = PerElement(e =>
-            BoardTileStates.Expiring("Burst_" + e, 0.6f)
+            BoardEffects.Burst("Burst_" + e, BoardArt.Glow(e), 14, 0.6f)
         );
-        s.m_structureDestroyFXesWaste = PerElement(e =>
-            BoardTileStates.Expiring("Fizzle_" + e, 0.4f)
-        );
-        s.m_textOnPowerup = PerElement(e => Number(e));
+        s.m_structureDestroyFXesWaste = PerElement(e => BoardEffects.Fizzle("Fizzle_" + e));
+        s.m_textOnPowerup = PerElement(Number);
     }
 
     static ObjectWithOrb[] PerElement(Func<M3Orb, SceneObject> make)
@@ -42,16 +41,12 @@ public static class BoardStructures
         return table;
     }
 
-    static SceneObject Particle(M3Orb element)
-    {
-        var o = SceneObject.Template("OrbParticle_" + element);
-        o.Add<M3OrbParticle>();
-        return o;
-    }
-
+    /// <summary>The hero's stat for the element, rising from where the structure met, on the overlay canvas.</summary>
     static SceneObject Number(M3Orb element)
     {
-        var o = SceneObject.Template("PowerNumber_" + element);
+        var o = SceneObject.Template("PowerNumber_" + element, rect: true);
+        o.Rect!.SizeDelta = new System.Numerics.Vector2(120, 48);
+        BoardLabels.Text(o, "Number", 34, "");
         o.Add<M3WoundText>(t =>
         {
             t.yDistanceToGo = 60;

@@ -90,8 +90,8 @@ public static class BoardTiles
         });
         root.Add<NM3Draggable>();
         var picture = new SceneObject("Picture", root.Transform);
-        BoardTileLooks.Dress(picture, element, type, kind);
-        BoardTileStates.Add(root, picture.Transform, blowUp);
+        var fading = BoardTileLooks.Dress(picture, element, type, kind);
+        BoardTileStates.Add(root, picture.Transform, element, fading, blowUp);
         root.Add<TVis>();
         return tile;
     }

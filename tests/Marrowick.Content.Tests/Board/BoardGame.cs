@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Marrowick.Content.Board;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Provider;
@@ -40,6 +41,7 @@ public sealed class BoardGame : IDisposable
         var game = new TestGame(
             rt =>
             {
+                rt.AddCanvasSystems();
                 rt.Scenes.Register(
                     new SceneDefinition(
                         BoardScene.Name,
