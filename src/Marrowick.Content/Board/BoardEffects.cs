@@ -25,7 +25,8 @@ static class BoardEffects
             b.m_colour = colour;
             b.m_count = sparks;
             b.m_lifeTime = life;
-            b.m_sparkSize = size;
+            b.m_sparkSize = size * 1.3f;
+            b.m_glow = BoardArt.Glow_;
         });
         return o;
     }

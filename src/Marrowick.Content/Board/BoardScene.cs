@@ -129,6 +129,9 @@ public static class BoardScene
 
         o.Add<NM3BoardVisParams>(v =>
         {
+            // The dragged orb stands nearest the eye, over the one making way for it.
+            v.m_draggedTileZ = -40;
+            v.m_swappedTileZ = -30;
             v.m_tileFallStartDelay = 0.08f;
             v.m_tileFallTime = 0.32f;
             v.m_structureCollapseDuration = 0.22f;

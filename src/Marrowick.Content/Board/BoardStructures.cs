@@ -46,7 +46,7 @@ public static class BoardStructures
     {
         var o = SceneObject.Template("PowerNumber_" + element, rect: true);
         o.Rect!.SizeDelta = new System.Numerics.Vector2(120, 48);
-        BoardLabels.Text(o, "Number", 34, "");
+        BoardLabels.Text(o, "Number", 42, "");
         o.Add<M3WoundText>(t =>
         {
             t.yDistanceToGo = 60;

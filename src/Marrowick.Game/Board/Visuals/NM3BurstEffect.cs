@@ -12,6 +12,9 @@ public sealed class NM3BurstEffect : Component
 {
     public Sprite? m_spark;
     public Sprite? m_flash;
+
+    /// <summary>A soft glow at the centre that flares and fades faster than the sparks.</summary>
+    public Sprite? m_glow;
     public Colour m_colour = Colour.White;
     public int m_count = 10;
     public float m_speedMin = 160,
@@ -34,6 +37,9 @@ public sealed class NM3BurstEffect : Component
 
     [NotCopied]
     SpriteRenderer? m_ring;
+
+    [NotCopied]
+    SpriteRenderer? m_core;
 
     [NotCopied]
     float m_time;
@@ -77,6 +83,20 @@ public sealed class NM3BurstEffect : Component
                 r.Material = DrawMaterial.Additive;
             });
         }
+        if (m_glow != null)
+        {
+            var o = new SceneObject("Core", Transform);
+            var colour = m_colour;
+            var sprite = m_glow;
+            int order = m_sortingOrder;
+            m_core = o.Add<SpriteRenderer>(r =>
+            {
+                r.Sprite = sprite;
+                r.Colour = colour;
+                r.SortingOrder = order;
+                r.Material = DrawMaterial.Additive;
+            });
+        }
         Step(0);
     }
 
@@ -100,6 +120,13 @@ public sealed class NM3BurstEffect : Component
             t.LocalPosition += new Vector3(m_velocity[i] * dt, 0);
             t.LocalEulerAngles += new Vector3(0, 0, m_spin[i] * 57.3f * dt);
             m_sparks[i].Alpha = fade;
+        }
+        if (m_core != null)
+        {
+            float flare = Math.Clamp(life * 3, 0, 1);
+            float k = 0.7f + 0.6f * flare;
+            m_core.Transform.LocalScale = new Vector3(k, k, 1);
+            m_core.Alpha = 1 - flare;
         }
         if (m_ring != null)
         {
