@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Content.Sounds;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
@@ -13,6 +14,8 @@ using Marrowick.Game.Board.Sounds;
 using Marrowick.Game.Board.Structures;
 using Marrowick.Game.Board.Timer;
 using Marrowick.Game.Board.Visuals;
+using Marrowick.Game.Framework.Tweens;
+using Marrowick.Game.Framework.Widgets;
 using static Marrowick.Game.Board.Visuals.NM3TileVisBase;
 
 namespace Marrowick.Content.Board;
@@ -33,16 +36,21 @@ public static class BoardScene
     /// <summary>Registers the board scene; it builds with the default provider unless one is given.</summary>
     public static SceneDefinition Definition(
         M3FixedBoard? provider = null,
-        bool startFight = true
-    ) => new(Name, scene => Build(provider, startFight));
+        bool startFight = true,
+        GameAudio? audio = null
+    ) => new(Name, scene => Build(provider, startFight, audio));
 
-    public static M3TileManager Build(M3FixedBoard? provider = null, bool startFight = true)
+    /// <summary>Builds the board in the scene being built; sounds come from the game's set when one is given.</summary>
+    public static M3TileManager Build(
+        M3FixedBoard? provider = null,
+        bool startFight = true,
+        GameAudio? audio = null
+    )
     {
+        var sounds = new BoardAudio(audio);
         var camera = BoardCamera();
         var overlay = Overlay(out var touchArea, out var reshuffleText);
-        var timerBar = new SceneObject("MoveTimeBar") { Tag = NM3BoardMoveTimer.m_strMoveTimeBar };
-        timerBar.Transform.Position = new Vector3(288, BoardBottom + 5 * TileSize + 12, 0);
-        timerBar.SetActive(false);
+        TimerBar(overlay);
 
         var fight = new SceneObject("Fight");
         var labels = DamageLabelAnchors(fight);
@@ -51,7 +59,7 @@ public static class BoardScene
             p.damageLabels = labels[..5];
             p.healLabel = labels[5];
         });
-        var board = BuildBoard(fight.Transform, provider, camera, touchArea, reshuffleText);
+        var board = BuildBoard(fight.Transform, provider, camera, touchArea, reshuffleText, sounds);
         return fight.Add<M3TileManager>(m =>
         {
             m.m_board = board;
@@ -98,6 +106,59 @@ public static class BoardScene
         return o;
     }
 
+    /// <summary>The dimming of the cells while a move resolves: the orbs stay bright above it.</summary>
+    static FadeSpriteTween BoardFade(SceneObject board)
+    {
+        var o = new SceneObject("BoardFade", board.Transform);
+        o.Transform.LocalPosition = new Vector3(0, 0, 5);
+        o.Transform.LocalScale = new Vector3(6 * TileSize / 8, 5 * TileSize / 8, 1);
+        var sprite = o.Add<SpriteRenderer>(r =>
+        {
+            r.Sprite = BoardArt.Pixel;
+            r.Colour = BoardArt.Ink with { A = 0 };
+            r.SortingOrder = 5;
+        });
+        return o.Add<FadeSpriteTween>(f =>
+        {
+            f.m_spriteToFade = sprite;
+            f.m_maxAlpha = 0.7f;
+            f.m_fadeDuration = 0.2f;
+        });
+    }
+
+    /// <summary>The move's time, a gold bar along the top of the board that empties as the time runs out.</summary>
+    static void TimerBar(SceneObject overlay)
+    {
+        var bar = new SceneObject("MoveTimeBar", overlay.Transform, rect: true)
+        {
+            Tag = NM3BoardMoveTimer.m_strMoveTimeBar,
+        };
+        var r = bar.Rect!;
+        r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.Zero;
+        r.AnchoredPosition = new Vector2(8, BoardBottom + 5 * TileSize - 4);
+        r.SizeDelta = new Vector2(6 * TileSize - 16, 18);
+        bar.Add<Image>(i =>
+        {
+            i.Sprite = BoardArt.BarBack;
+            i.Kind = ImageKind.Sliced;
+            i.RaycastTarget = false;
+        });
+        var fill = new SceneObject("Fill", bar.Transform, rect: true);
+        var f = fill.Rect!;
+        f.AnchorMin = Vector2.Zero;
+        f.AnchorMax = Vector2.One;
+        f.SizeDelta = new Vector2(-4, -4);
+        var image = fill.Add<Image>(i =>
+        {
+            i.Sprite = BoardArt.BarFill;
+            i.Kind = ImageKind.Filled;
+            i.FillMethod = FillMethod.Horizontal;
+            i.RaycastTarget = false;
+        });
+        bar.Add<ProgressBar>(p => p.imageFull = image);
+        bar.SetActive(false);
+    }
+
     /// <summary>Where the hero's damage labels stand above the board, one per attack slot, the heal's last.</summary>
     static Transform?[] DamageLabelAnchors(SceneObject fight)
     {
@@ -116,7 +177,8 @@ public static class BoardScene
         M3FixedBoard? provider,
         Camera camera,
         NM3BoardTouchArea touchArea,
-        SceneObject reshuffleText
+        SceneObject reshuffleText,
+        BoardAudio sounds
     )
     {
         var o = new SceneObject("Board", parent);
@@ -125,7 +187,7 @@ public static class BoardScene
         backdrop.Transform.LocalPosition = new Vector3(0, 0, 10);
         var tilesParent = new SceneObject("Tiles", o.Transform);
         var structuresParent = new SceneObject("Structures", o.Transform);
-        var tiles = BoardTiles.All();
+        var tiles = BoardTiles.All(sounds);
 
         o.Add<NM3BoardVisParams>(v =>
         {
@@ -140,12 +202,19 @@ public static class BoardScene
             v.m_tileVisLayers = Layers();
             v.m_tileChangeFxTemplates = ChangeFx();
         });
-        o.Add<NM3BoardSoundParams>();
+        o.Add<NM3BoardSoundParams>(p =>
+        {
+            p.m_sounds = sounds.Table();
+            p.m_comboSteps = sounds.ComboSteps();
+        });
         o.Add<NM3BoardStructuresManager>(m =>
         {
             m.m_orderedStructureTemplates = BoardStructures.Templates();
             m.m_structuresParent = structuresParent.Transform;
-            m.m_commonCollectPostProcessesTemplates = BoardStructures.MultiplierProcesses(tiles);
+            m.m_commonCollectPostProcessesTemplates = BoardStructures.MultiplierProcesses(
+                tiles,
+                sounds
+            );
         });
         o.Add<NM3BoardDragSystem>(d =>
         {
@@ -166,6 +235,7 @@ public static class BoardScene
         arrows.SetActive(false);
         var hint = hintObject.Add<NM3Hint>(h => h.m_hintArrows = arrows);
         var combo = new SceneObject("Combo", o.Transform).Add<M3Combo>();
+        var fade = BoardFade(o);
 
         return o.Add<NM3Board>(b =>
         {
@@ -175,6 +245,7 @@ public static class BoardScene
             b.m_combo = combo;
             b.m_hint = hint;
             b.m_reshuffleText = reshuffleText;
+            b.m_boardFadeEffect = fade;
             b.m_defaultProvider = provider ?? BoardProviders.Default();
         });
     }

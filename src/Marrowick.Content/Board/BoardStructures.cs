@@ -5,6 +5,7 @@ using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Structures;
 using Marrowick.Game.Board.Tiles;
+using Marrowick.Game.Board.Visuals;
 
 namespace Marrowick.Content.Board;
 
@@ -57,7 +58,10 @@ public static class BoardStructures
     }
 
     /// <summary>Four processes with disjoint ranges: 4 orbs give x1, 5 give x2, 6 give x3, 7 or more give x4.</summary>
-    public static M3BoardPostCollectionProcess[] MultiplierProcesses(NM3TileBase[] tiles)
+    public static M3BoardPostCollectionProcess[] MultiplierProcesses(
+        NM3TileBase[] tiles,
+        BoardAudio audio
+    )
     {
         var list = new M3BoardPostCollectionProcess[4];
         for (int level = 1; level <= 4; level++)
@@ -70,13 +74,13 @@ public static class BoardStructures
                 p.m_tileTemplates = BoardTiles.MultipliersOfLevel(tiles, level);
                 p.m_orbsNumToCreateMin = min;
                 p.m_orbsNumToCreateMax = max;
-                p.m_changeTemplates = ChangeEffects();
+                p.m_changeTemplates = ChangeEffects(audio);
             });
         }
         return list;
     }
 
-    static M3BoardPostCollectionProcessCreateMultiplier.ChangeToFX[] ChangeEffects()
+    static M3BoardPostCollectionProcessCreateMultiplier.ChangeToFX[] ChangeEffects(BoardAudio audio)
     {
         var table = new M3BoardPostCollectionProcessCreateMultiplier.ChangeToFX[6];
         for (int e = 0; e < 6; e++)

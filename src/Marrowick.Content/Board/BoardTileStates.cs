@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Content.Audio;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
@@ -6,6 +7,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Visuals;
+using Marrowick.Game.Framework.Audio;
 using static Marrowick.Game.Board.Visuals.NM3TileVisBase;
 
 namespace Marrowick.Content.Board;
@@ -32,7 +34,8 @@ static class BoardTileStates
         Transform picture,
         M3Orb element,
         SpriteRenderer fading,
-        SceneObject? blowUpEffect
+        SceneObject? blowUpEffect,
+        BoardAudio audio
     )
     {
         var glow = BoardArt.Glow(element);
@@ -83,6 +86,7 @@ static class BoardTileStates
         var fall = State<NM3TileVisFallDownFrom>(states, VisualizationTypes.FallingDown, picture);
         fall.m_moveCurve = Fall();
         fall.m_sprite = fading;
+        Sound(fall.SceneObject, audio[SoundNames.Fall], 0.15f);
 
         var dim = State<NM3TileVisJustEnableDisable>(
             states,
@@ -109,6 +113,16 @@ static class BoardTileStates
         blow.m_objectTemplate =
             blowUpEffect ?? BoardEffects.Burst("BlowUp", Colour.Hex("#ffa040"), 16, 0.65f);
         Shrink(blow.SceneObject, picture, 0.2f, 1.25f);
+    }
+
+    static void Sound(SceneObject state, AudioSample? sample, float interval)
+    {
+        if (sample != null)
+            state.Add<NM3StateSound>(s =>
+            {
+                s.m_sample = sample;
+                s.m_minInterval = interval;
+            });
     }
 
     static T State<T>(SceneObject parent, VisualizationTypes type, Transform picture)

@@ -1,3 +1,4 @@
+using Marrowick.Content.Audio;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Board.Input;
 using Marrowick.Game.Board.Model;
@@ -17,12 +18,13 @@ public static class BoardTiles
     ];
 
     /// <summary>Every tile template, plain orbs first.</summary>
-    public static NM3TileBase[] All()
+    public static NM3TileBase[] All(BoardAudio audio)
     {
         var all = new List<NM3TileBase>(37);
         for (int e = 0; e < 6; e++)
             all.Add(
                 Tile<NM3Tile, NM3TileVisualization>(
+                    audio,
                     (M3Orb)e,
                     (M3OrbType)e,
                     M3OrbKind.NormalTile,
@@ -31,10 +33,37 @@ public static class BoardTiles
             );
         for (int level = 1; level <= 4; level++)
         for (int e = 0; e < 6; e++)
-            all.Add(Multiplier((M3Orb)e, level));
+            all.Add(
+                Tile<NM3TileCombo, NM3TileVisualization>(
+                    audio,
+                    (M3Orb)e,
+                    (M3OrbType)(6 * level + e),
+                    (M3OrbKind)level,
+                    WithCombo
+                )
+            );
         for (int e = 0; e < 6; e++)
-            all.Add(Bomb((M3Orb)e));
-        all.Add(Brick());
+        {
+            var bomb = Tile<NM3TileBomb, NM3TileVisualizationBomb>(
+                audio,
+                (M3Orb)e,
+                (M3OrbType)(30 + e),
+                M3OrbKind.Bomb,
+                Plain,
+                BoardEffects.Burst("BombBlast", Engine.Maths.Colour.Hex("#ffa040"), 20, 0.7f, 1.5f)
+            );
+            bomb.m_soundOnBlowUp = audio[SoundNames.BombBlast];
+            all.Add(bomb);
+        }
+        var brick = Tile<NM3TileBrick, NM3TileVisualizationBrick>(
+            audio,
+            M3Orb.None,
+            M3OrbType.None_Brick,
+            M3OrbKind.Brick,
+            []
+        );
+        brick.m_soundOnChangeBack = audio[SoundNames.BrickCrack];
+        all.Add(brick);
         return all.ToArray();
     }
 
@@ -47,30 +76,8 @@ public static class BoardTiles
         return list;
     }
 
-    static NM3TileCombo Multiplier(M3Orb element, int level)
-    {
-        var type = (M3OrbType)(6 * level + (int)element);
-        return Tile<NM3TileCombo, NM3TileVisualization>(element, type, (M3OrbKind)level, WithCombo);
-    }
-
-    static NM3TileBomb Bomb(M3Orb element) =>
-        Tile<NM3TileBomb, NM3TileVisualizationBomb>(
-            element,
-            (M3OrbType)(30 + (int)element),
-            M3OrbKind.Bomb,
-            Plain,
-            BoardTileStates.Expiring("BombBlast", 0.6f)
-        );
-
-    static NM3TileBrick Brick() =>
-        Tile<NM3TileBrick, NM3TileVisualizationBrick>(
-            M3Orb.None,
-            M3OrbType.None_Brick,
-            M3OrbKind.Brick,
-            []
-        );
-
     static TTile Tile<TTile, TVis>(
+        BoardAudio audio,
         M3Orb element,
         M3OrbType type,
         M3OrbKind kind,
@@ -91,7 +98,7 @@ public static class BoardTiles
         root.Add<NM3Draggable>();
         var picture = new SceneObject("Picture", root.Transform);
         var fading = BoardTileLooks.Dress(picture, element, type, kind);
-        BoardTileStates.Add(root, picture.Transform, element, fading, blowUp);
+        BoardTileStates.Add(root, picture.Transform, element, fading, blowUp, audio);
         root.Add<TVis>();
         return tile;
     }

@@ -66,9 +66,11 @@ public class MoveTimerTests
         b.Game.WaitUntil(() => !b.Board.MoveStarted, 2);
         b.Game.Release(from);
         Assert.Equal(Marrowick.Game.Board.Model.M3Orb.Harmony, b.Board.GetAttackType(3, 4));
-        Assert.Contains(
-            Marrowick.Game.Board.Sounds.NM3BoardSoundParams.BoardSounds.OrbMoveTimeUp,
-            b.Board.SoundParams!.played
+        Assert.Equal(
+            1,
+            b.Board.SoundParams!.PlayedCount(
+                Marrowick.Game.Board.Sounds.NM3BoardSoundParams.BoardSounds.OrbMoveTimeUp
+            )
         );
         b.WaitForInput();
     }

@@ -1,9 +1,11 @@
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Audio;
 
 namespace Marrowick.Game.Board.Sounds;
 
 /// <summary>The board's sound table and the one operation that plays from it.</summary>
-public sealed partial class NM3BoardSoundParams : Component
+public sealed class NM3BoardSoundParams : Component
 {
     /// <summary>The moments the board has a sound for.</summary>
     public enum BoardSounds
@@ -19,15 +21,42 @@ public sealed partial class NM3BoardSoundParams : Component
         Count = 7,
     }
 
-    /// <summary>Every sound asked for, in order; for tests and tools.</summary>
+    /// <summary>One entry of the table.</summary>
+    public sealed record Sound
+    {
+        public BoardSounds tpe = BoardSounds.None;
+        public AudioSample? sample;
+    }
+
+    public Sound[] m_sounds = [];
+
+    /// <summary>Rising steps for the structures of one move: the first collapse plays the first step, and so on.</summary>
+    public AudioSample[] m_comboSteps = [];
+
     [NotCopied]
-    public readonly List<BoardSounds> played = new();
+    readonly int[] m_played = new int[(int)BoardSounds.Count + 1];
+
+    /// <summary>How often a sound was asked for; for tests and tools.</summary>
+    public int PlayedCount(BoardSounds sound) => m_played[(int)sound + 1];
 
     public void PlaySound(BoardSounds sound)
     {
-        played.Add(sound);
-        PlayFromTable(sound);
+        m_played[(int)sound + 1]++;
+        if (
+            sound == BoardSounds.StructurePowerUp
+            && m_comboSteps.Length > 0
+            && NM3Board.instance is { } board
+        )
+        {
+            int step = Math.Clamp(board.TotalComboOnCurrentMove - 1, 0, m_comboSteps.Length - 1);
+            AudioManager.PlaySafe(m_comboSteps[step]);
+            return;
+        }
+        foreach (var entry in m_sounds)
+            if (entry.tpe == sound)
+            {
+                AudioManager.PlaySafe(entry.sample);
+                return;
+            }
     }
-
-    partial void PlayFromTable(BoardSounds sound);
 }

@@ -3,6 +3,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Visuals;
+using Marrowick.Game.Framework.Audio;
 
 namespace Marrowick.Game.Board.Tiles;
 
@@ -13,6 +14,8 @@ public class NM3TileBomb : NM3Tile
 
     [NotCopied]
     bool m_skipNextPostCollect = true;
+
+    public AudioSample? m_soundOnBlowUp;
 
     public int TurnsTillBlowUp => m_turnsTillBlowUp;
 
@@ -38,6 +41,7 @@ public class NM3TileBomb : NM3Tile
         BombVis?.OnBombCounterChanged(m_turnsTillBlowUp);
         if (m_turnsTillBlowUp > 0)
             return;
+        AudioManager.PlaySafe(m_soundOnBlowUp);
         var hero = M3Player.instance;
         if (hero != null)
             hero.StartRoutine(hero.TakeDamage(Board.TileProvider.GetBombDamage(), 0));

@@ -3,6 +3,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Visuals;
+using Marrowick.Game.Framework.Audio;
 
 namespace Marrowick.Game.Board.Tiles;
 
@@ -13,6 +14,8 @@ public class NM3TileBrick : NM3Tile
 
     [NotCopied]
     bool m_skipNextPostCollect = true;
+
+    public AudioSample? m_soundOnChangeBack;
 
     public int TurnsTillChangeBack => m_turnsTillChangeBack;
 
@@ -42,6 +45,7 @@ public class NM3TileBrick : NM3Tile
         BrickVis?.OnBrickCounterChanged(m_turnsTillChangeBack);
         if (m_turnsTillChangeBack > 0)
             return;
+        AudioManager.PlaySafe(m_soundOnChangeBack);
         StartRoutine(ChangeBack());
     }
 

@@ -2,6 +2,7 @@ using Marrowick.Engine.Animation;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Widgets;
 
 namespace Marrowick.Game.Board.Timer;
 
@@ -16,7 +17,7 @@ public sealed class NM3BoardMoveTimer : Component
     public Curve? m_moveTimeVisualizationCurve;
 
     [NotCopied]
-    SceneObject? m_timerBar;
+    ProgressBar? m_timerBar;
 
     [NotCopied]
     bool m_timerStarted;
@@ -59,13 +60,17 @@ public sealed class NM3BoardMoveTimer : Component
         m_firstFrameDone = true;
         m_originalMoveTime = m_initialMoveTime;
         m_originalTimeAfterMatch = m_extraTimeAfterMatch;
-        m_timerBar = World.FindTagged(m_strMoveTimeBar, includeInactive: true);
+        m_timerBar = World.FindTagged(m_strMoveTimeBar, includeInactive: true)?.Get<ProgressBar>();
     }
 
     void ShowBar(float progress, bool shown)
     {
         m_barProgress = progress;
-        m_timerBar?.SetActive(shown);
+        if (m_timerBar != null)
+        {
+            m_timerBar.SetProgress(progress);
+            m_timerBar.SceneObject.SetActive(shown);
+        }
         BarChanged?.Invoke(progress, shown);
     }
 
