@@ -47,7 +47,7 @@ static class BoardTileLooks
                 picture.Transform,
                 "Multiplier",
                 new(22, -26),
-                28,
+                30,
                 PictureOrder + 2,
                 "x" + (int)kind
             );
@@ -58,8 +58,8 @@ static class BoardTileLooks
             BoardLabels.InWorld(
                 picture.Transform,
                 "CounterText",
-                new(-19, -21),
-                22,
+                new(-20, -22),
+                26,
                 PictureOrder + 3,
                 "2"
             );
