@@ -259,6 +259,7 @@ public static class BoardScene
             new() { tpe = VisualizationTypes.InStructure, layer = 12 },
             new() { tpe = VisualizationTypes.Collapsing, layer = 25 },
             new() { tpe = VisualizationTypes.GrayedOutByTutorial, layer = 13 },
+            new() { tpe = VisualizationTypes.UngrayingOut, layer = 13 },
             new() { tpe = VisualizationTypes.CollectingOutsideOfMatch, layer = 30 },
             new() { tpe = VisualizationTypes.BlowUp, layer = 30 },
         ];

@@ -5,6 +5,7 @@ using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Visuals;
+using Marrowick.Game.Framework.Tweens;
 
 namespace Marrowick.Content.Board;
 
@@ -68,23 +69,23 @@ static class BoardTileLooks
         return orb;
     }
 
-    /// <summary>A spark on the fuse that flickers; on the last turn it swells and blinks.</summary>
+    /// <summary>A spark on the fuse, and a red glow that blinks on the last turn, faster as the bomb runs out.</summary>
     static void Fuse(SceneObject picture)
     {
         var spark = Sprite(picture, "Fuse", BoardArt.FuseSpark, PictureOrder + 2, 0.9f);
         spark.Transform.LocalPosition = new Vector3(34, 40, -0.5f);
         spark.Material = DrawMaterial.Additive;
-        var blink = new SceneObject("BlowUpAdd", picture.Transform);
-        blink.SetActive(false);
-        var t = spark.Transform;
-        blink.Add<NM3PictureTween>(p =>
+        var blink = Sprite(picture, "BlowUpAdd", BoardArt.Glow_, PictureOrder + 1, 1.05f);
+        blink.Colour = Colour.Hex("#ff3a20") with { A = 0 };
+        blink.Material = DrawMaterial.Additive;
+        var sprite = blink;
+        blink.SceneObject.Add<AlphaAnimTween>(t =>
         {
-            p.m_picture = t;
-            p.m_loop = true;
-            p.m_scale = new Curve(
-                new CurveKey(0, 0.8f),
-                new CurveKey(0.18f, 1.6f),
-                new CurveKey(0.36f, 0.8f)
+            t.m_sprite = sprite;
+            t.m_anim = new Curve(
+                new CurveKey(0, 0),
+                new CurveKey(0.25f, 0.95f),
+                new CurveKey(0.6f, 0)
             );
         });
     }

@@ -8,6 +8,7 @@ using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Visuals;
 using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.Framework.Tweens;
 using static Marrowick.Game.Board.Visuals.NM3TileVisBase;
 
 namespace Marrowick.Content.Board;
@@ -88,14 +89,11 @@ static class BoardTileStates
         fall.m_sprite = fading;
         Sound(fall.SceneObject, audio[SoundNames.Fall], 0.15f);
 
-        var dim = State<NM3TileVisJustEnableDisable>(
-            states,
-            VisualizationTypes.GrayedOutByTutorial,
-            picture
-        );
-        var shade = BoardTileLooks.Sprite(dim.SceneObject, "Shade", BoardArt.Glow_, 0, 0.9f);
-        shade.Colour = BoardArt.Ink with { A = 0.75f };
-        State<NM3TileVisJustEnableDisable>(states, VisualizationTypes.UngrayingOut, picture);
+        var dim = State<NM3TileVisFadeIn>(states, VisualizationTypes.GrayedOutByTutorial, picture);
+        Shade(dim.SceneObject, picture);
+        var undim = State<NM3TileVisFadeOut>(states, VisualizationTypes.UngrayingOut, picture);
+        undim.m_nextVisState = VisualizationTypes.Idle;
+        Shade(undim.SceneObject, picture);
 
         var collect = State<NM3TileVisSpawnObjectAndWaitForDestruction>(
             states,
@@ -113,6 +111,21 @@ static class BoardTileStates
         blow.m_objectTemplate =
             blowUpEffect ?? BoardEffects.Burst("BlowUp", Colour.Hex("#ffa040"), 16, 0.65f);
         Shrink(blow.SceneObject, picture, 0.2f, 1.25f);
+    }
+
+    /// <summary>A dark disc over the orb that the tutorial fades in to dim it, and out again.</summary>
+    static void Shade(SceneObject state, Transform picture)
+    {
+        var shade = BoardTileLooks.Sprite(state, "Shade", BoardArt.Glow_, 0, 0.95f);
+        shade.Colour = BoardArt.Ink with { A = 0 };
+        Follow(shade.SceneObject, picture);
+        var sprite = shade;
+        shade.SceneObject.Add<FadeSpriteTween>(f =>
+        {
+            f.m_spriteToFade = sprite;
+            f.m_maxAlpha = 0.8f;
+            f.m_fadeDuration = 0.25f;
+        });
     }
 
     static void Sound(SceneObject state, AudioSample? sample, float interval)

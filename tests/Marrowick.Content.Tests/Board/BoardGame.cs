@@ -3,6 +3,7 @@ using System.Text;
 using Marrowick.Content.Board;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Provider;
@@ -34,7 +35,8 @@ public sealed class BoardGame : IDisposable
     public static BoardGame Start(
         M3SaveBoard? record,
         M3FixedBoard? provider = null,
-        ulong seed = 1
+        ulong seed = 1,
+        List<M3TutorialStep>? tutorial = null
     )
     {
         M3TileManager? manager = null;
@@ -49,6 +51,8 @@ public sealed class BoardGame : IDisposable
                         {
                             manager = BoardScene.Build(provider);
                             manager.battleSave = record;
+                            if (tutorial != null)
+                                manager.tutorialSteps = tutorial;
                         }
                     )
                 );

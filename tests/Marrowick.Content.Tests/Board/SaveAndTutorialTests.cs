@@ -1,10 +1,12 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Tiles;
 using Marrowick.Game.Board.Tutorial;
+using static Marrowick.Game.Board.Visuals.NM3TileVisBase;
 
 namespace Marrowick.Content.Tests.Board;
 
@@ -164,4 +166,44 @@ public class SaveAndTutorialTests
         H C M R P V
         M M R M P H
         """;
+}
+
+public class TutorialBoardTests
+{
+    const string Open = """
+        R P V H C M
+        P V H C M R
+        V H C M R P
+        H C M R P V
+        M M R M P H
+        """;
+
+    [Fact]
+    public void A_move_step_dims_the_other_orbs_and_allows_only_its_own_drag()
+    {
+        var step = new M3TutorialStep
+        {
+            tutorialActivity = M3TutorialActivity.M3Move,
+            grayOutOrbs = true,
+            coords = [new(2, 0), new(3, 0)],
+        };
+        using var b = BoardGame.Start(BoardGame.Record(Open), tutorial: [step]);
+        b.Game.Step(30);
+        Assert.Equal(
+            VisualizationTypes.GrayedOutByTutorial,
+            b.Board.GetTileAtPos(0, 4)!.VisLogic!.ActiveType
+        );
+        Assert.Equal(VisualizationTypes.Idle, b.Board.GetTileAtPos(2, 0)!.VisLogic!.ActiveType);
+        Assert.False(b.Board.m_hint!.HintShowing);
+        // Another orb cannot be picked up, nor the right one dragged elsewhere.
+        b.Drag((1, 0), (1, 1));
+        b.Drag((2, 0), (2, 1));
+        Assert.Equal(M3Orb.Ranged, b.Board.GetAttackType(2, 0));
+        b.Drag((2, 0), (3, 0));
+        Assert.True(b.Board.MoveStarted);
+        Assert.Null(b.Manager.CurrentTutorialStep);
+        b.Game.Step(30);
+        Assert.Equal(VisualizationTypes.Idle, b.Board.GetTileAtPos(0, 4)!.VisLogic!.ActiveType);
+        b.WaitForInput();
+    }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Tweens;
 
 namespace Marrowick.Game.Board.Visuals;
 
@@ -10,14 +11,14 @@ public partial class NM3TileVisualizationBomb
     Label[] m_bombCounters = [];
 
     [NotCopied]
-    NM3PictureTween[] m_bombTweens = [];
+    AlphaAnimTween[] m_bombTweens = [];
 
     public override void OnCreated()
     {
         base.OnCreated();
         m_bombCounters = NamedLabels(this, m_bombCountersNames);
-        var tweens = new List<NM3PictureTween>();
-        foreach (var t in FindAllInChildren<NM3PictureTween>(includeInactive: true))
+        var tweens = new List<AlphaAnimTween>();
+        foreach (var t in FindAllInChildren<AlphaAnimTween>(includeInactive: true))
             if (t.SceneObject.Name == m_bombTweensNames)
                 tweens.Add(t);
         m_bombTweens = tweens.ToArray();
@@ -38,13 +39,16 @@ public partial class NM3TileVisualizationBomb
         string text = turnsLeft.ToString(CultureInfo.InvariantCulture);
         foreach (var label in m_bombCounters)
             label.Text = text;
-        // The fuse blinks on the last turn, faster the fewer turns are left.
         foreach (var tween in m_bombTweens)
         {
             if (turnsLeft >= 2)
-                tween.SceneObject.SetActive(false);
-            else if (turnsLeft == 1)
-                tween.SceneObject.SetActive(true);
+                tween.StopAndZeroAlpha();
+            else if (turnsLeft == 1 && !tween.Enabled)
+                tween.Restart();
+            if (m_blinkTimeMultipliersForTurnsLeft.Length > 0)
+                tween.m_timeMultiplier = m_blinkTimeMultipliersForTurnsLeft[
+                    Math.Clamp(turnsLeft, 0, m_blinkTimeMultipliersForTurnsLeft.Length - 1)
+                ];
         }
     }
 }
