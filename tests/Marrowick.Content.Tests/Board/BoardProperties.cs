@@ -1,5 +1,6 @@
 using System.Numerics;
 using CsCheck;
+using Marrowick.Content.Board;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 
@@ -42,7 +43,7 @@ public class BoardProperties
         )
     );
 
-    /// <summary>A drag: a cell, a direction and how far, in cells; or, at a negative length, a possible move.</summary>
+    /// <summary>A drag: a cell, a direction and how far, in cells; at length -1 a possible move, at -2 a skill that collects the cell.</summary>
     static readonly Gen<(int c, int r, float angle, float length)> Drags = Gen.Frequency(
         (
             1,
@@ -54,15 +55,16 @@ public class BoardProperties
                 (c, r, d, l) => (c, r, d * 45f, l)
             )
         ),
-        (2, Gen.Const((0, 0, 0f, -1f)))
+        (2, Gen.Const((0, 0, 0f, -1f))),
+        (1, Gen.Select(Gen.Int[0, 5], Gen.Int[0, 4], (c, r) => (c, r, 0f, -2f)))
     );
 
     [Fact]
     public void Every_move_ends_on_a_full_sound_board_that_saves_and_loads_exactly()
     {
-        Gen.Select(Layouts, Drags.Array[1, 10], Gen.ULong[1, 1000])
+        Gen.Select(Layouts, Drags.Array[1, 10], Gen.ULong[1, 1000], Gen.Bool)
             .Sample(
-                t => Play(t.Item1.layout, t.Item1.specials, t.Item2, t.Item3),
+                t => Play(t.Item1.layout, t.Item1.specials || t.Item4, t.Item2, t.Item3, t.Item4),
                 iter: 60,
                 threads: 1
             );
@@ -72,13 +74,25 @@ public class BoardProperties
         string layout,
         bool specials,
         (int c, int r, float angle, float length)[] drags,
-        ulong seed
+        ulong seed,
+        bool specialRefills
     )
     {
-        using var b = BoardGame.Start(layout, seed: seed);
+        using var b = BoardGame.Start(
+            layout,
+            provider: specialRefills ? BoardProviders.WithBombsAndBricks() : null,
+            seed: seed
+        );
         foreach (var (c, r, angle, length) in drags)
         {
-            if (length < 0)
+            if (b.Manager.FightLost)
+                return;
+            if (length == -2)
+            {
+                if (b.AcceptsInput)
+                    Collect(b, c, r);
+            }
+            else if (length < 0)
             {
                 if (
                     b.Board.MatchFinder.GetPossibleMove(
@@ -111,6 +125,20 @@ public class BoardProperties
         var second = new M3SaveBoard();
         again.Board.Save(second);
         Assert.Equal(record.tilesData, second.tilesData);
+    }
+
+    /// <summary>A skill's collect between moves: the orb goes, the tiles fall, the structures are looked for again.</summary>
+    static void Collect(BoardGame b, int c, int r)
+    {
+        b.Board.CollectOrb(c, r);
+        b.Game.WaitUntil(() => b.Board.AllTilesFinihsedVisEffect(), 10);
+        b.Board.LetTilesFall(0);
+        b.Game.WaitUntil(() => b.Board.AllTilesFinihsedVisEffect(), 10);
+        b.Board.UpdateStructures(0, 0);
+        b.Board.ReshuffleIfNeeded(out bool resolve);
+        if (resolve)
+            b.Manager.OnTileDragEnd();
+        b.WaitForInput(120);
     }
 
     internal static void AssertSound(BoardGame b, bool checkRuns)
