@@ -14,6 +14,7 @@ using Marrowick.Game.Board.Sounds;
 using Marrowick.Game.Board.Structures;
 using Marrowick.Game.Board.Timer;
 using Marrowick.Game.Board.Visuals;
+using Marrowick.Game.Framework.Locale;
 using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Widgets;
 using static Marrowick.Game.Board.Visuals.NM3TileVisBase;
@@ -101,7 +102,9 @@ public static class BoardScene
         t.AnchorMin = t.AnchorMax = t.Pivot = Vector2.Zero;
         t.AnchoredPosition = new Vector2(0, BoardBottom + 2 * TileSize);
         t.SizeDelta = new Vector2(6 * TileSize, TileSize);
-        BoardLabels.Text(reshuffleText, "Text", 44, "No moves left! Shuffling...");
+        BoardLabels
+            .Text(reshuffleText, "Text", 40, "board.reshuffle")
+            .SceneObject.Add<LocaleText>(l => l._key = "board.reshuffle");
         reshuffleText.SetActive(false);
         return o;
     }
