@@ -110,6 +110,13 @@ static class BoardArt
         new SpriteBorder(12, 11, 12, 11)
     );
 
+    public static readonly Sprite PanelGold = Sprite.FromSvg(
+        "panel-gold",
+        "ui/panel-gold.svg",
+        new(96, 96),
+        new SpriteBorder(28)
+    );
+
     /// <summary>The ink of outlines and shadows.</summary>
     public static readonly Colour Ink = Colour.Hex("#14101f");
 }

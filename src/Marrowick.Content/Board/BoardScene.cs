@@ -100,8 +100,14 @@ public static class BoardScene
         reshuffleText = new SceneObject("ReshuffleText", o.Transform, rect: true);
         var t = reshuffleText.Rect!;
         t.AnchorMin = t.AnchorMax = t.Pivot = Vector2.Zero;
-        t.AnchoredPosition = new Vector2(0, BoardBottom + 2 * TileSize);
-        t.SizeDelta = new Vector2(6 * TileSize, TileSize);
+        t.AnchoredPosition = new Vector2(40, BoardBottom + 2 * TileSize);
+        t.SizeDelta = new Vector2(6 * TileSize - 80, TileSize);
+        reshuffleText.Add<Image>(i =>
+        {
+            i.Sprite = BoardArt.PanelGold;
+            i.Kind = ImageKind.Sliced;
+            i.RaycastTarget = false;
+        });
         BoardLabels
             .Text(reshuffleText, "Text", 40, "board.reshuffle")
             .SceneObject.Add<LocaleText>(l => l._key = "board.reshuffle");
