@@ -1,0 +1,27 @@
+using System.Numerics;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+
+namespace Marrowick.Content.Theme;
+
+public partial class Kit
+{
+    /// <summary>The size a label's text wants: one line of its natural width, or wrapped at a width; outline included.</summary>
+    public static Vector2 TextSize(Label label, float width = 0)
+    {
+        var settings = label.Settings() with { Width = width > 0 ? width : float.PositiveInfinity };
+        var size = label.Layout.Measure(label.Text, settings);
+        float rim = 2 * label.Style.OutlineWidth;
+        return new Vector2(width > 0 ? width : MathF.Ceiling(size.X + rim), MathF.Ceiling(size.Y + rim));
+    }
+
+    static void FitText(Label label, float width)
+    {
+        var size = TextSize(label, width);
+        // A label that has no text yet still holds a line's height, so what it joins keeps its shape.
+        if (size.Y <= 2 * label.Style.OutlineWidth)
+            size.Y = MathF.Ceiling(label.FontSize * 1.4f);
+        SetSize(label.SceneObject, size);
+        Measured(label, width);
+    }
+}
