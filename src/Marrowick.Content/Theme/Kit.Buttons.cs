@@ -55,7 +55,10 @@ public partial class Kit
             float content = text.Length > 0 ? TextSize(label).X : 0;
             float iconSide = icon != null ? MathF.Min(height * 0.62f, 48) : 0;
             float gap = icon != null && content > 0 ? ThemeButton.Gap : 0;
-            width = MathF.Max(height, MathF.Ceiling(content + iconSide + gap + 2 * ThemeButton.Padding));
+            width = MathF.Max(
+                height,
+                MathF.Ceiling(content + iconSide + gap + 2 * ThemeButton.Padding)
+            );
             width = MathF.Ceiling(width / 8) * 8;
         }
         SetSize(root, new Vector2(width, height));
@@ -64,6 +67,9 @@ public partial class Kit
     }
 
     /// <summary>A square button that shows only a picture, such as settings or pause.</summary>
-    public static ThemeButton IconButton(string icon, Tone tone = Tone.Plain, float size = SmallButtonHeight) =>
-        Button("", tone, icon, size, size);
+    public static ThemeButton IconButton(
+        string icon,
+        Tone tone = Tone.Plain,
+        float size = SmallButtonHeight
+    ) => Button("", tone, icon, size, size);
 }

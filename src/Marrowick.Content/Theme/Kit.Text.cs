@@ -12,7 +12,10 @@ public partial class Kit
         var settings = label.Settings() with { Width = width > 0 ? width : float.PositiveInfinity };
         var size = label.Layout.Measure(label.Text, settings);
         float rim = 2 * label.Style.OutlineWidth;
-        return new Vector2(width > 0 ? width : MathF.Ceiling(size.X + rim), MathF.Ceiling(size.Y + rim));
+        return new Vector2(
+            width > 0 ? width : MathF.Ceiling(size.X + rim),
+            MathF.Ceiling(size.Y + rim)
+        );
     }
 
     static void FitText(Label label, float width)

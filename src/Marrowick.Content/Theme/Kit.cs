@@ -115,7 +115,9 @@ public partial class Kit
     }
 
     static Vector2 ParentSpan(RectTransform rect) =>
-        rect.Parent is RectTransform p ? p.Rect.Size * (rect.AnchorMax - rect.AnchorMin) : Vector2.Zero;
+        rect.Parent is RectTransform p
+            ? p.Rect.Size * (rect.AnchorMax - rect.AnchorMin)
+            : Vector2.Zero;
 
     internal static void Adopt(SceneObject parent, ReadOnlySpan<Piece> children)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -8,7 +9,9 @@ namespace Marrowick.Content.Theme;
 public static class PieceExtensions
 {
     /// <summary>Hands the piece out to a field or variable and passes it on, so a tree is built and wired in one expression.</summary>
-    public static T Into<T>(this T piece, out T captured)
+    /// <remarks>Fields may be nullable or not; either way they hold the piece afterwards.</remarks>
+    public static T Into<T>(this T piece, [NotNull] out T? captured)
+        where T : class
     {
         captured = piece;
         return piece;
@@ -30,6 +33,18 @@ public static class PieceExtensions
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
         rect.AnchoredPosition = offset;
         return piece;
+    }
+
+    /// <summary>Places a container at a point of its parent; see the component form.</summary>
+    public static RectTransform At(
+        this RectTransform rect,
+        Vector2 anchor,
+        Vector2 offset = default
+    )
+    {
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
+        rect.AnchoredPosition = offset;
+        return rect;
     }
 
     /// <summary>Fills the parent, less an inset on every side.</summary>

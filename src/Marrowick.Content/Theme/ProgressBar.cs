@@ -56,7 +56,8 @@ public sealed class ProgressBar : Component
     {
         if (shown == value)
             return;
-        float k = GlideSeconds <= 0 ? 1f : 1f - MathF.Exp(-Time.UnscaledDelta * 4.6f / GlideSeconds);
+        float k =
+            GlideSeconds <= 0 ? 1f : 1f - MathF.Exp(-Time.UnscaledDelta * 4.6f / GlideSeconds);
         float next = shown + (value - shown) * k;
         Show(MathF.Abs(next - value) < 0.001f ? value : next);
     }

@@ -125,7 +125,9 @@ public class WorldCanvasTests
         var turned = UiWorld.Rect("Turned", overlay.SceneObject, 100, 100, 50, 50);
         turned.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         turned.Transform.LocalScale = new Vector3(2, 2, 0);
-        Assert.True(CanvasSpace.ScreenToLocal(turned.Transform, new Vector2(100, 110), out var local));
+        Assert.True(
+            CanvasSpace.ScreenToLocal(turned.Transform, new Vector2(100, 110), out var local)
+        );
         Assert.True(Vector2.Distance(local, new Vector2(5, 0)) < 1e-3f, $"{local}");
 
         var camera = MainCamera(false, new Vector3(0, 0, -1000));

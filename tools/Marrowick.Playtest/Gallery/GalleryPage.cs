@@ -1,0 +1,71 @@
+using System.Globalization;
+using Marrowick.Content.Theme;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+
+namespace Marrowick.Playtest.Gallery;
+
+/// <summary>What the gallery's pieces do when used: counts clicks, moves the bars, follows the tabs.</summary>
+public sealed class GalleryPage : Component
+{
+    public Label? clicksText;
+    public Label? tabText;
+    public ProgressBar? healthBar;
+    public ProgressBar? xpBar;
+    public ProgressBar? goldBar;
+    public TabBar? tabs;
+
+    [NotCopied]
+    float phase;
+
+    public int Clicks { get; private set; }
+
+    public string LastClicked { get; private set; } = "";
+
+    public void OnGo() => Count("Collect");
+
+    public void OnPlain() => Count("No");
+
+    public void OnDanger() => Count("Quit");
+
+    public void OnGold() => Count("Buy");
+
+    public void OnCard() => Count("Card");
+
+    public void OnTab(int index)
+    {
+        if (tabText != null)
+            tabText.Text = "Tab " + (index + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    void Count(string what)
+    {
+        Clicks++;
+        LastClicked = what;
+        if (clicksText != null)
+            clicksText.Text = $"{what}: {Clicks.ToString(CultureInfo.InvariantCulture)} clicks";
+    }
+
+    protected override void OnCreate() => tabs?.Changed.Add(OnTab);
+
+    protected override void OnFrame()
+    {
+        phase += Time.Delta;
+        // Bars glide to new values every second and a half, as fights and rewards move them.
+        if (phase < 1.5f)
+            return;
+        phase = 0;
+        float t = (float)Time.Now;
+        if (healthBar != null)
+        {
+            float v = 0.25f + 0.7f * (0.5f + 0.5f * MathF.Sin(t * 1.3f));
+            healthBar.Value = v;
+            healthBar.Text = $"{((int)(v * 1200)).ToString(CultureInfo.InvariantCulture)} / 1200";
+        }
+        if (xpBar != null)
+            xpBar.Value = xpBar.Value >= 0.95f ? 0.1f : xpBar.Value + 0.2f;
+        if (goldBar != null)
+            goldBar.Value = 0.5f + 0.45f * MathF.Cos(t * 0.7f);
+    }
+}
