@@ -58,4 +58,23 @@ public partial class Kit
         }
         return obj.Rect!;
     }
+
+    /// <summary>Pieces laid over one another, centred in a box of a size: a reward on its glow, a badge on a picture.</summary>
+    public static RectTransform Stack(
+        float width,
+        float height,
+        params ReadOnlySpan<Piece> children
+    )
+    {
+        var obj = Node("Stack");
+        Adopt(obj, children);
+        foreach (var c in children)
+        {
+            var r = RectOf(c.Object);
+            r.AnchorMin = r.AnchorMax = r.Pivot = new Vector2(0.5f);
+            r.AnchoredPosition = Vector2.Zero;
+        }
+        SetSize(obj, new Vector2(width, height));
+        return obj.Rect!;
+    }
 }

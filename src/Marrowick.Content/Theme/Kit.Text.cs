@@ -18,7 +18,7 @@ public partial class Kit
         );
     }
 
-    static void FitText(Label label, float width)
+    internal static void FitText(Label label, float width)
     {
         var size = TextSize(label, width);
         // A label that has no text yet still holds a line's height, so what it joins keeps its shape.

@@ -15,6 +15,8 @@ public sealed class GalleryPage : Component
     public ProgressBar? xpBar;
     public ProgressBar? goldBar;
     public TabBar? tabs;
+    public VictoryWindow? victory;
+    public AreYouSureWindow? question;
 
     [NotCopied]
     float phase;
@@ -33,6 +35,33 @@ public sealed class GalleryPage : Component
 
     public void OnCard() => Count("Card");
 
+    public void OnOpenVictory() => victory?.SceneObject.Get<DialogFrame>()?.Open();
+
+    public void OnOpenQuestion()
+    {
+        if (question?.questionText != null)
+            question.questionText.Text = "Leave the fight? The stamina spent on it is lost.";
+        question?.SceneObject.Get<DialogFrame>()?.Open();
+    }
+
+    public void OnCollect()
+    {
+        Count("Collect");
+        victory?.SceneObject.Get<DialogFrame>()?.Dismiss();
+    }
+
+    public void OnAnswerNo()
+    {
+        Count("No");
+        question?.SceneObject.Get<DialogFrame>()?.Dismiss();
+    }
+
+    public void OnAnswerYes()
+    {
+        Count("Yes");
+        question?.SceneObject.Get<DialogFrame>()?.Dismiss();
+    }
+
     public void OnTab(int index)
     {
         if (tabText != null)
@@ -47,7 +76,15 @@ public sealed class GalleryPage : Component
             clicksText.Text = $"{what}: {Clicks.ToString(CultureInfo.InvariantCulture)} clicks";
     }
 
-    protected override void OnCreate() => tabs?.Changed.Add(OnTab);
+    protected override void OnCreate()
+    {
+        tabs?.Changed.Add(OnTab);
+        victory?.collectButton?.Clicked.Add(OnCollect);
+        question?.noButton?.Clicked.Add(OnAnswerNo);
+        question?.yesButton?.Clicked.Add(OnAnswerYes);
+        victory?.SceneObject.SetActive(false);
+        question?.SceneObject.SetActive(false);
+    }
 
     protected override void OnFrame()
     {

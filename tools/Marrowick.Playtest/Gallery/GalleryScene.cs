@@ -31,7 +31,9 @@ public static class GalleryScene
             Row(
                     16,
                     Button("No", Tone.Plain).Wire(page.OnPlain),
-                    Button("Collect", Tone.Go).Wire(page.OnGo)
+                    Button("Collect", Tone.Go).Wire(page.OnGo),
+                    Button("Window", Tone.Plain).Wire(page.OnOpenVictory),
+                    Button("Ask", Tone.Plain).Wire(page.OnOpenQuestion)
                 )
                 .At(Anchors.Top, new Vector2(0, -144)),
             Row(
@@ -70,7 +72,9 @@ public static class GalleryScene
                     Tab("Gear", "icons/melee"),
                     Tab("Rift", "icons/void")
                 )
-                .Into(out page.tabs)
+                .Into(out page.tabs),
+            GalleryWindows.Victory().Into(out page.victory),
+            GalleryWindows.AreYouSure().Into(out page.question)
         );
     }
 }
