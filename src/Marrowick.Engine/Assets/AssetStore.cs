@@ -14,6 +14,9 @@ public sealed class AssetStore
     readonly Dictionary<string, object> loaded = new(StringComparer.Ordinal);
     readonly Dictionary<string, int> holds = new(StringComparer.Ordinal);
 
+    // Only what was once held can be "no longer held": a sweep leaves assets that their users never counted.
+    readonly HashSet<string> released = new(StringComparer.Ordinal);
+
     public IEnumerable<string> Paths => makers.Keys;
 
     public int LoadedCount => loaded.Count;
@@ -63,8 +66,24 @@ public sealed class AssetStore
     }
 
     /// <summary>Tells the store that a holder keeps the asset, so a sweep leaves it.</summary>
-    public void Hold(string path) =>
-        holds[Normalise(path)] = holds.GetValueOrDefault(Normalise(path)) + 1;
+    public void Hold(string path)
+    {
+        path = Normalise(path);
+        holds[path] = holds.GetValueOrDefault(path) + 1;
+        released.Remove(path);
+    }
+
+    /// <summary>Whether some holder keeps the asset.</summary>
+    public bool IsHeld(string path) => holds.ContainsKey(Normalise(path));
+
+    /// <summary>The path a loaded asset was loaded from, or null.</summary>
+    public string? PathOf(object asset)
+    {
+        foreach (var (path, loadedAsset) in loaded)
+            if (ReferenceEquals(loadedAsset, asset))
+                return path;
+        return null;
+    }
 
     public void Release(string path)
     {
@@ -72,7 +91,10 @@ public sealed class AssetStore
         if (holds.TryGetValue(path, out int n))
         {
             if (n <= 1)
+            {
                 holds.Remove(path);
+                released.Add(path);
+            }
             else
                 holds[path] = n - 1;
         }
@@ -87,16 +109,13 @@ public sealed class AssetStore
             d.Dispose();
     }
 
-    /// <summary>Unloads every asset that no holder keeps; the handle is done on the next frame.</summary>
+    /// <summary>Unloads every asset that was held and no holder keeps any more; the handle is done on the next frame.</summary>
     public Sweep UnloadUnused()
     {
         var sweep = new Sweep(Runtime.Current?.Clock.FrameCount ?? 0);
-        var gone = new List<string>();
-        foreach (var path in loaded.Keys)
-            if (!holds.ContainsKey(path))
-                gone.Add(path);
-        foreach (var path in gone)
+        foreach (var path in released)
             Unload(path);
+        released.Clear();
         return sweep;
     }
 

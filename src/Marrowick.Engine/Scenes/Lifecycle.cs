@@ -104,6 +104,9 @@ internal static class Lifecycle
             Create(c);
             if (c.Enabled && obj.activeInHierarchy && !c.destroyed)
                 Show(c);
+            // A component that destroyed itself at creation has left the list: the next one now sits at i.
+            if (i < obj.components.Count && obj.components[i] != c)
+                i--;
         }
     }
 

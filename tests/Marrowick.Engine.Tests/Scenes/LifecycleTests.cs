@@ -146,20 +146,36 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_component_may_destroy_itself_at_once_at_creation()
+    public void A_component_may_destroy_itself_at_once_at_creation_and_the_next_one_still_comes_to_life()
     {
         var (game, diary) = NewGame(
             (_, d) =>
-                new SceneObject("A").Add<Probe>(p =>
+            {
+                var a = new SceneObject("A");
+                a.Add<Probe>(p =>
                 {
                     p.Diary = d;
                     p.DestroySelfAtCreation = true;
-                })
+                });
+                a.Add<Probe>(p => p.Diary = d);
+            }
         );
         using (game)
         {
             game.Step(2);
-            Assert.Equal(new[] { "A.Create", "A.Destroy" }, diary);
+            Assert.Equal(
+                new[]
+                {
+                    "A.Create",
+                    "A.Destroy",
+                    "A.Create",
+                    "A.Shown",
+                    "A.FirstFrame",
+                    "A.Frame",
+                    "A.Frame",
+                },
+                diary
+            );
         }
     }
 

@@ -1,0 +1,29 @@
+using Marrowick.Content.Art;
+using Marrowick.Content.Scenes;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+
+namespace Marrowick.Content;
+
+/// <summary>Starts the real game on an engine: its systems and art, its assets, its scenes in build order, and the boot scene.</summary>
+public static class MarrowickGame
+{
+    /// <summary>Installs the game; the assets folder defaults to the one beside the game or above it.</summary>
+    public static void Install(Runtime runtime) => Install(runtime, ArtSetup.FindAssets());
+
+    public static void Install(Runtime runtime, string assetsFolder)
+    {
+        runtime.AddCanvasSystems();
+        ArtSetup.Install(assetsFolder);
+        var content = new GameContent(runtime);
+        Register(runtime, SceneNames.Boot, () => BootScene.Build(content));
+        Register(runtime, SceneNames.Sync, () => SyncScene.Build(content));
+        Register(runtime, SceneNames.Meta, () => MetaScene.Build(content));
+        Register(runtime, SceneNames.Match3, () => BattleScene.Build(content));
+        runtime.Scenes.LoadAsync(0);
+    }
+
+    static void Register(Runtime runtime, string name, Action build) =>
+        runtime.Scenes.Register(new SceneDefinition(name, _ => build()));
+}

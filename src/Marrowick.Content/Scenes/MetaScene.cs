@@ -1,0 +1,16 @@
+using Marrowick.Content.Audio;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Audio;
+
+namespace Marrowick.Content.Scenes;
+
+/// <summary>The meta game's scene: the hub's music and the interface clicks, for now.</summary>
+static class MetaScene
+{
+    public static void Build(GameContent content) =>
+        new SceneObject("Audio").Add<AudioScene>(a =>
+        {
+            a.music = content.Audio[SoundNames.MusicHub];
+            a.mechanics = content.Audio.Clicks;
+        });
+}

@@ -1,0 +1,44 @@
+using Marrowick.Content.Ui;
+using Marrowick.Content.Windows;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.Framework.Input;
+using Marrowick.Game.Framework.Locale;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Sequences;
+using Marrowick.Game.MetaModel;
+
+namespace Marrowick.Content.Scenes;
+
+/// <summary>Build index 1: the application's managers, each on a root object of its own, and the hand-over to the meta scene.</summary>
+static class SyncScene
+{
+    /// <summary>Above the hub's screens and below every window, since queued steps wait for taps on windows.</summary>
+    public const int ScreenLockOrder = 90;
+
+    public static void Build(GameContent content)
+    {
+        var loader = Kit.Screen("SceneLoader", LoadingScreen.SortingOrder);
+        LoadingScreen.Fill(loader);
+        loader.Add<SceneLoader>(l =>
+        {
+            l.syncScene = SceneNames.Sync;
+            l.metaScene = SceneNames.Meta;
+            l.match3Scene = SceneNames.Match3;
+        });
+        new SceneObject("LocaleSystem").Add<LocaleSystem>(l =>
+        {
+            l.workbook = "assets/locales";
+            l.locales = [.. content.Locales];
+        });
+        new SceneObject("AudioManager").Add<AudioManager>();
+        WindowLayer.Build();
+        new SceneObject("InputManager").Add<InputManager>();
+        var sequences = new SceneObject("SequenceManager");
+        var screenLock = Kit.Screen("ScreenLock", ScreenLockOrder, sequences.Transform);
+        Kit.Tint(Kit.Fill("Blocker", screenLock), Palette.Ink with { A = 0 });
+        screenLock.SetActive(false);
+        sequences.Add<SequenceManager>(s => s.screenLock = screenLock);
+        new SceneObject("Sync").Add<Sync>();
+    }
+}

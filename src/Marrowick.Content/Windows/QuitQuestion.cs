@@ -1,0 +1,45 @@
+using System.Numerics;
+using Marrowick.Content.Ui;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui.Text;
+using Marrowick.Game.Screens.Settings;
+
+namespace Marrowick.Content.Windows;
+
+/// <summary>The shared yes-or-no question, asked among others before quitting.</summary>
+static class QuitQuestion
+{
+    public static void Build(SceneObject layer)
+    {
+        var window = WindowLayer.Window<AreYouSureWindow>(layer);
+        var dialog = WindowLayer.Dialog(window, new Vector2(460, 340));
+        Kit.Text(
+            Kit.Box("Title", dialog, new Vector2(380, 56), new Vector2(0, 110)),
+            "dialog.sure.title",
+            36,
+            Palette.GoldLight
+        );
+        window.questionText = Kit.Text(
+            Kit.Box("Question", dialog, new Vector2(380, 110), new Vector2(0, 18)),
+            "",
+            26,
+            anchor: TextAnchor.MiddleCentre
+        );
+        window.negativeButton = Kit.Button(
+            "No",
+            dialog,
+            "dialog.no",
+            "ui/button-plain.svg",
+            new Vector2(176, 72),
+            new Vector2(-96, -104)
+        );
+        window.positiveButton = Kit.Button(
+            "Yes",
+            dialog,
+            "dialog.yes",
+            "ui/button-green.svg",
+            new Vector2(176, 72),
+            new Vector2(96, -104)
+        );
+    }
+}

@@ -1,0 +1,51 @@
+using Marrowick.Content.Ui;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Windows;
+
+namespace Marrowick.Content.Windows;
+
+/// <summary>The window manager's object: its canvas, the shared fade, and every window, authored inactive.</summary>
+static class WindowLayer
+{
+    public static void Build()
+    {
+        var layer = Kit.Screen("WindowManager", 100);
+        var fade = Kit.Fill("Fade", layer);
+        fade.Add<Canvas>();
+        Kit.Tint(fade, Palette.Ink with { A = 0.7f });
+        layer.Add<WindowManager>(m => m.fadeObject = fade);
+        QuitQuestion.Build(layer);
+    }
+
+    /// <summary>An inactive window object with its own canvas.</summary>
+    public static T Window<T>(SceneObject layer)
+        where T : Window, new()
+    {
+        var o = Kit.Fill(typeof(T).Name, layer);
+        o.SetActive(false);
+        o.Add<Canvas>();
+        return o.Add<T>();
+    }
+
+    /// <summary>The dialog's frame, which shows and hides with a spring.</summary>
+    public static SceneObject Dialog(Window window, System.Numerics.Vector2 size)
+    {
+        var frame = Kit.Box("Dialog", window.SceneObject, size);
+        Kit.Picture(frame, "ui/dialog-frame.svg");
+        frame.Add<CanvasGroup>();
+        frame.Add<UIWindowTweener>(t =>
+        {
+            t.showAnimation = UITweener.WindowAnimation.ScaleFromPivot;
+            t.showInterpolation = UITweener.InterpolationType.Berp;
+            t.showTime = 0.35f;
+            t.hideAnimation = UITweener.WindowAnimation.Fade;
+            t.hideInterpolation = UITweener.InterpolationType.QuadIn;
+            t.hideTime = 0.2f;
+        });
+        return frame;
+    }
+
+    public static Colour Shade => Palette.Ink;
+}

@@ -1,0 +1,25 @@
+namespace Marrowick.Game.Framework.Scenes;
+
+/// <summary>A scene part that is still loading; the scene loader holds the switch while it says so.</summary>
+public interface ISceneLoadingElement
+{
+    bool IsLoading();
+}
+
+/// <summary>A scene part that is still leaving; the scene loader holds the next load while it says so.</summary>
+public interface ISceneUnloadingElement
+{
+    bool IsUnloading();
+}
+
+/// <summary>Told once the scene is loaded and every loading element is ready.</summary>
+public interface ISceneLoadedHandler
+{
+    void OnSceneLoaded();
+}
+
+/// <summary>Told that the scene is about to be left.</summary>
+public interface ISceneUnloadingHandler
+{
+    void OnSceneUnloading();
+}

@@ -1,0 +1,68 @@
+using System.Collections;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Routines;
+using Marrowick.Engine.Scenes;
+
+namespace Marrowick.Game.Framework.Scenes;
+
+public sealed partial class SceneLoader
+{
+    /// <summary>Serves requests until none is pending; in start-up mode it first waits for the scene already there.</summary>
+    IEnumerator HandleSwitchScene(bool initialLoad)
+    {
+        Raise(events.Value.BeginLoading);
+        loading = true;
+        ShowLoading();
+        yield return Wait.EndOfFrame;
+        while (targetPriority.HasValue || initialLoad)
+        {
+            if (!initialLoad)
+            {
+                CallUnloadingHandlers();
+                yield return Wait.EndOfFrame;
+                while (AnyUnloading())
+                    yield return Wait.EndOfFrame;
+                // Scene and context travel together, so a request that comes while the load runs cannot steal it.
+                var served = targetScene!;
+                var servedContext = targetContext;
+                yield return Runtime.Current!.Scenes.LoadAsync(served, LoadMode.Single);
+                Consume(served, servedContext);
+                yield return Wait.EndOfFrame;
+            }
+            initialLoad = false;
+            while (AnyLoading())
+                yield return Wait.EndOfFrame;
+            CallLoadedHandlers();
+            yield return Wait.EndOfFrame;
+        }
+        HideLoading();
+        loading = false;
+        Raise(events.Value.EndLoading);
+    }
+
+    /// <summary>The served request is done; a late request for another scene stays pending for the next turn.</summary>
+    void Consume(string served, object? servedContext)
+    {
+        if (targetScene == served)
+        {
+            context = targetContext;
+            targetPriority = null;
+            targetScene = null;
+            targetContext = null;
+        }
+        else
+            context = servedContext;
+    }
+
+    void Raise(Action? handlers)
+    {
+        try
+        {
+            handlers?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
+}

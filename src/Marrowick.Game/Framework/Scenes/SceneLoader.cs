@@ -1,0 +1,136 @@
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Framework.Singletons;
+using Marrowick.Game.Framework.Utils;
+
+namespace Marrowick.Game.Framework.Scenes;
+
+/// <summary>Switches between the game's scenes one request at a time, by priority, behind a loading canvas.</summary>
+public sealed partial class SceneLoader : Singleton<SceneLoader>
+{
+    /// <summary>How strongly a request insists; a pending one gives way to an equal or higher one.</summary>
+    public enum Priority
+    {
+        Default = 0,
+        Tutorial = 1,
+        Fight = 2,
+        Forced = 3,
+    }
+
+    const string UserPrefsForcedSceneAfterLoad = "SceneLoader.UserPrefsForcedSceneAfterLoad";
+
+    sealed class Events
+    {
+        public Action? BeginLoading;
+        public Action? EndLoading;
+    }
+
+    static readonly EngineLocal<Events> events = new(() => new Events());
+
+    public string syncScene = "Sync";
+    public string metaScene = "Meta";
+    public string match3Scene = "Match3";
+    public string metaCreateHeroScene = "MetaCreateHero";
+
+    /// <summary>The full-screen loading canvas on the loader's own object, taken on creation.</summary>
+    [NotCopied]
+    public Canvas? canvas;
+
+    [NotCopied]
+    Priority? targetPriority;
+
+    [NotCopied]
+    string? targetScene;
+
+    [NotCopied]
+    object? targetContext;
+
+    /// <summary>True from the start of a switch until the loading canvas is hidden again.</summary>
+    public bool loading { get; private set; }
+
+    /// <summary>The hand-over object of the last completed switch.</summary>
+    public object? context { get; private set; }
+
+    public static event Action? BeginLoading
+    {
+        add => events.Value.BeginLoading += value;
+        remove => events.Value.BeginLoading -= value;
+    }
+
+    public static event Action? EndLoading
+    {
+        add => events.Value.EndLoading += value;
+        remove => events.Value.EndLoading -= value;
+    }
+
+    public bool switchPending => !string.IsNullOrEmpty(targetScene);
+
+    public bool inSync => ActiveSceneIs(syncScene);
+    public bool inMeta => ActiveSceneIs(metaScene);
+    public bool inMatch3 => ActiveSceneIs(match3Scene);
+
+    static bool ActiveSceneIs(string name) => Runtime.Current?.Scenes.Active?.Name == name;
+
+    /// <summary>Asks for a scene; a pending request of higher priority keeps its place.</summary>
+    public void SwitchTo(string sceneName, Priority priority, object? context = null)
+    {
+        if (targetPriority is { } pending)
+        {
+            if (priority == pending)
+                Log.Warning("SceneLoader: SwitchTo invoked with same priorities!", this);
+            else if (priority < pending)
+                return;
+        }
+        targetPriority = priority;
+        targetScene = sceneName;
+        targetContext = context;
+        if (!loading)
+            StartRoutine(HandleSwitchScene(false));
+    }
+
+    public void SwitchToSync(Priority priority) => SwitchTo(syncScene, priority);
+
+    public void SwitchToMeta(Priority priority, Match3ResultContext? context) =>
+        SwitchTo(metaScene, priority, context);
+
+    public void SwitchToMetaCreateHero(Priority priority) =>
+        SwitchTo(metaCreateHeroScene, priority);
+
+    public void SwitchToMatch3(Priority priority, Match3StartContext context) =>
+        SwitchTo(match3Scene, priority, context);
+
+    public void ShowLoading()
+    {
+        if (canvas.Exists())
+            canvas.Enabled = true;
+    }
+
+    public void HideLoading()
+    {
+        if (canvas.Exists())
+            canvas.Enabled = false;
+    }
+
+    public static string? GetForcedSceneAfterLoad() =>
+        Prefs.GetString(UserPrefsForcedSceneAfterLoad);
+
+    public static void SetForcedSceneAfterLoad(string? sceneName) =>
+        Prefs.SetString(UserPrefsForcedSceneAfterLoad, sceneName);
+
+    protected override void RegisterInstance()
+    {
+        base.RegisterInstance();
+        if (IsDestroyed)
+            return;
+        canvas = Get<Canvas>();
+        StartRoutine(HandleSwitchScene(true));
+        var forced = GetForcedSceneAfterLoad();
+        if (!string.IsNullOrEmpty(forced))
+        {
+            SetForcedSceneAfterLoad(null);
+            SwitchTo(forced, Priority.Forced);
+        }
+    }
+}

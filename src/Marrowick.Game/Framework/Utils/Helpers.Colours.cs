@@ -1,0 +1,40 @@
+using Marrowick.Engine.Maths;
+
+namespace Marrowick.Game.Framework.Utils;
+
+public static partial class Helpers
+{
+    const string HexDigits = "0123456789ABCDEF";
+
+    public static Colour SmoothStepColor(Colour from, Colour to, float time)
+    {
+        float u = Math.Clamp(time, 0f, 1f);
+        float s = 3f * u * u - 2f * u * u * u;
+        return new Colour(
+            from.R * (1f - s) + to.R * s,
+            from.G * (1f - s) + to.G * s,
+            from.B * (1f - s) + to.B * s,
+            from.A * (1f - s) + to.A * s
+        );
+    }
+
+    public static char GetHex(int idx) => HexDigits[idx];
+
+    /// <summary>RRGGBBAA in upper-case hexadecimal, for rich-text colour tags; each channel cut toward zero.</summary>
+    public static string RGBToHex(Colour color)
+    {
+        Span<char> text = stackalloc char[8];
+        Pair(text, 0, color.R);
+        Pair(text, 2, color.G);
+        Pair(text, 4, color.B);
+        Pair(text, 6, color.A);
+        return new string(text);
+    }
+
+    static void Pair(Span<char> text, int at, float channel)
+    {
+        int v = (int)(channel * 255f);
+        text[at] = GetHex(v / 16);
+        text[at + 1] = GetHex(v % 16);
+    }
+}

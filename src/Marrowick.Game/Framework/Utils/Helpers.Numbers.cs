@@ -1,0 +1,25 @@
+using Marrowick.Engine.Maths;
+
+namespace Marrowick.Game.Framework.Utils;
+
+/// <summary>Null-safe setters for UI code, easing curves, colour helpers and small numeric operations.</summary>
+public static partial class Helpers
+{
+    /// <summary>0 at x = 0, rising toward d as x grows; c sets how fast.</summary>
+    public static float rubber_band_response(float x, float d, float c) =>
+        (1f - 1f / (x * c / d + 1f)) * d;
+
+    /// <summary>min ≤ value &lt; max.</summary>
+    public static bool IntInRange(int value, int min, int max) => min <= value && value < max;
+
+    /// <summary>Shuffles in place and returns the same array.</summary>
+    public static T[] Shuffle<T>(T[] array)
+    {
+        for (int i = array.Length; i >= 1; i--)
+        {
+            int j = Dice.Range(0, i);
+            (array[j], array[i - 1]) = (array[i - 1], array[j]);
+        }
+        return array;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Marrowick.Game.Framework.Windows;
+
+/// <summary>The show and hide animator that windows look for.</summary>
+public sealed class UIWindowTweener : UITweener;
