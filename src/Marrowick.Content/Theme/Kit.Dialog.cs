@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Layout;
 
 namespace Marrowick.Content.Theme;
 
@@ -35,9 +36,16 @@ public partial class Kit
             i.Kind = ImageKind.Sliced;
         });
         var body = Node("Body", frame.Transform).Rect!;
-        body.AnchorMin = body.AnchorMax = body.Pivot = new Vector2(0.5f, 1);
-        body.AnchoredPosition = new Vector2(0, -DialogTop);
         body.SizeDelta = new Vector2(width - 2 * DialogSide, 0);
+        frame.Add<VerticalLayoutGroup>(g =>
+        {
+            g.Padding = new Padding(DialogSide, DialogSide, DialogTop, DialogBottom);
+            g.ChildControlWidth = true;
+            g.ChildControlHeight = true;
+            g.ChildForceExpandWidth = true;
+            g.ChildForceExpandHeight = false;
+        });
+        frame.Add<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
 
         var ribbonLabel = Label(TextStyle.Title, title);
         float ribbonWidth = Math.Clamp(TextSize(ribbonLabel).X + 2 * 76, 280, width + 48);
@@ -53,6 +61,7 @@ public partial class Kit
         rr.Pivot = new Vector2(0.5f, 0.58f);
         rr.AnchoredPosition = new Vector2(0, -6);
         rr.SizeDelta = new Vector2(ribbonWidth, 100);
+        ribbon.Add<LayoutElement>(e => e.IgnoreLayout = true);
         ribbonLabel.Transform.SetParent(ribbon.Transform, keepWorld: false);
         var lr = ribbonLabel.RectTransform;
         lr.Stretch();
@@ -70,6 +79,7 @@ public partial class Kit
             close = CloseButton();
             close.Transform.SetParent(frame.Transform, keepWorld: false);
             close.At(Anchors.TopRight, new Vector2(14, 14));
+            close.SceneObject.Get<LayoutElement>()!.IgnoreLayout = true;
         }
 
         var window = root.Add<T>();
@@ -83,8 +93,7 @@ public partial class Kit
         });
         close?.Wire(dialog.Dismiss);
         build(window, body);
-        float height = body.Rect.Height;
-        SetSize(frame, new Vector2(width, DialogTop + height + DialogBottom));
+        frame.Rect!.SizeDelta = new Vector2(width, DialogTop + DialogBottom);
         _ = backdrop;
         return window;
     }

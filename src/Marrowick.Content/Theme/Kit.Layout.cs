@@ -1,66 +1,58 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Layout;
+using Marrowick.Engine.Ui.Text;
 
 namespace Marrowick.Content.Theme;
 
 public partial class Kit
 {
-    // Until layouts land a piece keeps the size it was made with; these record what layouts will be told.
-    static void PreferSize(SceneObject obj, Vector2 size) { }
-
-    static void Measured(Label label, float width) { }
-
-    /// <summary>Pieces side by side, left to right, a gap apart, centred on one line.</summary>
-    public static RectTransform Row(float gap, params ReadOnlySpan<Piece> children) =>
-        Line("Row", 0, gap, children);
-
-    /// <summary>Pieces one under another, top to bottom, a gap apart, centred.</summary>
-    public static RectTransform Column(float gap, params ReadOnlySpan<Piece> children) =>
-        Line("Column", 1, gap, children);
-
-    static RectTransform Line(string name, int axis, float gap, ReadOnlySpan<Piece> children)
+    /// <summary>Pieces side by side, left to right, a gap apart, centred on one line; it takes their size.</summary>
+    public static HorizontalLayoutGroup Row(float gap, params ReadOnlySpan<Piece> children)
     {
-        var obj = Node(name);
+        var obj = Node("Row");
         Adopt(obj, children);
-        Vector2 total = Vector2.Zero;
-        foreach (var c in children)
+        obj.Add<ContentSizeFitter>(Fitted);
+        return obj.Add<HorizontalLayoutGroup>(g => Lined(g, gap));
+    }
+
+    /// <summary>
+    /// Pieces one under another, top to bottom, a gap apart, centred; it takes their size. Texts that wrap take the
+    /// column's whole width.
+    /// </summary>
+    public static VerticalLayoutGroup Column(float gap, params ReadOnlySpan<Piece> children)
+    {
+        var obj = Node("Column");
+        Adopt(obj, children);
+        WidenWrapping(children);
+        obj.Add<ContentSizeFitter>(Fitted);
+        return obj.Add<VerticalLayoutGroup>(g => Lined(g, gap));
+    }
+
+    /// <summary>Pieces in cells of one size, a number to a row, filled from the top left; it takes their size.</summary>
+    public static GridLayoutGroup Grid(
+        Vector2 cell,
+        int columns,
+        float gap,
+        params ReadOnlySpan<Piece> children
+    )
+    {
+        var obj = Node("Grid");
+        Adopt(obj, children);
+        obj.Add<ContentSizeFitter>(Fitted);
+        return obj.Add<GridLayoutGroup>(g =>
         {
-            var s = RectOf(c.Object).Rect.Size;
-            total =
-                axis == 0
-                    ? new Vector2(total.X + s.X, MathF.Max(total.Y, s.Y))
-                    : new Vector2(MathF.Max(total.X, s.X), total.Y + s.Y);
-        }
-        if (children.Length > 1)
-            total +=
-                axis == 0
-                    ? new Vector2(gap * (children.Length - 1), 0)
-                    : new Vector2(0, gap * (children.Length - 1));
-        SetSize(obj, total);
-        float at = 0;
-        foreach (var c in children)
-        {
-            var r = RectOf(c.Object);
-            var s = r.Rect.Size;
-            if (axis == 0)
-            {
-                r.AnchorMin = r.AnchorMax = r.Pivot = new Vector2(0, 0.5f);
-                r.AnchoredPosition = new Vector2(at, 0);
-                at += s.X + gap;
-            }
-            else
-            {
-                r.AnchorMin = r.AnchorMax = r.Pivot = new Vector2(0.5f, 1);
-                r.AnchoredPosition = new Vector2(0, -at);
-                at += s.Y + gap;
-            }
-        }
-        return obj.Rect!;
+            g.CellSize = cell;
+            g.Spacing = new Vector2(gap);
+            g.Constraint = GridConstraint.FixedColumnCount;
+            g.ConstraintCount = Math.Max(1, columns);
+            g.ChildAlignment = Alignment.UpperCentre;
+        });
     }
 
     /// <summary>Pieces laid over one another, centred in a box of a size: a reward on its glow, a badge on a picture.</summary>
-    public static RectTransform Stack(
+    public static LayoutElement Stack(
         float width,
         float height,
         params ReadOnlySpan<Piece> children
@@ -75,6 +67,53 @@ public partial class Kit
             r.AnchoredPosition = Vector2.Zero;
         }
         SetSize(obj, new Vector2(width, height));
-        return obj.Rect!;
+        return obj.Get<LayoutElement>()!;
+    }
+
+    /// <summary>Empty room of a size in a row or a column.</summary>
+    public static LayoutElement Space(float width, float height = 0)
+    {
+        var obj = Node("Space");
+        SetSize(obj, new Vector2(width, height));
+        return obj.Get<LayoutElement>()!;
+    }
+
+    /// <summary>Sets the size an object shows and asks of layouts.</summary>
+    internal static void SetSize(SceneObject obj, Vector2 size, bool tellLayouts = true)
+    {
+        var rect = RectOf(obj);
+        rect.SizeDelta = size - ParentSpan(rect);
+        if (!tellLayouts)
+            return;
+        var element = obj.Get<LayoutElement>() ?? obj.Add<LayoutElement>();
+        element.PreferredWidth = size.X;
+        element.PreferredHeight = size.Y;
+    }
+
+    internal static void Fitted(ContentSizeFitter f)
+    {
+        f.HorizontalFit = FitMode.PreferredSize;
+        f.VerticalFit = FitMode.PreferredSize;
+    }
+
+    internal static void Lined(LinearLayoutGroup g, float gap)
+    {
+        g.Spacing = gap;
+        g.ChildControlWidth = true;
+        g.ChildControlHeight = true;
+        g.ChildForceExpandWidth = false;
+        g.ChildForceExpandHeight = false;
+        g.ChildAlignment = Alignment.MiddleCentre;
+    }
+
+    /// <summary>Wrapping texts in a column take its width, and wrap at it.</summary>
+    internal static void WidenWrapping(ReadOnlySpan<Piece> children)
+    {
+        foreach (var c in children)
+            if (c.Object.Get<Label>() is { Style.Wrap: TextWrap.Wrap })
+            {
+                var element = c.Object.Get<LayoutElement>() ?? c.Object.Add<LayoutElement>();
+                element.FlexibleWidth = 1;
+            }
     }
 }

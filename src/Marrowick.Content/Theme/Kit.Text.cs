@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Layout;
 
 namespace Marrowick.Content.Theme;
 
@@ -24,7 +25,13 @@ public partial class Kit
         // A label that has no text yet still holds a line's height, so what it joins keeps its shape.
         if (size.Y <= 2 * label.Style.OutlineWidth)
             size.Y = MathF.Ceiling(label.FontSize * 1.4f);
-        SetSize(label.SceneObject, size);
-        Measured(label, width);
+        // The label tells layouts its text's size itself; a fixed width is said by an element.
+        SetSize(label.SceneObject, size, tellLayouts: false);
+        if (width > 0)
+        {
+            var element =
+                label.SceneObject.Get<LayoutElement>() ?? label.SceneObject.Add<LayoutElement>();
+            element.PreferredWidth = width;
+        }
     }
 }

@@ -106,14 +106,6 @@ public partial class Kit
             $"'{obj.Path}' is not a rectangle object and cannot be placed as a piece."
         );
 
-    /// <summary>Sets the size an object shows and asks of layouts.</summary>
-    internal static void SetSize(SceneObject obj, Vector2 size)
-    {
-        var rect = RectOf(obj);
-        rect.SizeDelta = size - ParentSpan(rect);
-        PreferSize(obj, size);
-    }
-
     static Vector2 ParentSpan(RectTransform rect) =>
         rect.Parent is RectTransform p
             ? p.Rect.Size * (rect.AnchorMax - rect.AnchorMin)
