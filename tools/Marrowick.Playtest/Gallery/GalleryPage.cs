@@ -3,6 +3,9 @@ using Marrowick.Content.Theme;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Engine.Ui.Input;
+using Marrowick.Engine.Ui.Scroll;
 
 namespace Marrowick.Playtest.Gallery;
 
@@ -10,7 +13,11 @@ namespace Marrowick.Playtest.Gallery;
 public sealed class GalleryPage : Component
 {
     public Label? clicksText;
-    public Label? tabText;
+    public Label? statusText;
+    public ResourcePill? gems;
+    public ScrollView? scroll;
+    public ToggleGroup? difficulty;
+    public TextInputField? nameField;
     public ProgressBar? healthBar;
     public ProgressBar? xpBar;
     public ProgressBar? goldBar;
@@ -64,8 +71,18 @@ public sealed class GalleryPage : Component
 
     public void OnTab(int index)
     {
-        if (tabText != null)
-            tabText.Text = "Tab " + (index + 1).ToString(CultureInfo.InvariantCulture);
+        if (statusText != null && tabs != null)
+            statusText.Text = "Tab: " + tabs.Tabs[index].SceneObject.Name;
+    }
+
+    /// <summary>What the name field holds, as the player typed it.</summary>
+    public string Typed { get; private set; } = "";
+
+    void OnTyped(string text)
+    {
+        Typed = text;
+        if (statusText != null)
+            statusText.Text = "Typed: " + text;
     }
 
     void Count(string what)
@@ -79,6 +96,8 @@ public sealed class GalleryPage : Component
     protected override void OnCreate()
     {
         tabs?.Changed.Add(OnTab);
+        if (nameField != null)
+            nameField.ValueChanged.Add(OnTyped);
         victory?.collectButton?.Clicked.Add(OnCollect);
         question?.noButton?.Clicked.Add(OnAnswerNo);
         question?.yesButton?.Clicked.Add(OnAnswerYes);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Text;
 using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Playtest.Gallery;
@@ -24,47 +24,23 @@ public static class GalleryScene
                     8,
                     Pill("icons/stamina", "24/30", 128),
                     Pill("icons/coin", "1840", 136),
-                    Pill("icons/gem", "126", 120)
+                    Pill("icons/gem", Number(1234567), 128).Into(out page.gems)
                 )
                 .At(Anchors.Top, new Vector2(0, -16)),
-            Label(TextStyle.Title, "Kit gallery").At(Anchors.Top, new Vector2(0, -72)),
-            Row(
-                    16,
-                    Button("No", Tone.Plain).Wire(page.OnPlain),
-                    Button("Collect", Tone.Go).Wire(page.OnGo),
-                    Button("Window", Tone.Plain).Wire(page.OnOpenVictory),
-                    Button("Ask", Tone.Plain).Wire(page.OnOpenQuestion)
+            Label(TextStyle.Title, "Kit gallery").At(Anchors.Top, new Vector2(0, -64)),
+            Label(
+                    TextStyle.Caption with
+                    {
+                        Colour = Palette.GoldLight,
+                    },
+                    "Tap, drag, wheel and type",
+                    480
                 )
-                .At(Anchors.Top, new Vector2(0, -144)),
-            Row(
-                    16,
-                    Button("Quit", Tone.Danger).Wire(page.OnDanger),
-                    Button("120", Tone.Gold, "icons/gem").Wire(page.OnGold),
-                    Button("Locked", Tone.Go).Disabled()
-                )
-                .At(Anchors.Top, new Vector2(0, -232)),
-            Label(TextStyle.Body, "No clicks yet", 480)
-                .Into(out page.clicksText)
-                .At(Anchors.Top, new Vector2(0, -312)),
-            Bar(BarKind.Health, 480, 0.72f, "864 / 1200")
-                .Into(out page.healthBar)
-                .At(Anchors.Top, new Vector2(0, -360)),
-            Bar(BarKind.Xp, 480, 0.4f).Into(out page.xpBar).At(Anchors.Top, new Vector2(0, -408)),
-            Bar(BarKind.Gold, 480, 0.7f, "7/10")
-                .Into(out page.goldBar)
-                .At(Anchors.Top, new Vector2(0, -448)),
-            Row(
-                    12,
-                    Card("Iron Sword", "icons/melee", Rarity.Common, 5, 0.8f).Wire(page.OnCard),
-                    Card("Ash Bow", "icons/ranged", Rarity.Rare, 3, 0.3f).Wire(page.OnCard),
-                    Card("Moon Charm", "icons/void", Rarity.Epic, 1, 0.1f).Wire(page.OnCard),
-                    Card("Ember Crown", "icons/pyromancy", Rarity.Legendary, 12000)
-                        .Wire(page.OnCard)
-                )
-                .At(Anchors.Top, new Vector2(0, -504)),
-            Label(TextStyle.Heading, "Tab 1")
-                .Into(out page.tabText)
-                .At(Anchors.Top, new Vector2(0, -700)),
+                .Into(out page.statusText)
+                .At(Anchors.Top, new Vector2(0, -122)),
+            Scroll(544, 736, 16, Sections(page))
+                .Into(out page.scroll)
+                .At(Anchors.Top, new Vector2(0, -160)),
             TabBar(
                     Tab("Chests", "icons/chest"),
                     Tab("Heal", "icons/recovery"),
@@ -77,4 +53,61 @@ public static class GalleryScene
             GalleryWindows.AreYouSure().Into(out page.question)
         );
     }
+
+    static Piece[] Sections(GalleryPage page) =>
+        [
+            Label(TextStyle.Heading, "Buttons"),
+            Row(
+                16,
+                Button("No", Tone.Plain).Wire(page.OnPlain),
+                Button("Collect", Tone.Go).Wire(page.OnGo)
+            ),
+            Row(
+                16,
+                Button("Quit", Tone.Danger).Wire(page.OnDanger),
+                Button("120", Tone.Gold, "icons/gem").Wire(page.OnGold),
+                Button("Locked", Tone.Go).Disabled()
+            ),
+            Row(
+                16,
+                Button("Victory", Tone.Plain, "icons/chest", height: SmallButtonHeight)
+                    .Wire(page.OnOpenVictory),
+                Button("Question", Tone.Plain, height: SmallButtonHeight).Wire(page.OnOpenQuestion),
+                IconButton(ThemeArt.Pause, Tone.Plain).Wire(page.OnPlain)
+            ),
+            Label(TextStyle.Body, "No clicks yet", 480).Into(out page.clicksText),
+            Label(TextStyle.Heading, "Bars"),
+            Bar(BarKind.Health, 480, 0.72f, "864 / 1200").Into(out page.healthBar),
+            Bar(BarKind.Xp, 480, 0.4f).Into(out page.xpBar),
+            Bar(BarKind.Gold, 480, 0.7f, "7/10").Into(out page.goldBar),
+            Label(TextStyle.Heading, "Cards"),
+            Row(
+                12,
+                Card("Iron Sword", "icons/melee", Rarity.Common, 5, 0.8f).Wire(page.OnCard),
+                Card("Ash Bow", "icons/ranged", Rarity.Rare, 3, 0.3f).Wire(page.OnCard),
+                Card("Moon Charm", "icons/void", Rarity.Epic, 1, 0.1f).Wire(page.OnCard),
+                Card("Crown of the Ember King", "icons/pyromancy", Rarity.Legendary, 12000, 1f)
+                    .Wire(page.OnCard)
+            ),
+            Label(TextStyle.Heading, "Choices"),
+            OneOf(24, Check("Easy"), Check("Normal", on: true), Check("Hard"))
+                .Into(out page.difficulty),
+            Label(TextStyle.Heading, "Typing"),
+            Field("Your hero's name", 480).Into(out page.nameField),
+            Label(TextStyle.Heading, "Text"),
+            Label(TextStyle.Title, "Title 44"),
+            Label(TextStyle.Heading, "Heading 30"),
+            Label(
+                TextStyle.Body,
+                "Body 24 wraps over lines when it meets the edge of its box, as this does.",
+                480
+            ),
+            Row(
+                24,
+                Label(TextStyle.Number, "9,999,999"),
+                Label(TextStyle.Caption, "Caption 18"),
+                Label(TextStyle.Small, "Small 16")
+            ),
+            Label(TextStyle.BigNumber with { Colour = Palette.GoldLight }, "248"),
+        ];
 }
