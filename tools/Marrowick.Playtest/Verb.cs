@@ -8,7 +8,7 @@ namespace Marrowick.Playtest;
 public abstract class Verb
 {
     public static IReadOnlyList<Verb> All { get; } =
-    [new Verbs.BenchVerb(), new Verbs.CheckVerb(), new Verbs.TourVerb()];
+    [new Verbs.BenchVerb(), new Verbs.CheckVerb(), new Verbs.TourVerb(), new Verbs.GalleryVerb()];
 
     public abstract string Name { get; }
     public abstract string Description { get; }

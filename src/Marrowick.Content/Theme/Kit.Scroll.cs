@@ -99,6 +99,14 @@ public partial class Kit
                 r.RaycastTarget = false;
             });
         selection.Transform.SiblingIndex = 0;
+        // Hidden until the field has focus: the caret shows them by giving them a size and a scale.
+        foreach (
+            var r in (ReadOnlySpan<RectTransform>)[caretRect.RectTransform, selection.RectTransform]
+        )
+        {
+            r.SizeDelta = Vector2.Zero;
+            r.LocalScale = Vector3.Zero;
+        }
         var caret = text.SceneObject.Add<RectCaret>(c =>
         {
             c.Caret = caretRect.RectTransform;
