@@ -34,21 +34,10 @@ public partial class Kit
         var art = Icon(picture, 68 * k);
         art.At(Anchors.Top, new Vector2(0, -(height - band - 68 * k) / 2 - 2 * k));
         var nameLabel = Label(TextStyle.Caption, name);
-        // A name too long for one line even at the smallest size takes a second line instead.
-        var smallest = nameLabel.Settings() with
-        {
-            Size = TextStyle.Caption.MinSize,
-            Width = float.PositiveInfinity,
-        };
-        if (nameLabel.Layout.Measure(name, smallest).X + 4 > width - 12 * k)
-            nameLabel.Style = nameLabel.Style with
-            {
-                Wrap = Engine.Ui.Text.TextWrap.Wrap,
-                LineSpacing = 0.82f,
-            };
         var countLabel = Label(TextStyle.Number with { Size = 20 }, count > 1 ? Count(count) : "");
         Adopt(body, [art, nameLabel, countLabel]);
         Place(nameLabel, new Vector2(6 * k, 3 * k), new Vector2(width - 12 * k, band - 4 * k));
+        WrapWhenLong(nameLabel, width - 12 * k);
         countLabel.Anchor = Engine.Ui.Text.TextAnchor.MiddleRight;
         countLabel.At(Anchors.TopRight, new Vector2(-8 * k, -6 * k)).Size(width / 2, 26);
         ProgressBar? bar = null;

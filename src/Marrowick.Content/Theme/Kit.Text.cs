@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Layout;
+using Marrowick.Engine.Ui.Text;
 
 namespace Marrowick.Content.Theme;
 
@@ -33,5 +34,24 @@ public partial class Kit
                 label.SceneObject.Get<LayoutElement>() ?? label.SceneObject.Add<LayoutElement>();
             element.PreferredWidth = width;
         }
+    }
+
+    /// <summary>
+    /// Keeps a one-line label on one line while it fits at the smallest size, and lets it take more lines when it does
+    /// not, so that a long name shrinks and wraps rather than running out of its box.
+    /// </summary>
+    public static void WrapWhenLong(Label label, float width)
+    {
+        var smallest = label.Settings() with
+        {
+            Size = label.Style.MinSize,
+            MaxSize = 0,
+            Width = float.PositiveInfinity,
+        };
+        bool wrap =
+            label.Layout.Measure(label.Text, smallest).X + 2 * label.Style.OutlineWidth > width;
+        var wanted = wrap ? TextWrap.Wrap : TextWrap.Overflow;
+        if (label.Style.Wrap != wanted)
+            label.Style = label.Style with { Wrap = wanted, LineSpacing = wrap ? 0.82f : 1f };
     }
 }

@@ -120,6 +120,8 @@ public sealed class ThemeButton : Button
         bool hasText = Label != null && Label.Text.Length > 0;
         float icon = hasIcon ? MathF.Min(height * (hasText ? 0.62f : 0.7f), 48) : 0;
         float gap = hasIcon && hasText ? Gap : 0;
+        if (hasText)
+            Kit.WrapWhenLong(Label!, room - icon - gap);
         float text = hasText ? MathF.Min(Kit.TextSize(Label!).X, room - icon - gap) : 0;
         float x = (size.X - (icon + gap + text)) / 2;
         if (hasIcon)
