@@ -8,7 +8,13 @@ namespace Marrowick.Playtest;
 public abstract class Verb
 {
     public static IReadOnlyList<Verb> All { get; } =
-    [new Verbs.BenchVerb(), new Verbs.CheckVerb(), new Verbs.TourVerb(), new Verbs.GalleryVerb()];
+    [
+        new Verbs.BenchVerb(),
+        new Verbs.CheckVerb(),
+        new Verbs.GalleryVerb(),
+        new Verbs.KitVerb(),
+        new Verbs.TourVerb(),
+    ];
 
     public abstract string Name { get; }
     public abstract string Description { get; }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
-using Marrowick.Playtest.Gallery;
+using Marrowick.Playtest.KitGallery;
 
 namespace Marrowick.Playtest.Tour;
 

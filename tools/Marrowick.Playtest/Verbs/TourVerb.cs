@@ -6,7 +6,7 @@ using Marrowick.Content.Theme;
 using Marrowick.Desktop.Hosting;
 using Marrowick.Desktop.Launch;
 using Marrowick.Engine.Hosting;
-using Marrowick.Playtest.Gallery;
+using Marrowick.Playtest.KitGallery;
 using Marrowick.Playtest.Tour;
 
 namespace Marrowick.Playtest.Verbs;

@@ -4,7 +4,7 @@ using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
 using static Marrowick.Content.Theme.Kit;
 
-namespace Marrowick.Playtest.Gallery;
+namespace Marrowick.Playtest.KitGallery;
 
 /// <summary>A question with two answers, as the game asks before something that cannot be undone.</summary>
 public sealed class AreYouSureWindow : Component

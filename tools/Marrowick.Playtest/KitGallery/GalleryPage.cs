@@ -7,7 +7,7 @@ using Marrowick.Engine.Ui.Controls;
 using Marrowick.Engine.Ui.Input;
 using Marrowick.Engine.Ui.Scroll;
 
-namespace Marrowick.Playtest.Gallery;
+namespace Marrowick.Playtest.KitGallery;
 
 /// <summary>What the gallery's pieces do when used: counts clicks, moves the bars, follows the tabs.</summary>
 public sealed class GalleryPage : Component

@@ -4,12 +4,12 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Text;
 using static Marrowick.Content.Theme.Kit;
 
-namespace Marrowick.Playtest.Gallery;
+namespace Marrowick.Playtest.KitGallery;
 
 /// <summary>Every piece of the kit on one page, working, for looking at and for driving with the real pointer.</summary>
 public static class GalleryScene
 {
-    public const string Name = "Gallery";
+    public const string Name = "Kit gallery";
 
     public static SceneDefinition Definition => new(Name, Build);
 
