@@ -50,4 +50,38 @@ public partial class Kit
         bar.Snap(value);
         return bar;
     }
+
+    /// <summary>
+    /// The player's level: the level badge with its number, and the experience bar running out from behind it. The
+    /// bar's <see cref="ProgressBar.Text"/> is the number on the badge.
+    /// </summary>
+    public static ProgressBar Level(int level, float value, float width = 160)
+    {
+        const float badge = 52;
+        var bar = Bar(BarKind.Xp, width, value, height: 22);
+        var root = bar.SceneObject;
+        bar.Track!.RectTransform.OffsetMin = new(badge / 2, 0);
+        var fillRect = bar.Fill!.RectTransform;
+        // The fill runs inside the part of the track the badge leaves free.
+        var fillHolder = Node("Fill holder", root.Transform).Rect!;
+        fillHolder.Stretch();
+        fillHolder.OffsetMin = new(badge / 2, 0);
+        fillHolder.SiblingIndex = 1;
+        fillRect.SetParent(fillHolder, keepWorld: false);
+        var icon = Icon("icons/xp", badge);
+        icon.Transform.SetParent(root.Transform, keepWorld: false);
+        icon.At(Anchors.Left, new(0, 0));
+        var number = Label(
+            TextStyle.Number with
+            {
+                Size = 22,
+            },
+            level.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+        number.Transform.SetParent(icon.Transform, keepWorld: false);
+        number.Stretch(6);
+        bar.Label = number;
+        bar.Snap(value);
+        return bar;
+    }
 }

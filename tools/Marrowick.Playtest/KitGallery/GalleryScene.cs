@@ -80,6 +80,7 @@ public static class GalleryScene
             Bar(BarKind.Health, 480, 0.72f, "864 / 1200").Into(out page.healthBar),
             Bar(BarKind.Xp, 480, 0.4f).Into(out page.xpBar),
             Bar(BarKind.Gold, 480, 0.7f, "7/10").Into(out page.goldBar),
+            Level(7, 0.45f, 480),
             Label(TextStyle.Heading, "Cards"),
             Row(
                 12,
