@@ -19,7 +19,9 @@ public static class Launcher
         string data = Path.GetFullPath(options.DataDir ?? DataFolder.Default);
         if (!DataFolder.Prepare(data, out reason))
         {
-            error.WriteLine($"Marrowick cannot write its data folder {data}: {reason}");
+            error.WriteLine(
+                $"Marrowick cannot use {data} as its data folder: it cannot be made or written ({reason})."
+            );
             return ExitCode.DataFolder;
         }
         using var instance = InstanceLock.TryAcquire(data, out reason);
