@@ -3,8 +3,10 @@ using System.Text.Json.Nodes;
 using Marrowick.Content;
 using Marrowick.Content.Art;
 using Marrowick.Content.Theme;
+using Marrowick.Desktop.Audio;
 using Marrowick.Desktop.Hosting;
 using Marrowick.Desktop.Launch;
+using Marrowick.Desktop.Rendering3D;
 using Marrowick.Engine.Hosting;
 using Marrowick.Playtest.KitGallery;
 using Marrowick.Playtest.Tour;
@@ -55,7 +57,13 @@ public sealed class TourVerb : Verb
         var failures = new JsonArray();
         using (var log = LogFile.Open(data))
         using (var window = new DesktopHost(new DirectoryFileStore(data), log, size))
+        using (var audio = RaylibAudioDevice.Open())
+        using (var shaders = ShaderLibrary.Load(Path.Combine(assets, "shaders")))
+        using (var pass = new MeshPass(shaders))
         {
+            // The game's own sound device and 3D pass, as the launcher gives them.
+            window.Audio = audio;
+            window.MeshPass = pass;
             Stop(
                 window,
                 "gallery",
