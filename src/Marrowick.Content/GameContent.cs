@@ -1,5 +1,6 @@
 using Marrowick.Content.Locales;
 using Marrowick.Content.Sounds;
+using Marrowick.Content.Workbook;
 using Marrowick.Engine.Assets;
 using Marrowick.Engine.Hosting;
 using Marrowick.Game.Framework.Locale;
@@ -12,6 +13,11 @@ public sealed class GameContent
     public GameContent(Runtime runtime)
     {
         var store = Store.Current;
+        if (!WorkbookStartup.Install(store, out var workbook))
+            throw new InvalidOperationException(
+                $"The workbook has {workbook.Faults.Count} faults, the first: {workbook.Faults[0]}"
+            );
+        Workbook = workbook;
         Audio = new GameAudio(store);
         Locales = LocaleFiles.Load();
         foreach (var locale in Locales)
@@ -19,6 +25,9 @@ public sealed class GameContent
     }
 
     public GameAudio Audio { get; }
+
+    /// <summary>The meta data objects and component tables of the built-in workbook, already in the store.</summary>
+    public WorkbookContent Workbook { get; }
 
     public List<LocaleData> Locales { get; }
 }

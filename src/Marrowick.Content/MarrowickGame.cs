@@ -1,5 +1,6 @@
 using Marrowick.Content.Art;
 using Marrowick.Content.Scenes;
+using Marrowick.Content.Theme;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -14,8 +15,7 @@ public static class MarrowickGame
 
     public static void Install(Runtime runtime, string assetsFolder)
     {
-        runtime.AddCanvasSystems();
-        ArtSetup.Install(assetsFolder);
+        UiTheme.Install(runtime, assetsFolder);
         var content = new GameContent(runtime);
         Register(runtime, SceneNames.Boot, () => BootScene.Build(content));
         Register(runtime, SceneNames.Sync, () => SyncScene.Build(content));
