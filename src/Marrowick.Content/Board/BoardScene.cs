@@ -100,8 +100,8 @@ public static class BoardScene
         reshuffleText = new SceneObject("ReshuffleText", o.Transform, rect: true);
         var t = reshuffleText.Rect!;
         t.AnchorMin = t.AnchorMax = t.Pivot = Vector2.Zero;
-        t.AnchoredPosition = new Vector2(40, BoardBottom + 2 * TileSize);
-        t.SizeDelta = new Vector2(6 * TileSize - 80, TileSize);
+        t.AnchoredPosition = new Vector2(16, BoardBottom + 2 * TileSize);
+        t.SizeDelta = new Vector2(6 * TileSize - 32, TileSize);
         reshuffleText.Add<Image>(i =>
         {
             i.Sprite = BoardArt.PanelGold;
@@ -109,7 +109,7 @@ public static class BoardScene
             i.RaycastTarget = false;
         });
         BoardLabels
-            .Text(reshuffleText, "Text", 40, "board.reshuffle")
+            .Text(reshuffleText, "Text", 36, "board.reshuffle")
             .SceneObject.Add<LocaleText>(l => l._key = "board.reshuffle");
         reshuffleText.SetActive(false);
         return o;

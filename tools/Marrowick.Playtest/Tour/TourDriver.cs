@@ -85,6 +85,26 @@ public sealed class TourDriver(
         Frames(2);
     }
 
+    /// <summary>A press held until <see cref="Release"/>, for pictures in the middle of a drag.</summary>
+    public void Press(Vector2 at)
+    {
+        host.Enqueue(new InputEvent(InputKind.PointerMove, at));
+        host.Enqueue(new InputEvent(InputKind.PointerDown, at));
+        Step();
+    }
+
+    public void MoveTo(Vector2 at)
+    {
+        host.Enqueue(new InputEvent(InputKind.PointerMove, at));
+        Step();
+    }
+
+    public void Release(Vector2 at)
+    {
+        host.Enqueue(new InputEvent(InputKind.PointerUp, at));
+        Frames(2);
+    }
+
     public void Wheel(Vector2 at, float amount)
     {
         host.Enqueue(new InputEvent(InputKind.PointerMove, at));

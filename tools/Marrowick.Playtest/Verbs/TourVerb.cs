@@ -80,6 +80,14 @@ public sealed class TourVerb : Verb
             );
             Stop(
                 window,
+                "board",
+                shots,
+                failures,
+                (runtime, tour) => BoardTour.Install(runtime, assets, tour),
+                output
+            );
+            Stop(
+                window,
                 "game",
                 shots,
                 failures,
