@@ -74,4 +74,21 @@ public class MoveTimerTests
         );
         b.WaitForInput();
     }
+
+    [Fact]
+    public void The_timer_bar_starts_hidden_fills_as_the_time_runs_and_hides_when_the_move_ends()
+    {
+        using var b = BoardGame.Start(Layout);
+        var bar = Marrowick.Engine.Scenes.World.FindTagged("MoveTimeBar", includeInactive: true)!;
+        var progress = bar.Get<Marrowick.Game.Framework.Widgets.ProgressBar>()!;
+        Assert.False(bar.ActiveSelf);
+        b.Drag((2, 0), (3, 0));
+        Assert.True(bar.ActiveSelf);
+        b.Game.Step(150);
+        Assert.InRange(progress.progress, 0.4f, 0.6f);
+        b.Game.WaitUntil(() => !b.Board.MoveStarted, 5);
+        Assert.False(bar.ActiveSelf);
+        Assert.True(b.Board.IsBusy);
+        b.WaitForInput();
+    }
 }
