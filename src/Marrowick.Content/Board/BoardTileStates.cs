@@ -203,6 +203,18 @@ static class BoardTileStates
         });
     }
 
+    /// <summary>A picked-up orb answers at once: a quick squash and a swell that settles a little larger.</summary>
+    static void Pop(SceneObject state, Transform orb) =>
+        state.Add<NM3PictureTween>(p =>
+        {
+            p.m_picture = orb;
+            p.m_scale = new Curve(
+                new CurveKey(0, 0.9f),
+                new CurveKey(0.07f, 1.14f),
+                new CurveKey(0.16f, 1.06f)
+            );
+        });
+
     static void Shrink(SceneObject state, Transform picture, float time, float to) =>
         state.Add<NM3PictureTween>(p =>
         {

@@ -7,7 +7,7 @@ using Marrowick.Engine.Scenes;
 namespace Marrowick.Game.Board.Visuals;
 
 /// <summary>Decoration of a visual state: while its object is shown, the tile's picture breathes or shrinks by curves.</summary>
-/// <remarks>It puts the picture's scale back when hidden, as decorative components do.</remarks>
+/// <remarks>It takes the picture's scale when shown and puts it back when hidden, as decorative components do.</remarks>
 public sealed class NM3PictureTween : Component
 {
     public Transform? m_picture;
@@ -23,9 +23,14 @@ public sealed class NM3PictureTween : Component
     [NotCopied]
     float m_time;
 
+    [NotCopied]
+    Vector3 m_baseScale = Vector3.One;
+
     protected override void OnShown()
     {
         m_time = 0;
+        if (m_picture != null)
+            m_baseScale = m_picture.LocalScale;
         Apply();
     }
 
@@ -43,7 +48,7 @@ public sealed class NM3PictureTween : Component
         if (m_scale != null && m_picture != null)
         {
             float k = m_scale.Evaluate(t);
-            m_picture.LocalScale = new Vector3(k, k, 1);
+            m_picture.LocalScale = new Vector3(m_baseScale.X * k, m_baseScale.Y * k, m_baseScale.Z);
         }
         if (m_glowAlpha != null && m_glow != null)
         {
@@ -55,6 +60,6 @@ public sealed class NM3PictureTween : Component
     protected override void OnHidden()
     {
         if (m_picture != null && m_scale != null)
-            m_picture.LocalScale = Vector3.One;
+            m_picture.LocalScale = m_baseScale;
     }
 }
