@@ -165,7 +165,7 @@ public sealed class MetaSaveWriter
                 text.Append("</value>");
                 return;
         }
-        var form = MetaTextForms.Format(value);
+        var form = MetaTextForms.SaveString(value);
         if (form.Length == 0)
         {
             text.Append("<value />");
