@@ -200,6 +200,30 @@ public class TrustedTimeTests
     }
 
     [Fact]
+    public void Disabling_the_clock_midway_ends_its_sync_and_a_later_one_runs_alone()
+    {
+        var days = new LoginDays();
+        using var world = World(
+            days,
+            hosts: ["quiet"],
+            network: host => host.Scripted.Answer("quiet", _ => null)
+        );
+        var time = Time(world);
+        Assert.True(time.Syncing);
+        time.Enabled = false;
+        Assert.False(time.Syncing);
+        Assert.Equal(0, world.Game.Host.Scripted.OpenSockets);
+        world.Game.Step(10, seconds: 1f);
+        Assert.Single(world.Game.Host.Scripted.Asked);
+
+        time.Enabled = true;
+        time.UpdateTime();
+        world.Game.WaitUntil(() => !time.Syncing, timeout: 30f);
+        Assert.Equal(4, world.Game.Host.Scripted.Asked.Count);
+        Assert.Equal(0, world.Game.Host.Scripted.OpenSockets);
+    }
+
+    [Fact]
     public void An_empty_server_list_fails_at_once_and_the_device_clock_is_used()
     {
         var days = new LoginDays();
