@@ -95,7 +95,7 @@ public class SaveFailureTests
     }
 
     [Fact]
-    public void Nothing_is_written_before_loading_has_finished()
+    public void Nothing_is_written_before_loading_has_finished_not_even_when_forced()
     {
         var files = new FlakyFiles();
         using var world = new MetaWorld(
@@ -106,6 +106,7 @@ public class SaveFailureTests
         );
         world.Game.Step();
         world.Meta.RequestSave();
+        world.Meta.ForceSave();
         world.Game.Step(3);
         Assert.Equal(0, files.Writes);
         world.WaitLoaded();

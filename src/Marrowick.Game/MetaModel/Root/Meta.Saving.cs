@@ -31,10 +31,15 @@ public sealed partial class Meta
     /// <summary>The save's name in the data folder.</summary>
     public static string saveFilePath => MetaSaveNames.SaveFileName;
 
-    /// <summary>Writes the save at once when saving is on; a failure is tried again next frame.</summary>
+    /// <summary>
+    /// Writes the save at once when saving is on; a failure is tried again next frame. Before loading has finished
+    /// it only marks the save, since the file has not been read yet and writing would replace it with defaults.
+    /// </summary>
     public void ForceSave()
     {
-        if (saveEnabled)
+        if (!loaded)
+            saveNeeded = true;
+        else if (saveEnabled)
             saveNeeded = !Save();
     }
 
