@@ -138,6 +138,21 @@ public class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_coins_button_plays_the_coins_click_once_per_click_however_often_it_was_shown()
+    {
+        var coins = Sample(Clip("coins", 0.2f));
+        new SceneObject("Audio").Add<AudioScene>(a => a.mechanics.clickCoins = coins);
+        var o = new SceneObject("Buy", rect: true);
+        var button = o.Add<Marrowick.Engine.Ui.Controls.Button>();
+        o.Add<AudioButton>(b => b.type = AudioButtonType.Coins);
+        o.SetActive(false);
+        o.SetActive(true);
+        button.Click();
+        Assert.Single(world.Sources().Skip(2), s => s.IsPlaying && s.Clip == coins.sources[0]);
+        Assert.Equal(AudioMechanics.Click, AudioButton.ToAudioMechanics((AudioButtonType)9));
+    }
+
+    [Fact]
     public void Two_scenes_of_one_priority_log_an_error_and_both_stay()
     {
         world.game.ExpectErrors = true;
