@@ -1,10 +1,11 @@
 using Marrowick.Engine.Audio;
+using Marrowick.Engine.Hosting.Network;
 using Marrowick.Engine.Input;
 using Marrowick.Engine.Rendering;
 
 namespace Marrowick.Engine.Hosting;
 
-/// <summary>A host without window, sound or network: a manual clock and queued input, for tests and tools.</summary>
+/// <summary>A host without window, sound or real network: a manual clock, queued input and a scripted network, for tests and tools.</summary>
 public sealed class HeadlessHost : IHost
 {
     readonly List<InputEvent> queued = new();
@@ -14,6 +15,7 @@ public sealed class HeadlessHost : IHost
     {
         Files = files ?? new MemoryFiles();
         UtcNow = wallClock ?? new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+        Network = Scripted;
     }
 
     /// <summary>Advanced only by <see cref="Advance"/>.</summary>
@@ -26,6 +28,12 @@ public sealed class HeadlessHost : IHost
     public IAudioDevice Audio { get; } = new SilentAudio();
     public IFileStore Files { get; }
     public DeviceFacts Device { get; set; } = DeviceFacts.Headless;
+
+    /// <summary>The scripted network every headless game starts with.</summary>
+    public ScriptedNetwork Scripted { get; } = new();
+
+    /// <summary>The scripted network, unless a test puts a real one in its place for loopback.</summary>
+    public INetwork Network { get; set; }
 
     public bool QuitCalled { get; private set; }
 

@@ -1,4 +1,5 @@
 using Marrowick.Engine.Audio;
+using Marrowick.Engine.Hosting.Network;
 using Marrowick.Engine.Input;
 using Marrowick.Engine.Rendering;
 
@@ -34,4 +35,7 @@ public interface IHost
 
     /// <summary>Receives every log line, after the engine's own listeners.</summary>
     void Write(LogEntry entry);
+
+    /// <summary>Datagram sockets; the operating system's unless the host brings its own.</summary>
+    INetwork Network => SystemNetwork.Instance;
 }

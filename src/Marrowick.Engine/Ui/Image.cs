@@ -30,13 +30,25 @@ public partial class Image : Graphic
     public Sprite? Sprite
     {
         get => sprite;
-        set => Change(ref sprite, value);
+        set
+        {
+            if (sprite == value)
+                return;
+            Change(ref sprite, value);
+            LayoutChanged();
+        }
     }
 
     public ImageKind Kind
     {
         get => kind;
-        set => Change(ref kind, value);
+        set
+        {
+            if (kind == value)
+                return;
+            Change(ref kind, value);
+            LayoutChanged();
+        }
     }
 
     public FillMethod FillMethod

@@ -9,7 +9,7 @@ namespace Marrowick.Engine.Ui;
 /// A text in a rectangle, set by <see cref="TextLayout"/> and drawn from the glyph atlas. The rectangle, pivot and
 /// colour come from the label; everything else from <see cref="Style"/>. An empty text still takes hits.
 /// </summary>
-public class Label : Graphic
+public partial class Label : Graphic
 {
     string text = "";
     TextSettings style = new(null, 24);
@@ -37,6 +37,7 @@ public class Label : Graphic
                 return;
             text = value;
             SetDirty();
+            LayoutChanged();
         }
     }
 
@@ -50,6 +51,7 @@ public class Label : Graphic
                 return;
             style = value;
             SetDirty();
+            LayoutChanged();
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Engine.Input;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Events;
@@ -212,12 +213,8 @@ public class PointerTests
         var view = UiWorld.Box("View", canvas.SceneObject, 0, 0, 300, 300);
         var wheel = view.SceneObject.Add<Wheel>();
         UiWorld.Box("Row", view.SceneObject, 0, 0, 300, 50);
-        world.Host.Enqueue(
-            new Input.InputEvent(Input.InputKind.Wheel, new Vector2(10, 10), Wheel: -2)
-        );
-        world.Host.Enqueue(
-            new Input.InputEvent(Input.InputKind.Wheel, new Vector2(400, 10), Wheel: -5)
-        );
+        world.Host.Enqueue(new InputEvent(InputKind.Wheel, new Vector2(10, 10), Wheel: -2));
+        world.Host.Enqueue(new InputEvent(InputKind.Wheel, new Vector2(400, 10), Wheel: -5));
         world.Step();
         Assert.Equal(-2, wheel.Total);
     }

@@ -30,6 +30,8 @@ public sealed class BenchVerb : Verb
             scenes[name] = Measure(build, frames);
         }
         report["scenes"] = scenes;
+        Progress("bench: meta");
+        report["meta"] = MetaBench.Measure();
         return 0;
     }
 

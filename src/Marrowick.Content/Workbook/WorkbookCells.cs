@@ -1,0 +1,97 @@
+using System.Globalization;
+using Marrowick.Game.MetaModel.Objects;
+
+namespace Marrowick.Content.Workbook;
+
+/// <summary>Reads one cell as a value of a field's type; references name other assets by id.</summary>
+public static class WorkbookCells
+{
+    public const char ListSeparator = ';';
+
+    static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>The value, or the reason the cell does not read.</summary>
+    public static (object? value, string? fault) Read(
+        string text,
+        Type type,
+        Func<string, MetaObject?> find
+    )
+    {
+        if (ElementOf(type) is { } element)
+        {
+            var items = text.Split(
+                ListSeparator,
+                StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries
+            );
+            var values = new List<object?>(items.Length);
+            foreach (var item in items)
+            {
+                var (value, fault) = Read(item, element, find);
+                if (fault != null)
+                    return (null, fault);
+                values.Add(value);
+            }
+            if (type.IsArray)
+            {
+                var array = Array.CreateInstance(element, values.Count);
+                for (int i = 0; i < values.Count; i++)
+                    array.SetValue(values[i], i);
+                return (array, null);
+            }
+            var list = (System.Collections.IList)Activator.CreateInstance(type)!;
+            foreach (var v in values)
+                list.Add(v);
+            return (list, null);
+        }
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (typeof(MetaObject).IsAssignableFrom(type))
+        {
+            var found = find(text);
+            if (found == null)
+                return (null, $"no asset is named '{text}'");
+            if (!type.IsInstanceOfType(found))
+                return (null, $"'{text}' is a {found.GetType().Name}, not a {type.Name}");
+            return (found, null);
+        }
+        if (type == typeof(string))
+            return (text, null);
+        if (type.IsEnum)
+            return
+                Enum.TryParse(type, text, ignoreCase: false, out var e)
+                && Enum.IsDefined(type, e!)
+                && !char.IsDigit(text[0])
+                && text[0] != '-'
+                ? (e, null)
+                : (null, $"'{text}' is not one of {string.Join(", ", Enum.GetNames(type))}");
+        if (type == typeof(bool))
+            return bool.TryParse(text, out var b)
+                ? (b, null)
+                : (null, $"'{text}' is not True or False");
+        if (type == typeof(int))
+            return int.TryParse(text, NumberStyles.Integer, Invariant, out var i)
+                ? (i, null)
+                : (null, $"'{text}' is not a whole number");
+        if (type == typeof(float))
+            return
+                float.TryParse(text, NumberStyles.Float, Invariant, out var f) && float.IsFinite(f)
+                ? (f, null)
+                : (null, $"'{text}' is not a number");
+        if (type == typeof(double))
+            return
+                double.TryParse(text, NumberStyles.Float, Invariant, out var d)
+                && double.IsFinite(d)
+                ? (d, null)
+                : (null, $"'{text}' is not a number");
+        if (type == typeof(long))
+            return long.TryParse(text, NumberStyles.Integer, Invariant, out var l)
+                ? (l, null)
+                : (null, $"'{text}' is not a whole number");
+        return (null, $"a {type.Name} cannot be written in a cell");
+    }
+
+    static Type? ElementOf(Type t) =>
+        t.IsArray ? t.GetElementType()
+        : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)
+            ? t.GetGenericArguments()[0]
+        : null;
+}

@@ -1,0 +1,28 @@
+using Marrowick.Engine.Assets;
+using Marrowick.Engine.Hosting;
+
+namespace Marrowick.Content.Workbook;
+
+/// <summary>The start-up import: the workbook's assets go into the store, or the faults into the log and no game starts.</summary>
+public static class WorkbookStartup
+{
+    public const string Folder = "workbook";
+
+    /// <summary>
+    /// The built-in sheets into the store; false when the workbook has a fault: every fault is logged and nothing is
+    /// registered.
+    /// </summary>
+    public static bool Install(AssetStore store, out WorkbookContent content)
+    {
+        content = WorkbookImport.ImportBuiltIn();
+        if (!content.Ok)
+        {
+            foreach (var fault in content.Faults)
+                Log.Error($"Workbook: {fault}");
+            Log.Error($"The workbook has {content.Faults.Count} faults; the game does not start.");
+            return false;
+        }
+        content.Register(store);
+        return true;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Marrowick.Engine.Rendering;
+using Raylib_cs;
+
+namespace Marrowick.Desktop.Rendering;
+
+public sealed unsafe partial class DrawListExecutor
+{
+    void DrawQuads(in DrawCommand command)
+    {
+        uint texture = command.Texture == 0 ? white : Pages.TextureOfId(command.Texture);
+        if (texture == 0 || command.Count == 0)
+            return;
+        var state = command.State;
+        var clip = state.Clipped ? box.ToPixels(state.Clip).Intersect(passPixels) : passPixels;
+        if (clip.Width == 0 || clip.Height == 0)
+            return;
+        Scissor(clip);
+        UseBlend(state.Blend);
+        UseShader(state.Effect == QuadEffect.Grey ? shaders.GreyShader : shaders.PlainShader);
+        if (boundTexture != texture)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(texture);
+            boundTexture = texture;
+        }
+        batch.Draw(command.First, command.Count);
+        LastDrawCalls++;
+    }
+
+    void UseShader(in QuadShaders.Program program)
+    {
+        if (boundShader != program.Id)
+        {
+            Rlgl.EnableShader(program.Id);
+            batch.Bind();
+            int unit = 0;
+            Rlgl.SetUniform(program.Sampler, &unit, (int)ShaderUniformDataType.Int, 1);
+            boundShader = program.Id;
+        }
+        // Uniforms stay with their program, so each program takes a pass's matrix once.
+        ref int taken = ref program.Id == shaders.GreyShader.Id
+            ? ref greyMatrixPass
+            : ref plainMatrixPass;
+        if (taken == passSerial)
+            return;
+        // Raylib's matrix upload reads the transpose of System.Numerics' memory order, which this undoes.
+        Rlgl.SetUniformMatrix(program.Mvp, Matrix4x4.Transpose(pass.ViewProjection));
+        taken = passSerial;
+    }
+
+    void UseBlend(Engine.Rendering.BlendMode blend)
+    {
+        if (boundBlend == blend)
+            return;
+        // Raylib flushes its own batch on a blend change, and that unbinds the program and vertex array.
+        boundShader = 0;
+        if (blend == Engine.Rendering.BlendMode.Additive)
+        {
+            Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ONE, Rlgl.FUNC_ADD);
+            Rlgl.SetBlendMode(Raylib_cs.BlendMode.Custom);
+        }
+        else
+            Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        boundBlend = blend;
+    }
+
+    void DrawMesh(in MeshDraw mesh)
+    {
+        if (MeshPass == null)
+            return;
+        if (!meshRunOpen)
+        {
+            batch.Unbind();
+            Rlgl.DisableShader();
+            Scissor(passPixels);
+            MeshPass.Begin(pass, passPixels, Pages);
+            meshRunOpen = true;
+        }
+        MeshPass.Draw(mesh);
+        LastDrawCalls++;
+    }
+
+    void EndMeshRun()
+    {
+        if (!meshRunOpen)
+            return;
+        MeshPass!.End();
+        meshRunOpen = false;
+        // The mesh pass owned the GL state; take nothing for granted, and set the pass's view again.
+        Forget();
+        Rlgl.Viewport(passPixels.X, passPixels.Y, passPixels.Width, passPixels.Height);
+        Scissor(passPixels);
+        Rlgl.DisableBackfaceCulling();
+        if (pass.Depth)
+            Rlgl.EnableDepthTest();
+        else
+            Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+    }
+}

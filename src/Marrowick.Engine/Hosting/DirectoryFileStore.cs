@@ -1,0 +1,82 @@
+namespace Marrowick.Engine.Hosting;
+
+/// <summary>A data folder on disk; every write goes through <see cref="SafeFile"/>.</summary>
+public sealed class DirectoryFileStore : IFileStore
+{
+    public DirectoryFileStore(string folder)
+    {
+        Folder = Path.GetFullPath(folder);
+    }
+
+    public string Folder { get; }
+
+    public bool Exists(string name) => PathOf(name) is { } path && File.Exists(path);
+
+    public byte[]? Read(string name)
+    {
+        if (PathOf(name) is not { } path)
+            return null;
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not read {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    public bool Write(string name, ReadOnlySpan<byte> data)
+    {
+        if (PathOf(name) is not { } path)
+            return false;
+        if (SafeFile.TryWrite(path, data, out string? reason))
+            return true;
+        Log.Warning($"Could not save {path}: {reason}");
+        return false;
+    }
+
+    public bool Delete(string name)
+    {
+        if (PathOf(name) is not { } path)
+            return false;
+        try
+        {
+            if (!File.Exists(path))
+                return false;
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not delete {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    public Stream? OpenRead(string name)
+    {
+        if (PathOf(name) is not { } path)
+            return null;
+        try
+        {
+            return File.Exists(path)
+                ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read)
+                : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not open {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    string? PathOf(string name)
+    {
+        if (FileName.IsPlain(name))
+            return Path.Combine(Folder, name);
+        Log.Warning($"Refused a file name that is not a plain name: '{name}'");
+        return null;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Runtime.InteropServices;
+
+namespace Marrowick.Engine.Hosting;
+
+/// <summary>
+/// Writes every file that holds progress: to a temporary file in the same folder, flushed to disk, then renamed
+/// over the old one, so that a crash, a full disk or a read-only folder never loses what was already saved.
+/// </summary>
+public static partial class SafeFile
+{
+    const string TempSuffix = ".tmp";
+
+    /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="data"/>; false and a reason on failure.</summary>
+    public static bool TryWrite(string path, ReadOnlySpan<byte> data, out string? reason)
+    {
+        string? temp = null;
+        try
+        {
+            string full = Path.GetFullPath(path);
+            string folder = Path.GetDirectoryName(full) ?? ".";
+            // Same folder, so that the rename stays on one file system and is atomic.
+            temp = Path.Combine(
+                folder,
+                $".{Path.GetFileName(full)}.{Guid.NewGuid():N}{TempSuffix}"
+            );
+            using (
+                var stream = new FileStream(
+                    temp,
+                    FileMode.CreateNew,
+                    FileAccess.Write,
+                    FileShare.None,
+                    1
+                )
+            )
+            {
+                stream.Write(data);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, full, overwrite: true);
+            temp = null;
+            SyncFolder(folder);
+            reason = null;
+            return true;
+        }
+        catch (Exception e)
+            when (e
+                    is IOException
+                        or UnauthorizedAccessException
+                        or NotSupportedException
+                        or ArgumentException
+            )
+        {
+            reason = e.Message;
+            if (temp != null)
+                TryDelete(temp);
+            return false;
+        }
+    }
+
+    /// <summary>Writes UTF-8 text the same way.</summary>
+    public static bool TryWriteText(string path, string text, out string? reason) =>
+        TryWrite(path, System.Text.Encoding.UTF8.GetBytes(text), out reason);
+
+    /// <summary>True for the temporary files this helper leaves behind only if the process died mid-write.</summary>
+    public static bool IsTemporary(string fileName) =>
+        fileName.StartsWith('.') && fileName.EndsWith(TempSuffix);
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do: the old file is untouched and the stray temporary is harmless.
+        }
+    }
+
+    // The rename itself lives in the folder's entry list; without this a power cut can bring back the old file.
+    static void SyncFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        int fd = open(folder, 0);
+        if (fd < 0)
+            return;
+        fsync(fd);
+        close(fd);
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int open(string path, int flags);
+
+    [LibraryImport("libc")]
+    private static partial int fsync(int fd);
+
+    [LibraryImport("libc")]
+    private static partial int close(int fd);
+}

@@ -1,0 +1,10 @@
+using Marrowick.Engine.Scenes;
+
+namespace Marrowick.Game.MetaModel.Root;
+
+/// <summary>A component on the meta root's scene object, the one instance of its class, saved under its class name.</summary>
+public abstract class MetaComponent<T> : Component, IMetaComponent
+    where T : MetaComponent<T>
+{
+    public virtual string metaID => typeof(T).Name;
+}

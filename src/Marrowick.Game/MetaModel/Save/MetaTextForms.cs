@@ -1,0 +1,77 @@
+using System.Globalization;
+using Marrowick.Game.MetaModel.Objects;
+
+namespace Marrowick.Game.MetaModel.Save;
+
+/// <summary>The text forms of saved values, the same on every machine whatever its language or time zone.</summary>
+public static class MetaTextForms
+{
+    public const string DateTimeFormat = "MM/dd/yyyy HH:mm:ss";
+    public const string TimeSpanFormat = "c";
+
+    static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>Whether values of the type have a text form; lists of other kinds are saved empty.</summary>
+    public static bool HasTextForm(Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        return type.IsPrimitive
+            || type.IsEnum
+            || type == typeof(string)
+            || type == typeof(decimal)
+            || type == typeof(DateTime)
+            || type == typeof(TimeSpan)
+            || typeof(MetaObject).IsAssignableFrom(type);
+    }
+
+    /// <summary>The text of one value that is not nothing.</summary>
+    public static string Format(object value) =>
+        value switch
+        {
+            MetaObject o => o.metaID,
+            string s => s,
+            bool b => b ? "True" : "False",
+            int i => i.ToString(Invariant),
+            float f => f.ToString("G7", Invariant),
+            double d => d.ToString("G15", Invariant),
+            DateTime d => d.ToString(DateTimeFormat, Invariant),
+            TimeSpan t => t.ToString(TimeSpanFormat, Invariant),
+            Enum e => e.ToString(),
+            IFormattable x => x.ToString(null, Invariant),
+            _ => value.ToString() ?? "",
+        };
+
+    /// <summary>
+    /// One text as a value of the type; meta objects are found through <paramref name="find"/>, and one of the wrong
+    /// class is nothing. Throws when the text does not convert.
+    /// </summary>
+    public static object? Parse(string text, Type type, Func<string, MetaObject?> find)
+    {
+        if (typeof(MetaObject).IsAssignableFrom(type))
+        {
+            var found = find(text);
+            return found != null && type.IsInstanceOfType(found) ? found : null;
+        }
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (type == typeof(string))
+            return text;
+        if (type.IsEnum)
+            return Enum.Parse(type, text, ignoreCase: false);
+        if (type == typeof(DateTime))
+            return DateTime.ParseExact(
+                text,
+                DateTimeFormat,
+                Invariant,
+                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal
+            );
+        if (type == typeof(TimeSpan))
+            return TimeSpan.ParseExact(text, TimeSpanFormat, Invariant);
+        if (type == typeof(bool))
+            return bool.Parse(text);
+        if (type == typeof(float))
+            return float.Parse(text, NumberStyles.Float, Invariant);
+        if (type == typeof(int))
+            return int.Parse(text, NumberStyles.Integer, Invariant);
+        return Convert.ChangeType(text, type, Invariant);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Collections;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Routines;
+
+namespace Marrowick.Game.MetaModel.Time;
+
+public sealed partial class MetaTimeManager
+{
+    /// <summary>Starts a sync unless one is running.</summary>
+    public void UpdateTime()
+    {
+        if (!syncing && IsActiveAndEnabled)
+            StartRoutine(UpdateTimeRoutine());
+    }
+
+    /// <summary>The host after the one asked last; none when there are no time servers.</summary>
+    public string? GetNextHost()
+    {
+        var hosts = TimeServers.Current;
+        if (hosts.Count == 0)
+            return null;
+        hostIndex = (hostIndex + 1) % hosts.Count;
+        return hosts[hostIndex];
+    }
+
+    IEnumerator UpdateTimeRoutine()
+    {
+        syncing = true;
+        for (int tries = Tries; tries > 0; tries--)
+        {
+            var host = GetNextHost();
+            if (host == null)
+                break;
+            var network = Runtime.Current!.Host.Network;
+            query = new SntpQuery(network, host, TimeSpan.FromMilliseconds(ConnectionTimeout));
+            yield return query.Run();
+            var time = query.Time;
+            var fault = query.Error;
+            CloseQuery();
+            if (time is { } serverTime)
+            {
+                serverOffset = serverTime - DeviceUtc;
+                if (offsetInstallTime && _installTime is { } install)
+                {
+                    offsetInstallTime = false;
+                    _installTime = install + serverOffset;
+                }
+                yield return null;
+                break;
+            }
+            Log.Warning(string.Format("Unable to resolve host: {0}", host));
+            Log.Info($"Time server {host}: {fault}");
+            if (tries > 1)
+                yield return Wait.Seconds(RetryWaitTime);
+        }
+        syncing = false;
+        OnResult();
+    }
+
+    void CloseQuery()
+    {
+        query?.Dispose();
+        query = null;
+    }
+
+    // Hiding stops the routine midway: close its socket and let the next sync start.
+    void EndSync()
+    {
+        CloseQuery();
+        syncing = false;
+    }
+}

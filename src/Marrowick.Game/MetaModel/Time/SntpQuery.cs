@@ -1,0 +1,68 @@
+using System.Collections;
+using Marrowick.Engine.Hosting.Network;
+
+namespace Marrowick.Game.MetaModel.Time;
+
+/// <summary>
+/// One time-server exchange, run as a routine polled once a frame: resolve and connect, send, receive, each step
+/// within the limit of real time. Its result is the server's time or the reason it failed.
+/// </summary>
+public sealed class SntpQuery(INetwork network, string entry, TimeSpan stepLimit) : IDisposable
+{
+    readonly byte[] buffer = new byte[SntpReply.Length];
+    IUdpSocket? socket;
+
+    public DateTime? Time { get; private set; }
+    public string? Error { get; private set; }
+
+    public IEnumerator Run()
+    {
+        try
+        {
+            var (host, port) = TimeServers.Split(entry);
+            SntpReply.WriteRequest(buffer);
+            socket = network.OpenUdp(stepLimit);
+            foreach (var step in Step(socket.Connect(host, port), "resolving"))
+                yield return step;
+            if (Error != null)
+                yield break;
+            foreach (var step in Step(socket.Send(buffer), "sending"))
+                yield return step;
+            if (Error != null)
+                yield break;
+            var receive = socket.Receive(buffer);
+            foreach (var step in Step(receive, "waiting for the reply"))
+                yield return step;
+            if (Error != null)
+                yield break;
+            (Time, Error) = SntpReply.Read(buffer.AsSpan(0, receive.Bytes));
+        }
+        finally
+        {
+            Dispose();
+        }
+    }
+
+    IEnumerable Step(NetOperation operation, string what)
+    {
+        double start = Engine.Hosting.Time.Real;
+        while (!operation.IsDone)
+        {
+            if (Engine.Hosting.Time.Real - start >= stepLimit.TotalSeconds)
+            {
+                Error = $"no answer within {stepLimit.TotalSeconds:0} s while {what}";
+                yield break;
+            }
+            yield return null;
+        }
+        if (operation.Error != null)
+            Error = $"{operation.Error} while {what}";
+    }
+
+    /// <summary>Closes the socket; safe to call more than once, and when the routine was stopped midway.</summary>
+    public void Dispose()
+    {
+        socket?.Dispose();
+        socket = null;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Marrowick.Game.Progression.Stages;
+
+/// <summary>The three difficulties a stage is played at.</summary>
+public enum MetaStageDifficulty
+{
+    Easy,
+    Medium,
+    Hard,
+}

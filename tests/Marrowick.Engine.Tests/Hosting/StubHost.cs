@@ -1,0 +1,58 @@
+using Marrowick.Engine.Audio;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Input;
+using Marrowick.Engine.Rendering;
+
+namespace Marrowick.Engine.Tests.Hosting;
+
+/// <summary>The least host that lets an engine be made current: files and a log, nothing else.</summary>
+sealed class StubHost(IFileStore files) : IHost
+{
+    public List<LogEntry> Lines { get; } = new();
+    public double RealTime => 0;
+    public DateTime UtcNow => new(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    public float PixelsPerUnit => 1;
+    public IAudioDevice Audio { get; } = new NoAudio();
+    public IFileStore Files => files;
+    public DeviceFacts Device => DeviceFacts.Headless;
+
+    public void PollInput(List<InputEvent> into) { }
+
+    public void Present(DrawList frame) { }
+
+    public void Quit() { }
+
+    public void OpenUrl(string url) { }
+
+    public void Write(LogEntry entry) => Lines.Add(entry);
+
+    /// <summary>Runs the body on a thread of its own, so that the engine it makes current goes with it.</summary>
+    public static void OnOwnThread(Action body)
+    {
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                body();
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        });
+        thread.Start();
+        thread.Join();
+        if (failure != null)
+            throw new AggregateException(failure);
+    }
+
+    sealed class NoAudio : IAudioDevice
+    {
+        public bool Available => false;
+        public int SampleRate => 48000;
+        public int FramesWanted => 0;
+
+        public void Submit(ReadOnlySpan<float> interleaved) { }
+    }
+}

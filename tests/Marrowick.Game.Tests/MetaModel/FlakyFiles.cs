@@ -1,0 +1,38 @@
+using Marrowick.Engine.Hosting;
+
+namespace Marrowick.Game.Tests.MetaModel;
+
+/// <summary>A data folder in memory whose writes can be made to fail, leaving the old file as a safe write would.</summary>
+public sealed class FlakyFiles : IFileStore
+{
+    readonly Dictionary<string, byte[]> files = new();
+
+    public int FailingWrites { get; set; }
+    public int Writes { get; private set; }
+
+    public IReadOnlyDictionary<string, byte[]> All => files;
+
+    public bool Exists(string name) => files.ContainsKey(name);
+
+    public byte[]? Read(string name) =>
+        files.TryGetValue(name, out var b) ? (byte[])b.Clone() : null;
+
+    public bool Write(string name, ReadOnlySpan<byte> data)
+    {
+        Writes++;
+        if (FailingWrites > 0)
+        {
+            FailingWrites--;
+            return false;
+        }
+        files[name] = data.ToArray();
+        return true;
+    }
+
+    public bool Delete(string name) => files.Remove(name);
+
+    public Stream? OpenRead(string name) =>
+        files.TryGetValue(name, out var b) ? new MemoryStream(b, false) : null;
+
+    public void Put(string name, byte[] data) => files[name] = data;
+}

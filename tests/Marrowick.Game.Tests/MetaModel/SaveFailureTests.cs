@@ -1,0 +1,89 @@
+using Marrowick.Engine.Hosting;
+using Marrowick.Game.MetaModel.Save;
+using Marrowick.Game.Progression.Resources;
+
+namespace Marrowick.Game.Tests.MetaModel;
+
+public class SaveFailureTests
+{
+    static readonly string Save = MetaSaveNames.SaveFileName;
+
+    [Fact]
+    public void A_damaged_save_is_kept_beside_before_the_first_write_and_play_goes_on_from_the_defaults()
+    {
+        var files = new FlakyFiles();
+        byte[] garbage = [0x1f, 0x8b, 8, 0, 1, 2, 3, 4, 5, 6, 7];
+        files.Put(Save, garbage);
+        using var world = new MetaWorld(SaveFormatTests.Objects, SaveFormatTests.Components, files);
+
+        Assert.Contains(
+            world.Game.Logged,
+            e => e.Level == LogLevel.Warning && e.Message.Contains("damaged")
+        );
+        Assert.Equal(garbage, files.Read(Save));
+        var coins = world.Find<MetaResource>("Res_Coins");
+        coins.count = 5;
+        files.FailingWrites = 1;
+        world.Game.Step();
+        Assert.False(files.Exists(Save + ".damaged"));
+        Assert.Equal(garbage, files.Read(Save));
+
+        world.Game.Step();
+        Assert.Equal(garbage, files.Read(Save + ".damaged"));
+        Assert.NotEqual(garbage, files.Read(Save));
+
+        files.Put(Save, [1, 2, 3]);
+        world.Restart();
+        world.Find<MetaResource>("Res_Coins").count = 6;
+        world.Game.Step();
+        Assert.Equal(garbage, files.Read(Save + ".damaged"));
+        Assert.Equal([1, 2, 3], files.Read(Save + ".damaged-2"));
+        world.Restart();
+        Assert.Equal(6, world.Find<MetaResource>("Res_Coins").count);
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_old_file_and_is_tried_again_every_frame()
+    {
+        var files = new FlakyFiles();
+        using var world = new MetaWorld(SaveFormatTests.Objects, SaveFormatTests.Components, files);
+        var coins = world.Find<MetaResource>("Res_Coins");
+        coins.count = 1;
+        world.Game.Step();
+        var first = files.Read(Save);
+        int writes = files.Writes;
+
+        files.FailingWrites = 3;
+        coins.count = 2;
+        world.Game.Step(3);
+        Assert.Equal(first, files.Read(Save));
+        Assert.True(world.Meta.SaveNeeded);
+        world.Game.Step();
+        Assert.False(world.Meta.SaveNeeded);
+        Assert.Equal(writes + 4, files.Writes);
+        world.Game.Step(5);
+        Assert.Equal(writes + 4, files.Writes);
+
+        world.Restart();
+        Assert.Equal(2, world.Find<MetaResource>("Res_Coins").count);
+    }
+
+    [Fact]
+    public void Nothing_is_written_before_loading_has_finished()
+    {
+        var files = new FlakyFiles();
+        using var world = new MetaWorld(
+            SaveFormatTests.Objects,
+            SaveFormatTests.Components,
+            files,
+            load: false
+        );
+        world.Game.Step();
+        world.Meta.RequestSave();
+        world.Game.Step(3);
+        Assert.Equal(0, files.Writes);
+        world.WaitLoaded();
+        world.Game.Step();
+        Assert.Equal(1, files.Writes);
+    }
+}
