@@ -112,6 +112,18 @@ public class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_sound_switch_is_kept_for_the_next_start()
+    {
+        AudioManager.soundAllowed = false;
+        Assert.All(world.Sources().Skip(2), s => Assert.True(s.Mute));
+        world.game.Restart();
+        world.game.WaitUntil(() => AudioManager.HasInstance);
+        Assert.False(AudioManager.soundAllowed);
+        Assert.True(AudioManager.musicAllowed);
+        Assert.All(world.Sources().Skip(2), s => Assert.True(s.Mute));
+    }
+
+    [Fact]
     public void An_eleventh_sound_in_one_frame_is_dropped_with_a_warning()
     {
         var click = Sample(Clip("click", 0.5f));
