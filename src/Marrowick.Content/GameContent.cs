@@ -1,19 +1,25 @@
 using Marrowick.Content.Art;
 using Marrowick.Content.Locales;
 using Marrowick.Content.Sounds;
+using Marrowick.Content.Workbook;
 using Marrowick.Engine.Assets;
 using Marrowick.Engine.Hosting;
 using Marrowick.Game.Framework.Locale;
 
 namespace Marrowick.Content;
 
-/// <summary>What one running game's scenes are built from: its sounds and locales, registered in its asset store.</summary>
+/// <summary>What one running game's scenes are built from: its pictures, workbook, sounds and locales, registered in its asset store.</summary>
 public sealed class GameContent
 {
     public GameContent(Runtime runtime, string assetsFolder)
     {
         var store = Store.Current;
         ArtAssets.Register(store, assetsFolder);
+        if (!WorkbookStartup.Install(store, out var workbook))
+            throw new InvalidOperationException(
+                $"The workbook has {workbook.Faults.Count} faults, the first: {workbook.Faults[0]}"
+            );
+        Workbook = workbook;
         Audio = new GameAudio(store);
         Locales = LocaleFiles.Load();
         foreach (var locale in Locales)
@@ -21,6 +27,9 @@ public sealed class GameContent
     }
 
     public GameAudio Audio { get; }
+
+    /// <summary>The meta data objects and component tables of the built-in workbook, already in the store.</summary>
+    public WorkbookContent Workbook { get; }
 
     public List<LocaleData> Locales { get; }
 }

@@ -7,6 +7,12 @@ using Marrowick.Game.Framework.Locale;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.MetaModel;
+using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.MetaModel.Time;
+using Marrowick.Game.Progression.Armory;
+using Marrowick.Game.Progression.Chests;
+using Marrowick.Game.Progression.Fights;
+using Marrowick.Game.Progression.Map;
 
 namespace Marrowick.Content.Scenes;
 
@@ -39,6 +45,20 @@ static class SyncScene
         Kit.Tint(Kit.Fill("Blocker", screenLock), Palette.Ink with { A = 0 });
         screenLock.SetActive(false);
         sequences.Add<SequenceManager>(s => s.screenLock = screenLock);
+        MetaRoot(content);
         new SceneObject("Sync").Add<Sync>();
+    }
+
+    // The meta root and its components, in the order the save groups them; the root collects them at creation.
+    static void MetaRoot(GameContent content)
+    {
+        var root = new SceneObject("Meta");
+        root.Add<ArmoryComponent>();
+        root.Add<MapComponent>();
+        root.Add<MetaChestSequence>();
+        root.Add<MetaFight>();
+        root.Add<MetaTimeManager>();
+        content.Workbook.ApplyTables(root);
+        root.Add<Meta>(m => m.resourcesPath = "Meta");
     }
 }

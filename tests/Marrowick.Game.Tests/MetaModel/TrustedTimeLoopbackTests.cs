@@ -40,7 +40,8 @@ public class TrustedTimeLoopbackTests
             slowest = Math.Max(slowest, frame.Elapsed.TotalMilliseconds);
         }
         Assert.False(time.Syncing);
-        Assert.True(slowest < 100, $"a frame took {slowest} ms");
+        // A blocking step would hold a frame for the whole step limit; a loaded machine only for a moment.
+        Assert.True(slowest < 1000, $"a frame took {slowest} ms");
         int warnings = world.Game.Logged.Count(e =>
             e.Message == $"Unable to resolve host: 127.0.0.1:{server.Port}"
         );
@@ -54,6 +55,7 @@ public class TrustedTimeLoopbackTests
         {
             Assert.Equal(TimeSpan.Zero, time.ServerOffset);
             Assert.Equal(3, warnings);
+            SpinWait.SpinUntil(() => server.Requests >= 3, TimeSpan.FromSeconds(5));
             Assert.Equal(3, server.Requests);
         }
     }

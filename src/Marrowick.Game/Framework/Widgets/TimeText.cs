@@ -94,7 +94,8 @@ public sealed partial class TimeText : Label
     protected override void OnFirstFrame()
     {
         formatText = Text;
-        timeManager = Meta.Instance?.SceneObject.Get<MetaTimeManager>();
+        // Without a meta game (a gallery, a test) the text counts on the host's clock.
+        timeManager = Meta.HasInstance ? MetaTimeManager.Instance : null;
     }
 
     protected override void OnFrame()

@@ -64,7 +64,7 @@ public abstract partial class MetaObject : IAsset, IMetaObject, IComparable, ICo
         // The count is read again each step, so a dependent added meanwhile hears this change too.
         for (int i = 0; i < dependencies.Count; i++)
             dependencies[i].OnDependencyChanged(this, propertyName, before, after);
-        Meta.Instance?.OnPropertyChanged(this, propertyName);
+        Meta.Live?.OnPropertyChanged(this, propertyName);
     }
 
     public override string ToString() => $"{metaID} ({GetType().Name})";

@@ -17,7 +17,10 @@ public sealed partial class Meta
         SwitchToSync(scenes);
     }
 
-    static void SwitchToSync(SceneSet scenes) => scenes.LoadAsync(1);
+    static void SwitchToSync(SceneSet scenes) =>
+        Framework.Scenes.SceneLoader.Instance?.SwitchToSync(
+            Framework.Scenes.SceneLoader.Priority.Default
+        );
 
     void OnActiveSceneChanged(Scene? from, Scene to)
     {

@@ -1,5 +1,8 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Singletons;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Reflection;
 
@@ -9,14 +12,10 @@ namespace Marrowick.Game.MetaModel.Root;
 /// The root of the meta game: loads every meta data object and meta component once, drives their life-cycle
 /// messages, dispatches property changes to listeners and writes the meta save file after every change.
 /// </summary>
-public sealed partial class Meta : Component
+public sealed partial class Meta : Singleton<Meta>, ISceneLoadingElement
 {
-    sealed class Holder
-    {
-        public Meta? Instance;
-    }
-
-    static readonly EngineLocal<Holder> holder = new(() => new Holder());
+    /// <summary>The developer preference that turns saving off; always off in the game.</summary>
+    const string DisableSaveKey = "Meta.DisableSave";
 
     /// <summary>The folder of the asset store that holds every meta data object.</summary>
     public string resourcesPath = "Meta";
@@ -43,9 +42,14 @@ public sealed partial class Meta : Component
     [NotCopied]
     bool saveEnabled = true;
 
-    public static bool HasInstance => holder.Value.Instance.Exists();
+    /// <summary>The root while it exists, without the quitting warning: for code that skips its step without one.</summary>
+    internal static Meta? Live => HasInstance ? Instance : null;
 
-    public static Meta? Instance => holder.Value.Instance.OrNull();
+    public static bool editorDisableSave
+    {
+        get => EditorSettingsHelper.GetBool(DisableSaveKey, false);
+        set => EditorSettingsHelper.SetBool(DisableSaveKey, value);
+    }
 
     /// <summary>All loaded meta data objects, in load order.</summary>
     public IReadOnlyList<MetaObject> MetaObjects => metaObjects;
@@ -67,23 +71,14 @@ public sealed partial class Meta : Component
     /// <summary>True until the last load step has run, and again once a developer reset clears the data.</summary>
     public bool IsLoading() => !loaded || resetting;
 
-    protected override void OnCreate()
+    protected override void RegisterInstance()
     {
-        if (holder.Value.Instance.Exists())
-        {
-            Log.Error("Singleton (Meta): Already registered! Destroying!", this);
-            DestroyNow();
+        base.RegisterInstance();
+        if (IsDestroyed)
             return;
-        }
-        holder.Value.Instance = this;
-        SceneObject.KeepAcrossScenes();
+        if (editorDisableSave)
+            saveEnabled = false;
         StartRoutine(LoadRoutine());
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(holder.Value.Instance, this))
-            holder.Value.Instance = null;
     }
 
     protected override void OnFrame()

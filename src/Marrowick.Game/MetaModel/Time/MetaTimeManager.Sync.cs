@@ -13,10 +13,12 @@ public sealed partial class MetaTimeManager
             StartRoutine(UpdateTimeRoutine());
     }
 
+    /// <summary>The time servers, in their fixed order.</summary>
+    public static IReadOnlyList<string> hosts => TimeServers.Current;
+
     /// <summary>The host after the one asked last; none when there are no time servers.</summary>
     public string? GetNextHost()
     {
-        var hosts = TimeServers.Current;
         if (hosts.Count == 0)
             return null;
         hostIndex = (hostIndex + 1) % hosts.Count;
@@ -33,7 +35,7 @@ public sealed partial class MetaTimeManager
                 break;
             var network = Runtime.Current!.Host.Network;
             query = new SntpQuery(network, host, TimeSpan.FromMilliseconds(ConnectionTimeout));
-            yield return query.Run();
+            yield return GetTimeFromHostRoutine(query);
             var time = query.Time;
             var fault = query.Error;
             CloseQuery();
@@ -56,6 +58,9 @@ public sealed partial class MetaTimeManager
         syncing = false;
         OnResult();
     }
+
+    /// <summary>One time-server exchange; its result is on the query.</summary>
+    static System.Collections.IEnumerator GetTimeFromHostRoutine(SntpQuery query) => query.Run();
 
     void CloseQuery()
     {

@@ -95,6 +95,7 @@ public sealed partial class MetaTimeManager : MetaComponent<MetaTimeManager>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         Application.Paused -= OnPause;
         EndSync();
     }

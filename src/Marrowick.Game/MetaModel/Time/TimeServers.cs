@@ -10,14 +10,15 @@ public static class TimeServers
 {
     sealed class Holder
     {
-        public Func<IReadOnlyList<string>> Source = () => [];
+        public Func<IReadOnlyList<string>> Source = static () =>
+            ServiceSettings.Current.TimeServers;
     }
 
     static readonly EngineLocal<Holder> holder = new(() => new Holder());
 
     public static IReadOnlyList<string> Current => holder.Value.Source();
 
-    /// <summary>Where the running engine's list comes from; the host sets it at start, tests set their own.</summary>
+    /// <summary>Where the running engine's list comes from: the service settings unless a test or tool sets its own.</summary>
     public static void Use(Func<IReadOnlyList<string>> source) => holder.Value.Source = source;
 
     public const int DefaultPort = 123;

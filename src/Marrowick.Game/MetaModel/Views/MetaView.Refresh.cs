@@ -22,7 +22,7 @@ public abstract partial class MetaView
     protected override void OnDestroy()
     {
         if (_link?.metaObject is { } bound)
-            Meta.Instance?.RemObjectListener(bound, Listener);
+            Meta.Live?.RemObjectListener(bound, Listener);
     }
 
     /// <summary>The creation hook: binds the initial object unless something was bound before.</summary>

@@ -78,11 +78,11 @@ public abstract partial class MetaView : Component
         if (value != null && !AcceptsObject(value.metaObject))
             return false;
         if (_link?.metaObject is { } old)
-            Meta.Instance?.RemObjectListener(old, Listener);
+            Meta.Live?.RemObjectListener(old, Listener);
         _link = value;
         if (_link?.metaObject is { } bound)
         {
-            Meta.Instance?.AddObjectListener(bound, Listener);
+            Meta.Live?.AddObjectListener(bound, Listener);
             _lateRefreshDirty = LateRefreshDirty.ObjectChanged;
         }
         else

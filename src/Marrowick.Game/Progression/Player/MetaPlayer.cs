@@ -53,7 +53,7 @@ public class MetaPlayer : MetaObject
     /// <summary>More than one player is broken design data that stops loading.</summary>
     static void MetaStaticAwake()
     {
-        int count = Meta.Instance?.FindObjects<MetaPlayer>().Length ?? 0;
+        int count = Meta.Live?.FindObjects<MetaPlayer>().Length ?? 0;
         if (count > 1)
             throw new ArgumentException(string.Format("Found {0} MetaPlayers!", count));
     }
