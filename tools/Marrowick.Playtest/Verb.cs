@@ -7,7 +7,8 @@ namespace Marrowick.Playtest;
 /// <summary>One playtest verb. Each takes --seed, exits non-zero on failure and prints one JSON object last.</summary>
 public abstract class Verb
 {
-    public static IReadOnlyList<Verb> All { get; } = [new Verbs.BenchVerb(), new Verbs.CheckVerb()];
+    public static IReadOnlyList<Verb> All { get; } =
+    [new Verbs.BenchVerb(), new Verbs.CheckVerb(), new Verbs.FrameworkVerb()];
 
     public abstract string Name { get; }
     public abstract string Description { get; }
