@@ -116,8 +116,10 @@ public sealed partial class TextWithQuads : Label
         return quad;
     }
 
-    /// <summary>The text's glyphs as a label draws them (tags are not drawn), then the boxes the tags took.</summary>
-    protected override void FillMesh(QuadMesh mesh)
+    protected override void FillMesh(QuadMesh mesh) => GenerateVerticesAndPositionImages(mesh);
+
+    /// <summary>The text's glyphs as a label draws them (tags are not drawn), then the boxes the tags took for their images.</summary>
+    void GenerateVerticesAndPositionImages(QuadMesh mesh)
     {
         base.FillMesh(mesh);
         var boxes = Layout.InlineQuads;
