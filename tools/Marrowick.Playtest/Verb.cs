@@ -8,7 +8,12 @@ namespace Marrowick.Playtest;
 public abstract class Verb
 {
     public static IReadOnlyList<Verb> All { get; } =
-    [new Verbs.BenchVerb(), new Verbs.CheckVerb(), new Verbs.FrameworkVerb()];
+    [
+        new Verbs.BenchVerb(),
+        new Verbs.CheckVerb(),
+        new Verbs.GalleryVerb(),
+        new Verbs.FrameworkVerb(),
+    ];
 
     public abstract string Name { get; }
     public abstract string Description { get; }

@@ -1,32 +1,35 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
 using Marrowick.Content.Art;
-using Marrowick.Desktop.Hosting;
-using Marrowick.Desktop.Launch;
 using Marrowick.Engine.Hosting;
 using Marrowick.Playtest.Gallery;
 
 namespace Marrowick.Playtest.Verbs;
 
-/// <summary>Runs the gallery of the framework's widgets and tweens: headless as a check, or in the real window to look at.</summary>
+/// <summary>Runs the page of the framework's widgets and tweens: headless as a check, or in the real window to look at.</summary>
 public sealed class FrameworkVerb : Verb
 {
     static readonly Option<bool> Window = new("--window")
     {
-        Description = "Show the page in the real window until it is closed.",
+        Description = "Show the page in the real window.",
     };
 
-    static readonly Option<float> Seconds = new("--seconds")
+    static readonly Option<double> Seconds = new("--seconds")
     {
-        Description = "Game seconds to run headless.",
-        DefaultValueFactory = _ => 10f,
+        Description = "Seconds to run.",
+        DefaultValueFactory = _ => 10,
+    };
+
+    static readonly Option<string?> Out = new("--out")
+    {
+        Description = "With --window, a folder for a picture of the page every two seconds.",
     };
 
     public override string Name => "framework";
     public override string Description =>
         "Shows every widget and tween of the framework on one page.";
 
-    protected override IEnumerable<Option> Options => [Window, Seconds];
+    protected override IEnumerable<Option> Options => [Window, Seconds, Out];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -34,21 +37,26 @@ public sealed class FrameworkVerb : Verb
         int errors = 0;
         void Count(LogEntry e)
         {
-            if (e.Level == LogLevel.Error)
-            {
-                errors++;
-                Progress($"error: {e.Message}");
-            }
+            if (e.Level != LogLevel.Error)
+                return;
+            errors++;
+            Progress($"error: {e.Message}");
         }
+        double seconds = args.GetValue(Seconds);
         if (args.GetValue(Window))
-            RunWindow(assets, Count);
+            RunWindow(assets, seconds, args.GetValue(Out), Count, report);
         else
-            RunHeadless(assets, args.GetValue(Seconds), Count, report);
+            RunHeadless(assets, seconds, Count, report);
         report["errors"] = errors;
         return errors == 0 ? 0 : 1;
     }
 
-    static void RunHeadless(string assets, float seconds, Action<LogEntry> count, JsonObject report)
+    static void RunHeadless(
+        string assets,
+        double seconds,
+        Action<LogEntry> count,
+        JsonObject report
+    )
     {
         var host = new HeadlessHost();
         var runtime = new Runtime(host);
@@ -65,17 +73,40 @@ public sealed class FrameworkVerb : Verb
         runtime.Stop();
     }
 
-    static void RunWindow(string assets, Action<LogEntry> count)
+    static void RunWindow(
+        string assets,
+        double seconds,
+        string? folder,
+        Action<LogEntry> count,
+        JsonObject report
+    )
     {
-        string data = Path.Combine(Path.GetTempPath(), "marrowick-gallery");
-        Directory.CreateDirectory(data);
-        using var log = LogFile.Open(data);
-        using var host = new DesktopHost(new DirectoryFileStore(data), log, null);
-        var runtime = new Runtime(host);
-        Log.Logged += count;
-        GalleryGame.Install(runtime, assets);
-        while (!host.QuitAsked && !runtime.Stopped)
-            runtime.Step();
-        runtime.Stop();
+        if (folder != null)
+            Directory.CreateDirectory(folder);
+        var pictures = new JsonArray();
+        double next = 2;
+        var figures = WindowRun.Run(
+            _ =>
+            {
+                Log.Logged += count;
+                GalleryGame.Build(Runtime.Current!, assets);
+            },
+            540,
+            960,
+            seconds,
+            (_, at) =>
+            {
+                if (folder == null || at < next)
+                    return true;
+                next += 2;
+                var file = Path.Combine(folder, $"framework-{pictures.Count + 1:00}.png");
+                WindowRun.SavePicture(file);
+                pictures.Add(file);
+                return true;
+            }
+        );
+        report["frames"] = figures.Frames;
+        report["medianMs"] = figures.MedianMs;
+        report["pictures"] = pictures;
     }
 }
