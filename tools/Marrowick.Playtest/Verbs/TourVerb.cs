@@ -8,6 +8,7 @@ using Marrowick.Desktop.Hosting;
 using Marrowick.Desktop.Launch;
 using Marrowick.Desktop.Rendering3D;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
 using Marrowick.Playtest.KitGallery;
 using Marrowick.Playtest.Tour;
 
@@ -75,6 +76,26 @@ public sealed class TourVerb : Verb
                     runtime.Scenes.Register(GalleryScene.Definition);
                     runtime.Scenes.LoadAsync(GalleryScene.Name);
                     return () => GalleryTour.Run(tour);
+                },
+                output
+            );
+            Stop(
+                window,
+                "stage",
+                shots,
+                failures,
+                (runtime, tour) =>
+                {
+                    UiTheme.Install(runtime, assets);
+                    runtime.Scenes.Register(
+                        new SceneDefinition(
+                            "Stage",
+                            scene =>
+                                Gallery.StageGallery.Build(scene, 3, 0, args.GetValue(Seed), false)
+                        )
+                    );
+                    runtime.Scenes.LoadAsync("Stage");
+                    return () => StageTour.Run(tour);
                 },
                 output
             );
