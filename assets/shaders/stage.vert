@@ -14,6 +14,7 @@ uniform vec4 _Emission;
 uniform float _Reflection;
 uniform float _HeroLit; // how much of the hero's ambient this surface takes
 uniform float _EnemyLit; // how much of the enemies' ambient and shade colours
+uniform float _UvGlow; // how far a vertex whose first texture coordinate is 1 lights itself (eyes, embers)
 
 uniform vec4 Fancy_ShadowColor; // tints the side away from the key light, as much as a says
 uniform vec4 Fancy_AmbientColor;
@@ -97,7 +98,8 @@ void main()
     light += Fancy_RimParams.rgb * rim;
 
     vec3 albedo = a_colour.rgb * mix(vec3(1.0), _Tint.rgb, clamp(_Tint.a, 0.0, 1.0));
-    vec3 c = albedo * light + _Emission.rgb;
+    float glow = clamp(a_uv.x * _UvGlow, 0.0, 1.0);
+    vec3 c = mix(albedo * light, albedo * 1.3, glow) + _Emission.rgb;
     vec3 r = (Fancy_ReflectionRotation * vec4(reflect(-v, n), 0.0)).xyz;
     c += _Reflection * mix(_GroundAmbient.rgb, _SkyAmbient.rgb, clamp(r.y * 0.5 + 0.5, 0.0, 1.0));
 

@@ -7,7 +7,15 @@ namespace Marrowick.Playtest;
 /// <summary>One playtest verb. Each takes --seed, exits non-zero on failure and prints one JSON object last.</summary>
 public abstract class Verb
 {
-    public static IReadOnlyList<Verb> All { get; } = [new Verbs.BenchVerb(), new Verbs.CheckVerb()];
+    public static IReadOnlyList<Verb> All { get; } =
+    [
+        new Verbs.BenchVerb(),
+        new Verbs.CheckVerb(),
+        new Verbs.GalleryVerb(),
+        new Verbs.KitVerb(),
+        new Verbs.TourVerb(),
+        new Verbs.FrameworkVerb(),
+    ];
 
     public abstract string Name { get; }
     public abstract string Description { get; }
@@ -53,4 +61,7 @@ public abstract class Verb
     }
 
     protected static void Progress(string line) => Console.Error.WriteLine(line);
+
+    /// <summary>A line of progress, for helpers of the verbs.</summary>
+    internal static void Say(string line) => Console.Error.WriteLine(line);
 }

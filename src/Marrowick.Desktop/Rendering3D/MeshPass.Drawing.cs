@@ -189,7 +189,7 @@ public sealed unsafe partial class MeshPass
                     uint tex =
                         page == null
                             ? Rlgl.GetTextureIdDefault()
-                            : (textureOf?.Invoke(page) ?? ownTextures.Of(page));
+                            : (textures?.TextureOf(page) ?? 0);
                     Gl.ActiveTexture(Gl.Texture0 + u.TextureUnit);
                     Gl.BindTexture(Gl.Texture2D, tex);
                     if (!u.Known)

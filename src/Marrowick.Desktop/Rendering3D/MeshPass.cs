@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Desktop.Rendering;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
@@ -19,11 +20,10 @@ namespace Marrowick.Desktop.Rendering3D;
 /// ends the mesh pass before them. Empty meshes, skinned meshes without bones and singular transforms draw
 /// nothing. Allocates nothing in a steady frame.
 /// </remarks>
-public sealed unsafe partial class MeshPass : IDisposable
+public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
 {
     readonly ShaderLibrary shaders;
-    readonly Func<TexturePage, uint>? textureOf;
-    readonly PageTextures ownTextures = new();
+    IPageTextures? textures;
     readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     readonly List<Mesh> dropped = new();
 
@@ -37,18 +37,21 @@ public sealed unsafe partial class MeshPass : IDisposable
     bool open;
 
     /// <param name="shaders">The checked shader library.</param>
-    /// <param name="textureOf">The host's GPU texture for a page, to share uploads; null keeps copies of its own.</param>
-    public MeshPass(ShaderLibrary shaders, Func<TexturePage, uint>? textureOf = null)
-    {
-        this.shaders = shaders;
-        this.textureOf = textureOf;
-    }
-
-    /// <summary>Turns a pass's viewport (game units, origin bottom left) into window pixels; null leaves the host's.</summary>
-    public Func<RectF, (int X, int Y, int Width, int Height)>? ViewportToPixels { get; set; }
+    public MeshPass(ShaderLibrary shaders) => this.shaders = shaders;
 
     /// <summary>Draw calls made by the last <see cref="End"/>, outline hulls included.</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>Draw calls of every run since <see cref="TakeTotal"/> was last called.</summary>
+    public int TotalDrawCalls { get; private set; }
+
+    /// <summary>The draw calls since the last call, and starts counting again.</summary>
+    public int TakeTotal()
+    {
+        int n = TotalDrawCalls;
+        TotalDrawCalls = 0;
+        return n;
+    }
 
     /// <summary>Draws left out since the pass was made because their box lay outside the view.</summary>
     public int Culled { get; private set; }
@@ -56,34 +59,19 @@ public sealed unsafe partial class MeshPass : IDisposable
     /// <summary>Meshes uploaded (or uploaded again) since the pass was made.</summary>
     public int Uploads { get; private set; }
 
-    public void Begin(in PassInfo info)
+    /// <summary>Starts a run of mesh commands; the executor has set the viewport and cleared what the pass clears.</summary>
+    public void Begin(in PassInfo info, in PixelRect viewport, IPageTextures textures)
     {
         if (open)
             End();
         open = true;
         pass = info;
+        this.textures = textures;
         count = 0;
         passStamp++;
         cameraPos = CameraOf(info.ViewProjection);
         // What raylib has batched belongs under what we draw.
         Rlgl.DrawRenderBatchActive();
-        if (ViewportToPixels is { } map)
-        {
-            var (x, y, w, h) = map(info.Viewport);
-            Rlgl.Viewport(x, y, w, h);
-            if (info.ClearDepth)
-            {
-                Rlgl.Scissor(x, y, w, h);
-                Rlgl.EnableScissorTest();
-            }
-        }
-        if (info.ClearDepth)
-        {
-            Gl.DepthMask(1);
-            Gl.Clear(Gl.DepthBufferBit);
-            if (ViewportToPixels != null)
-                Rlgl.DisableScissorTest();
-        }
     }
 
     /// <summary>Queues one mesh command; what cannot be drawn is left out without a word.</summary>
@@ -160,6 +148,7 @@ public sealed unsafe partial class MeshPass : IDisposable
             if (entries[order[i]].Transparent)
                 DrawEntry(ref entries[order[i]], globals, hull: false);
         RestoreState();
+        TotalDrawCalls += DrawCalls;
         for (int i = 0; i < count; i++)
             entries[i] = default;
         count = 0;
@@ -172,7 +161,6 @@ public sealed unsafe partial class MeshPass : IDisposable
         foreach (var g in meshes.Values)
             g.Delete();
         meshes.Clear();
-        ownTextures.Clear();
     }
 
     GpuMesh Prepare(Mesh mesh)

@@ -8,7 +8,14 @@ namespace Marrowick.Engine.Animation;
 /// <summary>Fires a clip's events crossed between two play times, however long the step, by calling methods by name.</summary>
 internal static class Events
 {
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
+    static readonly ConcurrentDictionary<
+        (Type, string),
+        (MethodInfo? Method, bool TakesArgument)
+    > methods = new();
+
+    // One argument array per thread, filled for each call: invoking does not keep it, so events allocate nothing.
+    [ThreadStatic]
+    static object?[]? argument;
 
     public static void Fire(Animator animator, Clip? clip, float from, float to)
     {
@@ -47,16 +54,26 @@ internal static class Events
         bool found = false;
         foreach (var c in animator.SceneObject.Components)
         {
-            var m = methods.GetOrAdd(
+            var (m, takes) = methods.GetOrAdd(
                 (c.GetType(), e.Method),
-                static key => Find(key.Item1, key.Item2)
+                static key =>
+                {
+                    var found = Find(key.Item1, key.Item2);
+                    return (found, found != null && found.GetParameters().Length == 1);
+                }
             );
             if (m == null)
                 continue;
             found = true;
             try
             {
-                m.Invoke(c, m.GetParameters().Length == 0 ? null : new[] { e.Argument });
+                object?[]? args = null;
+                if (takes)
+                {
+                    args = argument ??= new object?[1];
+                    args[0] = e.Argument;
+                }
+                m.Invoke(c, args);
             }
             catch (TargetInvocationException ex)
             {

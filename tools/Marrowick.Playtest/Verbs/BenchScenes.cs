@@ -7,10 +7,12 @@ namespace Marrowick.Playtest.Verbs;
 /// <summary>The scenes the bench measures.</summary>
 public static class BenchScenes
 {
-    public static IEnumerable<(string, Action<Scene>)> All => [("objects2000", Objects)];
+    public static IEnumerable<(string, Action<Scene>)> All =>
+        [("objects2000", Objects), ("stage3d", scene => Gallery.StageGallery.Build(scene, 5, 500))];
 
     /// <summary>Engine systems the bench scenes need.</summary>
-    public static void Install(Runtime runtime) { }
+    public static void Install(Runtime runtime) =>
+        runtime.AddSystem(new Marrowick.Engine.Rendering.FrameRenderer());
 
     /// <summary>2,000 objects in a hierarchy, 300 of them moving a little every frame.</summary>
     static void Objects(Scene scene)

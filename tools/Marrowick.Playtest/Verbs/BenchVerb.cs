@@ -50,7 +50,12 @@ public sealed class BenchVerb : Verb
         var times = new double[frames];
         long allocated = 0;
         int drawCalls = 0;
+        var figures = Marrowick.Engine.Rendering.Scene3D.Scene3DFigures.Current;
+        int meshDraws = 0,
+            particles = 0,
+            triangles = 0;
         var clock = new Stopwatch();
+        figures.Reset();
         for (int i = 0; i < frames; i++)
         {
             host.Advance(1 / 60.0);
@@ -60,6 +65,10 @@ public sealed class BenchVerb : Verb
             times[i] = clock.Elapsed.TotalMilliseconds;
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             drawCalls = Math.Max(drawCalls, runtime.LastFrame.DrawCalls);
+            meshDraws = Math.Max(meshDraws, figures.Drawn);
+            particles = Math.Max(particles, figures.Particles);
+            triangles = Math.Max(triangles, figures.Triangles);
+            figures.Reset();
         }
         runtime.Stop();
         Array.Sort(times);
@@ -70,6 +79,9 @@ public sealed class BenchVerb : Verb
             ["p99Ms"] = Math.Round(times[(int)(frames * 0.99)], 4),
             ["allocatedBytesPerFrame"] = allocated / frames,
             ["drawCalls"] = drawCalls,
+            ["meshDraws"] = meshDraws,
+            ["particleQuads"] = particles,
+            ["triangles"] = triangles,
         };
     }
 }

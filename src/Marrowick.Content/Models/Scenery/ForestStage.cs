@@ -34,6 +34,9 @@ public static class ForestStage
     const int RowsPerChunk = 6;
     const float Start = -12f;
 
+    /// <summary>Where the path's middle runs across at a point along it.</summary>
+    public static float PathX(float z) => MathF.Sin(z * 0.09f + 0.6f) * 1.6f - 0.95f;
+
     public static StageSet Build(ulong seed, float length = 60f)
     {
         var rng = new Rng(seed);
@@ -199,7 +202,7 @@ public static class ForestStage
 
         public float End => Start + count * chunkLength;
 
-        public float PathX(float z) => MathF.Sin(z * 0.09f + 0.6f) * 1.6f - 0.95f;
+        public float PathX(float z) => ForestStage.PathX(z);
 
         /// <summary>Flat along the path, rising and rolling towards the woods.</summary>
         public float Height(float x, float z)

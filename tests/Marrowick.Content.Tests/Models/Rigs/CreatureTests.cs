@@ -1,0 +1,162 @@
+using Marrowick.Content.Models;
+using Marrowick.Content.Models.Creatures;
+using Marrowick.Content.Models.Props;
+using Marrowick.Content.Models.Rigs;
+using Marrowick.Engine.Animation;
+using Marrowick.Engine.Rendering.ThreeD;
+using Marrowick.Engine.Scenes;
+using Marrowick.Testing;
+
+namespace Marrowick.Content.Tests.Models.Rigs;
+
+public class CreatureTests
+{
+    public static TheoryData<string> Kinds => new() { "biped", "quadruped", "floater" };
+
+    static (RigModel, RigClips) Make(string kind) =>
+        kind switch
+        {
+            "biped" => With(EmberBrute.Build(), Biped.Clips),
+            "quadruped" => With(MossBoar.Build(), Quadruped.Clips),
+            _ => With(VoidWisp.Build(), Floater.Clips),
+        };
+
+    static (RigModel, RigClips) With(RigModel rig, Func<RigModel, RigClips> clips) =>
+        (rig, clips(rig));
+
+    /// <summary>Takes the clips' events as the enemy unit does.</summary>
+    sealed class Receiver : Component
+    {
+        public int Blows;
+
+        public void OnDamageDealt() => Blows++;
+
+        public void OnSpawnFxSpawn() { }
+
+        public void OnDeathFxSpawn() { }
+
+        public void OnAttackFxSpawn(int variant) { }
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_rig_is_a_valid_skin_within_the_bone_limit(string kind)
+    {
+        var (rig, _) = Make(kind);
+        Assert.Null(rig.Mesh.Validate());
+        Assert.InRange(rig.Bones.Count, 2, Skinning.MaxBones);
+        Assert.InRange(rig.Mesh.TriangleCount, 300, 1500);
+        Assert.Null(Chest.Build().Mesh.Validate());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void The_controller_speaks_the_enemy_vocabulary(string kind)
+    {
+        var (rig, clips) = Make(kind);
+        using var game = new TestGame(runtime =>
+        {
+            runtime.Scenes.Register(new SceneDefinition("Rig", _ => { }));
+            runtime.Scenes.LoadAsync("Rig");
+        });
+        game.Step();
+        var model = rig.Spawn(null, StageMaterials.Creature(kind)).SceneObject;
+        var receiver = model.Add<Receiver>();
+        var animator = model.Add<Animator>(a =>
+            a.Controller = EnemyAnimation.Controller(kind, clips)
+        );
+        bool In(string tag) => animator.GetCurrentStateInfo(0).IsTag(tag);
+        game.Step();
+        Assert.True(In(EnemyAnimation.TagIdle));
+        Assert.Equal(1, animator.GetInteger("VariantCount"));
+
+        animator.SetTrigger("Spawn");
+        game.Step();
+        Assert.True(In(EnemyAnimation.TagSpawn));
+        game.WaitUntil(() => In(EnemyAnimation.TagIdle), 2f);
+
+        animator.SetTrigger("Attack");
+        game.Step();
+        Assert.True(In(EnemyAnimation.TagAttack));
+        game.WaitUntil(() => receiver.Blows == 1, 1.5f);
+        game.WaitUntil(() => In(EnemyAnimation.TagIdle), 2f);
+
+        animator.SetTrigger("Hit");
+        game.Step();
+        Assert.True(In(EnemyAnimation.TagHit));
+        animator.SetTrigger("Hit");
+        game.Step();
+        Assert.True(In(EnemyAnimation.TagHit));
+        game.WaitUntil(() => In(EnemyAnimation.TagIdle), 2f);
+
+        animator.SetTrigger("IdleAction");
+        game.Step();
+        Assert.True(In(EnemyAnimation.TagIdle));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("IDLE_ACTION"));
+
+        // A death lies dead before the one-second dissolve would hide the model.
+        animator.SetTrigger("Death");
+        game.Step();
+        Assert.True(In(EnemyAnimation.TagDeath));
+        game.WaitUntil(() => In(EnemyAnimation.TagDead), 0.95f);
+
+        animator.SetTrigger("Idle");
+        game.Step();
+        Assert.True(In(EnemyAnimation.TagIdle));
+        animator.SetTrigger("InstantDeath");
+        game.Step();
+        Assert.True(In(EnemyAnimation.TagDead));
+    }
+
+    [Fact]
+    public void A_long_frame_loses_no_blow()
+    {
+        var (rig, clips) = Make("biped");
+        using var game = new TestGame(runtime =>
+        {
+            runtime.Scenes.Register(new SceneDefinition("Rig", _ => { }));
+            runtime.Scenes.LoadAsync("Rig");
+        });
+        game.Step();
+        var model = rig.Spawn(null, StageMaterials.Creature("biped")).SceneObject;
+        var receiver = model.Add<Receiver>();
+        var animator = model.Add<Animator>(a =>
+            a.Controller = EnemyAnimation.Controller("biped", clips)
+        );
+        game.Step();
+        animator.SetTrigger("Attack");
+        game.Step();
+        // Long frames (the clock caps them at a third of a second) step over the blow's moment.
+        game.Step(2, 0.33f);
+        Assert.Equal(1, receiver.Blows);
+    }
+
+    [Fact]
+    public void The_chest_bounces_opens_and_closes()
+    {
+        var rig = Chest.Build();
+        using var game = new TestGame(runtime =>
+        {
+            runtime.Scenes.Register(new SceneDefinition("Chest", _ => { }));
+            runtime.Scenes.LoadAsync("Chest");
+        });
+        game.Step();
+        var model = rig.Spawn(null, StageMaterials.Scenery()).SceneObject;
+        var animator = model.Add<Animator>(a => a.Controller = Chest.Controller(rig));
+        var lid = model.Transform.Find("Body/Lid")!;
+        game.Step();
+        animator.SetTrigger("Bounce");
+        game.Step();
+        Assert.True(animator.GetCurrentStateInfo(0).IsTag("Base.BOUNCE"));
+        game.WaitUntil(() => animator.GetCurrentStateInfo(0).IsTag("Base.CLOSED"), 2f);
+        animator.SetTrigger("Open");
+        game.WaitUntil(() => animator.GetCurrentStateInfo(0).IsTag("Base.OPENED"), 2f);
+        game.Step(5);
+        // The lid's front edge, which faced the viewer, now points up.
+        var front = System.Numerics.Vector3.Transform(
+            -System.Numerics.Vector3.UnitZ,
+            lid.LocalRotation
+        );
+        Assert.True(front.Y > 0.85f, $"lid front {front}");
+    }
+}

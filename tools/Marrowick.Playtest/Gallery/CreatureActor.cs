@@ -1,0 +1,95 @@
+using System.Collections;
+using Marrowick.Engine.Animation;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Particles;
+using Marrowick.Engine.Rendering.Scene3D;
+using Marrowick.Engine.Rendering.ThreeD;
+using Marrowick.Engine.Scenes;
+
+namespace Marrowick.Playtest.Gallery;
+
+/// <summary>
+/// A creature's model side, as the battle drives it: receives the clips' events, throws sparks on a hit, fades the
+/// outline out and dissolves the model at death, and brings it back whole.
+/// </summary>
+public sealed class CreatureActor : Component
+{
+    static readonly int DestroPower = ShaderProperty.Id("_destroPower");
+    static readonly int OutlineWidth = ShaderProperty.Id("_OutlineWidth");
+    static readonly int ShadowPower = ShaderProperty.Id("Drusk_ShadowPower");
+
+    public SkinnedMeshRenderer? Renderer;
+    public MeshRenderer? Shadow;
+    public ParticleSystem? Sparks;
+    public Colour Element;
+    public CreatureDirector? Director;
+
+    /// <summary>Set by the attack clip at its blow.</summary>
+    public bool DamageDealt { get; private set; }
+
+    public int Blows { get; private set; }
+
+    float outline;
+
+    public Animator? Animator => SceneObject.Get<Animator>();
+
+    protected override void OnCreate() => outline = Renderer?.Material?.GetFloat(OutlineWidth) ?? 0;
+
+    public void Trigger(string name)
+    {
+        if (name == "Attack")
+            DamageDealt = false;
+        Animator?.SetTrigger(name);
+    }
+
+    public void Hit()
+    {
+        Trigger("Hit");
+        Sparks?.Play();
+    }
+
+    public void OnDamageDealt()
+    {
+        DamageDealt = true;
+        Blows++;
+    }
+
+    public void OnSpawnFxSpawn() { }
+
+    public void OnDeathFxSpawn() => Sparks?.Play();
+
+    public void OnAttackFxSpawn(int variant) { }
+
+    /// <summary>The death's dissolve: outline and shadow fade, then the model burns away over a second.</summary>
+    public IEnumerator Dissolve(float seconds = 1f)
+    {
+        if (Renderer?.Material is not { } m)
+            yield break;
+        m.DisableKeyword("FANCY_DESTRO_DISABLED");
+        m.EnableKeyword("FANCY_DESTRO_ENABLED");
+        for (float t = 0; t < seconds; t += Time.Delta)
+        {
+            float k = t / seconds;
+            m.SetFloat(DestroPower, k);
+            m.SetFloat(OutlineWidth, outline * (1 - k) * (1 - k));
+            Shadow?.PropertyBlock.SetFloat(ShadowPower, 0.55f * (1 - k));
+            yield return null;
+        }
+        m.SetFloat(DestroPower, 1);
+        Renderer.Enabled = false;
+    }
+
+    /// <summary>Whole again, hidden until the next appearance.</summary>
+    public void Restore()
+    {
+        if (Renderer?.Material is not { } m)
+            return;
+        m.SetFloat(DestroPower, 0);
+        m.DisableKeyword("FANCY_DESTRO_ENABLED");
+        m.EnableKeyword("FANCY_DESTRO_DISABLED");
+        m.SetFloat(OutlineWidth, outline);
+        Shadow?.PropertyBlock.SetFloat(ShadowPower, 0.55f);
+        Renderer.Enabled = true;
+    }
+}

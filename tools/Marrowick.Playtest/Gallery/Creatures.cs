@@ -1,0 +1,93 @@
+using System.Numerics;
+using Marrowick.Content.Effects;
+using Marrowick.Content.Models;
+using Marrowick.Content.Models.Creatures;
+using Marrowick.Content.Models.Rigs;
+using Marrowick.Content.Models.Scenery;
+using Marrowick.Engine.Animation;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Physics;
+using Marrowick.Engine.Rendering.Scene3D;
+using Marrowick.Engine.Scenes;
+
+namespace Marrowick.Playtest.Gallery;
+
+/// <summary>One kind of creature: its built rig, clips and controller, made once and shared by every copy.</summary>
+public sealed record CreatureKind(
+    string Name,
+    RigModel Rig,
+    AnimatorController Controller,
+    Colour Element,
+    float Height,
+    float Width
+);
+
+/// <summary>The gallery's creatures and how one is stood in the world.</summary>
+public static class Creatures
+{
+    static CreatureKind[]? all;
+
+    public static CreatureKind[] All =>
+        all ??= [
+            Kind("Ember brute", EmberBrute.Build(), Biped.Clips, EmberBrute.Element, 2.7f, 1.0f),
+            Kind("Moss boar", MossBoar.Build(), Quadruped.Clips, MossBoar.Element, 1.6f, 1.0f),
+            Kind("Void wisp", VoidWisp.Build(), Floater.Clips, VoidWisp.Element, 2.6f, 0.9f),
+        ];
+
+    static CreatureKind Kind(
+        string name,
+        RigModel rig,
+        Func<RigModel, RigClips> clips,
+        Colour element,
+        float height,
+        float width
+    ) => new(name, rig, EnemyAnimation.Controller(name, clips(rig)), element, height, width);
+
+    public static CreatureActor Place(Transform parent, CreatureKind kind, Vector3 at, int index)
+    {
+        var holder = new SceneObject($"{kind.Name} {index}", parent);
+        holder.Transform.Position = at;
+        // Facing the camera down the path, turned a little towards the middle.
+        holder.Transform.LocalEulerAngles = new Vector3(
+            0,
+            -at.X * 6f + ForestStage.PathX(at.Z) * 6f,
+            0
+        );
+        var renderer = kind.Rig.Spawn(
+            holder.Transform,
+            StageMaterials.Creature(kind.Name),
+            "Model"
+        );
+        var model = renderer.SceneObject;
+        model.Add<Animator>(a => a.Controller = kind.Controller);
+        model.Add<CapsuleCollider>(c =>
+        {
+            c.Height = kind.Height;
+            c.Radius = kind.Width * 0.5f;
+            c.Centre = new Vector3(0, kind.Height * 0.5f, 0);
+        });
+        var shadow = new SceneObject("Shadow", holder.Transform);
+        shadow.Transform.LocalPosition = new Vector3(0, 0.04f, 0);
+        shadow.Transform.LocalScale = new Vector3(kind.Width * 0.95f);
+        var blob = shadow.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = Landscape.BlobShadow();
+            r.SharedMaterial = StageMaterials.Blob();
+            r.SortingOrder = -10;
+        });
+        var sparks = Effects.Sparks(
+            holder.Transform,
+            Colour.Lerp(kind.Element, Colour.White, 0.35f)
+        );
+        sparks.Transform.LocalPosition = new Vector3(0, kind.Height * 0.55f, -0.3f);
+        var actor = model.Add<CreatureActor>(a =>
+        {
+            a.Renderer = renderer;
+            a.Shadow = blob;
+            a.Sparks = sparks;
+            a.Element = kind.Element;
+        });
+        actor.Director = holder.Add<CreatureDirector>(d => d.Actor = actor);
+        return actor;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Marrowick.Desktop.Hosting;
+using Marrowick.Desktop.Launch;
+using Marrowick.Desktop.Rendering3D;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Rendering.Art;
+using Marrowick.Engine.Scenes;
+
+namespace Marrowick.Playtest.Gallery;
+
+/// <summary>Runs a scene in the real window for a while, timing every frame.</summary>
+public static class WindowRun
+{
+    /// <summary>Writes what the window shows now to a PNG file.</summary>
+    public static void SavePicture(string file)
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        Raylib_cs.Raylib.ExportImage(image, file);
+        Raylib_cs.Raylib.UnloadImage(image);
+    }
+
+    public sealed record Figures(
+        double MedianMs,
+        double P90Ms,
+        int Frames,
+        int DrawCalls,
+        string Renderer
+    );
+
+    /// <param name="onFrame">Called after each frame with its number and the seconds run; may ask to stop by returning false.</param>
+    public static Figures Run(
+        Action<Scene> build,
+        int width,
+        int height,
+        double seconds,
+        Func<int, double, bool>? onFrame = null
+    )
+    {
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, out string? reason))
+            throw new InvalidOperationException(reason);
+        string assets =
+            AssetsFolder.Locate(null, AppContext.BaseDirectory, out reason)
+            ?? throw new InvalidOperationException(reason);
+        string data = Path.Combine(
+            Path.GetTempPath(),
+            "marrowick-gallery-" + Environment.ProcessId
+        );
+        Directory.CreateDirectory(data);
+        try
+        {
+            return Run(build, width, height, seconds, onFrame, assets, data);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException) { }
+        }
+    }
+
+    static Figures Run(
+        Action<Scene> build,
+        int width,
+        int height,
+        double seconds,
+        Func<int, double, bool>? onFrame,
+        string assets,
+        string data
+    )
+    {
+        using var log = LogFile.Open(data);
+        using var host = new DesktopHost(
+            new DirectoryFileStore(data),
+            log,
+            new WindowSize(width, height)
+        );
+        // Frames are measured for their cost, not paced by the display.
+        Raylib_cs.Raylib.ClearWindowState(Raylib_cs.ConfigFlags.VSyncHint);
+        var runtime = new Runtime(host);
+        using var art = new ArtLibrary(Path.Combine(assets, "art"));
+        GameArt.Library = art;
+        using var shaders = ShaderLibrary.Load(Path.Combine(assets, "shaders"));
+        using var pass = new MeshPass(shaders);
+        host.MeshPass = pass;
+        runtime.AddSystem(new FrameRenderer());
+        runtime.Scenes.Register(new SceneDefinition("Gallery", build));
+        runtime.Scenes.LoadAsync("Gallery");
+        var times = new List<double>();
+        var clock = Stopwatch.StartNew();
+        var frameClock = new Stopwatch();
+        int frame = 0,
+            drawCalls = 0;
+        while (clock.Elapsed.TotalSeconds < seconds && !host.QuitAsked && !runtime.Stopped)
+        {
+            frameClock.Restart();
+            runtime.Step();
+            double ms = frameClock.Elapsed.TotalMilliseconds;
+            int meshCommands = 0;
+            foreach (var c in runtime.LastFrame.Commands)
+                if (c.Kind == DrawCommandKind.Mesh)
+                    meshCommands++;
+            int glDraws = host.LastDrawCalls - meshCommands + pass.TakeTotal();
+            frame++;
+            // The first second loads and compiles; measure after it.
+            if (clock.Elapsed.TotalSeconds > 1.5)
+            {
+                times.Add(ms);
+                drawCalls = Math.Max(drawCalls, glDraws);
+            }
+            if (onFrame != null && !onFrame(frame, clock.Elapsed.TotalSeconds))
+                break;
+        }
+        runtime.Stop();
+        times.Sort();
+        return new Figures(
+            times.Count > 0 ? times[times.Count / 2] : 0,
+            times.Count > 0 ? times[(int)(times.Count * 0.9)] : 0,
+            times.Count,
+            drawCalls,
+            shaders.GlRenderer
+        );
+    }
+}

@@ -1,0 +1,95 @@
+using System.CommandLine;
+using System.Text.Json.Nodes;
+using Marrowick.Playtest.Gallery;
+
+namespace Marrowick.Playtest.Verbs;
+
+/// <summary>Shows the 3D gallery in the real window: the forest, the three creatures, the chest and the effects.</summary>
+public sealed class GalleryVerb : Verb
+{
+    static readonly Option<double> Seconds = new("--seconds")
+    {
+        Description = "How long to show it.",
+        DefaultValueFactory = _ => 20,
+    };
+
+    static readonly Option<int> Creatures = new("--creatures")
+    {
+        Description = "Creatures in the clearing (the bench scene has five).",
+        DefaultValueFactory = _ => 3,
+    };
+
+    static readonly Option<int> Particles = new("--particles")
+    {
+        Description = "Extra live particles (the bench scene has 500).",
+        DefaultValueFactory = _ => 0,
+    };
+
+    static readonly Option<string> Size = new("--size")
+    {
+        Description = "Window size in pixels.",
+        DefaultValueFactory = _ => "540x960",
+    };
+
+    static readonly Option<string?> Out = new("--out")
+    {
+        Description = "Folder for pictures of the gallery, one every --every seconds.",
+    };
+
+    static readonly Option<double> Every = new("--every")
+    {
+        Description = "Seconds between pictures.",
+        DefaultValueFactory = _ => 2.5,
+    };
+
+    static readonly Option<bool> Window = new("--window")
+    {
+        Description = "Adds a window with a turning chest and the creatures' icons.",
+    };
+
+    public override string Name => "gallery";
+    public override string Description =>
+        "Shows the forest with its creatures, chest and effects in the real window; reports frame times.";
+
+    protected override IEnumerable<Option> Options =>
+        [Seconds, Creatures, Particles, Size, Out, Every, Window];
+
+    protected override int Run(ParseResult args, JsonObject report)
+    {
+        var size = args.GetValue(Size)!.Split('x');
+        int w = int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture),
+            h = int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture);
+        int creatures = args.GetValue(Creatures),
+            particles = args.GetValue(Particles);
+        ulong seed = args.GetValue(Seed);
+        string? folder = args.GetValue(Out);
+        double every = args.GetValue(Every);
+        var pictures = new JsonArray();
+        if (folder != null)
+            Directory.CreateDirectory(folder);
+        double next = every;
+        var f = WindowRun.Run(
+            scene => StageGallery.Build(scene, creatures, particles, seed, args.GetValue(Window)),
+            w,
+            h,
+            args.GetValue(Seconds),
+            (_, seconds) =>
+            {
+                if (folder == null || seconds < next)
+                    return true;
+                next += every;
+                string file = Path.Combine(folder, $"gallery-{pictures.Count + 1:00}.png");
+                WindowRun.SavePicture(file);
+                pictures.Add(file);
+                return true;
+            }
+        );
+        report["pictures"] = pictures;
+        report["medianFrameMs"] = Math.Round(f.MedianMs, 3);
+        report["p90FrameMs"] = Math.Round(f.P90Ms, 3);
+        report["frames"] = f.Frames;
+        report["drawCalls"] = f.DrawCalls;
+        report["gl"] = f.Renderer;
+        return 0;
+    }
+}
