@@ -14,6 +14,7 @@ public abstract class Verb
         new Verbs.GalleryVerb(),
         new Verbs.KitVerb(),
         new Verbs.TourVerb(),
+        new Verbs.FrameworkVerb(),
     ];
 
     public abstract string Name { get; }

@@ -8,6 +8,7 @@ using Marrowick.Desktop.Hosting;
 using Marrowick.Desktop.Launch;
 using Marrowick.Desktop.Rendering3D;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
 using Marrowick.Playtest.KitGallery;
 using Marrowick.Playtest.Tour;
 
@@ -84,6 +85,26 @@ public sealed class TourVerb : Verb
                 shots,
                 failures,
                 (runtime, tour) => BoardTour.Install(runtime, assets, tour),
+                output
+            );
+            Stop(
+                window,
+                "stage",
+                shots,
+                failures,
+                (runtime, tour) =>
+                {
+                    UiTheme.Install(runtime, assets);
+                    runtime.Scenes.Register(
+                        new SceneDefinition(
+                            "Stage",
+                            scene =>
+                                Gallery.StageGallery.Build(scene, 3, 0, args.GetValue(Seed), false)
+                        )
+                    );
+                    runtime.Scenes.LoadAsync("Stage");
+                    return () => StageTour.Run(tour);
+                },
                 output
             );
             Stop(
