@@ -54,6 +54,19 @@ public class SaveAndTutorialTests
         Assert.NotEqual(BoardGame.Record(Layout).tiles, Saved(b).tiles);
     }
 
+    [Fact]
+    public void A_record_naming_a_type_without_a_template_is_refused_and_a_missing_template_is_a_clear_error()
+    {
+        var record = BoardGame.Record(Layout);
+        record.tiles[7] = M3OrbType.Melee_Brick; // element bricks are never made, so no template exists
+        using var b = BoardGame.Start(record);
+        Assert.DoesNotContain(".", b.Snapshot());
+        var e = Assert.Throws<InvalidOperationException>(() =>
+            b.Board.CreateNewTileAt(0, 0, M3OrbType.Melee_Brick, -1)
+        );
+        Assert.Contains("Melee_Brick", e.Message);
+    }
+
     static M3SaveBoard Saved(BoardGame b)
     {
         var r = new M3SaveBoard();
