@@ -90,7 +90,7 @@ static class BoardArt
         "board-hand",
         "board/hand.svg",
         new(84, 108),
-        pivot: new Vector2(0.36f, 0.05f)
+        pivot: new Vector2(0.31f, 0.94f)
     );
     public static readonly Sprite Pixel = Sprite.FromSvg(
         "board-pixel",

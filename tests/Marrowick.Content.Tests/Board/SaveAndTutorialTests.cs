@@ -192,6 +192,26 @@ public class TutorialBoardTests
         """;
 
     [Fact]
+    public void The_shipped_hand_picks_up_the_orb_under_it_drags_it_a_cell_and_lets_it_go()
+    {
+        using var b = BoardGame.Start(BoardGame.Record(Open));
+        var hand = Marrowick.Engine.Scenes.Instantiation.Instantiate(
+            Marrowick.Content.Board.BoardTutorial.Hand()
+        );
+        hand.Transform.Position = new System.Numerics.Vector3(b.Screen(2, 0), 0);
+        hand.AfterFadeIn();
+        b.Game.Step(60); // 1 s into the swipe: the orb is held most of a cell to the right
+        var held = b.Board.DragSystem!.Receiver;
+        Assert.NotNull(held);
+        Assert.Same(b.Board.GetTileAtPos(2, 0)!.DragLogic, held);
+        b.Game.Step(24);
+        Assert.Null(b.Board.DragSystem.Receiver);
+        Assert.False(b.Board.DragSystem.IsFakeDragActive);
+        Assert.Equal(M3Orb.Ranged, b.Board.GetAttackType(2, 0));
+        Assert.False(b.Board.MoveStarted);
+    }
+
+    [Fact]
     public void A_move_step_dims_the_other_orbs_and_allows_only_its_own_drag()
     {
         var step = new M3TutorialStep

@@ -141,6 +141,16 @@ static class BoardTour
         tour.Frames(60 * 5 + 40);
         tour.Shot("board-hint");
 
+        // The tutorial's hand shows a move: the orb under its fingertip is picked up and carried along.
+        Load(tour, runtime, next, Layouts.TwoMatches);
+        var hand = Instantiation.Instantiate(BoardTutorial.Hand());
+        hand.Transform.Position = new Vector3(Cell(2, 0), 0);
+        hand.AfterFadeIn();
+        tour.Frames(58);
+        tour.Shot("board-tutorial-hand");
+        hand.SceneObject.Destroy();
+        tour.Frames(2);
+
         // No move left: the board shuffles.
         next.layout = Layouts.Record(Layouts.Stuck);
         next.manager = null;
