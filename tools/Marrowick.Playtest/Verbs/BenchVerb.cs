@@ -35,6 +35,8 @@ public sealed class BenchVerb : Verb
         return 0;
     }
 
+    const int WarmUp = 1200;
+
     static JsonObject Measure(Action<Scene> build, Action<HeadlessHost, int>? drive, int frames)
     {
         var host = new HeadlessHost();
@@ -42,8 +44,9 @@ public sealed class BenchVerb : Verb
         BenchScenes.Install(runtime);
         runtime.Scenes.Register(new SceneDefinition("Bench", build));
         runtime.Scenes.LoadAsync("Bench");
-        // Warm-up: first fills, first frames, and every path of the finger once.
-        for (int i = 0; i < 240; i++)
+        // Warm-up: first fills, first frames, every path of the finger, and long enough for the runtime to finish
+        // recompiling the hot methods, which allocates on this thread.
+        for (int i = 0; i < WarmUp; i++)
         {
             drive?.Invoke(host, i);
             host.Advance(1 / 60.0);
@@ -63,7 +66,7 @@ public sealed class BenchVerb : Verb
         figures.Reset();
         for (int i = 0; i < frames; i++)
         {
-            drive?.Invoke(host, 240 + i);
+            drive?.Invoke(host, WarmUp + i);
             host.Advance(1 / 60.0);
             long before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
