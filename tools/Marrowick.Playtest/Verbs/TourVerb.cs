@@ -53,6 +53,8 @@ public sealed class TourVerb : Verb
         Directory.CreateDirectory(output);
         string data = Path.Combine(Path.GetTempPath(), "marrowick-tour-" + Environment.ProcessId);
         Directory.CreateDirectory(data);
+        // A tool reaches no network: the game's time servers are switched off for this data folder.
+        File.WriteAllText(Path.Combine(data, "services.json"), "{\"timeServers\": []}");
         string assets = ArtSetup.FindAssets();
         var shots = new JsonArray();
         var failures = new JsonArray();
