@@ -1,4 +1,7 @@
+using Marrowick.Content;
+using Marrowick.Desktop.Audio;
 using Marrowick.Desktop.Hosting;
+using Marrowick.Desktop.Rendering3D;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Input;
 using Marrowick.Engine.Rendering;
@@ -19,7 +22,9 @@ public static class Launcher
         string data = Path.GetFullPath(options.DataDir ?? DataFolder.Default);
         if (!DataFolder.Prepare(data, out reason))
         {
-            error.WriteLine($"Marrowick cannot write its data folder {data}: {reason}");
+            error.WriteLine(
+                $"Marrowick cannot use {data} as its data folder: it cannot be made or written ({reason})."
+            );
             return ExitCode.DataFolder;
         }
         using var instance = InstanceLock.TryAcquire(data, out reason);
@@ -52,7 +57,7 @@ public static class Launcher
         try
         {
             using var host = new DesktopHost(new DirectoryFileStore(data), log, options.Size);
-            new Runtime(host);
+            var runtime = new Runtime(host);
             using var terminate = QuitOnSignal(
                 host,
                 System.Runtime.InteropServices.PosixSignal.SIGTERM
@@ -63,7 +68,7 @@ public static class Launcher
             );
             ServiceSettings.Current = ServiceSettings.Load(assets, host.Files);
             Log.Info($"Device: {host.Device}");
-            Run(host);
+            Run(host, runtime, assets);
             Log.Info("Quit");
             return ExitCode.Ok;
         }
@@ -92,20 +97,19 @@ public static class Launcher
         );
 
     // Until the engine steps scenes, each frame shows the empty game area and a close request ends the game.
-    static void Run(DesktopHost host)
+    /// <summary>Opens the sound device and the 3D pass, installs the game and steps it until it quits.</summary>
+    static void Run(DesktopHost host, Runtime runtime, string assets)
     {
-        var events = new List<InputEvent>(64);
-        var frame = new DrawList();
-        while (!host.QuitAsked)
-        {
-            events.Clear();
-            host.PollInput(events);
-            foreach (var e in events)
-                if (e.Kind == InputKind.QuitRequested)
-                    host.Quit();
-            frame.Clear();
-            host.Present(frame);
-            frame.EndFrame();
-        }
+        // Without a device this says so once, in the log, and the game runs silent.
+        using var audio = RaylibAudioDevice.Open();
+        host.Audio = audio;
+        // A shader that does not compile, or a too-old GL, stops the start here with its message.
+        using var shaders = ShaderLibrary.Load(Path.Combine(assets, "shaders"));
+        using var pass = new MeshPass(shaders);
+        host.MeshPass = pass;
+        MarrowickGame.Install(runtime, assets);
+        while (!host.QuitAsked && !runtime.Stopped)
+            runtime.Step();
+        runtime.Stop();
     }
 }

@@ -61,10 +61,6 @@ public static partial class SafeFile
     public static bool TryWriteText(string path, string text, out string? reason) =>
         TryWrite(path, System.Text.Encoding.UTF8.GetBytes(text), out reason);
 
-    /// <summary>True for the temporary files this helper leaves behind only if the process died mid-write.</summary>
-    public static bool IsTemporary(string fileName) =>
-        fileName.StartsWith('.') && fileName.EndsWith(TempSuffix);
-
     static void TryDelete(string path)
     {
         try

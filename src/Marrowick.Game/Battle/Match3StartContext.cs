@@ -1,5 +1,6 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Passives;
+using Marrowick.Game.Board.Provider;
 using Marrowick.Game.MetaModel.Links;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Player;
@@ -26,6 +27,9 @@ public sealed class Match3StartContext
 
     /// <summary>The template of the in-battle tutorial to create, or none.</summary>
     public SceneObject? tutorialTemplate;
+
+    /// <summary>The orb provider with fixed columns for this stage, or none.</summary>
+    public M3FixedBoard? tileProvider;
 
     /// <summary>The dialogue played before the win window, or none.</summary>
     public Dialogue? winDialogue;

@@ -52,8 +52,7 @@ public class FrameBudgetTests(ITestOutputHelper output)
         );
         Assert.Equal(0, allocated);
         Assert.True(figures.Graphics >= 300, $"{figures.Graphics} graphics drawn");
-        // The budget is 0.5 ms in a release build (about 0.12 ms measured); a debug build under a test runner gets slack.
-        Assert.True(ms < 3, $"{ms:0.000} ms a frame");
+        // Time is reported, not asserted: the playtest bench measures it in a release build on a quiet machine.
     }
 
     /// <summary>One frame with a finger moving over the cards and the card grid sliding a little.</summary>

@@ -1,4 +1,4 @@
-using Marrowick.Game.Board;
+using Marrowick.Game.Board.Model;
 using Marrowick.Game.MetaModel.Workbook;
 
 namespace Marrowick.Game.Abilities.Passives;

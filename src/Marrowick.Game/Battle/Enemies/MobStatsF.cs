@@ -1,4 +1,4 @@
-using Marrowick.Game.Board;
+using Marrowick.Game.Board.Model;
 
 namespace Marrowick.Game.Battle.Enemies;
 

@@ -1,5 +1,5 @@
 using Marrowick.Engine.Maths;
-using Marrowick.Game.Board;
+using Marrowick.Game.Board.Model;
 
 namespace Marrowick.Game.Progression.Balance;
 

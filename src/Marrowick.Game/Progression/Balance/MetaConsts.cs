@@ -1,5 +1,5 @@
 using Marrowick.Engine.Maths;
-using Marrowick.Game.Board;
+using Marrowick.Game.Board.Model;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Workbook;
 using Marrowick.Game.Progression.Stages;

@@ -49,6 +49,7 @@ public sealed partial class MetaFight
             difficulty = difficulty,
             useSave = useSave,
             tutorialTemplate = s.GetTutorial(difficulty),
+            tileProvider = s.GetFixedBoard(difficulty),
             winDialogue = s.GetWinDialogueIfRequired(),
             canQuit = canExit,
             stats = MetaPlayer.local?.stats,

@@ -1,5 +1,5 @@
 using Marrowick.Game.Abilities.Passives;
-using Marrowick.Game.Board;
+using Marrowick.Game.Board.Model;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Reflection;
 using Marrowick.Game.MetaModel.Workbook;

@@ -252,6 +252,9 @@ public partial class MetaStage
     public MetaChestContent? GetFirstChestContent(MetaStageDifficulty d) =>
         IsEasy(d) ? easyFirstChestContent : null;
 
+    public Board.Provider.M3FixedBoard? GetFixedBoard(MetaStageDifficulty d) =>
+        IsEasy(d) ? easyFixedBoard : null;
+
     /// <summary>The in-battle tutorial runs until the first Easy win.</summary>
     public Marrowick.Engine.Scenes.SceneObject? GetTutorial(MetaStageDifficulty d) =>
         IsEasy(d) && easyGrinds == 0 ? easyTutorial : null;

@@ -1,5 +1,6 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Board.Provider;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Reflection;
 using Marrowick.Game.MetaModel.Root;
@@ -71,6 +72,9 @@ public partial class MetaStage : MetaObject, IAnalyticsItem
 
     /// <summary>The in-battle tutorial of the first Easy fight: a template set by the content.</summary>
     public SceneObject? easyTutorial;
+
+    /// <summary>The orb provider of the Easy fight, set by the content.</summary>
+    public M3FixedBoard? easyFixedBoard;
 
     public MetaStageProperties[] stageProperties = [];
 
