@@ -9,6 +9,7 @@ using Marrowick.Game.Screens.Player;
 
 namespace Marrowick.Game.Tests.Progression;
 
+[Collection(PlayedGames.Name)]
 public class FightBridgeTests
 {
     [Fact]
@@ -204,5 +205,35 @@ public class FightBridgeTests
         Assert.Equal(gems + play.Find<MetaChest>("Chest_GemPouch").gems, play.Gems.count);
         play.Restart();
         Assert.Equal(gems + play.Find<MetaChest>("Chest_GemPouch").gems, play.Gems.count);
+    }
+
+    [Fact]
+    public void A_fight_reports_its_start_first_attempt_and_result_in_their_fixed_order()
+    {
+        using var play = new ProgressGame(record: true);
+        play.Win(play.Stage(1));
+        play.Win(play.Stage(2));
+        play.Events.Clear();
+
+        play.StartFight(play.Stage(3));
+        play.EndFight(MetaFight.Result.Win, stars: 2, moves: 17);
+        play.StartFight(play.Stage(3));
+        play.EndFight(MetaFight.Result.Lose, moves: 9);
+
+        const string Snapshot =
+            " {Grinds,GemsSpent,CoinsSpent,GemsCurrent,CoinsCurrent,ItemsUpgradable,RealTime,GameTime}";
+        Assert.Equal(
+            [
+                "Progression Start Easy/01/003",
+                "Involved",
+                "Milestone Started Easy/01/003" + Snapshot,
+                "Source Exp 30 LocationStage 01",
+                "Progression Complete Easy/01/003 17",
+                "Milestone Beaten Easy/01/003" + Snapshot,
+                "Progression Start Easy/01/003",
+                "Progression Fail Easy/01/003 9",
+            ],
+            play.Events.Where(e => !e.StartsWith("Design Quest", StringComparison.Ordinal))
+        );
     }
 }

@@ -4,6 +4,7 @@ using Marrowick.Game.Screens.Map;
 
 namespace Marrowick.Game.Tests.Progression;
 
+[Collection(PlayedGames.Name)]
 public class MapTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Marrowick.Game.Services.Tutorial;
 
 namespace Marrowick.Game.Tests.Progression;
 
+[Collection(PlayedGames.Name)]
 public class MetaTutorialTests
 {
     [Fact]

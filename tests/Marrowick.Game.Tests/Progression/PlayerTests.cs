@@ -3,6 +3,7 @@ using Marrowick.Game.Progression.Player;
 
 namespace Marrowick.Game.Tests.Progression;
 
+[Collection(PlayedGames.Name)]
 public class PlayerTests
 {
     [Fact]

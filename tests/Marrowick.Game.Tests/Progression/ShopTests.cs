@@ -3,6 +3,7 @@ using Marrowick.Game.Services.Purchases;
 
 namespace Marrowick.Game.Tests.Progression;
 
+[Collection(PlayedGames.Name)]
 public class ShopTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Marrowick.Game.Tests.Progression;
 
+[Collection(PlayedGames.Name)]
 public class TimedResourceTests
 {
     static readonly TimeSpan Period = TimeSpan.FromSeconds(300);
