@@ -1,0 +1,21 @@
+namespace Marrowick.Game.Tests.Progression;
+
+[Collection(PlayedGames.Name)]
+public class SteadyFrameTests
+{
+    [Fact]
+    public void The_meta_games_timers_allocate_nothing_frame_by_frame()
+    {
+        using var play = new ProgressGame();
+        play.Stamina.count -= 3;
+        play.Find<Marrowick.Game.Progression.Chests.MetaFreeChestSlot>(
+            "ChestSlot_Free"
+        ).chestCount = 0;
+        play.Game.Step(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        play.Game.Step(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
