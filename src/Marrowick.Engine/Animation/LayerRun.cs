@@ -11,7 +11,13 @@ internal sealed class LayerRun(AnimatorLayer definition)
     public float PreviousTime;
     public float Fade;
     public float FadeDuration;
-    int enteredFrame = -1;
+
+    // Entered but not yet stepped: the state is posed (and seen by frame calls) before anything may leave it,
+    // wherever it was entered from, a late call or an end-of-frame routine included.
+    bool fresh;
+
+    // The layer's first state was set up without its enter behaviours; they run at the first step.
+    bool enterPending;
 
     /// <summary>How much of the pose the current state has while fading (1 when not).</summary>
     public float CurrentWeight =>
@@ -32,14 +38,24 @@ internal sealed class LayerRun(AnimatorLayer definition)
         );
     }
 
-    public void Enter(AnimatorState state, int frame)
+    /// <summary>Sets the first state; its enter behaviours run at the layer's first step.</summary>
+    public void Start(AnimatorState state)
     {
         Current = state;
         CurrentTime = 0;
-        enteredFrame = frame;
+        fresh = true;
+        enterPending = true;
     }
 
-    public void Switch(Animator animator, AnimatorState to, float duration, int frame)
+    void Enter(AnimatorState state)
+    {
+        Current = state;
+        CurrentTime = 0;
+        fresh = true;
+        enterPending = false;
+    }
+
+    public void Switch(Animator animator, AnimatorState to, float duration)
     {
         var from = Current;
         if (Previous != null)
@@ -57,7 +73,7 @@ internal sealed class LayerRun(AnimatorLayer definition)
                 Exit(animator, from, CurrentTime);
             Previous = null;
         }
-        Enter(to, frame);
+        Enter(to);
         foreach (var b in to.Behaviours)
             b.OnEnter(animator, Info(to, 0), Array.IndexOf(animator.layers, this));
     }
@@ -68,13 +84,20 @@ internal sealed class LayerRun(AnimatorLayer definition)
             b.OnExit(animator, Info(state, time), Array.IndexOf(animator.layers, this));
     }
 
-    public void Step(Animator animator, float dt, int frame, int index)
+    public void Step(Animator animator, float dt, int index)
     {
         if (Current == null)
             return;
-        // Decide before moving: a state entered in this frame shows for at least this frame.
-        if (enteredFrame != frame)
-            TryTransition(animator, frame);
+        if (enterPending)
+        {
+            enterPending = false;
+            foreach (var b in Current.Behaviours)
+                b.OnEnter(animator, Info(Current, CurrentTime), index);
+        }
+        // Decide before moving: a state not yet stepped shows for at least this frame.
+        if (!fresh)
+            TryTransition(animator);
+        fresh = false;
 
         float before = CurrentTime;
         CurrentTime += dt * Rate(animator, Current);
@@ -104,18 +127,18 @@ internal sealed class LayerRun(AnimatorLayer definition)
         return rate;
     }
 
-    void TryTransition(Animator animator, int frame)
+    void TryTransition(Animator animator)
     {
         foreach (var t in Definition.FromAny)
             if ((t.ToSelf || t.To != Current!.Name) && Ready(animator, t))
             {
-                Take(animator, t, frame);
+                Take(animator, t);
                 return;
             }
         foreach (var t in Current!.Transitions)
             if (Ready(animator, t))
             {
-                Take(animator, t, frame);
+                Take(animator, t);
                 return;
             }
     }
@@ -137,9 +160,9 @@ internal sealed class LayerRun(AnimatorLayer definition)
         return true;
     }
 
-    void Take(Animator animator, Transition t, int frame)
+    void Take(Animator animator, Transition t)
     {
         animator.Consume(t);
-        Switch(animator, Definition.Find(t.To)!, t.Duration, frame);
+        Switch(animator, Definition.Find(t.To)!, t.Duration);
     }
 }
