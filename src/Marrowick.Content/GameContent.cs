@@ -1,3 +1,4 @@
+using Marrowick.Content.Art;
 using Marrowick.Content.Locales;
 using Marrowick.Content.Sounds;
 using Marrowick.Content.Workbook;
@@ -7,12 +8,13 @@ using Marrowick.Game.Framework.Locale;
 
 namespace Marrowick.Content;
 
-/// <summary>What one running game's scenes are built from: its sounds and locales, registered in its asset store.</summary>
+/// <summary>What one running game's scenes are built from: its pictures, workbook, sounds and locales, registered in its asset store.</summary>
 public sealed class GameContent
 {
-    public GameContent(Runtime runtime)
+    public GameContent(Runtime runtime, string assetsFolder)
     {
         var store = Store.Current;
+        ArtAssets.Register(store, assetsFolder);
         if (!WorkbookStartup.Install(store, out var workbook))
             throw new InvalidOperationException(
                 $"The workbook has {workbook.Faults.Count} faults, the first: {workbook.Faults[0]}"

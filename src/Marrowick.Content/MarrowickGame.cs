@@ -1,5 +1,6 @@
 using Marrowick.Content.Art;
 using Marrowick.Content.Scenes;
+using Marrowick.Content.Theme;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -14,9 +15,8 @@ public static class MarrowickGame
 
     public static void Install(Runtime runtime, string assetsFolder)
     {
-        runtime.AddCanvasSystems();
-        ArtSetup.Install(assetsFolder);
-        var content = new GameContent(runtime);
+        UiTheme.Install(runtime, assetsFolder);
+        var content = new GameContent(runtime, assetsFolder);
         Register(runtime, SceneNames.Boot, () => BootScene.Build(content));
         Register(runtime, SceneNames.Sync, () => SyncScene.Build(content));
         Register(runtime, SceneNames.Meta, () => MetaScene.Build(content));

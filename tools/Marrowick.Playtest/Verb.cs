@@ -8,7 +8,14 @@ namespace Marrowick.Playtest;
 public abstract class Verb
 {
     public static IReadOnlyList<Verb> All { get; } =
-    [new Verbs.BenchVerb(), new Verbs.CheckVerb(), new Verbs.GalleryVerb()];
+    [
+        new Verbs.BenchVerb(),
+        new Verbs.CheckVerb(),
+        new Verbs.GalleryVerb(),
+        new Verbs.KitVerb(),
+        new Verbs.TourVerb(),
+        new Verbs.FrameworkVerb(),
+    ];
 
     public abstract string Name { get; }
     public abstract string Description { get; }
@@ -54,4 +61,7 @@ public abstract class Verb
     }
 
     protected static void Progress(string line) => Console.Error.WriteLine(line);
+
+    /// <summary>A line of progress, for helpers of the verbs.</summary>
+    internal static void Say(string line) => Console.Error.WriteLine(line);
 }

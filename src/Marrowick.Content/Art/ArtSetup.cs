@@ -11,6 +11,12 @@ public static class ArtSetup
     {
         var library = new ArtLibrary(Path.Combine(assetsFolder, "art"));
         GameArt.Library = library;
+        InstallType(library);
+    }
+
+    /// <summary>The glyph atlas, sharing the pictures' atlas so that a panel and its label batch together, and the typeface.</summary>
+    public static void InstallType(ArtLibrary library)
+    {
         GameArt.Glyphs = new GlyphAtlas(library.Atlas);
         string fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
         GameArt.Font = FontFamily.FromFiles(

@@ -4,7 +4,7 @@ using Marrowick.Game.Framework.Audio;
 
 namespace Marrowick.Content.Scenes;
 
-/// <summary>The fight's scene: its music by kind of stage, and the interface clicks, for now.</summary>
+/// <summary>The fight's scene: its music by kind of stage, the interface clicks and the board, for now.</summary>
 static class BattleScene
 {
     public static void Build(GameContent content)
@@ -23,5 +23,6 @@ static class BattleScene
             a.workLevelType = AudioScene.LevelType.Rift;
             a.music = content.Audio[SoundNames.MusicRift];
         });
+        Board.BoardScene.Build(audio: content.Audio);
     }
 }

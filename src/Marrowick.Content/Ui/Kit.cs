@@ -10,7 +10,7 @@ using Marrowick.Game.Framework.Locale;
 namespace Marrowick.Content.Ui;
 
 /// <summary>The few themed pieces the framework's screens are built from: canvases, panels, texts and buttons.</summary>
-static class Kit
+public static class Kit
 {
     /// <summary>A full-screen overlay canvas at a sorting order.</summary>
     public static SceneObject Screen(string name, int order, Transform? parent = null)

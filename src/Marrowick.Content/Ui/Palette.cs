@@ -3,7 +3,7 @@ using Marrowick.Engine.Maths;
 namespace Marrowick.Content.Ui;
 
 /// <summary>The colours of the interface.</summary>
-static class Palette
+public static class Palette
 {
     public static readonly Colour Ink = Colour.Hex("#14101f");
     public static readonly Colour PanelTop = Colour.Hex("#35305a");

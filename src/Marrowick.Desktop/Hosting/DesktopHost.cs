@@ -70,6 +70,7 @@ public sealed partial class DesktopHost : IHost, IDisposable
         box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
         executor.Execute(frame, box);
+        CaptureIfAsked();
         Raylib.EndDrawing();
     }
 

@@ -100,9 +100,8 @@ public static class Launcher
     /// <summary>Opens the sound device and the 3D pass, installs the game and steps it until it quits.</summary>
     static void Run(DesktopHost host, Runtime runtime, string assets)
     {
+        // Without a device this says so once, in the log, and the game runs silent.
         using var audio = RaylibAudioDevice.Open();
-        if (!audio.Available)
-            Log.Warning("No sound device: the game runs silent.");
         host.Audio = audio;
         // A shader that does not compile, or a too-old GL, stops the start here with its message.
         using var shaders = ShaderLibrary.Load(Path.Combine(assets, "shaders"));

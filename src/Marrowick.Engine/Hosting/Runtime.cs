@@ -41,7 +41,7 @@ public sealed partial class Runtime
         Host = host;
         current = this;
         Clock = new Clock(host);
-        Scenes = new SceneSet();
+        Scenes = new SceneSet(Clock);
     }
 
     /// <summary>Makes this engine the current one of the calling thread.</summary>

@@ -5,8 +5,15 @@ namespace Marrowick.Engine.Scenes;
 /// <summary>A scene load or unload in progress; routines can wait on it.</summary>
 public sealed class SceneLoad : IWaitable
 {
-    internal SceneLoad(SceneDefinition? definition, int buildIndex, LoadMode mode, Scene? unloading)
+    internal SceneLoad(
+        SceneDefinition? definition,
+        int buildIndex,
+        LoadMode mode,
+        Scene? unloading,
+        int askedInFrame
+    )
     {
+        AskedInFrame = askedInFrame;
         Definition = definition;
         BuildIndex = buildIndex;
         Mode = mode;
@@ -14,6 +21,7 @@ public sealed class SceneLoad : IWaitable
     }
 
     internal SceneDefinition? Definition { get; }
+    internal int AskedInFrame { get; }
     internal int BuildIndex { get; }
     public LoadMode Mode { get; }
     internal Scene? Unloading { get; }

@@ -97,7 +97,8 @@ public sealed partial class SceneObject
     {
         for (var at = this; at != null; at = at.Parent)
         {
-            if (!includeInactive && !at.activeSelf)
+            // An object under an inactive parent is inactive too, though its own flag is set.
+            if (!at.Counts(includeInactive))
                 continue;
             var found = at.Get<T>();
             if (found != null)

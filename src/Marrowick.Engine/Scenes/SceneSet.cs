@@ -12,8 +12,11 @@ public sealed class SceneSet
     Scene? active;
     Scene? building;
 
-    internal SceneSet()
+    readonly Clock clock;
+
+    internal SceneSet(Clock clock)
     {
+        this.clock = clock;
         Kept = new Scene("Kept", -1) { IsLoaded = true };
     }
 
@@ -68,14 +71,20 @@ public sealed class SceneSet
                 nameof(buildIndex),
                 $"No scene {buildIndex} in the build."
             );
-        var load = new SceneLoad(build[buildIndex], buildIndex, mode, null);
+        var load = new SceneLoad(build[buildIndex], buildIndex, mode, null, clock.FrameCount);
         pending.Add(load);
         return load;
     }
 
     public SceneLoad UnloadAsync(Scene scene)
     {
-        var load = new SceneLoad(null, scene.BuildIndex, LoadMode.Additive, scene);
+        var load = new SceneLoad(
+            null,
+            scene.BuildIndex,
+            LoadMode.Additive,
+            scene,
+            clock.FrameCount
+        );
         pending.Add(load);
         return load;
     }
@@ -100,7 +109,10 @@ public sealed class SceneSet
     internal void RunPending(int frame)
     {
         completedThisFrame.Clear();
-        int n = pending.Count;
+        // Loads are asked for in order, so those of this frame, say from a click in the input step, sit at the end.
+        int n = 0;
+        while (n < pending.Count && pending[n].AskedInFrame < frame)
+            n++;
         for (int i = 0; i < n; i++)
         {
             var load = pending[i];

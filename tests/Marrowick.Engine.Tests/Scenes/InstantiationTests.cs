@@ -22,6 +22,11 @@ public class InstantiationTests
         protected override void OnCreate() => PositionAtCreation = Transform.Position;
     }
 
+    sealed class Caller : Component
+    {
+        public readonly Marrowick.Engine.Ui.Callbacks Pressed = new();
+    }
+
     static TestGame Game() =>
         new(rt =>
         {
@@ -86,6 +91,30 @@ public class InstantiationTests
     }
 
     [Fact]
+    public void A_copy_keeps_calls_wired_by_content_pointed_at_its_own_objects_and_drops_those_added_at_run_time()
+    {
+        using var game = Game();
+        game.Step();
+        var template = SceneObject.Template("T");
+        var target = template.Add<Probe>();
+        var caller = template.Add<Caller>();
+        caller.Pressed.Wire(target.Bump);
+        int added = 0;
+        caller.Pressed.Add(() => added++);
+        Assert.Throws<ArgumentException>(() => caller.Pressed.Wire(() => added++));
+
+        var copy = Instantiation.Instantiate(template);
+        copy.Get<Caller>()!.Pressed.Invoke();
+
+        Assert.Equal(1, copy.Get<Probe>()!.Counter);
+        Assert.Equal(0, target.Counter);
+        Assert.Equal(0, added);
+        caller.Pressed.ClearAdded();
+        caller.Pressed.Invoke();
+        Assert.Equal((1, 0), (target.Counter, added));
+    }
+
+    [Fact]
     public void A_closure_wired_to_a_field_is_refused_with_a_clear_error()
     {
         using var game = Game();
@@ -98,7 +127,7 @@ public class InstantiationTests
     }
 
     [Fact]
-    public void Searches_find_by_class_interface_name_tag_and_path_and_respect_inactive()
+    public void Searches_find_by_class_interface_name_tag_path_and_in_parents_and_respect_inactive()
     {
         using var game = Game();
         game.Step();
@@ -111,7 +140,12 @@ public class InstantiationTests
         Assert.Same(probe, root.FindInChildren<IDestroyable>());
         Assert.Same(b, World.FindPath("Root/A/B"));
         Assert.Same(a, World.FindTagged("Target"));
+        var top = root.Add<Holder>();
+        var inner = b.Add<Holder>();
+        Assert.Same(inner, b.FindInParents<Holder>());
         a.SetActive(false);
+        Assert.Same(top, b.FindInParents<Holder>());
+        Assert.Same(inner, b.FindInParents<Holder>(includeInactive: true));
         Assert.Null(root.FindInChildren<Probe>());
         Assert.Same(probe, root.FindInChildren<Probe>(includeInactive: true));
         Assert.Null(World.FindNamed("B"));

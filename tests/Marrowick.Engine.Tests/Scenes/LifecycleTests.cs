@@ -226,6 +226,40 @@ public class LifecycleTests
         Assert.Equal("Two", game.Runtime.Scenes.Active!.Name);
     }
 
+    /// <summary>Asks for a load in the input step of one frame, as a click handler does.</summary>
+    sealed class LoadOnInput(string scene) : Marrowick.Engine.Hosting.EngineSystem
+    {
+        public SceneLoad? Load;
+        public int AskedIn;
+
+        public override void Input(Marrowick.Engine.Hosting.Runtime runtime)
+        {
+            if (Load != null || runtime.Clock.FrameCount < 2)
+                return;
+            AskedIn = runtime.Clock.FrameCount;
+            Load = runtime.Scenes.LoadAsync(scene);
+        }
+    }
+
+    [Fact]
+    public void A_load_asked_for_in_the_input_step_completes_on_a_later_frame()
+    {
+        var system = new LoadOnInput("Two");
+        using var game = new TestGame(rt =>
+        {
+            rt.Scenes.Register(new SceneDefinition("One", _ => new SceneObject("Old")));
+            rt.Scenes.Register(new SceneDefinition("Two", _ => new SceneObject("New")));
+            rt.Scenes.LoadAsync("One");
+            rt.AddSystem(system);
+        });
+        game.Step(2);
+        Assert.False(system.Load!.IsDone);
+        Assert.Equal("One", game.Runtime.Scenes.Active!.Name);
+        game.Step();
+        Assert.True(system.Load.IsDone);
+        Assert.Equal("Two", game.Runtime.Scenes.Active!.Name);
+    }
+
     [Fact]
     public void Stopping_the_engine_destroys_everything_even_kept_objects()
     {

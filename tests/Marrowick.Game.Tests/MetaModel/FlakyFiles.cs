@@ -2,7 +2,7 @@ using Marrowick.Engine.Hosting;
 
 namespace Marrowick.Game.Tests.MetaModel;
 
-/// <summary>A data folder in memory whose writes can be made to fail, leaving the old file as a safe write would.</summary>
+/// <summary>A data folder in memory whose reads and writes can be made to fail, leaving the old file as a safe write would.</summary>
 public sealed class FlakyFiles : IFileStore
 {
     readonly Dictionary<string, byte[]> files = new();
@@ -14,8 +14,11 @@ public sealed class FlakyFiles : IFileStore
 
     public bool Exists(string name) => files.ContainsKey(name);
 
+    /// <summary>Files that exist but whose reads fail, as a locked or forbidden file's do.</summary>
+    public HashSet<string> Unreadable { get; } = new();
+
     public byte[]? Read(string name) =>
-        files.TryGetValue(name, out var b) ? (byte[])b.Clone() : null;
+        !Unreadable.Contains(name) && files.TryGetValue(name, out var b) ? (byte[])b.Clone() : null;
 
     public bool Write(string name, ReadOnlySpan<byte> data)
     {

@@ -7,6 +7,7 @@ using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
 using static Marrowick.Game.MetaModel.Reflection.MetaReflection;
+using Helpers = Marrowick.Game.MetaModel.Utils.Reflection;
 
 namespace Marrowick.Game.Tests.MetaModel;
 
@@ -167,5 +168,48 @@ public class ReflectionTests
             ],
             objects.Select(o => o.metaID)
         );
+    }
+
+    public class Sample
+    {
+        public const int Fixed = 1;
+        public static int shared;
+        public int count;
+        public string? name { get; set; }
+    }
+
+    [Fact]
+    public void The_general_member_helpers_answer_for_members_optional_kinds_and_expressions()
+    {
+        var R = typeof(Helpers);
+        Assert.Equal(typeof(int?), Helpers.GetNullableType(typeof(int)));
+        Assert.Equal(typeof(string), Helpers.GetNullableType(typeof(string)));
+        Assert.Equal(typeof(int?), Helpers.GetNullableType(typeof(int?)));
+        Assert.Null(Helpers.GetNullableType(typeof(void)));
+        Assert.Null(Helpers.GetNullableType(null));
+        Assert.Equal(5, Helpers.GetNullableValue((int?)5));
+        Assert.Equal(3, Helpers.GetNullableValue((int?)null, 3));
+
+        Assert.Equal(
+            ["count", "shared"],
+            Helpers
+                .FindAllPublicFields(typeof(Sample))
+                .Select(f => f.Name)
+                .Order(StringComparer.Ordinal)
+        );
+        var sample = Helpers.CreateDefaultObject<Sample>();
+        var name = typeof(Sample).GetProperty(nameof(Sample.name));
+        var count = typeof(Sample).GetField(nameof(Sample.count));
+        Assert.Equal(typeof(string), Helpers.GetMemberType(name));
+        Assert.Equal(typeof(int), Helpers.GetMemberType(count));
+        Assert.Null(Helpers.GetMemberType(R.GetMethod("SetMember")));
+        Assert.True(Helpers.SetMember(name, sample, "x"));
+        Assert.True(Helpers.SetMember(count, sample, 4));
+        Assert.False(Helpers.SetMember(null, sample, 4));
+        Assert.Equal(("x", 4), (sample.name, sample.count));
+
+        System.Linq.Expressions.Expression<Func<Sample, object>> boxed = s => s.count;
+        Assert.Equal("count", Helpers.GetExpressionTypeName(boxed));
+        Assert.Null(Helpers.GetExpressionTypeName(System.Linq.Expressions.Expression.Constant(1)));
     }
 }

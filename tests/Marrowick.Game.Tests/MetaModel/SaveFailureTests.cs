@@ -43,6 +43,32 @@ public class SaveFailureTests
     }
 
     [Fact]
+    public void A_save_that_cannot_be_read_is_not_written_over_until_its_copy_is_kept()
+    {
+        var files = new FlakyFiles();
+        byte[] locked = [0x1f, 0x8b, 8, 0, 9, 9, 9];
+        files.Put(Save, locked);
+        files.Unreadable.Add(Save);
+        using var world = new MetaWorld(SaveFormatTests.Objects, SaveFormatTests.Components, files);
+        Assert.Contains(
+            world.Game.Logged,
+            e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be read")
+        );
+
+        world.Find<MetaResource>("Res_Coins").count = 5;
+        world.Game.Step(30);
+        Assert.Equal(0, files.Writes);
+        Assert.True(world.Meta.SaveNeeded);
+
+        files.Unreadable.Clear();
+        world.Game.Step(2, seconds: 10f);
+        Assert.Equal(locked, files.Read(Save + ".damaged"));
+        Assert.False(world.Meta.SaveNeeded);
+        world.Restart();
+        Assert.Equal(5, world.Find<MetaResource>("Res_Coins").count);
+    }
+
+    [Fact]
     public void A_failed_write_keeps_the_old_file_and_is_tried_again_every_frame()
     {
         var files = new FlakyFiles();
@@ -69,7 +95,7 @@ public class SaveFailureTests
     }
 
     [Fact]
-    public void Nothing_is_written_before_loading_has_finished()
+    public void Nothing_is_written_before_loading_has_finished_not_even_when_forced()
     {
         var files = new FlakyFiles();
         using var world = new MetaWorld(
@@ -80,6 +106,7 @@ public class SaveFailureTests
         );
         world.Game.Step();
         world.Meta.RequestSave();
+        world.Meta.ForceSave();
         world.Game.Step(3);
         Assert.Equal(0, files.Writes);
         world.WaitLoaded();

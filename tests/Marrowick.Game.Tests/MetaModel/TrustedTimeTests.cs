@@ -200,6 +200,65 @@ public class TrustedTimeTests
     }
 
     [Fact]
+    public void Disabling_the_clock_midway_ends_its_sync_and_a_later_one_runs_alone()
+    {
+        var days = new LoginDays();
+        using var world = World(
+            days,
+            hosts: ["quiet"],
+            network: host => host.Scripted.Answer("quiet", _ => null)
+        );
+        var time = Time(world);
+        Assert.True(time.Syncing);
+        time.Enabled = false;
+        Assert.False(time.Syncing);
+        Assert.Equal(0, world.Game.Host.Scripted.OpenSockets);
+        world.Game.Step(10, seconds: 1f);
+        Assert.Single(world.Game.Host.Scripted.Asked);
+
+        time.Enabled = true;
+        time.UpdateTime();
+        world.Game.WaitUntil(() => !time.Syncing, timeout: 30f);
+        Assert.Equal(4, world.Game.Host.Scripted.Asked.Count);
+        Assert.Equal(0, world.Game.Host.Scripted.OpenSockets);
+    }
+
+    sealed class BrokenNetwork(bool atOpen) : INetwork
+    {
+        public IUdpSocket OpenUdp(TimeSpan stepLimit) =>
+            atOpen ? throw new InvalidOperationException("no sockets") : new BrokenSocket();
+
+        sealed class BrokenSocket : IUdpSocket
+        {
+            public NetOperation Connect(string host, int port) =>
+                throw new ObjectDisposedException("socket");
+
+            public NetOperation Send(ReadOnlyMemory<byte> datagram) => NetOperation.Done();
+
+            public NetOperation Receive(Memory<byte> buffer) => NetOperation.Done();
+
+            public void Dispose() { }
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_socket_that_throws_fails_the_try_and_the_sync_still_ends(bool atOpen)
+    {
+        using var world = World(
+            new LoginDays(),
+            network: host => host.Network = new BrokenNetwork(atOpen)
+        );
+        var time = Time(world);
+        world.Game.WaitUntil(() => !time.Syncing, timeout: 10f);
+        Assert.Equal(
+            3,
+            world.Game.Logged.Count(e => e.Message.StartsWith("Unable to resolve host: "))
+        );
+    }
+
+    [Fact]
     public void An_empty_server_list_fails_at_once_and_the_device_clock_is_used()
     {
         var days = new LoginDays();

@@ -24,10 +24,10 @@ public sealed class BenchVerb : Verb
     {
         int frames = args.GetValue(Frames);
         var scenes = new JsonObject();
-        foreach (var (name, build) in BenchScenes.All)
+        foreach (var (name, build, drive) in BenchScenes.All)
         {
             Progress($"bench: {name}");
-            scenes[name] = Measure(build, frames);
+            scenes[name] = Measure(build, drive, frames);
         }
         report["scenes"] = scenes;
         Progress("bench: meta");
@@ -35,15 +35,20 @@ public sealed class BenchVerb : Verb
         return 0;
     }
 
-    static JsonObject Measure(Action<Scene> build, int frames)
+    const int WarmUp = 1200;
+
+    static JsonObject Measure(Action<Scene> build, Action<HeadlessHost, int>? drive, int frames)
     {
         var host = new HeadlessHost();
         var runtime = new Runtime(host);
         BenchScenes.Install(runtime);
         runtime.Scenes.Register(new SceneDefinition("Bench", build));
         runtime.Scenes.LoadAsync("Bench");
-        for (int i = 0; i < 120; i++)
+        // Warm-up: first fills, first frames, every path of the finger, and long enough for the runtime to finish
+        // recompiling the hot methods, which allocates on this thread.
+        for (int i = 0; i < WarmUp; i++)
         {
+            drive?.Invoke(host, i);
             host.Advance(1 / 60.0);
             runtime.Step();
         }
@@ -55,9 +60,13 @@ public sealed class BenchVerb : Verb
             particles = 0,
             triangles = 0;
         var clock = new Stopwatch();
+        var renderer = runtime.GetSystem<Marrowick.Engine.Rendering.FrameRenderer>();
+        int graphics = 0,
+            objects = CountObjects(runtime);
         figures.Reset();
         for (int i = 0; i < frames; i++)
         {
+            drive?.Invoke(host, WarmUp + i);
             host.Advance(1 / 60.0);
             long before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
@@ -65,6 +74,7 @@ public sealed class BenchVerb : Verb
             times[i] = clock.Elapsed.TotalMilliseconds;
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             drawCalls = Math.Max(drawCalls, runtime.LastFrame.DrawCalls);
+            graphics = Math.Max(graphics, renderer?.LastFigures.Graphics ?? 0);
             meshDraws = Math.Max(meshDraws, figures.Drawn);
             particles = Math.Max(particles, figures.Particles);
             triangles = Math.Max(triangles, figures.Triangles);
@@ -75,6 +85,8 @@ public sealed class BenchVerb : Verb
         return new JsonObject
         {
             ["frames"] = frames,
+            ["objects"] = objects,
+            ["graphics"] = graphics,
             ["medianMs"] = Math.Round(times[frames / 2], 4),
             ["p99Ms"] = Math.Round(times[(int)(frames * 0.99)], 4),
             ["allocatedBytesPerFrame"] = allocated / frames,
@@ -83,5 +95,22 @@ public sealed class BenchVerb : Verb
             ["particleQuads"] = particles,
             ["triangles"] = triangles,
         };
+    }
+
+    static int CountObjects(Runtime runtime)
+    {
+        int n = 0;
+        foreach (var scene in runtime.Scenes.Loaded)
+        foreach (var root in scene.Roots)
+            n += Count(root);
+        return n;
+
+        static int Count(SceneObject obj)
+        {
+            int n = 1;
+            for (int i = 0; i < obj.Transform.ChildCount; i++)
+                n += Count(obj.Transform.GetChild(i).SceneObject);
+            return n;
+        }
     }
 }

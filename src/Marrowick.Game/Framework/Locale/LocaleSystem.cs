@@ -65,6 +65,7 @@ public sealed partial class LocaleSystem : Singleton<LocaleSystem>
         Prefs.SetString(LocalePlayerPrefKey, locale.localeCode);
         LocaleChanged?.Invoke();
         LocaleString.NotifyOnLocaleChanged();
+        LocaleText.NotifyOnLocaleChanged();
     }
 
     /// <summary>The locale that fits the language and region best; among equals the lower priority, then the earlier.</summary>

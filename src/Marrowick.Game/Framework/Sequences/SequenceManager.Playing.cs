@@ -32,6 +32,9 @@ public sealed partial class SequenceManager
                 e.handle = StartRoutine(PlayStep(e));
             if (e.handle is { IsRunning: true })
                 return;
+            // A routine that threw never reached its own clean-up.
+            e.routine = null;
+            e.routinePlaying = false;
             // Each step runs exactly once; one that throws is logged and still counts as done.
             e.done = true;
             if (e.callback != null)

@@ -22,12 +22,13 @@ public sealed class GlowTween : Component
 
     protected override void OnShown()
     {
-        canvasGroup = Get<CanvasGroup>();
         if (!graphic.Exists())
         {
+            canvasGroup = null;
             Enabled = false;
             return;
         }
+        canvasGroup = Get<CanvasGroup>();
         baseAlpha = canvasGroup != null ? canvasGroup.Alpha : graphic.Alpha;
     }
 

@@ -6,6 +6,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Framework.Locale;
+using Marrowick.Game.Framework.Widgets;
 
 namespace Marrowick.Game.Framework.Utils;
 
@@ -139,6 +140,15 @@ public static partial class Helpers
     {
         if (image.Exists())
             image.Material = material;
+    }
+
+    /// <summary>The time first, then the countdown flag.</summary>
+    public static void SetTime(TimeText? text, DateTime? time, bool countdown)
+    {
+        if (!text.Exists())
+            return;
+        text.time = time;
+        text.countdown = countdown;
     }
 
     public static void AddListenerOnClick(Button? button, Action action)

@@ -2,38 +2,30 @@ using Marrowick.Engine.Hosting;
 
 namespace Marrowick.Game.Framework.Utils;
 
-/// <summary>The key-value settings store of the few user settings and markers.</summary>
+/// <summary>The key-value settings store of the few user settings and markers; every change is written at once.</summary>
 public static class Prefs
 {
-    sealed class Values
-    {
-        public readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
-        public readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
-    }
-
-    static readonly EngineLocal<Values> values = new(() => new Values());
-
-    public static int GetInt(string key, int fallback = 0) =>
-        values.Value.ints.TryGetValue(key, out int v) ? v : fallback;
+    public static int GetInt(string key, int fallback = 0) => Settings.GetInt(key, fallback);
 
     public static void SetInt(string key, int value)
     {
-        values.Value.strings.Remove(key);
-        values.Value.ints[key] = value;
+        Settings.SetInt(key, value);
+        Settings.Save();
     }
 
+    /// <summary>The text under the key, or none when there is none.</summary>
     public static string? GetString(string key) =>
-        values.Value.strings.TryGetValue(key, out var v) ? v : null;
+        Settings.HasKey(key) ? Settings.GetString(key) : null;
 
+    /// <summary>Stores a text; none removes the key.</summary>
     public static void SetString(string key, string? value)
     {
-        values.Value.ints.Remove(key);
         if (value == null)
-            values.Value.strings.Remove(key);
+            Settings.DeleteKey(key);
         else
-            values.Value.strings[key] = value;
+            Settings.SetString(key, value);
+        Settings.Save();
     }
 
-    public static bool HasKey(string key) =>
-        values.Value.ints.ContainsKey(key) || values.Value.strings.ContainsKey(key);
+    public static bool HasKey(string key) => Settings.HasKey(key);
 }

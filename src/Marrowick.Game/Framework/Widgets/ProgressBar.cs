@@ -2,7 +2,8 @@ using System.Numerics;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Game.Board;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.Board.Visuals;
 
 namespace Marrowick.Game.Framework.Widgets;
 

@@ -16,15 +16,30 @@ public sealed partial class Meta
     [NotCopied]
     byte[]? damaged;
 
+    // A save that exists but could not be read at all: it is not written over until its bytes are kept.
+    [NotCopied]
+    bool unread;
+
+    [NotCopied]
+    double nextRead;
+
+    /// <summary>Real seconds between tries to read a save that could not be read, so that its copy can be kept.</summary>
+    const double RereadSeconds = 10;
+
     static IFileStore? Files => Runtime.Current?.Host.Files;
 
     /// <summary>The save's name in the data folder.</summary>
     public static string saveFilePath => MetaSaveNames.SaveFileName;
 
-    /// <summary>Writes the save at once when saving is on; a failure is tried again next frame.</summary>
+    /// <summary>
+    /// Writes the save at once when saving is on; a failure is tried again next frame. Before loading has finished
+    /// it only marks the save, since the file has not been read yet and writing would replace it with defaults.
+    /// </summary>
     public void ForceSave()
     {
-        if (saveEnabled)
+        if (!loaded)
+            saveNeeded = true;
+        else if (saveEnabled)
             saveNeeded = !Save();
     }
 
@@ -63,11 +78,18 @@ public sealed partial class Meta
         }
         catch (Exception e)
         {
-            Log.Warning($"The progress file {saveFilePath} could not be opened: {e.Message}");
+            Log.Info($"Reading {saveFilePath} failed: {e.Message}");
             bytes = null;
         }
         if (bytes == null)
+        {
+            unread = true;
+            Log.Warning(
+                $"The progress file {saveFilePath} exists but cannot be read; the game goes on from the defaults, "
+                    + "and the file is not written over until a copy of it is kept."
+            );
             return false;
+        }
         using var stream = new MemoryStream(bytes, writable: false);
         if (MetaSaveReader.Read(stream, FindObject, FindComponent))
             return true;
@@ -96,6 +118,8 @@ public sealed partial class Meta
     // No later failure may overwrite the copy, so each damaged file gets a name of its own.
     bool KeepDamagedCopy(IFileStore files)
     {
+        if (unread && !ReadUnread(files))
+            return false;
         if (damaged == null)
             return true;
         string name = saveFilePath + ".damaged";
@@ -116,6 +140,36 @@ public sealed partial class Meta
         }
         Log.Info($"The damaged progress file was kept as {name}.");
         damaged = null;
+        return true;
+    }
+
+    // Tries again, now and then, to read the save that could not be read; true once there is nothing left to wait for.
+    bool ReadUnread(IFileStore files)
+    {
+        if (!files.Exists(saveFilePath))
+        {
+            unread = false;
+            return true;
+        }
+        double now = Engine.Hosting.Time.Real;
+        if (now < nextRead)
+            return false;
+        byte[]? bytes;
+        try
+        {
+            bytes = files.Read(saveFilePath);
+        }
+        catch (Exception)
+        {
+            bytes = null;
+        }
+        if (bytes == null)
+        {
+            nextRead = now + RereadSeconds;
+            return false;
+        }
+        damaged = bytes;
+        unread = false;
         return true;
     }
 }

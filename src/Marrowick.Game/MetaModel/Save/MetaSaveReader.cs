@@ -172,7 +172,7 @@ public static class MetaSaveReader
     static object? Convert(string? text, Type type, Func<string, MetaObject?> findObject)
     {
         if (text != null)
-            return MetaTextForms.Parse(text, type, findObject);
+            return MetaTextForms.LoadString(text, type, findObject);
         if (Utils.Reflection.IsTypeNullable(type))
             return null;
         throw new FormatException($"Nothing where a {type.Name} is needed.");

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.IO.Compression;
 using System.Text;
+using Marrowick.Engine.Scenes;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Reflection;
 using Marrowick.Game.MetaModel.Root;
@@ -99,6 +100,9 @@ public sealed class MetaSaveWriter
     {
         foreach (var target in group)
         {
+            // A destroyed component has no state left to keep.
+            if (!target.Exists())
+                continue;
             text.Append(Lines[1]).Append('<').Append(element);
             Attribute(((IMetaObject)target).metaID);
             if (type.DataFields.Length == 0)
@@ -165,7 +169,7 @@ public sealed class MetaSaveWriter
                 text.Append("</value>");
                 return;
         }
-        var form = MetaTextForms.Format(value);
+        var form = MetaTextForms.SaveString(value);
         if (form.Length == 0)
         {
             text.Append("<value />");

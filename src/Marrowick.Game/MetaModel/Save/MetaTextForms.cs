@@ -25,7 +25,7 @@ public static class MetaTextForms
     }
 
     /// <summary>The text of one value that is not nothing.</summary>
-    public static string Format(object value) =>
+    public static string SaveString(object value) =>
         value switch
         {
             MetaObject o => o.metaID,
@@ -45,33 +45,33 @@ public static class MetaTextForms
     /// One text as a value of the type; meta objects are found through <paramref name="find"/>, and one of the wrong
     /// class is nothing. Throws when the text does not convert.
     /// </summary>
-    public static object? Parse(string text, Type type, Func<string, MetaObject?> find)
+    public static object? LoadString(string str, Type type, Func<string, MetaObject?> find)
     {
         if (typeof(MetaObject).IsAssignableFrom(type))
         {
-            var found = find(text);
+            var found = find(str);
             return found != null && type.IsInstanceOfType(found) ? found : null;
         }
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type == typeof(string))
-            return text;
+            return str;
         if (type.IsEnum)
-            return Enum.Parse(type, text, ignoreCase: false);
+            return Enum.Parse(type, str, ignoreCase: false);
         if (type == typeof(DateTime))
             return DateTime.ParseExact(
-                text,
+                str,
                 DateTimeFormat,
                 Invariant,
                 DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal
             );
         if (type == typeof(TimeSpan))
-            return TimeSpan.ParseExact(text, TimeSpanFormat, Invariant);
+            return TimeSpan.ParseExact(str, TimeSpanFormat, Invariant);
         if (type == typeof(bool))
-            return bool.Parse(text);
+            return bool.Parse(str);
         if (type == typeof(float))
-            return float.Parse(text, NumberStyles.Float, Invariant);
+            return float.Parse(str, NumberStyles.Float, Invariant);
         if (type == typeof(int))
-            return int.Parse(text, NumberStyles.Integer, Invariant);
-        return Convert.ChangeType(text, type, Invariant);
+            return int.Parse(str, NumberStyles.Integer, Invariant);
+        return Convert.ChangeType(str, type, Invariant);
     }
 }

@@ -34,10 +34,11 @@ public sealed partial class MetaTimeManager
             if (host == null)
                 break;
             var network = Runtime.Current!.Host.Network;
-            query = new SntpQuery(network, host, TimeSpan.FromMilliseconds(ConnectionTimeout));
-            yield return GetTimeFromHostRoutine(query);
-            var time = query.Time;
-            var fault = query.Error;
+            var asking = new SntpQuery(network, host, TimeSpan.FromMilliseconds(ConnectionTimeout));
+            query = asking;
+            yield return GetTimeFromHostRoutine(asking);
+            var time = asking.Time;
+            var fault = asking.Error;
             CloseQuery();
             if (time is { } serverTime)
             {
@@ -68,9 +69,11 @@ public sealed partial class MetaTimeManager
         query = null;
     }
 
-    // Hiding stops the routine midway: close its socket and let the next sync start.
+    // Hiding ends the sync midway (disabling alone would leave its routine running): close its socket and let the
+    // next sync start.
     void EndSync()
     {
+        StopAllRoutines();
         CloseQuery();
         syncing = false;
     }

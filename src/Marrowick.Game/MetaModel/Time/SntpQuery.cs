@@ -21,16 +21,25 @@ public sealed class SntpQuery(INetwork network, string entry, TimeSpan stepLimit
         {
             var (host, port) = TimeServers.Split(entry);
             SntpReply.WriteRequest(buffer);
-            socket = network.OpenUdp(stepLimit);
-            foreach (var step in Step(socket.Connect(host, port), "resolving"))
+            try
+            {
+                socket = network.OpenUdp(stepLimit);
+            }
+            catch (Exception e)
+            {
+                Error = $"{e.Message} while opening a socket";
+                yield break;
+            }
+            var open = socket;
+            foreach (var step in Step(Begin(() => open.Connect(host, port)), "resolving"))
                 yield return step;
             if (Error != null)
                 yield break;
-            foreach (var step in Step(socket.Send(buffer), "sending"))
+            foreach (var step in Step(Begin(() => open.Send(buffer)), "sending"))
                 yield return step;
             if (Error != null)
                 yield break;
-            var receive = socket.Receive(buffer);
+            var receive = Begin(() => open.Receive(buffer));
             foreach (var step in Step(receive, "waiting for the reply"))
                 yield return step;
             if (Error != null)
@@ -40,6 +49,19 @@ public sealed class SntpQuery(INetwork network, string entry, TimeSpan stepLimit
         finally
         {
             Dispose();
+        }
+    }
+
+    // A socket that fails to start an operation fails that step; it must not end the sync that waits on it.
+    static NetOperation Begin(Func<NetOperation> start)
+    {
+        try
+        {
+            return start();
+        }
+        catch (Exception e)
+        {
+            return NetOperation.Done(error: e.Message);
         }
     }
 

@@ -14,7 +14,12 @@ public sealed class AreYouSureWindow : Window
     public Button? positiveButton;
     public Button? negativeButton;
 
-    protected override void OnShown() => Helpers.SetText(questionText, context as string ?? "");
+    // A context that is no text leaves the question as it stands.
+    protected override void OnShown()
+    {
+        if (context is string question)
+            Helpers.SetText(questionText, question);
+    }
 
     protected override void OnFirstFrame()
     {

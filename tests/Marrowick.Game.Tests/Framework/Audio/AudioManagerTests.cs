@@ -112,6 +112,18 @@ public class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_sound_switch_is_kept_for_the_next_start()
+    {
+        AudioManager.soundAllowed = false;
+        Assert.All(world.Sources().Skip(2), s => Assert.True(s.Mute));
+        world.game.Restart();
+        world.game.WaitUntil(() => AudioManager.HasInstance);
+        Assert.False(AudioManager.soundAllowed);
+        Assert.True(AudioManager.musicAllowed);
+        Assert.All(world.Sources().Skip(2), s => Assert.True(s.Mute));
+    }
+
+    [Fact]
     public void An_eleventh_sound_in_one_frame_is_dropped_with_a_warning()
     {
         var click = Sample(Clip("click", 0.5f));
@@ -135,6 +147,21 @@ public class AudioManagerTests : IDisposable
         AudioManager.Play(AudioMechanics.ClickGems);
         var playing = world.Sources().Skip(2).Where(s => s.IsPlaying).ToList();
         Assert.Equal(c0.sources[0], Assert.Single(playing).Clip);
+    }
+
+    [Fact]
+    public void A_coins_button_plays_the_coins_click_once_per_click_however_often_it_was_shown()
+    {
+        var coins = Sample(Clip("coins", 0.2f));
+        new SceneObject("Audio").Add<AudioScene>(a => a.mechanics.clickCoins = coins);
+        var o = new SceneObject("Buy", rect: true);
+        var button = o.Add<Marrowick.Engine.Ui.Controls.Button>();
+        o.Add<AudioButton>(b => b.type = AudioButtonType.Coins);
+        o.SetActive(false);
+        o.SetActive(true);
+        button.Click();
+        Assert.Single(world.Sources().Skip(2), s => s.IsPlaying && s.Clip == coins.sources[0]);
+        Assert.Equal(AudioMechanics.Click, AudioButton.ToAudioMechanics((AudioButtonType)9));
     }
 
     [Fact]

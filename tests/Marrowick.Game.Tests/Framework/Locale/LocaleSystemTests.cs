@@ -147,6 +147,30 @@ public class LocaleSystemTests
     }
 
     [Fact]
+    public void A_second_start_after_switching_starts_in_the_chosen_locale()
+    {
+        var english = MakeLocale("en");
+        var polish = MakeLocale("pl", "PL");
+        using var game = Start(english, polish);
+        game.Step();
+        Texts.SwitchLocale(polish);
+        game.Restart();
+        game.Step();
+        Assert.Equal("pl_PL", Texts.currentLocale!.localeCode);
+    }
+
+    [Fact]
+    public void A_stored_code_no_locale_has_any_more_falls_back_to_the_best_fit()
+    {
+        using var game = Start(MakeLocale("en"));
+        Prefs.SetString(LocaleSystem.LocalePlayerPrefKey, "xx_YY");
+        game.Restart();
+        game.Step();
+        Assert.Equal("en", Texts.currentLocale!.localeCode);
+        Assert.Equal("en", Prefs.GetString(LocaleSystem.LocalePlayerPrefKey));
+    }
+
+    [Fact]
     public void A_locale_holding_a_key_twice_cannot_be_switched_to()
     {
         var broken = MakeLocale("pl", texts: [("a", "1"), ("a", "2")]);

@@ -137,9 +137,11 @@ public class SequenceManagerTests : IDisposable
         game.ExpectErrors = true;
         SequenceManager.Enqueue(() => throw new InvalidOperationException("broken step"), 0);
         SequenceManager.Enqueue(Failing(), 1);
+        var failing = SequenceManager.Instance!.queued[^1];
         SequenceManager.Enqueue(Call("after"), 2);
         SequenceManager.Play();
         game.Step(3);
+        Assert.False(failing.routinePlaying);
         Assert.Contains("after", diary);
         Assert.Equal("end", diary[^1]);
         Assert.False(screenLock.ActiveSelf);

@@ -79,6 +79,15 @@ public class BackKeyTests : IDisposable
     }
 
     [Fact]
+    public void A_question_opened_without_a_text_keeps_the_one_it_has()
+    {
+        var question = world.manager.OpenWindow<AreYouSureWindow>("Sell it?")!;
+        question.CloseWindow();
+        world.manager.OpenWindow<AreYouSureWindow>(42);
+        Assert.Equal("Sell it?", question.questionText!.Text);
+    }
+
+    [Fact]
     public void Yes_to_the_quit_question_quits()
     {
         Back();

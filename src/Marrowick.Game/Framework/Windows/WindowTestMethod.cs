@@ -2,4 +2,4 @@ namespace Marrowick.Game.Framework.Windows;
 
 /// <summary>Marks a static debug method that opens a window.</summary>
 [AttributeUsage(AttributeTargets.Method)]
-public sealed class WindowTestMethodAttribute : Attribute;
+public sealed class WindowTestMethod : Attribute;

@@ -1,6 +1,6 @@
-namespace Marrowick.Game.Board;
+namespace Marrowick.Game.Board.Model;
 
-/// <summary>The element of an orb; the six elements are the colours of the board.</summary>
+/// <summary>The element of an orb; the six elements 0 to 5 are the board's colours.</summary>
 public enum M3Orb
 {
     None = -1,

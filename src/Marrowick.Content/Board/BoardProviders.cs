@@ -1,0 +1,22 @@
+using Marrowick.Game.Board.Provider;
+
+namespace Marrowick.Content.Board;
+
+/// <summary>The board's orb providers: the default one, and one whose refills may be bombs.</summary>
+public static class BoardProviders
+{
+    public static M3FixedBoard Default() => new();
+
+    public static M3FixedBoard WithBombs() =>
+        new() { generateBombs = true, bombProbability = 0.05f };
+
+    /// <summary>Bombs and bricks both, for stages whose enemies build walls.</summary>
+    public static M3FixedBoard WithBombsAndBricks() =>
+        new()
+        {
+            generateBombs = true,
+            bombProbability = 0.05f,
+            generateBricks = true,
+            brickProbability = 0.05f,
+        };
+}

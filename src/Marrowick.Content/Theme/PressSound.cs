@@ -1,0 +1,47 @@
+using Marrowick.Content.Audio;
+using Marrowick.Engine.Audio;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui.Controls;
+
+namespace Marrowick.Content.Theme;
+
+/// <summary>Plays the click at once whenever any control is pressed, with a little change of pitch each time.</summary>
+public sealed class PressSound : Component
+{
+    // Rendering the effects takes a quarter of a second and they never change, so every engine shares them.
+    static readonly Lazy<GameSounds> sounds = new(() => new GameSounds(seed: 1));
+
+    [NotCopied]
+    readonly Rng rng = new(0x9e55);
+
+    [NotCopied]
+    SoundSet? click;
+
+    [NotCopied]
+    AudioSource? source;
+
+    /// <summary>Presses heard so far, for tests and tools.</summary>
+    public int Played { get; private set; }
+
+    protected override void OnCreate()
+    {
+        click = sounds.Value[SoundNames.Click];
+        source = SceneObject.Add<AudioSource>();
+        source.Volume = 0.8f;
+        source.Priority = 16;
+        Selectable.AnyPress += OnPress;
+    }
+
+    protected override void OnDestroy() => Selectable.AnyPress -= OnPress;
+
+    void OnPress(Selectable pressed)
+    {
+        if (click == null || source == null || !IsActiveAndEnabled)
+            return;
+        source.Clip = click.Clips[rng.Range(0, click.Clips.Count)];
+        source.Pitch = rng.Range(click.MinPitch, click.MaxPitch);
+        source.Play();
+        Played++;
+    }
+}

@@ -1,0 +1,100 @@
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Tutorial;
+using Marrowick.Game.Board.Model;
+
+namespace Marrowick.Game.Battle;
+
+/// <summary>The fight's scene controller.</summary>
+public partial class M3TileManager : Component
+{
+    sealed class Registry
+    {
+        public M3TileManager? manager;
+    }
+
+    static readonly EngineLocal<Registry> registry = new(() => new());
+
+    /// <summary>Slows or speeds the fight's flights for debugging; 1 normally.</summary>
+    public float m_debugTimeMultiplier = 1;
+
+    /// <summary>The tutorial steps of this fight, in order; empty when no tutorial runs.</summary>
+    public List<M3TutorialStep> tutorialSteps = new();
+
+    [NotCopied]
+    int m_interactionCounter;
+
+    [NotCopied]
+    int m_tutorialStepIndex;
+
+    /// <summary>The controller of the running fight, or none.</summary>
+    public static M3TileManager? instance => registry.Value.manager.OrNull();
+
+    public static float debugTimeMultiplier => instance?.m_debugTimeMultiplier ?? 1;
+
+    public int InteractionCounter => m_interactionCounter;
+
+    /// <summary>The tutorial's current step, or none when no tutorial runs or it is over.</summary>
+    public M3TutorialStep? CurrentTutorialStep =>
+        m_tutorialStepIndex < tutorialSteps.Count ? tutorialSteps[m_tutorialStepIndex] : null;
+
+    /// <summary>Raised when the tutorial leaves a step, with the step now current (or none).</summary>
+    public event Action<M3TutorialStep?>? TutorialStepShown;
+
+    protected void RegisterManager()
+    {
+        if (!registry.Value.manager.Exists())
+            registry.Value.manager = this;
+    }
+
+    public void IncreaseInteractionCounter() => m_interactionCounter++;
+
+    public void DecreaseInteractionCounter() => m_interactionCounter--;
+
+    public bool IsInteractionAllowed()
+    {
+        var board = NM3Board.instance;
+        return board != null && !board.IsBusy && m_interactionCounter <= 0;
+    }
+
+    public bool TutorialAllows(M3TutorialActivity activity, int index1, int index2)
+    {
+        var step = CurrentTutorialStep;
+        if (step == null)
+            return true;
+        switch (step.tutorialActivity)
+        {
+            case M3TutorialActivity.M3Move:
+            case M3TutorialActivity.MoveUntilTimesUp:
+                if (step.coords.Count == 0)
+                    return false;
+                if (activity == M3TutorialActivity.M3MoveStart)
+                    return step.coords[0].x == index1 && step.coords[0].y == index2;
+                if (activity == step.tutorialActivity)
+                    return step.coords[^1].x == index1 && step.coords[^1].y == index2;
+                return false;
+            case M3TutorialActivity.M3WaitUntilExecuted:
+            case M3TutorialActivity.NextBattle:
+            case M3TutorialActivity.WaitUntilEnemyTurn:
+                return activity
+                    is M3TutorialActivity.M3MoveStart
+                        or M3TutorialActivity.M3Move
+                        or M3TutorialActivity.MoveUntilTimesUp;
+            default:
+                return false;
+        }
+    }
+
+    public void TutorialActivityFinished(M3TutorialActivity activity)
+    {
+        var step = CurrentTutorialStep;
+        if (step == null || step.tutorialActivity != activity)
+            return;
+        m_tutorialStepIndex++;
+        var next = CurrentTutorialStep;
+        var board = NM3Board.instance;
+        if (board != null)
+            board.ColorOrbsAccordingToTutorial(next);
+        TutorialStepShown?.Invoke(next);
+    }
+}

@@ -1,0 +1,99 @@
+using Marrowick.Game.Board.Model;
+
+namespace Marrowick.Content.Tests.Board;
+
+public class ReshuffleAndHintTests
+{
+    // Four colours in a checked pattern: no swap builds anything.
+    const string Stuck = """
+        M R P V M R
+        P V M R P V
+        M R P V M R
+        P V M R P V
+        M R P V M R
+        """;
+
+    [Fact]
+    public void A_board_without_a_move_is_reshuffled_when_the_player_first_gets_it()
+    {
+        int runs = 0;
+        using var b = BoardGame.Start(Stuck);
+        b.Board.ReshuffleStarted += _ => runs++;
+        Assert.NotEqual(BoardGame.Record(Stuck).tiles, Save(b).tiles);
+        Assert.True(!b.Board.DoesBoardNeedReshuffle() || runs <= 3);
+        BoardProperties.AssertSound(b, checkRuns: false);
+    }
+
+    [Fact]
+    public void Possible_moves_never_involve_a_brick_or_a_tile_in_a_structure()
+    {
+        // A standing Melee run in the bottom row, and bricks beside matches.
+        using var b = BoardGame.Start(
+            """
+            R P V H C M
+            P ## H C M R
+            V H C ## R P
+            H C R R P V
+            M M M H P H
+            """
+        );
+        Assert.Equal(1, b.Board.StructuresManager.NumStructuresOnBoard);
+        var board = b.Board;
+        for (int i = 0; i < 200; i++)
+        {
+            if (
+                !board.MatchFinder.GetPossibleMove(
+                    board.StructuresManager.OrderedStructureTemplates,
+                    out var m
+                )
+            )
+                continue;
+            var move = m!.Value;
+            var other = board.GetTileAtPos(move.newPosition.x, move.newPosition.y)!;
+            foreach (var tile in new[] { move.tile, other })
+            {
+                Assert.NotEqual(M3OrbKind.Brick, tile.OrbKind);
+                Assert.False(tile.IsInStructure);
+            }
+        }
+    }
+
+    static Marrowick.Game.Battle.M3SaveBoard Save(BoardGame b)
+    {
+        var r = new Marrowick.Game.Battle.M3SaveBoard();
+        b.Board.Save(r);
+        return r;
+    }
+
+    [Fact]
+    public void Hints_fade_in_after_five_idle_seconds_and_come_back_every_few_seconds()
+    {
+        using var b = BoardGame.Start(
+            """
+            R P V H C M
+            P V H C M R
+            V H C M R P
+            H C M R P V
+            M M R M P H
+            """
+        );
+        var hint = b.Board.m_hint!;
+        b.Game.Step(294); // 4.9 s
+        Assert.Equal(0, hint.ArrowsAlpha);
+        b.Game.Step(36); // 5.5 s
+        Assert.InRange(hint.ArrowsAlpha, 0.3f, 0.8f);
+        b.Game.Step(27); // 5.95 s
+        Assert.True(hint.ArrowsAlpha > 0.85f);
+        var shown = hint.ShownMove!.Value;
+        Assert.True(b.Board.StructuresManager.WillMovePartRebuildStructures(shown));
+        b.Game.Step(69); // 7.1 s
+        Assert.Equal(0, hint.ArrowsAlpha);
+        Assert.False(hint.m_hintArrows!.ActiveSelf);
+        b.Game.Step(126); // 9.2 s
+        Assert.True(hint.ArrowsAlpha > 0);
+        // The first matching swap stops them at once.
+        b.Drag((2, 0), (3, 0));
+        Assert.Equal(0, hint.ArrowsAlpha);
+        Assert.False(hint.HintShowing);
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Marrowick.Desktop.Hosting;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Input;
+using Marrowick.Engine.Scenes;
+
+namespace Marrowick.Playtest.Tour;
+
+/// <summary>Plays one engine in the real window through pointer and key events, and saves named pictures of it.</summary>
+public sealed class TourDriver(
+    DesktopHost window,
+    DrivenHost host,
+    Runtime runtime,
+    string outFolder
+)
+{
+    readonly List<string> shots = new();
+
+    public IReadOnlyList<string> Shots => shots;
+
+    public List<string> Errors { get; } = new();
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Step();
+    }
+
+    void Step()
+    {
+        if (window.QuitAsked || host.QuitAsked)
+            throw new InvalidOperationException(
+                "The window was closed, or the game quit, during the tour."
+            );
+        runtime.MakeCurrent();
+        runtime.Step();
+    }
+
+    /// <summary>Steps until the condition holds; fails after the timeout in frames.</summary>
+    public void Until(string what, Func<bool> condition, int frames = 600)
+    {
+        for (int i = 0; !condition(); i++)
+        {
+            if (i >= frames)
+                throw new TimeoutException($"The tour waited in vain for {what}.");
+            Step();
+        }
+    }
+
+    /// <summary>A press and, a frame later, a release on the middle of an object.</summary>
+    public void Tap(SceneObject target) => Tap(Centre(target));
+
+    public void Tap(Vector2 at)
+    {
+        host.Enqueue(new InputEvent(InputKind.PointerMove, at));
+        host.Enqueue(new InputEvent(InputKind.PointerDown, at));
+        Step();
+        host.Enqueue(new InputEvent(InputKind.PointerUp, at));
+        Frames(2);
+    }
+
+    /// <summary>A press and a release within one frame.</summary>
+    public void QuickTap(SceneObject target)
+    {
+        var at = Centre(target);
+        host.Enqueue(new InputEvent(InputKind.PointerMove, at));
+        host.Enqueue(new InputEvent(InputKind.PointerDown, at));
+        host.Enqueue(new InputEvent(InputKind.PointerUp, at));
+        Frames(2);
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int steps = 12)
+    {
+        host.Enqueue(new InputEvent(InputKind.PointerMove, from));
+        host.Enqueue(new InputEvent(InputKind.PointerDown, from));
+        Step();
+        for (int i = 1; i <= steps; i++)
+        {
+            host.Enqueue(
+                new InputEvent(InputKind.PointerMove, Vector2.Lerp(from, to, i / (float)steps))
+            );
+            Step();
+        }
+        host.Enqueue(new InputEvent(InputKind.PointerUp, to));
+        Frames(2);
+    }
+
+    /// <summary>A press held until <see cref="Release"/>, for pictures in the middle of a drag.</summary>
+    public void Press(Vector2 at)
+    {
+        host.Enqueue(new InputEvent(InputKind.PointerMove, at));
+        host.Enqueue(new InputEvent(InputKind.PointerDown, at));
+        Step();
+    }
+
+    public void MoveTo(Vector2 at)
+    {
+        host.Enqueue(new InputEvent(InputKind.PointerMove, at));
+        Step();
+    }
+
+    public void Release(Vector2 at)
+    {
+        host.Enqueue(new InputEvent(InputKind.PointerUp, at));
+        Frames(2);
+    }
+
+    public void Wheel(Vector2 at, float amount)
+    {
+        host.Enqueue(new InputEvent(InputKind.PointerMove, at));
+        host.Enqueue(new InputEvent(InputKind.Wheel, at, Wheel: amount));
+        Frames(2);
+    }
+
+    public void Type(string text)
+    {
+        foreach (char c in text)
+            host.Enqueue(new InputEvent(InputKind.Text, Char: c));
+        Frames(2);
+    }
+
+    public void Key(Key key)
+    {
+        host.Enqueue(new InputEvent(InputKind.KeyDown, Key: key));
+        Step();
+        host.Enqueue(new InputEvent(InputKind.KeyUp, Key: key));
+        Frames(2);
+    }
+
+    /// <summary>Saves the next frame as NAME.png in the output folder.</summary>
+    public void Shot(string name)
+    {
+        string path = Path.Combine(outFolder, name + ".png");
+        window.CaptureNextFrame(path);
+        Step();
+        if (window.LastCapture != path || !File.Exists(path))
+            throw new IOException($"The picture {path} was not written.");
+        shots.Add(name);
+        Verb.Say($"  {name}.png");
+    }
+
+    public void Check(bool holds, string what)
+    {
+        if (!holds)
+            Errors.Add(what);
+    }
+
+    /// <summary>The middle of an object's rectangle on the screen, in game units.</summary>
+    public static Vector2 Centre(SceneObject obj)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        var rect =
+            obj.Rect
+            ?? throw new InvalidOperationException($"'{obj.Path}' has no rectangle to tap.");
+        rect.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+    }
+}

@@ -1,0 +1,89 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Marrowick.Content.Art;
+using Marrowick.Content.Theme;
+using Marrowick.Desktop.Hosting;
+using Marrowick.Desktop.Launch;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
+using Marrowick.Playtest.KitGallery;
+
+namespace Marrowick.Playtest.Verbs;
+
+/// <summary>Opens the interface kit's gallery in the real window for a person (or a desktop robot) to use; reports what was done.</summary>
+public sealed class KitVerb : Verb
+{
+    static readonly Option<string> Size = new("--size")
+    {
+        Description = "Window size in pixels",
+        DefaultValueFactory = _ => "576x1024",
+    };
+
+    static readonly Option<double> Seconds = new("--seconds")
+    {
+        Description =
+            "Closes the window after this many seconds; 0 waits for the player to close it",
+        DefaultValueFactory = _ => 0,
+    };
+
+    public override string Name => "kit";
+
+    public override string Description =>
+        "Show every piece of the interface kit in the real window.";
+
+    protected override IEnumerable<Option> Options => [Size, Seconds];
+
+    protected override int Run(ParseResult args, JsonObject report)
+    {
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, out string? reason))
+        {
+            report["error"] = reason;
+            Console.Error.WriteLine(reason);
+            return 2;
+        }
+        if (!WindowSize.TryParse(args.GetValue(Size), out var size))
+        {
+            report["error"] = "--size wants WIDTHxHEIGHT";
+            return 2;
+        }
+        double seconds = args.GetValue(Seconds);
+        string data = Path.Combine(
+            Path.GetTempPath(),
+            "marrowick-gallery-" + Environment.ProcessId
+        );
+        Directory.CreateDirectory(data);
+        using var log = LogFile.Open(data);
+        using var window = new DesktopHost(new DirectoryFileStore(data), log, size);
+        var runtime = new Runtime(window);
+        UiTheme.Install(runtime, ArtSetup.FindAssets());
+        runtime.Scenes.Register(GalleryScene.Definition);
+        runtime.Scenes.LoadAsync(GalleryScene.Name);
+        var clock = Stopwatch.StartNew();
+        GalleryPage? page = null;
+        Progress("The gallery is open; close the window to end.");
+        while (!window.QuitAsked && !runtime.Stopped)
+        {
+            runtime.Step();
+            page ??= World.Find<GalleryPage>();
+            if (seconds > 0 && clock.Elapsed.TotalSeconds > seconds)
+                break;
+        }
+        if (page != null)
+        {
+            report["clicks"] = page.Clicks;
+            report["lastClicked"] = page.LastClicked;
+            report["typed"] = page.Typed;
+            report["tab"] = page.tabs?.Selected;
+            report["scroll"] = page.scroll?.VerticalNormalisedPosition.ToString(
+                "0.###",
+                CultureInfo.InvariantCulture
+            );
+            report["choice"] = page.difficulty?.Active?.SceneObject.Name;
+            report["presses"] = World.Find<PressSound>()?.Played;
+        }
+        runtime.Stop();
+        return 0;
+    }
+}

@@ -1,0 +1,175 @@
+using System.CommandLine;
+using System.Text.Json.Nodes;
+using Marrowick.Content;
+using Marrowick.Content.Art;
+using Marrowick.Content.Theme;
+using Marrowick.Desktop.Audio;
+using Marrowick.Desktop.Hosting;
+using Marrowick.Desktop.Launch;
+using Marrowick.Desktop.Rendering3D;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
+using Marrowick.Playtest.KitGallery;
+using Marrowick.Playtest.Tour;
+
+namespace Marrowick.Playtest.Verbs;
+
+/// <summary>In the real window, reaches every screen and window by pointer and key input and saves a picture of each.</summary>
+public sealed class TourVerb : Verb
+{
+    static readonly Option<string> Out = new("--out")
+    {
+        Description = "Folder for the pictures",
+        Required = true,
+    };
+
+    static readonly Option<string> Size = new("--size")
+    {
+        Description = "Window size in pixels",
+        DefaultValueFactory = _ => "576x1024",
+    };
+
+    public override string Name => "tour";
+
+    public override string Description =>
+        "In the real window, reach every screen and window by pointer input and save a named PNG of each.";
+
+    protected override IEnumerable<Option> Options => [Out, Size];
+
+    protected override int Run(ParseResult args, JsonObject report)
+    {
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, out string? reason))
+        {
+            report["error"] = reason;
+            Console.Error.WriteLine(reason);
+            return 2;
+        }
+        if (!WindowSize.TryParse(args.GetValue(Size), out var size))
+        {
+            report["error"] = "--size wants WIDTHxHEIGHT";
+            return 2;
+        }
+        string output = Path.GetFullPath(args.GetValue(Out)!);
+        Directory.CreateDirectory(output);
+        string data = Path.Combine(Path.GetTempPath(), "marrowick-tour-" + Environment.ProcessId);
+        Directory.CreateDirectory(data);
+        // A tool reaches no network: the game's time servers are switched off for this data folder.
+        File.WriteAllText(Path.Combine(data, "services.json"), "{\"timeServers\": []}");
+        string assets = ArtSetup.FindAssets();
+        var shots = new JsonArray();
+        var failures = new JsonArray();
+        using (var log = LogFile.Open(data))
+        using (var window = new DesktopHost(new DirectoryFileStore(data), log, size))
+        using (var audio = RaylibAudioDevice.Open())
+        using (var shaders = ShaderLibrary.Load(Path.Combine(assets, "shaders")))
+        using (var pass = new MeshPass(shaders))
+        {
+            // The game's own sound device and 3D pass, as the launcher gives them.
+            window.Audio = audio;
+            window.MeshPass = pass;
+            Stop(
+                window,
+                "gallery",
+                shots,
+                failures,
+                (runtime, tour) =>
+                {
+                    UiTheme.Install(runtime, assets);
+                    runtime.Scenes.Register(GalleryScene.Definition);
+                    runtime.Scenes.LoadAsync(GalleryScene.Name);
+                    return () => GalleryTour.Run(tour);
+                },
+                output
+            );
+            Stop(
+                window,
+                "board",
+                shots,
+                failures,
+                (runtime, tour) => BoardTour.Install(runtime, assets, tour),
+                output
+            );
+            Stop(
+                window,
+                "stage",
+                shots,
+                failures,
+                (runtime, tour) =>
+                {
+                    UiTheme.Install(runtime, assets);
+                    runtime.Scenes.Register(
+                        new SceneDefinition(
+                            "Stage",
+                            scene =>
+                                Gallery.StageGallery.Build(scene, 3, 0, args.GetValue(Seed), false)
+                        )
+                    );
+                    runtime.Scenes.LoadAsync("Stage");
+                    return () => StageTour.Run(tour);
+                },
+                output
+            );
+            Stop(
+                window,
+                "game",
+                shots,
+                failures,
+                (runtime, tour) =>
+                {
+                    MarrowickGame.Install(runtime, assets);
+                    return () => GameTour.Run(tour);
+                },
+                output
+            );
+        }
+        report["out"] = output;
+        report["size"] = size.ToString();
+        report["shots"] = shots;
+        report["failures"] = failures;
+        return failures.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>One engine on the window from start to quit: its install, its walk, and what failed on the way.</summary>
+    static void Stop(
+        DesktopHost window,
+        string name,
+        JsonArray shots,
+        JsonArray failures,
+        Func<Runtime, TourDriver, Action> install,
+        string output
+    )
+    {
+        Progress($"{name}:");
+        var host = new DrivenHost(window);
+        var runtime = new Runtime(host);
+        var tour = new TourDriver(window, host, runtime, output);
+        var errors = new List<string>();
+        void OnLog(LogEntry e)
+        {
+            if (e.Level == LogLevel.Error)
+                errors.Add(e.Message);
+        }
+        Log.Logged += OnLog;
+        try
+        {
+            install(runtime, tour)();
+        }
+        catch (Exception e)
+        {
+            failures.Add($"{name}: {e.Message}");
+            Console.Error.WriteLine(e);
+        }
+        finally
+        {
+            runtime.MakeCurrent();
+            runtime.Stop();
+            Log.Logged -= OnLog;
+        }
+        foreach (var s in tour.Shots)
+            shots.Add(s);
+        foreach (var f in tour.Errors)
+            failures.Add($"{name}: {f}");
+        foreach (var e in errors)
+            failures.Add($"{name}: logged error: {e}");
+    }
+}
