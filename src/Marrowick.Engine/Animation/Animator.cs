@@ -56,7 +56,7 @@ public sealed partial class Animator : Component
     {
         values.Clear();
         kinds.Clear();
-        pose = null;
+        // The pose stays: what it has bound keeps its rest values across controllers.
         if (controller == null)
         {
             layers = Array.Empty<LayerRun>();

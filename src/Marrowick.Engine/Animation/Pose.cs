@@ -11,45 +11,32 @@ namespace Marrowick.Engine.Animation;
 /// </summary>
 internal sealed class Pose
 {
+    // One channel (position, rotation or scale) of one transform, or one value: what the layers make of it.
+    struct Channel<T>
+    {
+        public T Rest, // as first bound: where no state of the animator moves it, it returns to this
+            Value, // what the layers added so far make of it this frame
+            Layer; // what the layer being added makes of it, before the layer's weight
+        public bool Animated, // some clip has moved it: from then on the animator owns it
+            Has, // some layer moved it this frame
+            In, // the layer being added moves it
+            ByCurrent; // the current state of a fading layer moves it
+
+        public readonly T Under => Has ? Value : Rest;
+    }
+
     sealed class Slot
     {
         public Transform? Target;
-
-        // What the layers below have made of the transform this frame (Has...), else its rest values: the
-        // transform as it was when first bound, which a part-weight layer blends from.
-        public Vector3 Position,
-            Scale,
-            RestPosition,
-            RestScale;
-        public Quaternion Rotation,
-            RestRotation;
-        public bool HasPosition,
-            HasRotation,
-            HasScale;
-
-        // The layer being added: its states' blend, before the layer's weight.
-        public Vector3 LayerPosition,
-            LayerScale;
-        public Quaternion LayerRotation;
-        public bool InPosition,
-            InRotation,
-            InScale;
-
-        public Vector3 UnderPosition => HasPosition ? Position : RestPosition;
-        public Quaternion UnderRotation => HasRotation ? Rotation : RestRotation;
-        public Vector3 UnderScale => HasScale ? Scale : RestScale;
+        public Channel<Vector3> Position,
+            Scale;
+        public Channel<Quaternion> Rotation;
     }
 
     sealed class ValueSlot
     {
         public Action<float>? Write;
-        public float Value,
-            Rest,
-            Layer;
-        public bool Has,
-            In;
-
-        public float Under => Has ? Value : Rest;
+        public Channel<float> Value;
     }
 
     readonly Animator animator;
@@ -65,67 +52,91 @@ internal sealed class Pose
     public void Begin()
     {
         foreach (var s in slots)
-            s.HasPosition = s.HasRotation = s.HasScale = false;
+            s.Position.Has = s.Rotation.Has = s.Scale.Has = false;
         foreach (var v in values)
-            v.Has = false;
+            v.Value.Has = false;
     }
 
     /// <summary>
     /// Lays one layer over those below: its states (the one faded from, then the current one by the fade) make the
-    /// layer's values, which replace what lies below by the layer's weight.
+    /// layer's values, which replace what lies below by the layer's weight. What the current state does not move
+    /// fades back to what lies below (on the first layer, to rest).
     /// </summary>
     public void AddLayer(LayerRun layer, float weight)
     {
         if (layer.Current == null || weight <= 0)
             return;
         foreach (var s in slots)
-            s.InPosition = s.InRotation = s.InScale = false;
+            s.Position.In = s.Rotation.In = s.Scale.In = false;
         foreach (var v in values)
-            v.In = false;
+            v.Value.In = false;
         float w = layer.CurrentWeight;
         if (layer.Previous != null && w < 1)
         {
-            Apply(layer.Previous.Clip, layer.PreviousTime, 1);
-            Apply(layer.Current.Clip, layer.CurrentTime, w);
+            Apply(layer.Previous.Clip, layer.PreviousTime, 1, current: false);
+            foreach (var s in slots)
+                s.Position.ByCurrent = s.Rotation.ByCurrent = s.Scale.ByCurrent = false;
+            foreach (var v in values)
+                v.Value.ByCurrent = false;
+            Apply(layer.Current.Clip, layer.CurrentTime, w, current: true);
+            foreach (var s in slots)
+            {
+                FadeOut(ref s.Position, w, Vector3.Lerp);
+                FadeOut(ref s.Rotation, w, Quaternion.Slerp);
+                FadeOut(ref s.Scale, w, Vector3.Lerp);
+            }
+            foreach (var v in values)
+                FadeOut(ref v.Value, w, Lerp);
         }
         else
-            Apply(layer.Current.Clip, layer.CurrentTime, 1);
-        bool whole = weight >= 1;
+            Apply(layer.Current.Clip, layer.CurrentTime, 1, current: false);
         foreach (var s in slots)
         {
-            if (s.InPosition)
-                (s.Position, s.HasPosition) = (
-                    whole
-                        ? s.LayerPosition
-                        : Vector3.Lerp(s.UnderPosition, s.LayerPosition, weight),
-                    true
-                );
-            if (s.InRotation)
-                (s.Rotation, s.HasRotation) = (
-                    whole
-                        ? s.LayerRotation
-                        : Quaternion.Slerp(s.UnderRotation, s.LayerRotation, weight),
-                    true
-                );
-            if (s.InScale)
-                (s.Scale, s.HasScale) = (
-                    whole ? s.LayerScale : Vector3.Lerp(s.UnderScale, s.LayerScale, weight),
-                    true
-                );
+            Lay(ref s.Position, weight, Vector3.Lerp);
+            Lay(ref s.Rotation, weight, Quaternion.Slerp);
+            Lay(ref s.Scale, weight, Vector3.Lerp);
         }
         foreach (var v in values)
-            if (v.In)
-                (v.Value, v.Has) = (whole ? v.Layer : v.Under + (v.Layer - v.Under) * weight, true);
+            Lay(ref v.Value, weight, Lerp);
     }
 
-    // Blends one state's clip into the layer's values by the fade's weight; what the state faded from does not
-    // move comes from below.
-    void Apply(Clip? clip, float time, float fade)
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    // A channel the state faded from moves and the current one does not: it fades towards what lies below.
+    static void FadeOut<T>(ref Channel<T> c, float w, Func<T, T, float, T> lerp)
+    {
+        if (c.In && !c.ByCurrent)
+            c.Layer = lerp(c.Layer, c.Under, w);
+    }
+
+    static void Lay<T>(ref Channel<T> c, float weight, Func<T, T, float, T> lerp)
+    {
+        if (!c.In)
+            return;
+        c.Value = weight >= 1 ? c.Layer : lerp(c.Under, c.Layer, weight);
+        c.Has = true;
+    }
+
+    static void Blend<T>(
+        ref Channel<T> c,
+        T sample,
+        float fade,
+        bool current,
+        Func<T, T, float, T> lerp
+    )
+    {
+        var from = c.In ? c.Layer : c.Under;
+        c.Layer = fade >= 1 ? sample : lerp(from, sample, fade);
+        c.In = c.Animated = true;
+        c.ByCurrent |= current;
+    }
+
+    // Blends one state's clip into the layer's values by the fade's weight.
+    void Apply(Clip? clip, float time, float fade, bool current)
     {
         if (clip == null)
             return;
         float t = clip.LocalTime(time);
-        bool whole = fade >= 1;
         for (int i = 0; i < clip.Tracks.Count; i++)
         {
             var slot = SlotFor(clip, i);
@@ -133,53 +144,41 @@ internal sealed class Pose
                 continue;
             var track = clip.Tracks[i];
             if (track.SamplePosition(t, out var p))
-            {
-                var from = slot.InPosition ? slot.LayerPosition : slot.UnderPosition;
-                slot.LayerPosition = whole ? p : Vector3.Lerp(from, p, fade);
-                slot.InPosition = true;
-            }
+                Blend(ref slot.Position, p, fade, current, Vector3.Lerp);
             if (track.SampleRotation(t, out var r))
-            {
-                var from = slot.InRotation ? slot.LayerRotation : slot.UnderRotation;
-                slot.LayerRotation = whole ? r : Quaternion.Slerp(from, r, fade);
-                slot.InRotation = true;
-            }
+                Blend(ref slot.Rotation, r, fade, current, Quaternion.Slerp);
             if (track.SampleScale(t, out var s))
-            {
-                var from = slot.InScale ? slot.LayerScale : slot.UnderScale;
-                slot.LayerScale = whole ? s : Vector3.Lerp(from, s, fade);
-                slot.InScale = true;
-            }
+                Blend(ref slot.Scale, s, fade, current, Vector3.Lerp);
         }
         for (int i = 0; i < clip.Values.Count; i++)
         {
             var slot = ValueSlotFor(clip, i);
-            if (slot == null)
-                continue;
-            float v = clip.Values[i].Curve.Evaluate(t);
-            float from = slot.In ? slot.Layer : slot.Under;
-            slot.Layer = whole ? v : from + (v - from) * fade;
-            slot.In = true;
+            if (slot != null)
+                Blend(ref slot.Value, clip.Values[i].Curve.Evaluate(t), fade, current, Lerp);
         }
     }
 
+    /// <summary>Writes the pose; what some clip has moved and no state moves now goes back to rest.</summary>
     public void Write()
     {
         foreach (var s in slots)
         {
-            if (!s.Target.Exists())
+            var target = s.Target;
+            if (!target.Exists())
                 continue;
-            if (s.HasPosition)
-                s.Target!.LocalPosition = s.Position;
-            if (s.HasRotation)
-                s.Target!.LocalRotation = s.Rotation;
-            if (s.HasScale)
-                s.Target!.LocalScale = s.Scale;
+            if (s.Position.Animated && Final(s.Position) is var p && target!.LocalPosition != p)
+                target.LocalPosition = p;
+            if (s.Rotation.Animated && Final(s.Rotation) is var r && target!.LocalRotation != r)
+                target.LocalRotation = r;
+            if (s.Scale.Animated && Final(s.Scale) is var k && target!.LocalScale != k)
+                target.LocalScale = k;
         }
         foreach (var v in values)
-            if (v.Has)
-                v.Write?.Invoke(v.Value);
+            if (v.Value.Animated)
+                v.Write?.Invoke(Final(v.Value));
     }
+
+    static T Final<T>(in Channel<T> c) => c.Has ? c.Value : c.Rest;
 
     Slot? SlotFor(Clip clip, int index)
     {
@@ -189,13 +188,10 @@ internal sealed class Pose
         Slot? slot = null;
         if (target != null && !byTransform.TryGetValue(target, out slot))
         {
-            slot = new Slot
-            {
-                Target = target,
-                RestPosition = target.LocalPosition,
-                RestRotation = target.LocalRotation,
-                RestScale = target.LocalScale,
-            };
+            slot = new Slot { Target = target };
+            slot.Position.Rest = target.LocalPosition;
+            slot.Rotation.Rest = target.LocalRotation;
+            slot.Scale.Rest = target.LocalScale;
             byTransform[target] = slot;
             slots.Add(slot);
         }
@@ -220,11 +216,8 @@ internal sealed class Pose
                 }
         if (component != null && !byMember.TryGetValue((component, track.Member), out slot))
         {
-            slot = new ValueSlot
-            {
-                Write = Setter(component, track.Member),
-                Rest = Current(component, track.Member),
-            };
+            slot = new ValueSlot { Write = Setter(component, track.Member) };
+            slot.Value.Rest = Current(component, track.Member);
             byMember[(component, track.Member)] = slot;
             values.Add(slot);
         }

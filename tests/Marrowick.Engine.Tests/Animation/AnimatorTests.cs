@@ -220,4 +220,30 @@ public class AnimatorTests
             Assert.Equal(4f, prop.Transform.Find("Arm")!.LocalPosition.Y, 3);
         }
     }
+
+    [Fact]
+    public void What_the_new_state_does_not_move_fades_back_to_rest()
+    {
+        var (game, a, _) = Game();
+        using (game)
+        {
+            var arm = new SceneObject("Arm", a.Transform);
+            var reach = new Clip("reach", 1f, loop: true);
+            var track = new TransformTrack("Arm");
+            track.Position.Add((0, new Vector3(10, 0, 0)));
+            reach.Add(track);
+            var c = new AnimatorController("arm").Param("Drop", ParameterKind.Trigger);
+            var layer = c.Layer("Base");
+            layer.State("Reach", reach).To("Still").When("Drop").Duration = 0.5f;
+            layer.State("Still", new Clip("still", 1f, loop: true));
+            a.Controller = c;
+            game.Step(2);
+            Assert.Equal(10f, arm.Transform.LocalPosition.X, 3);
+            a.SetTrigger("Drop");
+            game.Step(1, 0.25f);
+            Assert.Equal(5f, arm.Transform.LocalPosition.X, 3);
+            game.Step(1, 0.25f);
+            Assert.Equal(0f, arm.Transform.LocalPosition.X, 3);
+        }
+    }
 }
