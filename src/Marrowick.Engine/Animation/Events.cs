@@ -53,8 +53,11 @@ internal static class Events
             return;
         bool found = false;
         var argumentType = e.Argument?.GetType();
-        foreach (var c in animator.SceneObject.Components)
+        // By index: enumerating the read-only list would box an enumerator for every event.
+        var components = animator.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             var (m, takes) = methods.GetOrAdd(
                 (c.GetType(), e.Method, argumentType),
                 static key =>
