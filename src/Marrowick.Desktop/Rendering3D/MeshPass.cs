@@ -105,6 +105,8 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
             return;
         }
         var gpu = Prepare(mesh);
+        if (gpu.IndexCount == 0)
+            return;
         if (count == entries.Length)
         {
             Array.Resize(ref entries, count * 2);
@@ -171,6 +173,10 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
         {
             gpu.Upload(mesh);
             Uploads++;
+            if (gpu.IndexCount == 0 && warnedMeshes.Add(mesh))
+                Log.Warning(
+                    $"Mesh '{mesh.Name}' draws nothing: {mesh.Validate() ?? "no whole triangle"}"
+                );
         }
         gpu.LastFrame = frame;
         return gpu;
@@ -191,6 +197,7 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
     }
 
     readonly HashSet<int> warned = new();
+    readonly HashSet<Mesh> warnedMeshes = new(ReferenceEqualityComparer.Instance);
 
     void WarnOnce(Material material)
     {
