@@ -1,3 +1,5 @@
+using Marrowick.Engine.Hosting;
+
 namespace Marrowick.Engine.Animation;
 
 /// <summary>One layer of a playing animator: its current state, the state it fades from, and their times.</summary>
@@ -74,14 +76,12 @@ internal sealed class LayerRun(AnimatorLayer definition)
             Previous = null;
         }
         Enter(to);
-        foreach (var b in to.Behaviours)
-            b.OnEnter(animator, Info(to, 0), Array.IndexOf(animator.layers, this));
+        Call(animator, to, 0, Array.IndexOf(animator.layers, this), Hook.Enter);
     }
 
     void Exit(Animator animator, AnimatorState state, float time)
     {
-        foreach (var b in state.Behaviours)
-            b.OnExit(animator, Info(state, time), Array.IndexOf(animator.layers, this));
+        Call(animator, state, time, Array.IndexOf(animator.layers, this), Hook.Exit);
     }
 
     public void Step(Animator animator, float dt, int index)
@@ -91,8 +91,7 @@ internal sealed class LayerRun(AnimatorLayer definition)
         if (enterPending)
         {
             enterPending = false;
-            foreach (var b in Current.Behaviours)
-                b.OnEnter(animator, Info(Current, CurrentTime), index);
+            Call(animator, Current, CurrentTime, index, Hook.Enter);
         }
         // Decide before moving: a state not yet stepped shows for at least this frame.
         if (!fresh)
@@ -115,8 +114,45 @@ internal sealed class LayerRun(AnimatorLayer definition)
                 Exit(animator, gone, PreviousTime);
             }
         }
-        foreach (var b in Current.Behaviours)
-            b.OnUpdate(animator, Info(Current, CurrentTime), index);
+        Call(animator, Current, CurrentTime, index, Hook.Update);
+    }
+
+    enum Hook : byte
+    {
+        Enter,
+        Update,
+        Exit,
+    }
+
+    // Each behaviour's call is its own: one that throws is logged and the others, and the layer, go on.
+    void Call(Animator animator, AnimatorState state, float time, int layer, Hook hook)
+    {
+        var behaviours = state.Behaviours;
+        if (behaviours.Count == 0)
+            return;
+        var info = Info(state, time);
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            try
+            {
+                switch (hook)
+                {
+                    case Hook.Enter:
+                        behaviours[i].OnEnter(animator, info, layer);
+                        break;
+                    case Hook.Update:
+                        behaviours[i].OnUpdate(animator, info, layer);
+                        break;
+                    default:
+                        behaviours[i].OnExit(animator, info, layer);
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, animator);
+            }
+        }
     }
 
     static float Rate(Animator animator, AnimatorState s)

@@ -22,6 +22,12 @@ public class AnimatorTests
         public void Take(object thing) => Heard.Add($"take {thing}");
     }
 
+    sealed class Faulty : StateBehaviour
+    {
+        public override void OnEnter(Animator animator, in StateInfo state, int layer) =>
+            throw new InvalidOperationException("broken behaviour");
+    }
+
     sealed class Watch(List<string> log) : StateBehaviour
     {
         public override void OnEnter(Animator animator, in StateInfo state, int layer) =>
@@ -244,6 +250,28 @@ public class AnimatorTests
             Assert.Equal(5f, arm.Transform.LocalPosition.X, 3);
             game.Step(1, 0.25f);
             Assert.Equal(0f, arm.Transform.LocalPosition.X, 3);
+        }
+    }
+
+    [Fact]
+    public void A_behaviour_that_throws_ends_only_its_own_call()
+    {
+        var (game, a, _) = Game();
+        using (game)
+        {
+            game.ExpectErrors = true;
+            var seen = new List<string>();
+            var c = Creature();
+            var hit = c.Layers[0].States[1];
+            hit.Behaviours.Add(new Faulty());
+            hit.Behaviours.Add(new Watch(seen));
+            a.Controller = c;
+            game.Step();
+            a.SetTrigger("Hit");
+            game.Step();
+            Assert.True(In(a, "Base.HIT"));
+            Assert.Equal(new[] { "enter" }, seen);
+            Assert.Contains(game.Logged, e => e.Message.Contains("broken behaviour"));
         }
     }
 }
