@@ -128,6 +128,26 @@ public class SaveAndTutorialTests
     }
 
     [Fact]
+    public void A_hand_that_starts_off_every_orb_picks_none_up_for_the_rest_of_its_drag()
+    {
+        using var b = BoardGame.Start(Open);
+        var hand = Hand(b, out var tip);
+        var below = b.Screen(2, 0) - new Vector2(0, b.Board.tileSize);
+        tip.Position = new Vector3(below, 0);
+        hand.AfterFadeIn();
+        hand.ActivateTrail();
+        b.Game.Step(2);
+        tip.Position = new Vector3(b.Screen(2, 0), 0);
+        b.Game.Step(3);
+        Assert.Null(b.Board.DragSystem!.Receiver);
+        hand.FakeDragEnd();
+        hand.ActivateTrail();
+        b.Game.Step(2);
+        Assert.Same(b.Board.GetTileAtPos(2, 0)!.DragLogic, b.Board.DragSystem.Receiver);
+        hand.FakeDragEnd();
+    }
+
+    [Fact]
     public void A_real_touch_ends_the_hand_and_the_hand_never_ends_a_real_drag()
     {
         using var b = BoardGame.Start(Open);

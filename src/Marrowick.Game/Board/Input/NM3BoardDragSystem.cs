@@ -60,7 +60,8 @@ public sealed partial class NM3BoardDragSystem : Component
         ReadTouch();
         if (!m_currentTouchIgnored)
             Dispatch(false);
-        else if (!RealTouchDown)
+        // The scripted pointer counts as a touch: one it could not start on stays ignored until it ends.
+        else if (!m_isTouchedThisFrame)
             m_currentTouchIgnored = false;
     }
 
