@@ -145,6 +145,15 @@ public class SaveAndTutorialTests
         b.Game.Step(2);
         Assert.Same(b.Board.GetTileAtPos(2, 0)!.DragLogic, b.Board.DragSystem.Receiver);
         hand.FakeDragEnd();
+
+        // A real press on an orb, while the hand's ignored drag still runs, takes that orb at once.
+        tip.Position = new Vector3(below, 0);
+        hand.ActivateTrail();
+        b.Game.Step(2);
+        b.Game.Press(b.Screen(3, 0));
+        Assert.False(b.Board.DragSystem.IsFakeDragActive);
+        Assert.Same(b.Board.GetTileAtPos(3, 0)!.DragLogic, b.Board.DragSystem.Receiver);
+        b.Game.Release(b.Screen(3, 0));
     }
 
     [Fact]

@@ -173,5 +173,7 @@ public sealed partial class NM3BoardDragSystem : Component
             m_eventsReceiver.CancelLastDragInstantly();
         m_fakeDrag = null;
         m_eventsReceiver = null;
+        // Only the scripted pointer's own touch can be ignored here; a real press that ended it starts afresh.
+        m_currentTouchIgnored = false;
     }
 }
