@@ -9,10 +9,14 @@ using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.MetaModel;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Time;
+using Marrowick.Game.Progression.Analytics;
 using Marrowick.Game.Progression.Armory;
+using Marrowick.Game.Progression.Balance;
 using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Map;
+using Marrowick.Game.Services.Analytics;
+using Marrowick.Game.Services.Tutorial;
 
 namespace Marrowick.Content.Scenes;
 
@@ -45,6 +49,8 @@ static class SyncScene
         Kit.Tint(Kit.Fill("Blocker", screenLock), Palette.Ink with { A = 0 });
         screenLock.SetActive(false);
         sequences.Add<SequenceManager>(s => s.screenLock = screenLock);
+        new SceneObject("AnalyticsManager").Add<AnalyticsManager>();
+        new SceneObject("TutorialManager").Add<TutorialManager>();
         MetaRoot(content);
         new SceneObject("Sync").Add<Sync>();
     }
@@ -55,7 +61,10 @@ static class SyncScene
         var root = new SceneObject("Meta");
         root.Add<ArmoryComponent>();
         root.Add<MapComponent>();
+        root.Add<MetaAnalytics>();
+        root.Add<MetaBalance>();
         root.Add<MetaChestSequence>();
+        root.Add<MetaConsts>();
         root.Add<MetaFight>();
         root.Add<MetaTimeManager>();
         content.Workbook.ApplyTables(root);

@@ -11,12 +11,20 @@ public sealed class WorkbookContent
     /// <summary>One asset made from one row.</summary>
     public sealed record Asset(string Path, MetaObject Object, string File, int Row);
 
-    /// <summary>The rows of one component list field.</summary>
-    public sealed record Table(WorkbookSheets.TableSheet Sheet, IList Rows);
+    /// <summary>The rows of one component list field, with the file and the row number each came from.</summary>
+    public sealed record Table(
+        WorkbookSheets.TableSheet Sheet,
+        IList Rows,
+        string File,
+        int[] Lines
+    );
 
     public List<Asset> Assets { get; } = new();
     public List<Table> Tables { get; } = new();
     public List<WorkbookFault> Faults { get; } = new();
+
+    /// <summary>The column names of every sheet read, by file.</summary>
+    public Dictionary<string, string[]> Headers { get; } = new(StringComparer.Ordinal);
     public int Sheets { get; internal set; }
 
     public bool Ok => Faults.Count == 0;

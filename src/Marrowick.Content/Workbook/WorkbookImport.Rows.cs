@@ -212,8 +212,10 @@ public static partial class WorkbookImport
     {
         CheckHeader(sheet, [table.Row], content.Faults);
         IList rows = new List<object>();
+        var lines = new List<int>();
         foreach (var (line, cells) in sheet.Rows)
         {
+            lines.Add(line);
             var record = Activator.CreateInstance(table.Row)!;
             for (int j = 0; j < sheet.Header.Length && j < cells.Length; j++)
             {
@@ -225,7 +227,7 @@ public static partial class WorkbookImport
             }
             rows.Add(record);
         }
-        content.Tables.Add(new(table, rows));
+        content.Tables.Add(new(table, rows, sheet.File, [.. lines]));
     }
 
     static void Assign(

@@ -76,7 +76,10 @@ public static partial class WorkbookImport
         var read = new List<Sheet>();
         foreach (var (file, text) in files)
             if (Parse(file, text, content.Faults) is { } sheet)
+            {
                 read.Add(sheet);
+                content.Headers[sheet.File] = sheet.Header;
+            }
         content.Sheets = read.Count;
 
         var byId = new Dictionary<string, WorkbookContent.Asset>(StringComparer.Ordinal);
@@ -166,10 +169,13 @@ public static partial class WorkbookImport
     }
 
     /// <summary>The spreadsheet letter of a column and its header, as "C (Level)".</summary>
+    public static string Column(string[] header, int index) =>
+        index < header.Length ? $"{Letter(index)} ({header[index]})" : Letter(index);
+
     static string Column(Sheet sheet, int index) =>
         index < sheet.Header.Length ? $"{Letter(index)} ({sheet.Header[index]})" : Letter(index);
 
-    static string Letter(int index)
+    public static string Letter(int index)
     {
         var s = "";
         for (int n = index + 1; n > 0; n = (n - 1) / 26)

@@ -4,4 +4,7 @@ namespace Marrowick.Game.Battle;
 public sealed class Match3Stats
 {
     public int allMoves;
+
+    /// <summary>Copies the count only; the records stay separate.</summary>
+    public void Assign(Match3Stats stats) => allMoves = stats.allMoves;
 }

@@ -30,10 +30,9 @@ public class WorkbookImportTests
     {
         var content = WorkbookImport.Import(RepoWorkbook());
         Assert.Empty(content.Faults);
-        var location = (MetaLocation)
-            content.Assets.Single(a => a.Object.metaID == "Location_01").Object;
-        Assert.Equal(["Stage_001", "Stage_002"], location.stages.Select(s => s.metaID));
-        Assert.Equal("Stage_Forest_1", location.stages[0].sceneName);
+        var stage = (MetaStage)content.Assets.Single(a => a.Object.metaID == "Stage_002").Object;
+        Assert.Equal("Location_01", stage.location!.metaID);
+        Assert.Equal("Forest", stage.sceneName);
         Assert.Contains(content.Assets, a => a.Path == "Meta/Res/Res_Coins");
     }
 

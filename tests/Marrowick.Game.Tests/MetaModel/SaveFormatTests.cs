@@ -97,7 +97,7 @@ public class SaveFormatTests
         world.Game.Step();
 
         var stage = string.Concat(
-            StageFields.Select(f => Field(f, Value(f.EndsWith("Unlocked") ? "False" : "0")))
+            StageFields.Select(f => Field(f, Value(f.EndsWith("Unlocked") ? "True" : "0")))
         );
         var expected =
             "<meta>\n"
@@ -106,8 +106,9 @@ public class SaveFormatTests
             + Field("showAttacStats", Value("False"))
             + "  </component>\n"
             + "  <component id=\"MetaChestSequence\">\n"
-            + Field("current", Value("-1"))
-            + Field("count", Value("-1"))
+            // Its start generates the sequence for the (empty) sheet.
+            + Field("current", Value("0"))
+            + Field("count", Value("0"))
             + "    <field id=\"overrides\" />\n"
             + "  </component>\n"
             + "  <component id=\"MapComponent\">\n"
@@ -127,9 +128,9 @@ public class SaveFormatTests
                 "rewardCollected",
                 [.. Enumerable.Range(0, 9).Select(i => Value(i == 2 ? "True" : "False"))]
             )
-            + Field("_easyUnlocked", Value("False"))
-            + Field("_mediumUnlocked", Value("False"))
-            + Field("_hardUnlocked", Value("False"))
+            + Field("_easyUnlocked", Value("True"))
+            + Field("_mediumUnlocked", Value("True"))
+            + Field("_hardUnlocked", Value("True"))
             + "  </object>\n"
             + "  <object id=\"Player_Hero\">\n"
             + Field("_level", Value("1"))

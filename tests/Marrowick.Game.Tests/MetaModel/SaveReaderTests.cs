@@ -58,7 +58,9 @@ public class SaveReaderTests
         Assert.Equal([7], state.numbers!);
         Assert.Equal(DayOfWeek.Sunday, state.day);
         Assert.Null(world.Find<MetaPlayer>("Player_Hero").playerName);
-        Assert.Null(meta.SceneObject.Get<Progression.Map.MapComponent>()!.lastLocation);
+        Assert.Null(
+            meta.SceneObject.Get<Marrowick.Game.Progression.Map.MapComponent>()!.lastLocation
+        );
     }
 
     [Fact]

@@ -67,11 +67,14 @@ public class TrustedTimeTests
         Assert.Equal(expected == null, fault != null);
     }
 
-    internal sealed class LoginDays : IAnalyticsProvider
+    internal sealed class LoginDays : AnalyticsProvider
     {
-        public readonly List<int> Days = new();
+        // Shared by the providers of every run of one test.
+        public List<int> Days = new();
 
-        public void OnLoginDay(int day) => Days.Add(day);
+        public override bool Initialize(AnalyticsManager.Settings settings) => true;
+
+        public override void OnLoginDay(int day) => Days.Add(day);
     }
 
     static readonly string[] Hosts = ["t0", "t1", "t2", "t3", "t4", "t5", "t6", "t7", "t8"];
@@ -87,7 +90,9 @@ public class TrustedTimeTests
             root =>
             {
                 root.Add<MetaTimeManager>();
-                new SceneObject("Analytics").Add<AnalyticsManager>().AddProvider(days);
+                var hub = new SceneObject("Analytics");
+                hub.Add<AnalyticsManager>();
+                hub.Add<LoginDays>().Days = days.Days;
             },
             files,
             setup: rt =>

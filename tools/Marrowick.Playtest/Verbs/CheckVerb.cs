@@ -1,12 +1,14 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
 using Marrowick.Content.Workbook;
+using Marrowick.Content.Workbook.Rules;
 using Marrowick.Engine.Assets;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Time;
+using Marrowick.Game.Services.Purchases;
 
 namespace Marrowick.Playtest.Verbs;
 
@@ -33,7 +35,11 @@ public sealed class CheckVerb : Verb
         foreach (var fault in content.Faults)
             faults.Add(fault.ToString());
         if (content.Ok)
+        {
+            foreach (var fault in ContentRules.Check(content, StoreCatalogue(assets)))
+                faults.Add(fault.ToString());
             faults.AddRange(LoadMeta(content, args.GetValue(Seed)));
+        }
         foreach (var line in faults)
             Console.WriteLine(line);
         report["sheets"] = content.Sheets;
@@ -92,6 +98,10 @@ public sealed class CheckVerb : Verb
         }
         return faults;
     }
+
+    /// <summary>The store's product ids, as the shipped service settings list them.</summary>
+    static List<string> StoreCatalogue(string assets) =>
+        PurchaseManager.CatalogueOf(ServiceSettings.Load(assets, new MemoryFileStore()));
 
     static IEnumerable<Type> MetaComponentTypes() =>
         typeof(MetaObject)

@@ -67,6 +67,7 @@ public abstract class Singleton<T> : Component
         }
         s._instance = (T)this;
         registered = true;
+        QuitHooks.Wire();
         Application.Quitting += MarkQuitting;
         SceneObject.KeepAcrossScenes();
     }

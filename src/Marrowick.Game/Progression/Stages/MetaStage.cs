@@ -1,72 +1,135 @@
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Board.Provider;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Reflection;
+using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Workbook;
+using Marrowick.Game.Progression.Chests;
+using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Services.Analytics;
+using Marrowick.Game.Services.Dialogue;
 
 namespace Marrowick.Game.Progression.Stages;
 
-/// <summary>A stage of the map, played at three difficulties for stars.</summary>
+/// <summary>A stage of the map, played at three difficulties for stars; the normal stages form one global order.</summary>
 [WorkbookLoad("Stages"), WorkbookAssetPath("Stages")]
-public class MetaStage : MetaObject
+public partial class MetaStage : MetaObject, IAnalyticsItem
 {
-    public virtual MetaStageType StageType => MetaStageType.Normal;
+    public const string rewardIndexProperty = " rewardIndex";
+
+    sealed class Order
+    {
+        public MetaStage[] globalStages = [];
+    }
+
+    static readonly EngineLocal<Order> order = new(() => new Order());
+
+    public string displayName = "";
 
     /// <summary>The scene of the stage's own 3D set.</summary>
     [WorkbookAlias("Level")]
     public string sceneName = "";
 
-#pragma warning disable CS0169, CS0649 // Persisted state, read and written by the save; rules come with the progression.
-    [MetaData]
-    int _easyStarsShown;
+    public MetaLocation? location;
 
-    [MetaData]
-    int _easyStars;
+    /// <summary>Played after the first win; set by the content, not by a cell.</summary>
+    public Dialogue? winDialogue;
 
-    [MetaData]
-    bool _easyUnlocked;
+    /// <summary>The stage's place inside its location.</summary>
+    public int index;
 
-    [MetaData]
-    int _easyAttempts;
+    /// <summary>The stage's place in the global order of normal stages.</summary>
+    public int stageIndex;
 
-    [MetaData]
-    int _easyGrinds;
+    [WorkbookAlias("rewardIndex")]
+    float _rewardIndex;
 
-    [MetaData]
-    int _easyFinishedWithClassesMask;
+    public MetaClass suggestedClass;
+    public int startBattleIdxOffset;
+    public int staminaCost;
 
-    [MetaData]
-    int _mediumFinishedWithClassesMask;
+    /// <summary>Move limits for two and for three stars.</summary>
+    public int star2;
+    public int star3;
 
-    [MetaData]
-    int _hardFinishedWithClassesMask;
+    public int easyExp;
+    public int mediumExp;
+    public int hardExp;
+    public float easyCoinsMin;
+    public float easyCoinsMax;
+    public float mediumCoinsMin;
+    public float mediumCoinsMax;
+    public float hardCoinsMin;
+    public float hardCoinsMax;
+    public MetaItem? easyChanceItem;
+    public MetaItem? mediumChanceItem;
+    public MetaItem? hardChanceItem;
+    public MetaRewardChest? easyFirstChest;
+    public MetaChestContent? easyFirstChestContent;
+    public MetaRewardChest? normalChest;
 
-    [MetaData]
-    int _mediumStarsShown;
+    /// <summary>The in-battle tutorial of the first Easy fight: a template set by the content.</summary>
+    public SceneObject? easyTutorial;
 
-    [MetaData]
-    int _mediumStars;
+    /// <summary>The orb provider of the Easy fight, set by the content.</summary>
+    public M3FixedBoard? easyFixedBoard;
 
-    [MetaData]
-    bool _mediumUnlocked;
+    public MetaStageProperties[] stageProperties = [];
 
-    [MetaData]
-    int _mediumAttempts;
+    string? _analyticsID;
+    string? _analyticsType;
 
-    [MetaData]
-    int _mediumGrinds;
+    /// <summary>Every normal stage, by its global index.</summary>
+    public static MetaStage[] globalStages => order.Value.globalStages;
 
-    [MetaData]
-    int _hardStarsShown;
+    public virtual MetaStageType StageType => MetaStageType.Normal;
 
-    [MetaData]
-    int _hardStars;
+    public virtual bool IsNormalStage => true;
 
-    [MetaData]
-    bool _hardUnlocked;
+    public int globalIndex => stageIndex;
 
-    [MetaData]
-    int _hardAttempts;
+    /// <summary>The stage's reward scale, which the chests read.</summary>
+    public float rewardIndex
+    {
+        get => _rewardIndex;
+        set => PropertySetter(ref _rewardIndex, value, rewardIndexProperty);
+    }
 
-    [MetaData]
-    int _hardGrinds;
-#pragma warning restore CS0169, CS0649
+    public virtual string analyticsID => _analyticsID ??= AnalyticsManager.ResolveID(metaID);
+    public virtual string analyticsType => _analyticsType ??= AnalyticsManager.ResolveType(metaID);
+
+    public MetaStageProperties[] GetStageProperties() => stageProperties;
+
+    protected static void MetaStaticAwake()
+    {
+        var normal = new List<MetaStage>();
+        foreach (var s in Meta.Live?.FindObjects<MetaStage>() ?? [])
+            if (s.IsNormalStage)
+                normal.Add(s);
+        order.Value.globalStages = [.. normal.OrderBy(static s => s.stageIndex)];
+    }
+
+    protected virtual void MetaAwake() => location?.stages.Add(this);
+
+    protected virtual void MetaStart()
+    {
+        RaiseAttemptsToGrinds();
+        if (stageIndex is 0 or 1)
+        {
+            _easyUnlocked = true;
+            _mediumUnlocked = true;
+            _hardUnlocked = true;
+        }
+        UnlockNextIfPossible();
+    }
+
+    /// <summary>A save whose attempts lag its wins is lifted; a win always was an attempt.</summary>
+    protected void RaiseAttemptsToGrinds()
+    {
+        easyAttempts = Math.Max(easyAttempts, easyGrinds);
+        mediumAttempts = Math.Max(mediumAttempts, mediumGrinds);
+        hardAttempts = Math.Max(hardAttempts, hardGrinds);
+    }
 }

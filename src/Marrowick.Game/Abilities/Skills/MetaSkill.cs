@@ -1,0 +1,41 @@
+using Marrowick.Game.MetaModel.Objects;
+using Marrowick.Game.MetaModel.Reflection;
+using Marrowick.Game.MetaModel.Workbook;
+using Marrowick.Game.Progression.Items;
+
+namespace Marrowick.Game.Abilities.Skills;
+
+/// <summary>A hero skill: which class and skill slot it belongs to and how many class tokens unlock it.</summary>
+/// <remarks>The behaviours that run in a fight derive from it, one class each.</remarks>
+[WorkbookLoad("Skills"), WorkbookAssetPath("Skills"), WorkbookClassAlias(prefix = "MetaSkill")]
+public abstract class MetaSkill : MetaObject
+{
+    public const string justUnlockedProperty = "justUnlocked";
+
+    public string displayName = "";
+    public string description = "";
+
+    /// <summary>Orbs to collect after a use before the skill is ready again.</summary>
+    public int cooldown;
+
+    public MetaClass metaClass;
+
+    /// <summary>The skill bar slot, 0 to 4.</summary>
+    public int skillSlot;
+
+    /// <summary>Class tokens applied before the skill unlocks.</summary>
+    public int tokensToUnlock;
+
+    [WorkbookAlias("Duration")]
+    public float duration;
+
+    [MetaData]
+    bool _justUnlocked;
+
+    /// <summary>Unlocked and not yet looked at.</summary>
+    public bool justUnlocked
+    {
+        get => _justUnlocked;
+        set => PropertySetter(ref _justUnlocked, value, justUnlockedProperty);
+    }
+}

@@ -1,0 +1,37 @@
+using Marrowick.Game.Board.Model;
+
+namespace Marrowick.Game.Battle.Enemies;
+
+/// <summary>An enemy's stats in floats, the step between a kind's stats and a placed enemy's.</summary>
+public sealed class MobStatsF
+{
+    public float hp;
+    public float def;
+    public float atk;
+    public int atkInterval;
+    public M3Orb firstElement;
+    public M3Orb secondElement;
+
+    /// <summary>A new whole-number record, each value rounded to the nearest, halves to the even one.</summary>
+    public MobStats Round() =>
+        new()
+        {
+            hp = (int)MathF.Round(hp, MidpointRounding.ToEven),
+            def = (int)MathF.Round(def, MidpointRounding.ToEven),
+            atk = (int)MathF.Round(atk, MidpointRounding.ToEven),
+            atkInterval = atkInterval,
+            firstElement = firstElement,
+            secondElement = secondElement,
+        };
+
+    public static MobStatsF ApplyStageMultipliers(MobStatsF lhs, MobStatsMultipliers rhs) =>
+        new()
+        {
+            hp = lhs.hp * rhs.hp,
+            def = lhs.def * rhs.def + rhs.defAdd,
+            atk = lhs.atk * rhs.atk,
+            atkInterval = lhs.atkInterval,
+            firstElement = lhs.firstElement,
+            secondElement = lhs.secondElement,
+        };
+}

@@ -1,0 +1,49 @@
+using Marrowick.Engine.Maths;
+using Marrowick.Game.Board.Model;
+
+namespace Marrowick.Game.Progression.Balance;
+
+public sealed partial class MetaConsts
+{
+    /// <summary>The style of an element's battle labels.</summary>
+    public sealed class M3Labels
+    {
+        public M3Orb m_orb;
+        public Colour m_textColor;
+        public string displayName = "";
+    }
+
+    /// <summary>The design values of the constants sheet.</summary>
+    public sealed class ConstantsData
+    {
+        public int shopUnlockLevel;
+        public int pvpUnlockLevel;
+        public string? starResourcePath;
+        public string? skullResourcePath;
+        public string? bronzeMedalResourcePath;
+        public string? silverMedalResourcePath;
+        public string? goldMedalResourcePath;
+        public float elitarismCommon;
+        public float elitarismRare;
+        public float elitarismEpic;
+        public float elitarismLegendary;
+
+        public void ApplyTo(MetaConsts consts)
+        {
+            consts.shopUnlockLevel = shopUnlockLevel;
+            consts.pvpUnlockLevel = pvpUnlockLevel;
+            consts.starResourcePath = starResourcePath;
+            consts.skullResourcePath = skullResourcePath;
+            consts.bronzeMedalResourcePath = bronzeMedalResourcePath;
+            consts.silverMedalResourcePath = silverMedalResourcePath;
+            consts.goldMedalResourcePath = goldMedalResourcePath;
+            consts.elitarismByRarity =
+            [
+                elitarismCommon,
+                elitarismRare,
+                elitarismEpic,
+                elitarismLegendary,
+            ];
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using Marrowick.Game.MetaModel.Objects;
+using Marrowick.Game.MetaModel.Reflection;
+using Marrowick.Game.MetaModel.Workbook;
+
+namespace Marrowick.Game.Progression.Items;
+
+/// <summary>An equipment slot: the one item of its kind that the hero wears.</summary>
+[WorkbookLoad("ItemSlots"), WorkbookAssetPath("ItemSlots")]
+public class MetaItemSlot : MetaObject
+{
+    public const string itemProperty = "item";
+
+    public MetaItemType acceptedItemType;
+
+    /// <summary>What a new game wears here.</summary>
+    public MetaItem? initialItem;
+
+    [MetaData]
+    MetaItem? _item;
+
+    public MetaItem? item
+    {
+        get => _item;
+        set => PropertySetter(ref _item, value, itemProperty);
+    }
+
+    // Before the save is read, so a saved item replaces the starting one.
+    protected void MetaAwake() => _item = initialItem;
+}

@@ -1,0 +1,58 @@
+using System.Collections;
+using System.Globalization;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Utils;
+using Marrowick.Game.Framework.Utils.Routines;
+using Marrowick.Game.MetaModel.Objects;
+using Marrowick.Game.MetaModel.Views;
+using Marrowick.Game.Progression.Player;
+using Marrowick.Game.Progression.Resources;
+
+namespace Marrowick.Game.Screens.Resources;
+
+/// <summary>A counter of one resource, or of a reward of it ("+50"); it can count up visibly when an amount arrives.</summary>
+public class MetaResourceView : MetaView
+{
+    public Label? nameText;
+    public Label? countText;
+
+    MetaResource? resource => GetObject() as MetaResource;
+
+    public override bool AcceptsObject(MetaObject? value) => value is null or MetaResource;
+
+    protected override void OnObjectChanged()
+    {
+        base.OnObjectChanged();
+        Helpers.SetText(nameText, resource?.displayName ?? "");
+    }
+
+    protected override void OnChanged()
+    {
+        if (resource is not { } r)
+            return;
+        int n = GetPropertyOrDefault<int>(MetaResource.countProperty);
+        string suffix = r.type == MetaResourceType.Stamina ? "/" + MaxStamina() : "";
+        Helpers.SetText(countText, (n == r.count ? "" : "+") + Text(n) + suffix);
+    }
+
+    /// <summary>A count-up from the amount held now to that amount plus diff; it writes only the text.</summary>
+    public IEnumerator DropSequencePre(int diff)
+    {
+        var r = resource;
+        int start = r?.count ?? 0;
+        int end = start + diff;
+        string suffix = r?.type == MetaResourceType.Stamina ? " / " + MaxStamina() : "";
+        return RoutineHelper.AnimateInTime(
+            CountUpDuration(diff),
+            t => Helpers.SetText(countText, Text((int)(start + (end - start) * t)) + suffix)
+        );
+    }
+
+    /// <summary>A quarter second for one, growing with the square root of the difference, at most three quarters.</summary>
+    public static float CountUpDuration(int diff) =>
+        float.Lerp(0.25f, 0.75f, Math.Clamp(MathF.Sqrt(Math.Max(0, diff - 1)) / 10f, 0f, 1f));
+
+    static string MaxStamina() => Text(MetaPlayer.local?.maxStamina ?? 0);
+
+    static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,156 @@
+using Marrowick.Content;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Sequences;
+using Marrowick.Game.MetaModel.Objects;
+using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Chests;
+using Marrowick.Game.Progression.Fights;
+using Marrowick.Game.Progression.Player;
+using Marrowick.Game.Progression.Resources;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Services.Analytics;
+using Marrowick.Testing;
+
+namespace Marrowick.Game.Tests.Progression;
+
+/// <summary>
+/// The real game on the shipped workbook, driven from the meta scene: fights are asked for as a screen would, and
+/// their results come back the way a finished fight sends them, through the scene loader.
+/// </summary>
+public sealed class ProgressGame : IDisposable
+{
+    public ProgressGame(ulong seed = 1, bool record = false)
+    {
+        this.record = record;
+        Game = new TestGame(Install, seed: seed);
+        WaitInMeta();
+    }
+
+    readonly bool record;
+
+    void Install(Engine.Hosting.Runtime runtime)
+    {
+        if (record)
+            runtime.Scenes.ActiveChanged += ListenToAnalytics;
+        MarrowickGame.Install(runtime);
+    }
+
+    /// <summary>Every analytics event since the game started, if it was asked to record them.</summary>
+    public List<string> Events { get; } = new();
+
+    // The sync scene is built but not yet created: a provider below the hub is among those it collects.
+    void ListenToAnalytics(Scene? from, Scene to)
+    {
+        foreach (var root in to.Roots)
+            if (root.Get<AnalyticsManager>() != null)
+                new SceneObject("Recorder", root.Transform).Add<RecordingProvider>().events =
+                    Events;
+    }
+
+    public TestGame Game { get; }
+
+    public Meta Meta => Meta.Instance ?? throw new InvalidOperationException("No meta root.");
+
+    public MetaFight Fight => Meta.SceneObject.Get<MetaFight>()!;
+
+    public MetaPlayer Player => MetaPlayer.local!;
+
+    public MetaResource Coins => MetaResource.coins!;
+    public MetaResource Gems => MetaResource.gems!;
+    public MetaResource Exp => MetaResource.exp!;
+    public MetaResource Stamina => MetaResource.stamina!;
+
+    public T Find<T>(string id)
+        where T : MetaObject => (T)(Meta.FindObject(id) ?? throw new KeyNotFoundException(id));
+
+    public MetaStage Stage(int number) => Find<MetaStage>($"Stage_{number:000}");
+
+    public MetaRewardChestSlot[] RewardSlots => MetaRewardChestSlot.allSlots;
+
+    public void WaitInMeta() =>
+        Game.WaitUntil(() =>
+            SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
+            && Meta.Instance is { Loaded: true }
+        );
+
+    /// <summary>Asks for a fight as the stage window does and waits until the battle scene stands.</summary>
+    public Match3StartContext StartFight(
+        MetaStage stage,
+        MetaStageDifficulty difficulty = MetaStageDifficulty.Easy
+    )
+    {
+        Fight.Fight(stage, difficulty, null, true);
+        Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
+        return (Match3StartContext)SceneLoader.Instance!.context!;
+    }
+
+    /// <summary>Ends the running fight as the battle controller does, and waits back in the meta scene.</summary>
+    public void EndFight(MetaFight.Result result, int stars = 3, int moves = 12)
+    {
+        SendResult(result, stars, moves);
+        WaitInMeta();
+    }
+
+    /// <summary>Hands the meta scene a fight's result, as the battle controller does at the fight's end.</summary>
+    public void SendResult(MetaFight.Result result, int stars = 3, int moves = 12) =>
+        SceneLoader.Instance!.SwitchToMeta(
+            SceneLoader.Priority.Default,
+            new Match3ResultContext
+            {
+                result = result,
+                stars = stars,
+                stats = new Match3Stats { allMoves = moves },
+            }
+        );
+
+    public void Win(
+        MetaStage stage,
+        int stars = 3,
+        MetaStageDifficulty d = MetaStageDifficulty.Easy
+    )
+    {
+        StartFight(stage, d);
+        EndFight(MetaFight.Result.Win, stars);
+    }
+
+    /// <summary>Plays the presentation queue to its end, as a hub screen does when it gains the focus.</summary>
+    public void PlayQueue()
+    {
+        SequenceManager.Play();
+        Game.WaitUntil(() => SequenceManager.Instance is { playing: false }, timeout: 120f);
+    }
+
+    /// <summary>Quits as the player would and starts again, the clock moved on by the absence.</summary>
+    public void Restart(TimeSpan? away = null)
+    {
+        var now = Game.Host.UtcNow;
+        Game.Restart();
+        Game.Host.UtcNow = now + (away ?? TimeSpan.Zero);
+        WaitInMeta();
+    }
+
+    /// <summary>
+    /// From now on the meta scene holds a view bound to the object and marked as its master view, as a hub screen
+    /// would: made again each time the meta scene comes, before the scene's loaded handlers run.
+    /// </summary>
+    public void KeepMasterView<T>(Func<MetaObject> bound)
+        where T : Marrowick.Game.MetaModel.Views.MetaView, new()
+    {
+        void Make()
+        {
+            var view = new SceneObject(typeof(T).Name).Add<T>();
+            view.masterView = true;
+            view.SetObject(bound());
+        }
+        Game.Runtime.Scenes.ActiveChanged += (_, to) =>
+        {
+            if (to.Name == SceneLoader.InstanceOrNone?.metaScene)
+                Make();
+        };
+        Make();
+    }
+
+    public void Dispose() => Game.Dispose();
+}
