@@ -3,6 +3,7 @@ using Marrowick.Desktop.Rendering;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Rendering.ThreeD;
 using Raylib_cs;
 using Material = Marrowick.Engine.Rendering.ThreeD.Material;
@@ -207,36 +208,9 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
             );
     }
 
-    // True when all eight corners of the box lie beyond one side of the view volume.
-    bool OutsideView(in Bounds bounds, in Matrix4x4 world)
-    {
-        var m = world * pass.ViewProjection;
-        int all = 0b111111;
-        for (int i = 0; i < 8 && all != 0; i++)
-        {
-            var c = new Vector3(
-                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-            );
-            var p = Vector4.Transform(new Vector4(c, 1f), m);
-            int outside = 0;
-            if (p.X < -p.W)
-                outside |= 1;
-            if (p.X > p.W)
-                outside |= 2;
-            if (p.Y < -p.W)
-                outside |= 4;
-            if (p.Y > p.W)
-                outside |= 8;
-            if (p.Z < -p.W)
-                outside |= 16;
-            if (p.Z > p.W)
-                outside |= 32;
-            all &= outside;
-        }
-        return all != 0;
-    }
+    // True when the whole box lies beyond one side of the view volume.
+    bool OutsideView(in Bounds bounds, in Matrix4x4 world) =>
+        Culling.Outside(bounds, world * pass.ViewProjection);
 
     float DepthOf(Vector3 centre, in Matrix4x4 world)
     {
