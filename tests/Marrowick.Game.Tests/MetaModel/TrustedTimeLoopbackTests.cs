@@ -6,6 +6,8 @@ using static Marrowick.Game.Tests.MetaModel.LoopbackTimeServer;
 
 namespace Marrowick.Game.Tests.MetaModel;
 
+// Real sockets on loopback: run apart from other tests, so no other test is handed a port one of these just freed.
+[Collection(LoopbackCollection.Name)]
 public class TrustedTimeLoopbackTests
 {
     static readonly DateTime Answer = new(2030, 5, 5, 12, 0, 0, 250, DateTimeKind.Utc);
@@ -61,4 +63,10 @@ public class TrustedTimeLoopbackTests
             Assert.Equal(3, server.Requests);
         }
     }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class LoopbackCollection
+{
+    public const string Name = "Loopback";
 }
