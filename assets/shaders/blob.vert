@@ -17,5 +17,5 @@ void main()
     vec4 fog = fogOf(wp, clip.w);
     // Fog lifts the shadow away with the rest of the ground.
     float a = clamp(a_colour.a, 0.0, 1.0) * clamp(Drusk_ShadowPower, 0.0, 1.0) * fog.a;
-    v_colour = vec4(_BlobColor.rgb * a, a);
+    v_colour = vec4(safe(_BlobColor.rgb) * a, a);
 }

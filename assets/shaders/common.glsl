@@ -19,14 +19,22 @@ layout(location = 4) in vec4 a_bones;
 layout(location = 5) in vec4 a_weights;
 layout(location = 6) in vec3 a_hullNormal;
 
+// Every value read from a uniform passes through safe() before it meets a zero, so that no infinity makes a NaN.
 float safe(float v) { return clamp(v, -1e30, 1e30); }
+vec3 safe(vec3 v) { return clamp(v, vec3(-1e30), vec3(1e30)); }
 vec4 safe(vec4 v) { return clamp(v, vec4(-1e30), vec4(1e30)); }
 float ramp(float x, float inverseLength) { return clamp(x * safe(inverseLength), 0.0, 1.0); }
 
+// The direction of v, or the fallback for a null vector; scaled first, so that huge or infinite parts cannot
+// overflow the length.
 vec3 unitOr(vec3 v, vec3 fallback)
 {
-    float len = length(v);
-    return len > 1e-8 ? v / len : fallback;
+    v = safe(v);
+    float m = max(max(abs(v.x), abs(v.y)), abs(v.z));
+    if (!(m > 1e-20))
+        return fallback;
+    v /= m;
+    return v / length(v);
 }
 
 // The vertex in the world, and a normal of choice carried along.
@@ -78,19 +86,19 @@ uniform float Drusk_FogPitIntensity; // a renderer's own pit intensity (not squa
 // distance and each pair from lower to upper with height; the pit fills what lies below the pit height.
 vec4 fogOf(vec3 wp, float depth)
 {
-    float h = safe(wp.y - Drusk_FogHeights.x);
-    vec4 front = mix(Drusk_FogColors[0], Drusk_FogColors[1], ramp(h, Drusk_FogHeights.y));
-    vec4 back = mix(Drusk_FogColors[2], Drusk_FogColors[3], ramp(h, Drusk_FogHeights.z));
+    float h = safe(wp.y - safe(Drusk_FogHeights.x));
+    vec4 front = mix(safe(Drusk_FogColors[0]), safe(Drusk_FogColors[1]), ramp(h, Drusk_FogHeights.y));
+    vec4 back = mix(safe(Drusk_FogColors[2]), safe(Drusk_FogColors[3]), ramp(h, Drusk_FogHeights.z));
     float past = min(max(depth - safe(Drusk_FogDepths.x), 0.0), 1e15);
     vec4 fog = mix(front, back, ramp(past, Drusk_FogDepths.y));
     float amount = (1.0 - exp(-safe(Drusk_FogDepths.z) * past * past)) * clamp(fog.a, 0.0, 1.0);
 
-    float pitK = Drusk_FogPitIntensity != 0.0 ? safe(Drusk_FogPitIntensity) * safe(Drusk_FogPitIntensity) : Drusk_FogDepths.w;
+    float pitK = Drusk_FogPitIntensity != 0.0 ? safe(Drusk_FogPitIntensity) * safe(Drusk_FogPitIntensity) : safe(Drusk_FogDepths.w);
     float below = min(max(safe(Drusk_FogHeights.w) - h, 0.0), 1e15);
     float pit = (1.0 - exp(-safe(pitK) * below * below)) * clamp(Drusk_FogPitColor.a, 0.0, 1.0);
 
     float keep = (1.0 - pit) * (1.0 - amount);
-    vec3 add = Drusk_FogPitColor.rgb * pit * (1.0 - amount) + fog.rgb * amount;
+    vec3 add = safe(Drusk_FogPitColor.rgb) * pit * (1.0 - amount) + fog.rgb * amount;
     return vec4(add, keep);
 }
 #else

@@ -38,5 +38,5 @@ vec4 dissolve(vec3 modelPos)
         discard;
     float band = (_destroEdge > 0.0 ? min(_destroEdge, 1.0) : 0.08) * clamp(p * 8.0, 0.0, 1.0);
     float e = band > 1e-5 ? 1.0 - clamp((n - cut) / band, 0.0, 1.0) : 0.0;
-    return vec4(mix(_destroColor0.rgb, _destroColor1.rgb, e), e);
+    return vec4(mix(clamp(_destroColor0.rgb, vec3(-1e30), vec3(1e30)), clamp(_destroColor1.rgb, vec3(-1e30), vec3(1e30)), e), e);
 }

@@ -21,7 +21,7 @@ void main()
     clip.z += clamp(_PostDepthPassDepthOffset, -1e4, 1e4) * 1e-7 * clip.w;
     gl_Position = clip;
     float a = clamp(Drusk_EnemyOutlineColor.a, 0.0, 1.0) * clamp(_OutlineIntensity, 0.0, 1.0);
-    v_colour = vec4(Drusk_EnemyOutlineColor.rgb, a);
+    v_colour = vec4(safe(Drusk_EnemyOutlineColor.rgb), a);
     v_fog = fogOf(wp, clip.w);
     v_model = a_position;
 }

@@ -19,7 +19,7 @@ void main()
     vec3 origin = _CameraPos.w > 0.5 ? _CameraPos.xyz : (_World * vec4(0.0, 0.0, 0.0, 1.0)).xyz;
     float e = unitOr(wp - origin, vec3(0.0, 1.0, 0.0)).y;
     float reach = _HorizonBlend > 0.0 ? min(_HorizonBlend, 1.0) : 0.3;
-    vec4 far = mix(Drusk_FogColors[2], Drusk_FogColors[3], clamp(e / reach, 0.0, 1.0));
+    vec4 far = mix(safe(Drusk_FogColors[2]), safe(Drusk_FogColors[3]), clamp(e / reach, 0.0, 1.0));
     float k = (1.0 - smoothstep(0.0, reach, e)) * clamp(far.a, 0.0, 1.0);
     c = mix(c, far.rgb, k);
 #endif

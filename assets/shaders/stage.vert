@@ -54,10 +54,13 @@ vec3 pointLights(vec3 wp, vec3 n)
     vec4 facing = max((dx * n.x + dy * n.y + dz * n.z) * inversesqrt(max(d2, vec4(1e-6))), vec4(0.0));
     vec4 fall = clamp(vec4(1.0) - d2 * safe(max(Fancy_4LightAtten0, vec4(0.0))), 0.0, 1.0);
     vec4 f = facing * fall * fall;
-    vec3 sum = Fancy_LightColor0.rgb * f.x + Fancy_LightColor1.rgb * f.y + Fancy_LightColor2.rgb * f.z + Fancy_LightColor3.rgb * f.w;
-    sum *= 1.0 + Fancy_pointLightIncrease;
-    float len = length(sum);
-    float cap = Fancy_maxDynamicLightMagnitude;
+    vec3 sum = safe(Fancy_LightColor0.rgb) * f.x + safe(Fancy_LightColor1.rgb) * f.y
+        + safe(Fancy_LightColor2.rgb) * f.z + safe(Fancy_LightColor3.rgb) * f.w;
+    sum = safe(safe(sum) * (1.0 + safe(Fancy_pointLightIncrease)));
+    float cap = safe(Fancy_maxDynamicLightMagnitude);
+    // Measured by its largest part first, so that a huge sum cannot overflow its length.
+    float m = max(max(abs(sum.x), abs(sum.y)), abs(sum.z));
+    float len = m > 0.0 ? m * length(sum / m) : 0.0;
     return cap > 0.0 && len > cap ? sum * (cap / len) : sum;
 }
 #endif
@@ -78,13 +81,16 @@ void main()
     float wrap = clamp(_KeyWrap, 0.0, 1.0);
     float lit = clamp((dot(n, l) + wrap) / (1.0 + wrap), 0.0, 1.0);
 
-    vec3 ambient = mix(_GroundAmbient.rgb, _SkyAmbient.rgb, n.y * 0.5 + 0.5) * (1.0 + Fancy_lightProbesIncrease);
-    ambient += Fancy_AmbientColor.rgb + _HeroLit * Fancy_HeroAmbientLight.rgb + _EnemyLit * Drusk_EnemyAmbientColor.rgb;
-    vec3 direct = _KeyLightColor.rgb * lit + Drusk_DirectionalLightColor.rgb * max(dot(n, safe(Drusk_DirectionalLightDir).xyz), 0.0);
-    vec3 shade = mix(vec3(1.0), Fancy_ShadowColor.rgb, clamp(Fancy_ShadowColor.a, 0.0, 1.0) * (1.0 - lit));
-    vec3 light = (ambient + direct) * shade;
-    light += _EnemyLit * (Drusk_ShadowColor0.rgb * Drusk_ShadowColor0.a * clamp(-dot(n, l), 0.0, 1.0)
-        + Drusk_ShadowColor1.rgb * Drusk_ShadowColor1.a * clamp(-n.y, 0.0, 1.0));
+    float heroLit = safe(_HeroLit);
+    float enemyLit = safe(_EnemyLit);
+    vec3 ambient = mix(safe(_GroundAmbient.rgb), safe(_SkyAmbient.rgb), n.y * 0.5 + 0.5) * (1.0 + safe(Fancy_lightProbesIncrease));
+    ambient += safe(Fancy_AmbientColor.rgb) + heroLit * safe(Fancy_HeroAmbientLight.rgb) + enemyLit * safe(Drusk_EnemyAmbientColor.rgb);
+    vec3 direct = safe(_KeyLightColor.rgb) * lit + safe(Drusk_DirectionalLightColor.rgb) * max(dot(n, safe(Drusk_DirectionalLightDir.xyz)), 0.0);
+    vec3 shade = mix(vec3(1.0), safe(Fancy_ShadowColor.rgb), clamp(Fancy_ShadowColor.a, 0.0, 1.0) * (1.0 - lit));
+    vec3 light = safe(ambient + direct) * shade;
+    light += enemyLit * (safe(Drusk_ShadowColor0.rgb) * safe(Drusk_ShadowColor0.a) * clamp(-dot(n, l), 0.0, 1.0)
+        + safe(Drusk_ShadowColor1.rgb) * safe(Drusk_ShadowColor1.a) * clamp(-n.y, 0.0, 1.0));
+    light = safe(light);
 #ifdef FANCY_FORCED_VERTEXLIGHT_ON
     light += pointLights(wp, n);
 #endif
@@ -95,17 +101,19 @@ void main()
     float rim = clamp((edge - hardness) / (1.0 - hardness), 0.0, 1.0);
     vec3 rimDir = (Fancy_RimRotation * vec4(0.0, 0.0, 1.0, 0.0)).xyz;
     rim *= clamp(0.5 - 0.5 * dot(n, unitOr(rimDir, vec3(0.0))), 0.0, 1.0);
-    light += Fancy_RimParams.rgb * rim;
+    light = safe(light + safe(Fancy_RimParams.rgb) * rim);
 
-    vec3 albedo = a_colour.rgb * mix(vec3(1.0), _Tint.rgb, clamp(_Tint.a, 0.0, 1.0));
-    float glow = clamp(a_uv.x * _UvGlow, 0.0, 1.0);
-    vec3 c = mix(albedo * light, albedo * 1.3, glow) + _Emission.rgb;
-    vec3 r = (Fancy_ReflectionRotation * vec4(reflect(-v, n), 0.0)).xyz;
-    c += _Reflection * mix(_GroundAmbient.rgb, _SkyAmbient.rgb, clamp(r.y * 0.5 + 0.5, 0.0, 1.0));
+    vec3 albedo = a_colour.rgb * mix(vec3(1.0), safe(_Tint.rgb), clamp(_Tint.a, 0.0, 1.0));
+    float glow = clamp(a_uv.x * safe(_UvGlow), 0.0, 1.0);
+    vec3 c = safe(mix(albedo * light, albedo * 1.3, glow) + safe(_Emission.rgb));
+    // An unset (zero) turn leaves the reflection as it is.
+    vec3 r = reflect(-v, n);
+    r = unitOr((Fancy_ReflectionRotation * vec4(r, 0.0)).xyz, r);
+    c = safe(c + safe(_Reflection) * mix(safe(_GroundAmbient.rgb), safe(_SkyAmbient.rgb), r.y * 0.5 + 0.5));
 
     float grey = dot(c, vec3(0.3, 0.59, 0.11));
-    c = mix(c, Fancy_SelectionFaded.rgb * grey, clamp(_selectionFaded * Fancy_SelectionFaded.a, 0.0, 1.0));
-    c += Fancy_SelectionSelected.rgb * Fancy_SelectionSelected.a * _selectionSelected * (0.6 + 0.4 * edge);
+    c = mix(c, safe(safe(Fancy_SelectionFaded.rgb) * grey), clamp(safe(_selectionFaded) * safe(Fancy_SelectionFaded.a), 0.0, 1.0));
+    c = safe(c + safe(Fancy_SelectionSelected.rgb) * safe(safe(Fancy_SelectionSelected.a) * safe(_selectionSelected)) * (0.6 + 0.4 * edge));
 
     v_colour = vec4(c, a_colour.a);
     v_fog = fogOf(wp, clip.w);

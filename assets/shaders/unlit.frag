@@ -11,7 +11,7 @@ uniform float _Additive; // 0 blends .. 1 adds
 void main()
 {
     vec4 t = texture(_MainTex, v_uv); // textures are premultiplied
-    vec3 tint = mix(vec3(1.0), _Tint.rgb, clamp(_Tint.a, 0.0, 1.0));
+    vec3 tint = mix(vec3(1.0), clamp(_Tint.rgb, vec3(-1e30), vec3(1e30)), clamp(_Tint.a, 0.0, 1.0));
     float a = t.a * clamp(v_colour.a, 0.0, 1.0) * (1.0 - clamp(_Fade, 0.0, 1.0));
     vec3 c = t.rgb * v_colour.rgb * tint * clamp(v_colour.a, 0.0, 1.0) * (1.0 - clamp(_Fade, 0.0, 1.0));
     // Fog hides an effect by thinning it, towards the fog colour where it blends.

@@ -38,6 +38,11 @@ public sealed class BoardAudio(GameAudio? audio)
                 },
                 new()
                 {
+                    tpe = NM3BoardSoundParams.BoardSounds.DamageAdd,
+                    sample = audio[SoundNames.Click],
+                },
+                new()
+                {
                     tpe = NM3BoardSoundParams.BoardSounds.SkillInactive,
                     sample = audio[SoundNames.Error],
                 },

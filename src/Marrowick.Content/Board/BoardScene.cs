@@ -135,7 +135,7 @@ public static class BoardScene
         });
     }
 
-    /// <summary>The move's time, a gold bar along the top of the board that empties as the time runs out.</summary>
+    /// <summary>The move's time, a gold bar along the top of the board that fills as the time runs out.</summary>
     static void TimerBar(SceneObject overlay)
     {
         var bar = new SceneObject("MoveTimeBar", overlay.Transform, rect: true)

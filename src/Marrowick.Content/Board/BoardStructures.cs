@@ -1,3 +1,4 @@
+using Marrowick.Content.Audio;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
@@ -84,11 +85,11 @@ public static class BoardStructures
     {
         var table = new M3BoardPostCollectionProcessCreateMultiplier.ChangeToFX[6];
         for (int e = 0; e < 6; e++)
-            table[e] = new()
-            {
-                orb = (M3Orb)e,
-                fxTemplate = BoardTileStates.Expiring("Forge_" + (M3Orb)e, 0.5f),
-            };
+        {
+            var forge = BoardTileStates.Expiring("Forge_" + (M3Orb)e, 0.5f);
+            BoardTileStates.Sound(forge, audio[SoundNames.MultiplierCreate], 0.05f);
+            table[e] = new() { orb = (M3Orb)e, fxTemplate = forge };
+        }
         return table;
     }
 }

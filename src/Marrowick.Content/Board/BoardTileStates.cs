@@ -44,6 +44,7 @@ static class BoardTileStates
         State<NM3TileVisJustEnableDisable>(states, VisualizationTypes.Idle, picture);
 
         var dragged = State<NM3TileVisDragged>(states, VisualizationTypes.Dragged, picture);
+        Sound(dragged.SceneObject, audio[SoundNames.OrbPickUp], 0.05f);
         Halo(dragged.SceneObject, picture, glow, 1.25f, 0.55f);
         dragged.m_willAddToStructureFX = Ring(
             dragged.SceneObject,
@@ -128,7 +129,7 @@ static class BoardTileStates
         });
     }
 
-    static void Sound(SceneObject state, AudioSample? sample, float interval)
+    public static void Sound(SceneObject state, AudioSample? sample, float interval)
     {
         if (sample != null)
             state.Add<NM3StateSound>(s =>

@@ -19,7 +19,9 @@ public sealed partial class DesktopHost
                 | ConfigFlags.HiddenWindow
                 | ConfigFlags.AlwaysRunWindow
         );
+        RaylibLog.Opening = true;
         Raylib.InitWindow(288, 512, "Marrowick");
+        RaylibLog.Opening = false;
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window did not open; the log says why.");
         // Escape is the game's back key, and the game asks before quitting.

@@ -12,6 +12,9 @@ public static unsafe class RaylibLog
     /// <summary>Where lines go while no engine runs yet (while the window opens).</summary>
     public static LogFile? Early { get; set; }
 
+    /// <summary>Set while the window opens: a context that cannot be made then is fatal.</summary>
+    public static bool Opening { get; set; }
+
     public static void Install()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -36,10 +39,28 @@ public static unsafe class RaylibLog
             }
             else
                 Early?.Write(new LogEntry(entryLevel, message, null, null));
+            if (Opening && NoContext(message))
+                StopForOldGl(message);
         }
         catch (Exception)
         {
             // Nothing may unwind into native code.
         }
+    }
+
+    // GLFW's "version unavailable" and "API unavailable": the driver cannot make the GL 3.3 core context.
+    static bool NoContext(string message) =>
+        message.Contains("GLFW: Error: 65543", StringComparison.Ordinal)
+        || message.Contains("GLFW: Error: 65542", StringComparison.Ordinal)
+        || message.Contains("Failed to create context", StringComparison.Ordinal);
+
+    // Raylib goes on with the missing window and crashes inside InitWindow, so the start ends here, with its reason.
+    static void StopForOldGl(string message)
+    {
+        string reason =
+            $"GL 3.3 or newer is needed; this driver cannot make such a context ({message})";
+        Early?.Write(new LogEntry(LogLevel.Error, reason, null, null));
+        Console.Error.WriteLine($"Marrowick stopped: {reason}");
+        Environment.Exit(ExitCode.Crashed);
     }
 }

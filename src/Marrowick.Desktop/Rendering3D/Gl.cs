@@ -78,6 +78,8 @@ internal static unsafe class Gl
     public static delegate* unmanaged<uint, byte*, int> GetUniformLocation;
     public static delegate* unmanaged<int, float, void> Uniform1f;
     public static delegate* unmanaged<int, int, void> Uniform1i;
+    public static delegate* unmanaged<int, int, float*, void> Uniform2fv;
+    public static delegate* unmanaged<int, int, float*, void> Uniform3fv;
     public static delegate* unmanaged<int, int, float*, void> Uniform4fv;
     public static delegate* unmanaged<int, int, byte, float*, void> UniformMatrix4fv;
     public static delegate* unmanaged<int, int*, void> GetIntegerv;
@@ -144,6 +146,8 @@ internal static unsafe class Gl
         );
         Uniform1f = (delegate* unmanaged<int, float, void>)Get(raylib, "glUniform1f");
         Uniform1i = (delegate* unmanaged<int, int, void>)Get(raylib, "glUniform1i");
+        Uniform2fv = (delegate* unmanaged<int, int, float*, void>)Get(raylib, "glUniform2fv");
+        Uniform3fv = (delegate* unmanaged<int, int, float*, void>)Get(raylib, "glUniform3fv");
         Uniform4fv = (delegate* unmanaged<int, int, float*, void>)Get(raylib, "glUniform4fv");
         UniformMatrix4fv = (delegate* unmanaged<int, int, byte, float*, void>)Get(
             raylib,

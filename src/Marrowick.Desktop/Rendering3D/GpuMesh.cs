@@ -84,6 +84,13 @@ internal sealed unsafe class GpuMesh
             Gl.BufferData(Gl.ElementArrayBuffer, (nint)(idx.Length * 4), i, Gl.StaticDraw);
         Gl.BindVertexArray(0);
         IndexCount = idx.Length - idx.Length % 3;
+        // An index past the vertices would have the driver read outside the buffer: such a mesh draws nothing.
+        for (int k = 0; k < IndexCount; k++)
+            if ((uint)idx[k] >= (uint)n)
+            {
+                IndexCount = 0;
+                break;
+            }
         Version = mesh.Version;
     }
 

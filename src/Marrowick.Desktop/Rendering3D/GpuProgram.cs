@@ -53,11 +53,21 @@ internal sealed unsafe class GpuProgram
     public static GpuProgram Build(ShaderSource source, int variant, int maxBones)
     {
         string label = source.Describe(variant);
-        uint vs = Compile(label, Gl.VertexShader, source.Variant(true, variant, maxBones));
+        uint vs = Compile(
+            label,
+            Gl.VertexShader,
+            source.Variant(true, variant, maxBones),
+            source.Legend(true)
+        );
         uint fs;
         try
         {
-            fs = Compile(label, Gl.FragmentShader, source.Variant(false, variant, maxBones));
+            fs = Compile(
+                label,
+                Gl.FragmentShader,
+                source.Variant(false, variant, maxBones),
+                source.Legend(false)
+            );
         }
         catch
         {
@@ -124,7 +134,7 @@ internal sealed unsafe class GpuProgram
 
     public void Delete() => Gl.DeleteProgram(Id);
 
-    static uint Compile(string label, int stage, string text)
+    static uint Compile(string label, int stage, string text, string legend)
     {
         uint shader = Gl.CreateShader(stage);
         var bytes = Encoding.UTF8.GetBytes(text);
@@ -148,7 +158,7 @@ internal sealed unsafe class GpuProgram
         string which = stage == Gl.VertexShader ? "vertex" : "fragment";
         throw new ShaderException(
             label,
-            $"{which} stage: {Encoding.UTF8.GetString(log, 0, Math.Max(0, size)).Trim()}"
+            $"{which} stage (sources {legend}): {Encoding.UTF8.GetString(log, 0, Math.Max(0, size)).Trim()}"
         );
     }
 

@@ -179,6 +179,8 @@ public sealed unsafe partial class MeshPass
                     Gl.Uniform1i(u.Location, (int)values.GetFloat(u.Property));
                     break;
                 case Gl.FloatVec4:
+                case Gl.FloatVec3:
+                case Gl.FloatVec2:
                     SetVector(ref u, values.GetVector(u.Property));
                     break;
                 case Gl.FloatMat4:
@@ -202,11 +204,17 @@ public sealed unsafe partial class MeshPass
         }
     }
 
+    // A vec2 or vec3 takes the first components of the four-float value.
     static void SetVector(ref GpuProgram.Uniform u, Vector4 v)
     {
         if (u.Known && u.LastVector == v)
             return;
-        Gl.Uniform4fv(u.Location, 1, (float*)&v);
+        if (u.Type == Gl.FloatVec3)
+            Gl.Uniform3fv(u.Location, 1, (float*)&v);
+        else if (u.Type == Gl.FloatVec2)
+            Gl.Uniform2fv(u.Location, 1, (float*)&v);
+        else
+            Gl.Uniform4fv(u.Location, 1, (float*)&v);
         u.LastVector = v;
         u.Known = true;
     }

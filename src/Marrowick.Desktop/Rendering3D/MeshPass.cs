@@ -3,6 +3,7 @@ using Marrowick.Desktop.Rendering;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Rendering.ThreeD;
 using Raylib_cs;
 using Material = Marrowick.Engine.Rendering.ThreeD.Material;
@@ -105,6 +106,8 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
             return;
         }
         var gpu = Prepare(mesh);
+        if (gpu.IndexCount == 0)
+            return;
         if (count == entries.Length)
         {
             Array.Resize(ref entries, count * 2);
@@ -171,6 +174,10 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
         {
             gpu.Upload(mesh);
             Uploads++;
+            if (gpu.IndexCount == 0 && warnedMeshes.Add(mesh))
+                Log.Warning(
+                    $"Mesh '{mesh.Name}' draws nothing: {mesh.Validate() ?? "no whole triangle"}"
+                );
         }
         gpu.LastFrame = frame;
         return gpu;
@@ -191,6 +198,7 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
     }
 
     readonly HashSet<int> warned = new();
+    readonly HashSet<Mesh> warnedMeshes = new(ReferenceEqualityComparer.Instance);
 
     void WarnOnce(Material material)
     {
@@ -200,36 +208,9 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
             );
     }
 
-    // True when all eight corners of the box lie beyond one side of the view volume.
-    bool OutsideView(in Bounds bounds, in Matrix4x4 world)
-    {
-        var m = world * pass.ViewProjection;
-        int all = 0b111111;
-        for (int i = 0; i < 8 && all != 0; i++)
-        {
-            var c = new Vector3(
-                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-            );
-            var p = Vector4.Transform(new Vector4(c, 1f), m);
-            int outside = 0;
-            if (p.X < -p.W)
-                outside |= 1;
-            if (p.X > p.W)
-                outside |= 2;
-            if (p.Y < -p.W)
-                outside |= 4;
-            if (p.Y > p.W)
-                outside |= 8;
-            if (p.Z < -p.W)
-                outside |= 16;
-            if (p.Z > p.W)
-                outside |= 32;
-            all &= outside;
-        }
-        return all != 0;
-    }
+    // True when the whole box lies beyond one side of the view volume.
+    bool OutsideView(in Bounds bounds, in Matrix4x4 world) =>
+        Culling.Outside(bounds, world * pass.ViewProjection);
 
     float DepthOf(Vector3 centre, in Matrix4x4 world)
     {

@@ -4,8 +4,8 @@ using Marrowick.Engine.Rendering.ThreeD;
 namespace Marrowick.Desktop.Rendering3D;
 
 /// <summary>
-/// Every shader of the assets folder, checked at start: a GL older than 3.3, a stage that does not compile
-/// or a program that does not link stops the start with the shader's name and the compiler's message.
+/// Every shader of the assets folder, each keyword variant built at start: a GL older than 3.3, a stage that does
+/// not compile or a program that does not link stops the start with the shader's name and the compiler's message.
 /// </summary>
 public sealed class ShaderLibrary : IDisposable
 {
@@ -49,18 +49,18 @@ public sealed class ShaderLibrary : IDisposable
         {
             var source = ShaderSource.Load(directory, Path.GetFileNameWithoutExtension(file));
             var family = new ShaderFamily(source, Skinning.MaxBones);
-            // Every branch of the text is compiled by the variant with nothing on and the one with all on.
-            var plain = family.Require(0);
-            var full = family.Require(source.VariantCount - 1);
-            lib.MostComponentsUsed = Math.Max(
-                lib.MostComponentsUsed,
-                Math.Max(plain.Components, full.Components)
-            );
-            if (full.Components > 1024)
-                throw new ShaderException(
-                    source.Describe(source.VariantCount - 1),
-                    $"uses {full.Components} uniform components, more than the 1,024 that GL 3.3 promises"
-                );
+            // Every variant is built now: a keyword combination that does not compile stops the start rather
+            // than blanking a creature mid-fight, and no frame pays for a compile (about 12 ms each in software).
+            for (int v = 0; v < source.VariantCount; v++)
+            {
+                var program = family.Require(v);
+                lib.MostComponentsUsed = Math.Max(lib.MostComponentsUsed, program.Components);
+                if (program.Components > 1024)
+                    throw new ShaderException(
+                        source.Describe(v),
+                        $"uses {program.Components} uniform components, more than the 1,024 that GL 3.3 promises"
+                    );
+            }
             lib.byShader[Material.ShaderIdOf(source.Name)] = family;
         }
         foreach (var family in lib.byShader.Values)

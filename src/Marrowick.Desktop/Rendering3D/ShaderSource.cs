@@ -14,6 +14,10 @@ internal sealed class ShaderSource
     public required string Vertex { get; init; }
     public required string Fragment { get; init; }
 
+    /// <summary>The files pasted into each stage; a compiler's source number n is file n of its stage.</summary>
+    public required string[] VertexFiles { get; init; }
+    public required string[] FragmentFiles { get; init; }
+
     /// <summary>The keywords that make variants, in header order; variant bit i is keyword i, the next bit the skin.</summary>
     public required string[] Keywords { get; init; }
 
@@ -25,8 +29,10 @@ internal sealed class ShaderSource
 
     public static ShaderSource Load(string directory, string name)
     {
-        string vertex = Expand(directory, name + ".vert", 0);
-        string fragment = Expand(directory, name + ".frag", 0);
+        var vertexFiles = new List<string>();
+        var fragmentFiles = new List<string>();
+        string vertex = Expand(directory, name + ".vert", 0, vertexFiles);
+        string fragment = Expand(directory, name + ".frag", 0, fragmentFiles);
         string[] keywords = [];
         string? outline = null;
         foreach (var line in vertex.Split('\n'))
@@ -43,6 +49,8 @@ internal sealed class ShaderSource
             Name = name,
             Vertex = vertex,
             Fragment = fragment,
+            VertexFiles = [.. vertexFiles],
+            FragmentFiles = [.. fragmentFiles],
             Keywords = keywords,
             Outline = outline,
         };
@@ -58,9 +66,18 @@ internal sealed class ShaderSource
                 sb.Append("#define ").Append(Keywords[i]).Append('\n');
         if ((variant & SkinnedBit) != 0)
             sb.Append("#define ").Append(SkinnedDefine).Append('\n');
-        sb.Append("#line 1\n");
         sb.Append(vertexStage ? Vertex : Fragment);
         return sb.ToString();
+    }
+
+    /// <summary>Which file each source number of a stage's messages is, as "0 stage.vert, 1 common.glsl".</summary>
+    public string Legend(bool vertexStage)
+    {
+        var files = vertexStage ? VertexFiles : FragmentFiles;
+        var parts = new string[files.Length];
+        for (int i = 0; i < files.Length; i++)
+            parts[i] = $"{i} {files[i]}";
+        return string.Join(", ", parts);
     }
 
     /// <summary>A readable name of a variant for messages.</summary>
@@ -75,21 +92,28 @@ internal sealed class ShaderSource
         return parts.Count == 0 ? Name : $"{Name} ({string.Join(", ", parts)})";
     }
 
-    static string Expand(string directory, string file, int depth)
+    // Each file's lines are numbered as its own, under its source number, so messages point into the right file.
+    static string Expand(string directory, string file, int depth, List<string> files)
     {
         if (depth > 8)
             throw new ShaderException(file, "includes nest too deeply");
         var path = Path.Combine(directory, file);
         if (!File.Exists(path))
             throw new ShaderException(file, $"no such file in {directory}");
+        int source = files.Count;
+        files.Add(file);
         var sb = new StringBuilder();
+        sb.Append("#line 1 ").Append(source).Append('\n');
+        int number = 0;
         foreach (var line in File.ReadAllLines(path))
         {
+            number++;
             var t = line.Trim();
             if (t.StartsWith("#include", StringComparison.Ordinal))
             {
                 var inner = t["#include".Length..].Trim().Trim('"');
-                sb.Append(Expand(directory, inner, depth + 1));
+                sb.Append(Expand(directory, inner, depth + 1, files));
+                sb.Append("#line ").Append(number + 1).Append(' ').Append(source).Append('\n');
             }
             else
                 sb.Append(line).Append('\n');

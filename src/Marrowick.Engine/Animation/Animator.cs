@@ -56,7 +56,7 @@ public sealed partial class Animator : Component
     {
         values.Clear();
         kinds.Clear();
-        pose = null;
+        // The pose stays: what it has bound keeps its rest values across controllers.
         if (controller == null)
         {
             layers = Array.Empty<LayerRun>();
@@ -75,7 +75,7 @@ public sealed partial class Animator : Component
             layers[i] = new LayerRun(def) { Weight = def.Weight };
             var start = def.DefaultState != null ? def.Find(def.DefaultState) : null;
             if (start != null)
-                layers[i].Enter(start, -1);
+                layers[i].Start(start);
         }
     }
 
@@ -152,7 +152,7 @@ public sealed partial class Animator : Component
             Log.Warning($"Animator '{Name}': no state '{state}'.", this);
             return;
         }
-        layers[layer].Switch(this, s, 0, Runtime.Current?.Clock.FrameCount ?? 0);
+        layers[layer].Switch(this, s, 0);
         layers[layer].CurrentTime = normalizedTime * (s.Clip?.Length ?? 1);
     }
 
@@ -161,7 +161,7 @@ public sealed partial class Animator : Component
     {
         if (layer >= layers.Length || layers[layer].Definition.Find(state) is not { } s)
             return;
-        layers[layer].Switch(this, s, seconds, Runtime.Current?.Clock.FrameCount ?? 0);
+        layers[layer].Switch(this, s, seconds);
     }
 
     internal float Value(int hash) => values.GetValueOrDefault(hash);
@@ -195,13 +195,12 @@ public sealed partial class Animator : Component
     {
         if (controller == null || layers.Length == 0)
             return;
-        int frame = Runtime.Current?.Clock.FrameCount ?? 0;
         pose ??= new Pose(this);
         pose.Begin();
         for (int i = 0; i < layers.Length; i++)
         {
             var layer = layers[i];
-            layer.Step(this, dt * Speed, frame, i);
+            layer.Step(this, dt * Speed, i);
             pose.AddLayer(layer, i == 0 ? 1 : layer.Weight);
         }
         pose.Write();

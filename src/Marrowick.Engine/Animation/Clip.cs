@@ -6,7 +6,7 @@ namespace Marrowick.Engine.Animation;
 /// An animation: tracks that drive transforms (by path below the animated object) and values, plus events that call
 /// methods by name. Clips are shared assets; sampling writes into whatever object they are applied to.
 /// </summary>
-public sealed class Clip : Scenes.IAsset
+public sealed partial class Clip : Scenes.IAsset
 {
     public Clip(string name, float length, bool loop = false)
     {

@@ -9,7 +9,7 @@ namespace Marrowick.Engine.Animation;
 internal static class Events
 {
     static readonly ConcurrentDictionary<
-        (Type, string),
+        (Type, string, Type?),
         (MethodInfo? Method, bool TakesArgument)
     > methods = new();
 
@@ -52,13 +52,17 @@ internal static class Events
         if (!animator.Exists())
             return;
         bool found = false;
-        foreach (var c in animator.SceneObject.Components)
+        var argumentType = e.Argument?.GetType();
+        // By index: enumerating the read-only list would box an enumerator for every event.
+        var components = animator.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             var (m, takes) = methods.GetOrAdd(
-                (c.GetType(), e.Method),
+                (c.GetType(), e.Method, argumentType),
                 static key =>
                 {
-                    var found = Find(key.Item1, key.Item2);
+                    var found = Find(key.Item1, key.Item2, key.Item3);
                     return (found, found != null && found.GetParameters().Length == 1);
                 }
             );
@@ -79,6 +83,15 @@ internal static class Events
             {
                 Log.Exception(ex.InnerException ?? ex, c);
             }
+            catch (ArgumentException)
+            {
+                // The receiver takes another kind of argument: a content fault that ends only this call.
+                Log.Error(
+                    $"Clip event '{e.Method}' carries {argumentType?.Name ?? "nothing"}, which "
+                        + $"{c.GetType().Name}.{m.Name} cannot take.",
+                    animator
+                );
+            }
         }
         if (!found)
             Log.Warning(
@@ -87,8 +100,14 @@ internal static class Events
             );
     }
 
-    static MethodInfo? Find(Type type, string name)
+    // The method of that name that fits the argument best: one taking its type (or a base of it), else one
+    // taking nothing; for an event without an argument, one taking nothing, else one taking a single value.
+    // A method that takes some other value is still returned, so that the call reports the misfit.
+    static MethodInfo? Find(Type type, string name, Type? argument)
     {
+        MethodInfo? none = null,
+            one = null,
+            misfit = null;
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
             foreach (
                 var m in t.GetMethods(
@@ -98,8 +117,29 @@ internal static class Events
                         | BindingFlags.DeclaredOnly
                 )
             )
-                if (m.Name == name && m.GetParameters().Length <= 1)
-                    return m;
-        return null;
+            {
+                if (m.Name != name)
+                    continue;
+                var parameters = m.GetParameters();
+                if (parameters.Length == 0)
+                    none ??= m;
+                else if (parameters.Length == 1)
+                {
+                    var p = parameters[0].ParameterType;
+                    bool fits = argument == null || p.IsAssignableFrom(argument);
+                    if (!fits)
+                        misfit ??= m;
+                    else if (
+                        one == null
+                        || Better(p, one.GetParameters()[0].ParameterType, argument)
+                    )
+                        one = m;
+                }
+            }
+        return (argument == null ? none ?? one : one ?? none) ?? misfit;
     }
+
+    // Of two parameter types that both take the argument, the narrower one.
+    static bool Better(Type candidate, Type held, Type? argument) =>
+        argument != null && held.IsAssignableFrom(candidate) && candidate != held;
 }

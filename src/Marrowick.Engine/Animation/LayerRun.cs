@@ -1,3 +1,5 @@
+using Marrowick.Engine.Hosting;
+
 namespace Marrowick.Engine.Animation;
 
 /// <summary>One layer of a playing animator: its current state, the state it fades from, and their times.</summary>
@@ -11,7 +13,13 @@ internal sealed class LayerRun(AnimatorLayer definition)
     public float PreviousTime;
     public float Fade;
     public float FadeDuration;
-    int enteredFrame = -1;
+
+    // Entered but not yet stepped: the state is posed (and seen by frame calls) before anything may leave it,
+    // wherever it was entered from, a late call or an end-of-frame routine included.
+    bool fresh;
+
+    // The layer's first state was set up without its enter behaviours; they run at the first step.
+    bool enterPending;
 
     /// <summary>How much of the pose the current state has while fading (1 when not).</summary>
     public float CurrentWeight =>
@@ -32,14 +40,24 @@ internal sealed class LayerRun(AnimatorLayer definition)
         );
     }
 
-    public void Enter(AnimatorState state, int frame)
+    /// <summary>Sets the first state; its enter behaviours run at the layer's first step.</summary>
+    public void Start(AnimatorState state)
     {
         Current = state;
         CurrentTime = 0;
-        enteredFrame = frame;
+        fresh = true;
+        enterPending = true;
     }
 
-    public void Switch(Animator animator, AnimatorState to, float duration, int frame)
+    void Enter(AnimatorState state)
+    {
+        Current = state;
+        CurrentTime = 0;
+        fresh = true;
+        enterPending = false;
+    }
+
+    public void Switch(Animator animator, AnimatorState to, float duration)
     {
         var from = Current;
         if (Previous != null)
@@ -57,24 +75,28 @@ internal sealed class LayerRun(AnimatorLayer definition)
                 Exit(animator, from, CurrentTime);
             Previous = null;
         }
-        Enter(to, frame);
-        foreach (var b in to.Behaviours)
-            b.OnEnter(animator, Info(to, 0), Array.IndexOf(animator.layers, this));
+        Enter(to);
+        Call(animator, to, 0, Array.IndexOf(animator.layers, this), Hook.Enter);
     }
 
     void Exit(Animator animator, AnimatorState state, float time)
     {
-        foreach (var b in state.Behaviours)
-            b.OnExit(animator, Info(state, time), Array.IndexOf(animator.layers, this));
+        Call(animator, state, time, Array.IndexOf(animator.layers, this), Hook.Exit);
     }
 
-    public void Step(Animator animator, float dt, int frame, int index)
+    public void Step(Animator animator, float dt, int index)
     {
         if (Current == null)
             return;
-        // Decide before moving: a state entered in this frame shows for at least this frame.
-        if (enteredFrame != frame)
-            TryTransition(animator, frame);
+        if (enterPending)
+        {
+            enterPending = false;
+            Call(animator, Current, CurrentTime, index, Hook.Enter);
+        }
+        // Decide before moving: a state not yet stepped shows for at least this frame.
+        if (!fresh)
+            TryTransition(animator);
+        fresh = false;
 
         float before = CurrentTime;
         CurrentTime += dt * Rate(animator, Current);
@@ -92,8 +114,45 @@ internal sealed class LayerRun(AnimatorLayer definition)
                 Exit(animator, gone, PreviousTime);
             }
         }
-        foreach (var b in Current.Behaviours)
-            b.OnUpdate(animator, Info(Current, CurrentTime), index);
+        Call(animator, Current, CurrentTime, index, Hook.Update);
+    }
+
+    enum Hook : byte
+    {
+        Enter,
+        Update,
+        Exit,
+    }
+
+    // Each behaviour's call is its own: one that throws is logged and the others, and the layer, go on.
+    void Call(Animator animator, AnimatorState state, float time, int layer, Hook hook)
+    {
+        var behaviours = state.Behaviours;
+        if (behaviours.Count == 0)
+            return;
+        var info = Info(state, time);
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            try
+            {
+                switch (hook)
+                {
+                    case Hook.Enter:
+                        behaviours[i].OnEnter(animator, info, layer);
+                        break;
+                    case Hook.Update:
+                        behaviours[i].OnUpdate(animator, info, layer);
+                        break;
+                    default:
+                        behaviours[i].OnExit(animator, info, layer);
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, animator);
+            }
+        }
     }
 
     static float Rate(Animator animator, AnimatorState s)
@@ -104,18 +163,18 @@ internal sealed class LayerRun(AnimatorLayer definition)
         return rate;
     }
 
-    void TryTransition(Animator animator, int frame)
+    void TryTransition(Animator animator)
     {
         foreach (var t in Definition.FromAny)
             if ((t.ToSelf || t.To != Current!.Name) && Ready(animator, t))
             {
-                Take(animator, t, frame);
+                Take(animator, t);
                 return;
             }
         foreach (var t in Current!.Transitions)
             if (Ready(animator, t))
             {
-                Take(animator, t, frame);
+                Take(animator, t);
                 return;
             }
     }
@@ -137,9 +196,9 @@ internal sealed class LayerRun(AnimatorLayer definition)
         return true;
     }
 
-    void Take(Animator animator, Transition t, int frame)
+    void Take(Animator animator, Transition t)
     {
         animator.Consume(t);
-        Switch(animator, Definition.Find(t.To)!, t.Duration, frame);
+        Switch(animator, Definition.Find(t.To)!, t.Duration);
     }
 }

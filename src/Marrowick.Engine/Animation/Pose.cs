@@ -11,22 +11,32 @@ namespace Marrowick.Engine.Animation;
 /// </summary>
 internal sealed class Pose
 {
+    // One channel (position, rotation or scale) of one transform, or one value: what the layers make of it.
+    struct Channel<T>
+    {
+        public T Rest, // as first bound: where no state of the animator moves it, it returns to this
+            Value, // what the layers added so far make of it this frame
+            Layer; // what the layer being added makes of it, before the layer's weight
+        public bool Animated, // some clip has moved it: from then on the animator owns it
+            Has, // some layer moved it this frame
+            In, // the layer being added moves it
+            ByCurrent; // the current state of a fading layer moves it
+
+        public readonly T Under => Has ? Value : Rest;
+    }
+
     sealed class Slot
     {
         public Transform? Target;
-        public Vector3 Position,
+        public Channel<Vector3> Position,
             Scale;
-        public Quaternion Rotation;
-        public bool HasPosition,
-            HasRotation,
-            HasScale;
+        public Channel<Quaternion> Rotation;
     }
 
     sealed class ValueSlot
     {
         public Action<float>? Write;
-        public float Value;
-        public bool Has;
+        public Channel<float> Value;
     }
 
     readonly Animator animator;
@@ -42,26 +52,87 @@ internal sealed class Pose
     public void Begin()
     {
         foreach (var s in slots)
-            s.HasPosition = s.HasRotation = s.HasScale = false;
+            s.Position.Has = s.Rotation.Has = s.Scale.Has = false;
         foreach (var v in values)
-            v.Has = false;
+            v.Value.Has = false;
     }
 
+    /// <summary>
+    /// Lays one layer over those below: its states (the one faded from, then the current one by the fade) make the
+    /// layer's values, which replace what lies below by the layer's weight. What the current state does not move
+    /// fades back to what lies below (on the first layer, to rest).
+    /// </summary>
     public void AddLayer(LayerRun layer, float weight)
     {
         if (layer.Current == null || weight <= 0)
             return;
+        foreach (var s in slots)
+            s.Position.In = s.Rotation.In = s.Scale.In = false;
+        foreach (var v in values)
+            v.Value.In = false;
         float w = layer.CurrentWeight;
         if (layer.Previous != null && w < 1)
         {
-            Apply(layer.Previous.Clip, layer.PreviousTime, weight);
-            Apply(layer.Current.Clip, layer.CurrentTime, weight * w);
+            Apply(layer.Previous.Clip, layer.PreviousTime, 1, current: false);
+            foreach (var s in slots)
+                s.Position.ByCurrent = s.Rotation.ByCurrent = s.Scale.ByCurrent = false;
+            foreach (var v in values)
+                v.Value.ByCurrent = false;
+            Apply(layer.Current.Clip, layer.CurrentTime, w, current: true);
+            foreach (var s in slots)
+            {
+                FadeOut(ref s.Position, w, Vector3.Lerp);
+                FadeOut(ref s.Rotation, w, Quaternion.Slerp);
+                FadeOut(ref s.Scale, w, Vector3.Lerp);
+            }
+            foreach (var v in values)
+                FadeOut(ref v.Value, w, Lerp);
         }
         else
-            Apply(layer.Current.Clip, layer.CurrentTime, weight);
+            Apply(layer.Current.Clip, layer.CurrentTime, 1, current: false);
+        foreach (var s in slots)
+        {
+            Lay(ref s.Position, weight, Vector3.Lerp);
+            Lay(ref s.Rotation, weight, Quaternion.Slerp);
+            Lay(ref s.Scale, weight, Vector3.Lerp);
+        }
+        foreach (var v in values)
+            Lay(ref v.Value, weight, Lerp);
     }
 
-    void Apply(Clip? clip, float time, float weight)
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    // A channel the state faded from moves and the current one does not: it fades towards what lies below.
+    static void FadeOut<T>(ref Channel<T> c, float w, Func<T, T, float, T> lerp)
+    {
+        if (c.In && !c.ByCurrent)
+            c.Layer = lerp(c.Layer, c.Under, w);
+    }
+
+    static void Lay<T>(ref Channel<T> c, float weight, Func<T, T, float, T> lerp)
+    {
+        if (!c.In)
+            return;
+        c.Value = weight >= 1 ? c.Layer : lerp(c.Under, c.Layer, weight);
+        c.Has = true;
+    }
+
+    static void Blend<T>(
+        ref Channel<T> c,
+        T sample,
+        float fade,
+        bool current,
+        Func<T, T, float, T> lerp
+    )
+    {
+        var from = c.In ? c.Layer : c.Under;
+        c.Layer = fade >= 1 ? sample : lerp(from, sample, fade);
+        c.In = c.Animated = true;
+        c.ByCurrent |= current;
+    }
+
+    // Blends one state's clip into the layer's values by the fade's weight.
+    void Apply(Clip? clip, float time, float fade, bool current)
     {
         if (clip == null)
             return;
@@ -73,49 +144,41 @@ internal sealed class Pose
                 continue;
             var track = clip.Tracks[i];
             if (track.SamplePosition(t, out var p))
-            {
-                slot.Position = slot.HasPosition ? Vector3.Lerp(slot.Position, p, weight) : p;
-                slot.HasPosition = true;
-            }
+                Blend(ref slot.Position, p, fade, current, Vector3.Lerp);
             if (track.SampleRotation(t, out var r))
-            {
-                slot.Rotation = slot.HasRotation ? Quaternion.Slerp(slot.Rotation, r, weight) : r;
-                slot.HasRotation = true;
-            }
+                Blend(ref slot.Rotation, r, fade, current, Quaternion.Slerp);
             if (track.SampleScale(t, out var s))
-            {
-                slot.Scale = slot.HasScale ? Vector3.Lerp(slot.Scale, s, weight) : s;
-                slot.HasScale = true;
-            }
+                Blend(ref slot.Scale, s, fade, current, Vector3.Lerp);
         }
         for (int i = 0; i < clip.Values.Count; i++)
         {
             var slot = ValueSlotFor(clip, i);
-            if (slot == null)
-                continue;
-            float v = clip.Values[i].Curve.Evaluate(t);
-            slot.Value = slot.Has ? slot.Value + (v - slot.Value) * weight : v;
-            slot.Has = true;
+            if (slot != null)
+                Blend(ref slot.Value, clip.Values[i].Curve.Evaluate(t), fade, current, Lerp);
         }
     }
 
+    /// <summary>Writes the pose; what some clip has moved and no state moves now goes back to rest.</summary>
     public void Write()
     {
         foreach (var s in slots)
         {
-            if (!s.Target.Exists())
+            var target = s.Target;
+            if (!target.Exists())
                 continue;
-            if (s.HasPosition)
-                s.Target!.LocalPosition = s.Position;
-            if (s.HasRotation)
-                s.Target!.LocalRotation = s.Rotation;
-            if (s.HasScale)
-                s.Target!.LocalScale = s.Scale;
+            if (s.Position.Animated && Final(s.Position) is var p && target!.LocalPosition != p)
+                target.LocalPosition = p;
+            if (s.Rotation.Animated && Final(s.Rotation) is var r && target!.LocalRotation != r)
+                target.LocalRotation = r;
+            if (s.Scale.Animated && Final(s.Scale) is var k && target!.LocalScale != k)
+                target.LocalScale = k;
         }
         foreach (var v in values)
-            if (v.Has)
-                v.Write?.Invoke(v.Value);
+            if (v.Value.Animated)
+                v.Write?.Invoke(Final(v.Value));
     }
+
+    static T Final<T>(in Channel<T> c) => c.Has ? c.Value : c.Rest;
 
     Slot? SlotFor(Clip clip, int index)
     {
@@ -126,6 +189,9 @@ internal sealed class Pose
         if (target != null && !byTransform.TryGetValue(target, out slot))
         {
             slot = new Slot { Target = target };
+            slot.Position.Rest = target.LocalPosition;
+            slot.Rotation.Rest = target.LocalRotation;
+            slot.Scale.Rest = target.LocalScale;
             byTransform[target] = slot;
             slots.Add(slot);
         }
@@ -151,11 +217,27 @@ internal sealed class Pose
         if (component != null && !byMember.TryGetValue((component, track.Member), out slot))
         {
             slot = new ValueSlot { Write = Setter(component, track.Member) };
+            slot.Value.Rest = Current(component, track.Member);
             byMember[(component, track.Member)] = slot;
             values.Add(slot);
         }
         valueSlots[(clip, index)] = slot;
         return slot;
+    }
+
+    static float Current(object target, string member)
+    {
+        const BindingFlags flags =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var type = target.GetType();
+        if (
+            type.GetProperty(member, flags) is { CanRead: true } p
+            && p.PropertyType == typeof(float)
+        )
+            return (float)p.GetValue(target)!;
+        if (type.GetField(member, flags) is { } f && f.FieldType == typeof(float))
+            return (float)f.GetValue(target)!;
+        return 0;
     }
 
     static Action<float>? Setter(object target, string member)

@@ -16,7 +16,7 @@ public sealed partial class ParticleSystem
         if (playing && emitting)
             Emission(dt);
         Move(dt);
-        if (playing && !Looping && cycleTime >= Duration && !emitting && count == 0)
+        if (playing && !emitting && count == 0)
             playing = false;
     }
 

@@ -68,7 +68,10 @@ public sealed partial class ParticleSystem : Component
     public float SheetCycles = 1;
 
     public int ParticleCount => count;
+
+    /// <summary>Playing from Play until Stop, or until a run that does not loop has ended and its particles died.</summary>
     public bool IsPlaying => playing;
+
     public bool IsEmitting => playing && emitting;
 
     /// <summary>Still emitting, or with live particles.</summary>
@@ -83,9 +86,10 @@ public sealed partial class ParticleSystem : Component
 
     protected override void OnHidden() => ParticleSimulation.For()?.Remove(this);
 
+    /// <summary>Starts emitting; a run that was stopped or has ended starts again from its beginning.</summary>
     public void Play(bool withChildren = true)
     {
-        if (!playing)
+        if (!playing || !emitting)
         {
             cycleTime = 0;
             emitDebt = 0;
@@ -97,10 +101,11 @@ public sealed partial class ParticleSystem : Component
             ForChildren(static p => p.Play(false));
     }
 
-    /// <summary>Stops emitting; live particles play out their lives unless cleared.</summary>
+    /// <summary>Stops emitting and playing; live particles play out their lives unless cleared.</summary>
     public void Stop(bool withChildren = true, bool clear = false)
     {
         emitting = false;
+        playing = false;
         if (clear)
             Clear(false);
         if (withChildren)

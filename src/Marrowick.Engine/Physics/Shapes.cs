@@ -13,7 +13,8 @@ public sealed class BoxCollider : Collider
         float tMin = float.NegativeInfinity,
             tMax = float.PositiveInfinity;
         normal = Vector3.Zero;
-        var n = Vector3.Zero;
+        Vector3 n = Vector3.Zero,
+            exit = Vector3.Zero;
         for (int axis = 0; axis < 3; axis++)
         {
             float oa = o[axis],
@@ -42,16 +43,21 @@ public sealed class BoxCollider : Collider
                 n = Vector3.Zero;
                 n[axis] = sign;
             }
-            tMax = MathF.Min(tMax, t2);
+            if (t2 < tMax)
+            {
+                tMax = t2;
+                exit = Vector3.Zero;
+                exit[axis] = -sign;
+            }
             if (tMin > tMax)
             {
                 t = 0;
                 return false;
             }
         }
-        // From inside, the hit is where the ray leaves.
+        // From inside, the hit is where the ray leaves, with that face's outward normal.
         t = tMin >= 0 ? tMin : tMax;
-        normal = n;
+        normal = tMin >= 0 ? n : exit;
         return t >= 0;
     }
 }

@@ -5,8 +5,9 @@ using Marrowick.Engine.Ui;
 namespace Marrowick.Engine.Rendering;
 
 /// <summary>
-/// Draws the frame: each camera by ascending depth, clearing as it says, then its opaque content, then its
-/// renderers and canvases sorted together by sorting layer, sorting order and depth; screen overlays come last.
+/// Draws the frame: each camera by ascending depth, after the before-render calls on its object, clearing as it says,
+/// then its opaque content, then its renderers and canvases sorted together by sorting layer, sorting order and depth;
+/// screen overlays come last.
 /// </summary>
 public sealed class FrameRenderer : EngineSystem
 {
@@ -39,6 +40,7 @@ public sealed class FrameRenderer : EngineSystem
         var registry = RenderRegistry.Current;
         foreach (var camera in cameras)
         {
+            BeforeRender(camera);
             context.Camera = camera;
             context.ViewProjection = camera.ViewProjection;
             context.Viewport = camera.PixelRect;
@@ -138,6 +140,25 @@ public sealed class FrameRenderer : EngineSystem
         catch (Exception e)
         {
             Log.Exception(e, renderer);
+        }
+    }
+
+    // By index: the components' list is read through an interface, whose enumerator would be boxed every frame.
+    static void BeforeRender(Camera camera)
+    {
+        var components = camera.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IBeforeCameraRender hook || !components[i].IsActiveAndEnabled)
+                continue;
+            try
+            {
+                hook.OnBeforeCameraRender(camera);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, components[i]);
+            }
         }
     }
 

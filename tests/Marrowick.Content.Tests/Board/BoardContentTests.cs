@@ -75,6 +75,9 @@ public class BoardContentTests
                 BoardSounds.StructurePowerUp,
                 BoardSounds.StructureWaste,
                 BoardSounds.OrbMoveTimeUp,
+                BoardSounds.ComboPowerUp,
+                BoardSounds.DamageAdd,
+                BoardSounds.SkillInactive,
             }
         )
             Assert.Contains(table, s => s.tpe == moment && s.sample != null);
@@ -88,7 +91,14 @@ public class BoardContentTests
                     Assert.NotNull(bomb.m_soundOnBlowUp);
                 if (t is NM3TileBrick brick)
                     Assert.NotNull(brick.m_soundOnChangeBack);
+                var dragged = t.FindAllInChildren<NM3TileVisDragged>(includeInactive: true)[0];
+                Assert.NotNull(dragged.Get<NM3StateSound>()?.m_sample);
             }
         );
+        foreach (var process in BoardStructures.MultiplierProcesses(tiles, sounds))
+        foreach (
+            var change in ((M3BoardPostCollectionProcessCreateMultiplier)process).m_changeTemplates
+        )
+            Assert.NotNull(change.fxTemplate!.Get<NM3StateSound>()?.m_sample);
     }
 }

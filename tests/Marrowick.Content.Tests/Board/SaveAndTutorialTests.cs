@@ -128,6 +128,35 @@ public class SaveAndTutorialTests
     }
 
     [Fact]
+    public void A_hand_that_starts_off_every_orb_picks_none_up_for_the_rest_of_its_drag()
+    {
+        using var b = BoardGame.Start(Open);
+        var hand = Hand(b, out var tip);
+        var below = b.Screen(2, 0) - new Vector2(0, b.Board.tileSize);
+        tip.Position = new Vector3(below, 0);
+        hand.AfterFadeIn();
+        hand.ActivateTrail();
+        b.Game.Step(2);
+        tip.Position = new Vector3(b.Screen(2, 0), 0);
+        b.Game.Step(3);
+        Assert.Null(b.Board.DragSystem!.Receiver);
+        hand.FakeDragEnd();
+        hand.ActivateTrail();
+        b.Game.Step(2);
+        Assert.Same(b.Board.GetTileAtPos(2, 0)!.DragLogic, b.Board.DragSystem.Receiver);
+        hand.FakeDragEnd();
+
+        // A real press on an orb, while the hand's ignored drag still runs, takes that orb at once.
+        tip.Position = new Vector3(below, 0);
+        hand.ActivateTrail();
+        b.Game.Step(2);
+        b.Game.Press(b.Screen(3, 0));
+        Assert.False(b.Board.DragSystem.IsFakeDragActive);
+        Assert.Same(b.Board.GetTileAtPos(3, 0)!.DragLogic, b.Board.DragSystem.Receiver);
+        b.Game.Release(b.Screen(3, 0));
+    }
+
+    [Fact]
     public void A_real_touch_ends_the_hand_and_the_hand_never_ends_a_real_drag()
     {
         using var b = BoardGame.Start(Open);

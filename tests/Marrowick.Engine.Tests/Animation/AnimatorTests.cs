@@ -13,7 +13,28 @@ public class AnimatorTests
 
         public void Step() => Heard.Add("step");
 
+        public void Blow() => Heard.Add("blow");
+
         public void Blow(int power) => Heard.Add($"blow {power}");
+
+        public void Say(string text) => Heard.Add($"say {text}");
+
+        public void Take(object thing) => Heard.Add($"take {thing}");
+    }
+
+    sealed class Faulty : StateBehaviour
+    {
+        public override void OnEnter(Animator animator, in StateInfo state, int layer) =>
+            throw new InvalidOperationException("broken behaviour");
+    }
+
+    sealed class Watch(List<string> log) : StateBehaviour
+    {
+        public override void OnEnter(Animator animator, in StateInfo state, int layer) =>
+            log.Add("enter");
+
+        public override void OnExit(Animator animator, in StateInfo state, int layer) =>
+            log.Add("exit");
     }
 
     static AnimatorController Creature()
@@ -79,6 +100,53 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_state_entered_after_the_animators_ran_is_still_shown_and_the_first_state_is_entered()
+    {
+        var (game, a, _) = Game();
+        using (game)
+        {
+            var seen = new List<string>();
+            var c = Creature();
+            c.Layers[0].States[0].Behaviours.Add(new Watch(seen));
+            a.Controller = c;
+            game.Step();
+            Assert.Equal(new[] { "enter" }, seen);
+            // Entered between frames (as from a late call), already past its exit time: it still gets its frame.
+            a.Play("HIT", normalizedTime: 1);
+            Assert.Equal(new[] { "enter", "exit" }, seen);
+            game.Step();
+            Assert.True(In(a, "Base.HIT"));
+            game.Step();
+            Assert.True(In(a, "Base.IDLE"));
+            Assert.Equal(new[] { "enter", "exit", "enter" }, seen);
+        }
+    }
+
+    [Fact]
+    public void Events_call_the_overload_that_fits_and_a_misfit_ends_only_its_own_call()
+    {
+        var (game, a, r) = Game();
+        using (game)
+        {
+            game.ExpectErrors = true;
+            var thing = new Version(1, 2);
+            var clip = new Clip("talk", 1f)
+                .On(0.1f, "Blow")
+                .On(0.2f, "Blow", 3)
+                .On(0.3f, "Say", 4)
+                .On(0.4f, "Say", "hi")
+                .On(0.5f, "Take", thing);
+            var c = new AnimatorController("talker");
+            c.Layer("Base").State("Talk", clip);
+            a.Controller = c;
+            game.Step(1, 0.3f);
+            game.Step(1, 0.3f);
+            Assert.Equal(new[] { "blow", "blow 3", "say hi", "take 1.2" }, r.Heard);
+            Assert.Contains(game.Logged, e => e.Message.Contains("'Say' carries Int32"));
+        }
+    }
+
+    [Fact]
     public void Events_crossed_in_one_long_frame_all_fire_and_carry_their_argument()
     {
         var (game, a, r) = Game();
@@ -129,6 +197,81 @@ public class AnimatorTests
             a.Controller = c;
             game.Step(1, 0.25f);
             Assert.Equal(2.5f, arm.Transform.LocalPosition.X, 3);
+        }
+    }
+
+    [Fact]
+    public void A_part_weight_layer_blends_from_the_rest_pose_and_a_clip_samples_onto_an_object()
+    {
+        var (game, a, _) = Game();
+        using (game)
+        {
+            var arm = new SceneObject("Arm", a.Transform);
+            arm.Transform.LocalPosition = new Vector3(0, 2, 0);
+            var raise = new Clip("raise", 1f);
+            var track = new TransformTrack("Arm") { Smooth = false };
+            track.Position.Add((0, new Vector3(0, 4, 0)));
+            raise.Add(track);
+            var c = Creature();
+            c.Layer("Arms").Weight = 0.5f;
+            c.Layers[1].State("Raise", raise);
+            a.Controller = c;
+            game.Step(3);
+            // Half of the way from where the arm rests, however many frames pass.
+            Assert.Equal(3f, arm.Transform.LocalPosition.Y, 3);
+
+            var prop = new SceneObject("Prop");
+            new SceneObject("Arm", prop.Transform);
+            raise.Sample(prop, 0.5f);
+            Assert.Equal(4f, prop.Transform.Find("Arm")!.LocalPosition.Y, 3);
+        }
+    }
+
+    [Fact]
+    public void What_the_new_state_does_not_move_fades_back_to_rest()
+    {
+        var (game, a, _) = Game();
+        using (game)
+        {
+            var arm = new SceneObject("Arm", a.Transform);
+            var reach = new Clip("reach", 1f, loop: true);
+            var track = new TransformTrack("Arm");
+            track.Position.Add((0, new Vector3(10, 0, 0)));
+            reach.Add(track);
+            var c = new AnimatorController("arm").Param("Drop", ParameterKind.Trigger);
+            var layer = c.Layer("Base");
+            layer.State("Reach", reach).To("Still").When("Drop").Duration = 0.5f;
+            layer.State("Still", new Clip("still", 1f, loop: true));
+            a.Controller = c;
+            game.Step(2);
+            Assert.Equal(10f, arm.Transform.LocalPosition.X, 3);
+            a.SetTrigger("Drop");
+            game.Step(1, 0.25f);
+            Assert.Equal(5f, arm.Transform.LocalPosition.X, 3);
+            game.Step(1, 0.25f);
+            Assert.Equal(0f, arm.Transform.LocalPosition.X, 3);
+        }
+    }
+
+    [Fact]
+    public void A_behaviour_that_throws_ends_only_its_own_call()
+    {
+        var (game, a, _) = Game();
+        using (game)
+        {
+            game.ExpectErrors = true;
+            var seen = new List<string>();
+            var c = Creature();
+            var hit = c.Layers[0].States[1];
+            hit.Behaviours.Add(new Faulty());
+            hit.Behaviours.Add(new Watch(seen));
+            a.Controller = c;
+            game.Step();
+            a.SetTrigger("Hit");
+            game.Step();
+            Assert.True(In(a, "Base.HIT"));
+            Assert.Equal(new[] { "enter" }, seen);
+            Assert.Contains(game.Logged, e => e.Message.Contains("broken behaviour"));
         }
     }
 }

@@ -69,4 +69,36 @@ public class ParticleSystemTests
             Assert.Equal(12, n);
         }
     }
+
+    [Fact]
+    public void Play_after_a_stop_or_an_ended_run_starts_again_while_the_old_particles_live_on()
+    {
+        var (game, ps) = Game(p =>
+        {
+            p.RateOverTime = 0;
+            p.Duration = 1;
+            p.Looping = false;
+            p.Bursts.Add(new Burst(0, 5));
+            p.StartLifetime = 5;
+        });
+        using (game)
+        {
+            game.Step(90);
+            Assert.Equal(5, ps.ParticleCount);
+            Assert.False(ps.IsEmitting);
+            // A launcher playing a burst again, before the last one has faded.
+            ps.Play();
+            game.Step();
+            Assert.Equal(10, ps.ParticleCount);
+
+            ps.Looping = true;
+            ps.Stop();
+            Assert.False(ps.IsPlaying);
+            Assert.True(ps.IsAlive);
+            ps.Play();
+            game.Step();
+            Assert.True(ps.IsPlaying);
+            Assert.Equal(15, ps.ParticleCount);
+        }
+    }
 }

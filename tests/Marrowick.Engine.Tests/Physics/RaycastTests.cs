@@ -52,6 +52,13 @@ public class RaycastTests
         Assert.True(Colliders.Raycast(new Vector3(3, 5, 0), -Vector3.UnitY, out hit));
         Assert.Same(capsule, hit.Collider.SceneObject);
         Assert.Equal(4f, hit.Distance, 3);
+
+        // From inside a box the ray meets the face it leaves by, whose normal points out.
+        var room = At("Room", new Vector3(0, 20, 0), o => o.Add<BoxCollider>());
+        Assert.True(Colliders.Raycast(new Vector3(0, 20, 0), -Vector3.UnitX, out hit));
+        Assert.Same(room, hit.Collider.SceneObject);
+        Assert.Equal(0.5f, hit.Distance, 3);
+        Assert.Equal(-Vector3.UnitX, hit.Normal);
     }
 
     [Fact]

@@ -6,6 +6,8 @@ using static Marrowick.Game.Tests.MetaModel.LoopbackTimeServer;
 
 namespace Marrowick.Game.Tests.MetaModel;
 
+// Real sockets on loopback: run apart from other tests, so no other test is handed a port one of these just freed.
+[Collection(LoopbackCollection.Name)]
 public class TrustedTimeLoopbackTests
 {
     static readonly DateTime Answer = new(2030, 5, 5, 12, 0, 0, 250, DateTimeKind.Utc);
@@ -32,7 +34,9 @@ public class TrustedTimeLoopbackTests
         var time = world.Meta.SceneObject.Get<MetaTimeManager>()!;
         var frame = new Stopwatch();
         double slowest = 0;
-        for (int i = 0; i < 2000 && time.Syncing; i++)
+        // Bounded by real time, not by a count of frames, so a loaded machine only makes it slower.
+        var waited = Stopwatch.StartNew();
+        while (time.Syncing && waited.Elapsed < TimeSpan.FromSeconds(60))
         {
             Thread.Sleep(1);
             frame.Restart();
@@ -40,8 +44,8 @@ public class TrustedTimeLoopbackTests
             slowest = Math.Max(slowest, frame.Elapsed.TotalMilliseconds);
         }
         Assert.False(time.Syncing);
-        // A blocking step would hold a frame for the whole step limit; a loaded machine only for a moment.
-        Assert.True(slowest < 1000, $"a frame took {slowest} ms");
+        // A blocking step would hold a frame for the whole 5 s step limit; a loaded machine only for a moment.
+        Assert.True(slowest < 2500, $"a frame took {slowest} ms");
         int warnings = world.Game.Logged.Count(e =>
             e.Message == $"Unable to resolve host: 127.0.0.1:{server.Port}"
         );
@@ -59,4 +63,10 @@ public class TrustedTimeLoopbackTests
             Assert.Equal(3, server.Requests);
         }
     }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class LoopbackCollection
+{
+    public const string Name = "Loopback";
 }

@@ -77,8 +77,10 @@ public static class WindowRun
             log,
             new WindowSize(width, height)
         );
-        // Frames are measured for their cost, not paced by the display.
+        // Frames are measured for their cost, not paced by the display nor by the host's frame cap (which would
+        // report the cap's 15 ms for any cheaper frame).
         Raylib_cs.Raylib.ClearWindowState(Raylib_cs.ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.SetTargetFPS(0);
         var runtime = new Runtime(host);
         using var art = new ArtLibrary(Path.Combine(assets, "art"));
         GameArt.Library = art;

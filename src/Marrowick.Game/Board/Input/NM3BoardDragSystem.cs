@@ -60,7 +60,8 @@ public sealed partial class NM3BoardDragSystem : Component
         ReadTouch();
         if (!m_currentTouchIgnored)
             Dispatch(false);
-        else if (!RealTouchDown)
+        // The scripted pointer counts as a touch: one it could not start on stays ignored until it ends.
+        else if (!m_isTouchedThisFrame)
             m_currentTouchIgnored = false;
     }
 
@@ -172,5 +173,7 @@ public sealed partial class NM3BoardDragSystem : Component
             m_eventsReceiver.CancelLastDragInstantly();
         m_fakeDrag = null;
         m_eventsReceiver = null;
+        // Only the scripted pointer's own touch can be ignored here; a real press that ended it starts afresh.
+        m_currentTouchIgnored = false;
     }
 }

@@ -52,6 +52,8 @@ public partial class ShaderVocabularyTests
         "_destroPower",
     ];
 
+    static readonly string[] BlobValues = ["Drusk_ShadowPower", "Drusk_FogColors"];
+
     static string ShaderFolder()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
@@ -81,15 +83,27 @@ public partial class ShaderVocabularyTests
         return names;
     }
 
+    // Declared and read somewhere besides the declaration: an unread uniform is dropped by the compiler.
     [Theory]
     [InlineData("stage", nameof(StageValues))]
     [InlineData("outline", nameof(OutlineValues))]
-    public void Shaders_declare_every_value_the_game_sets(string shader, string list)
+    [InlineData("blob", nameof(BlobValues))]
+    public void Shaders_declare_and_read_every_value_the_game_sets(string shader, string list)
     {
-        var expected = list == nameof(StageValues) ? StageValues : OutlineValues;
+        var expected = list switch
+        {
+            nameof(StageValues) => StageValues,
+            nameof(OutlineValues) => OutlineValues,
+            _ => BlobValues,
+        };
         var declared = Uniforms(shader + ".vert", shader + ".frag", "noise.glsl");
-        var missing = expected.Where(n => !declared.Contains(n)).ToArray();
-        Assert.True(missing.Length == 0, "missing: " + string.Join(", ", missing));
+        var text = Expanded(shader + ".vert") + Expanded(shader + ".frag") + Expanded("noise.glsl");
+        var missing = expected
+            .Where(n =>
+                !declared.Contains(n) || Regex.Matches(text, $@"\b{Regex.Escape(n)}\b").Count < 2
+            )
+            .ToArray();
+        Assert.True(missing.Length == 0, "missing or unread: " + string.Join(", ", missing));
     }
 
     [Theory]
