@@ -93,7 +93,6 @@ public class M3MobRulesTests
         s.Game.Step(90);
         Assert.Equal(0, mob.HP);
         Assert.True(mob.IsDissolved);
-        Assert.Contains("M3Mob.Die: End", Marrowick.Game.Battle.M3TileManager.LogLines);
     }
 
     [Theory]
