@@ -1,3 +1,6 @@
+using Marrowick.Engine.Animation;
+using Marrowick.Engine.Rendering.Scene3D;
+using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Attacks;
@@ -49,6 +52,36 @@ sealed class EnemyTestScene : IDisposable
         };
         mob.hp = hp;
         mob.turnsToAttack = cooldown;
+        Spot.mobs.Add(mob);
+        return mob;
+    }
+
+    /// <summary>An enemy whose model has the given number of animators and one outlined skin.</summary>
+    public M3Mob AddAnimated(int hp, AnimatorController controller, int animators = 1)
+    {
+        var root = new SceneObject($"Mob{Spot.mobs.Count}", Spot.Transform);
+        // The first animator sits on the root, where its clips' events reach the enemy.
+        root.Add<Animator>(a => a.Controller = controller);
+        for (int i = 1; i < animators; i++)
+            new SceneObject($"Model{i}", root.Transform).Add<Animator>(a =>
+                a.Controller = controller
+            );
+        var skin = new SceneObject("Skin", root.Transform).Add<SkinnedMeshRenderer>();
+        var material = new Material("stage", "creature");
+        material.SetFloat("_OutlineWidth", 0.04f);
+        material.SetFloat("_OutlineIntensity", 1f);
+        material.EnableKeyword("FANCY_OUTLINE_ENABLED");
+        skin.SharedMaterial = material;
+        var mob = root.Add<M3Mob>();
+        mob.Init();
+        mob.metaStats = new MobStats
+        {
+            hp = hp,
+            atk = 10,
+            atkInterval = 1,
+        };
+        mob.hp = hp;
+        mob.turnsToAttack = 1;
         Spot.mobs.Add(mob);
         return mob;
     }
