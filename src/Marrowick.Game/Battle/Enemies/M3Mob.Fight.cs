@@ -5,11 +5,10 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Battle.Attacks;
-using Marrowick.Game.Battle.Enemies.Presentation;
 using Marrowick.Game.Battle.Save;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Widgets;
-using Marrowick.Game.Visuals;
+using Marrowick.Game.Visuals.Lighting;
 
 namespace Marrowick.Game.Battle.Enemies;
 

@@ -5,7 +5,6 @@ using Marrowick.Engine.Physics;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.Battle.Enemies.Presentation;
 
 namespace Marrowick.Game.Battle.Enemies;
 

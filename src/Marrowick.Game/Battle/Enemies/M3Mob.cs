@@ -5,7 +5,6 @@ using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Battle.Cameras;
-using Marrowick.Game.Battle.Enemies.Presentation;
 using Marrowick.Game.Battle.Stage;
 using Marrowick.Game.Framework.Widgets;
 

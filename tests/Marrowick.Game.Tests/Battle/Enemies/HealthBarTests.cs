@@ -3,11 +3,10 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Battle.Enemies;
-using Marrowick.Game.Battle.Enemies.Presentation;
 using Marrowick.Game.Battle.Stage;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Widgets;
-using Marrowick.Game.Visuals;
+using Marrowick.Game.Visuals.Lighting;
 
 namespace Marrowick.Game.Tests.Battle.Enemies;
 
@@ -139,7 +138,7 @@ public class HealthBarTests
         var lights = new SceneObject("Lights").Add<HeroLightManager>();
         var rift = lights.SceneObject.Add<MobSettingVisChangerRift>();
         rift.m_hpBarFxTemplate = SceneObject.Template("RiftGlow");
-        lights.MobVisChanger = rift;
+        lights.m_mobVisChanger = rift;
 
         var first = s.Add(5, 2, element: M3Orb.None);
         first.stage = stage;
@@ -157,7 +156,7 @@ public class HealthBarTests
         Assert.False(b.warning.active);
 
         var next = s.Add(30, 4, element: M3Orb.Melee);
-        lights.MobVisChanger = null;
+        lights.m_mobVisChanger = null;
         next.EnterFight(stage.GetHPBar(), Quaternion.Identity);
         next.hp = 15;
         s.Game.Step(60);

@@ -1,11 +1,11 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.Battle.Enemies.Presentation;
+using Marrowick.Game.Battle.Enemies;
 
-namespace Marrowick.Game.Visuals;
+namespace Marrowick.Game.Visuals.Lighting;
 
 /// <summary>The lighting look of a stage scene and the scene references the fight reads from it.</summary>
-public class HeroLightManager : Component
+public sealed partial class HeroLightManager : Component
 {
     sealed class Registry
     {
@@ -15,13 +15,17 @@ public class HeroLightManager : Component
     static readonly EngineLocal<Registry> registry = new(() => new());
 
     /// <summary>Copied under every entering enemy that asks for the stage's on-stage effect.</summary>
-    public SceneObject? MobOnStageFX;
+    public SceneObject? m_mobOnStageFX;
 
     /// <summary>The setting's look changer for entering enemies, or none.</summary>
-    public MobSettingVisChanger? MobVisChanger;
+    public MobSettingVisChanger? m_mobVisChanger;
 
     /// <summary>The light manager of the loaded stage scene, or none.</summary>
     public static HeroLightManager? Instance => registry.Value.manager.OrNull();
+
+    public SceneObject? MobOnStageFX => m_mobOnStageFX;
+
+    public MobSettingVisChanger? MobVisChanger => m_mobVisChanger;
 
     protected override void OnCreate()
     {

@@ -1,6 +1,6 @@
 using Marrowick.Engine.Scenes;
 
-namespace Marrowick.Game.Battle.Enemies.Presentation;
+namespace Marrowick.Game.Battle.Enemies;
 
 /// <summary>The rift's look: an effect on every entering enemy's health bar.</summary>
 public class MobSettingVisChangerRift : MobSettingVisChanger

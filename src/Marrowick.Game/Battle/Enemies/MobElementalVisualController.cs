@@ -6,7 +6,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Board.Model;
 
-namespace Marrowick.Game.Battle.Enemies.Presentation;
+namespace Marrowick.Game.Battle.Enemies;
 
 /// <summary>The health bar's element icon and its strong- and weak-hit indicators.</summary>
 public class MobElementalVisualController : Component

@@ -1,7 +1,7 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 
-namespace Marrowick.Game.Battle.Enemies.Presentation;
+namespace Marrowick.Game.Battle.Enemies;
 
 /// <summary>The arrows of a health bar; showing them is left undone on purpose.</summary>
 public class M3HPBarTargeter : Component

@@ -5,7 +5,7 @@ using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 
-namespace Marrowick.Game.Battle.Enemies.Presentation;
+namespace Marrowick.Game.Battle.Enemies;
 
 /// <summary>The health bar's marker that the enemy attacks at the end of this turn; pulses while shown.</summary>
 public class M3AttackWarning : Component

@@ -1,6 +1,6 @@
 using Marrowick.Game.Framework.Widgets;
 
-namespace Marrowick.Game.Battle.Enemies.Presentation;
+namespace Marrowick.Game.Battle.Enemies;
 
 /// <summary>Clears what one enemy left on a pooled health bar before the next one takes it.</summary>
 public static class M3HPBarReset
