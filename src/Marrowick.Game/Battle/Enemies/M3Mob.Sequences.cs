@@ -14,12 +14,15 @@ public partial class M3Mob
         M3TileManager.Log("M3Mob.Hit: Begin");
         VariantizeControllers();
         SetTriggerOnAll(hashes.triggerHit);
-        while (anims.Count > 0 && !AnimatorIsInState(hashes.stateHit))
+        // An overlapping wound that kills takes the animators to their death instead.
+        while (anims.Count > 0 && hp > 0 && !AnimatorIsInState(hashes.stateHit))
             yield return null;
         Shake(shakerOnHit);
         AudioManager.PlaySafe(sounds.sfxHit);
+        // A later wound may kill it meanwhile; once dissolved its animators may never move again.
         while (
             anims.Count > 0
+            && !m_dissolved
             && !AnimatorIsInState(hashes.stateIdle)
             && !AnimatorIsInState(hashes.stateDead)
         )

@@ -60,6 +60,20 @@ public class M3MobAnimationTests
     }
 
     [Fact]
+    public void Overlapping_wounds_each_end_when_the_second_one_kills()
+    {
+        using var s = new EnemyTestScene();
+        var mob = s.AddAnimated(12, MobAnimations.Controller());
+        s.Game.Step();
+        var first = s.Spot.StartRoutine(mob.Wound(EnemyTestScene.Damage(5)));
+        var second = s.Spot.StartRoutine(mob.Wound(EnemyTestScene.Damage(10)));
+        s.Game.WaitUntil(() => first.IsDone && second.IsDone, 3);
+        Assert.Equal(-3, mob.HP);
+        Assert.True(mob.IsIdle());
+        Assert.True(mob.AnimatorIsInState(mob.hashes.stateDead));
+    }
+
+    [Fact]
     public void A_death_that_never_lies_dead_still_ends_once_the_model_has_dissolved()
     {
         using var s = new EnemyTestScene();
