@@ -1,0 +1,31 @@
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Widgets;
+
+namespace Marrowick.Game.Battle.Stage;
+
+/// <summary>The stage scene's root: its spots along the path and the pool of enemy health bars.</summary>
+public class M3Stage : Component
+{
+    [NotCopied]
+    public readonly List<ProgressBar> hpBarPool = new();
+
+    /// <summary>The last pooled bar, shown; none when the pool is empty.</summary>
+    public ProgressBar? GetHPBar()
+    {
+        if (hpBarPool.Count == 0)
+            return null;
+        var bar = hpBarPool[^1];
+        hpBarPool.RemoveAt(hpBarPool.Count - 1);
+        bar.SceneObject.SetActive(true);
+        return bar;
+    }
+
+    /// <summary>Hides the bar and pools it again; none is ignored.</summary>
+    public void GiveHPBarBack(ProgressBar? bar)
+    {
+        if (bar == null)
+            return;
+        bar.SceneObject.SetActive(false);
+        hpBarPool.Add(bar);
+    }
+}
