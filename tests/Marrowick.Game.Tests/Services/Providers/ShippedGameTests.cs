@@ -68,6 +68,19 @@ public partial class ShippedGameTests
             sent
         );
         Assert.Contains("MobileAnalytics: property install_version_xy=0.1", sent);
+        // The first load of an installation, after the meta scene came; the engine's event carries no data.
+        Assert.Equal(
+            [
+                "Social: event user_first_load {Valid=True,Version=0.1.0,VersionXY=0.1}",
+                "MobileAnalytics: event user_first_load",
+                "GameAnalytics: design OneTime:FirstLoad",
+                "EngineAnalytics: event OneTime:FirstLoad",
+            ],
+            sent.Where(l =>
+                l.Contains("first_load", StringComparison.Ordinal)
+                || l.Contains("FirstLoad", StringComparison.Ordinal)
+            )
+        );
         sent.Clear();
 
         var stage = (MetaStage)Meta.Instance!.FindObject("Stage_001")!;
