@@ -33,7 +33,7 @@ public sealed class TollverhavenProvider : AnalyticsProvider
     /// For tests only: the handler the next started provider posts through, so a test can trust its own loopback
     /// certificate. Unset, the system's certificate checks apply.
     /// </summary>
-    public static Func<HttpMessageHandler>? HandlerForTests
+    internal static Func<HttpMessageHandler>? HandlerForTests
     {
         get => hooks.Value.handler;
         set => hooks.Value.handler = value;
