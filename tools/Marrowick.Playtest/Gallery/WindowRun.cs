@@ -29,12 +29,14 @@ public static class WindowRun
     );
 
     /// <param name="onFrame">Called after each frame with its number and the seconds run; may ask to stop by returning false.</param>
+    /// <param name="smoothEdges">False leaves the meshes' edges as rasterised, to compare.</param>
     public static Figures Run(
         Action<Scene> build,
         int width,
         int height,
         double seconds,
-        Func<int, double, bool>? onFrame = null
+        Func<int, double, bool>? onFrame = null,
+        bool smoothEdges = true
     )
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, out string? reason))
@@ -49,7 +51,7 @@ public static class WindowRun
         Directory.CreateDirectory(data);
         try
         {
-            return Run(build, width, height, seconds, onFrame, assets, data);
+            return Run(build, width, height, seconds, onFrame, smoothEdges, assets, data);
         }
         finally
         {
@@ -67,6 +69,7 @@ public static class WindowRun
         int height,
         double seconds,
         Func<int, double, bool>? onFrame,
+        bool smoothEdges,
         string assets,
         string data
     )
@@ -85,7 +88,7 @@ public static class WindowRun
         using var art = new ArtLibrary(Path.Combine(assets, "art"));
         GameArt.Library = art;
         using var shaders = ShaderLibrary.Load(Path.Combine(assets, "shaders"));
-        using var pass = new MeshPass(shaders);
+        using var pass = new MeshPass(shaders) { Smoothing = smoothEdges };
         host.MeshPass = pass;
         runtime.AddSystem(new FrameRenderer());
         runtime.Scenes.Register(new SceneDefinition("Gallery", build));

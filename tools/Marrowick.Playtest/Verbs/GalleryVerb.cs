@@ -47,12 +47,17 @@ public sealed class GalleryVerb : Verb
         Description = "Adds a window with a turning chest and the creatures' icons.",
     };
 
+    static readonly Option<bool> PlainEdges = new("--plain-edges")
+    {
+        Description = "Leaves the meshes' edges unsmoothed, to compare.",
+    };
+
     public override string Name => "gallery";
     public override string Description =>
         "Shows the forest with its creatures, chest and effects in the real window; reports frame times.";
 
     protected override IEnumerable<Option> Options =>
-        [Seconds, Creatures, Particles, Size, Out, Every, Window];
+        [Seconds, Creatures, Particles, Size, Out, Every, Window, PlainEdges];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -82,7 +87,8 @@ public sealed class GalleryVerb : Verb
                 WindowRun.SavePicture(file);
                 pictures.Add(file);
                 return true;
-            }
+            },
+            smoothEdges: !args.GetValue(PlainEdges)
         );
         report["pictures"] = pictures;
         report["medianFrameMs"] = Math.Round(f.MedianMs, 3);
