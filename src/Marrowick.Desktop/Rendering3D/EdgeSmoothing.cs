@@ -69,8 +69,7 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
         else
             Gl.Disable(Gl.DepthTest);
         Gl.DepthMask(0);
-        // The window's alpha is what the quads left; the smoothing is about colour.
-        Rlgl.ColorMask(true, true, true, false);
+        // Alpha is written back as copied: a colour mask would make software GL read every pixel back first.
         Gl.UseProgram(program.Id);
         Gl.Uniform1i(copyAt, 0);
         Gl.Uniform2i(originAt, region.X, region.Y);
@@ -79,7 +78,6 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
         Gl.Uniform1f(depthAt, masked ? MaskDepth * 2f - 1f : 0f);
         Gl.BindVertexArray(emptyArray);
         Gl.DrawArrays(Gl.Triangles, 0, 3);
-        Rlgl.ColorMask(true, true, true, true);
         if (masked)
             Gl.DepthFunction(depthFunction);
     }

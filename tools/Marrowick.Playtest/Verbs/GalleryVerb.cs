@@ -47,9 +47,11 @@ public sealed class GalleryVerb : Verb
         Description = "Adds a window with a turning chest and the creatures' icons.",
     };
 
-    static readonly Option<bool> PlainEdges = new("--plain-edges")
+    static readonly Option<WindowRun.Edges> Edges = new("--edges")
     {
-        Description = "Leaves the meshes' edges unsmoothed, to compare.",
+        Description =
+            "Smooth, Plain (as rasterised) or Alternate (in turn frame by frame, reporting both medians).",
+        DefaultValueFactory = _ => WindowRun.Edges.Smooth,
     };
 
     public override string Name => "gallery";
@@ -57,7 +59,7 @@ public sealed class GalleryVerb : Verb
         "Shows the forest with its creatures, chest and effects in the real window; reports frame times.";
 
     protected override IEnumerable<Option> Options =>
-        [Seconds, Creatures, Particles, Size, Out, Every, Window, PlainEdges];
+        [Seconds, Creatures, Particles, Size, Out, Every, Window, Edges];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -88,11 +90,13 @@ public sealed class GalleryVerb : Verb
                 pictures.Add(file);
                 return true;
             },
-            smoothEdges: !args.GetValue(PlainEdges)
+            args.GetValue(Edges)
         );
         report["pictures"] = pictures;
         report["medianFrameMs"] = Math.Round(f.MedianMs, 3);
         report["p90FrameMs"] = Math.Round(f.P90Ms, 3);
+        if (args.GetValue(Edges) == WindowRun.Edges.Alternate)
+            report["plainMedianFrameMs"] = Math.Round(f.PlainMedianMs, 3);
         report["frames"] = f.Frames;
         report["drawCalls"] = f.DrawCalls;
         report["gl"] = f.Renderer;
