@@ -8,9 +8,10 @@ namespace Marrowick.Desktop.Rendering3D;
 /// draws it back through the edge shader, one triangle and one draw call.
 /// </summary>
 /// <remarks>
-/// Multisampling would do this better, but under software GL it costs several milliseconds a frame at our window
-/// sizes, and this pass about one; a single method also makes every renderer look the same. Only the pixels meshes
-/// cover are touched when asked (<c>masked</c>), so a panel or text already drawn under a model stays sharp.
+/// Multisampling would do this better, but it would also take in the interface unless drawn off screen, and under
+/// software GL 4x costs more than this pass (whose cost there is the copy's wait and one more full pass, not the
+/// filter). Only the pixels meshes cover are touched when asked (<c>masked</c>), so a panel or text already drawn
+/// under a model stays sharp.
 /// </remarks>
 internal sealed unsafe class EdgeSmoothing : IDisposable
 {
