@@ -20,14 +20,19 @@ public static class WindowRun
         Raylib_cs.Raylib.UnloadImage(image);
     }
 
-    /// <summary>How the meshes' edges are drawn: smoothed, as rasterised, or each in turn frame by frame.</summary>
+    /// <summary>
+    /// How the meshes' edges are drawn: as the game does (smoothed while the budget allows), always smoothed, as
+    /// rasterised, or smoothed and plain in turn frame by frame.
+    /// </summary>
     public enum Edges
     {
+        Guarded,
         Smooth,
         Plain,
         Alternate,
     }
 
+    /// <param name="SmoothedFrames">Measured frames drawn with the edges smoothed.</param>
     /// <param name="PlainMedianMs">With <see cref="Edges.Alternate"/>, the median of the frames drawn plain (the
     /// others are the smoothed ones); turn by turn, both halves see the same load of a shared machine.</param>
     public sealed record Figures(
@@ -36,7 +41,8 @@ public static class WindowRun
         int Frames,
         int DrawCalls,
         string Renderer,
-        double PlainMedianMs = 0
+        double PlainMedianMs = 0,
+        int SmoothedFrames = 0
     );
 
     /// <param name="onFrame">Called after each frame with its number and the seconds run; may ask to stop by returning false.</param>
@@ -47,7 +53,7 @@ public static class WindowRun
         int height,
         double seconds,
         Func<int, double, bool>? onFrame = null,
-        Edges edges = Edges.Smooth
+        Edges edges = Edges.Guarded
     )
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, out string? reason))
@@ -100,6 +106,8 @@ public static class WindowRun
         GameArt.Library = art;
         using var shaders = ShaderLibrary.Load(Path.Combine(assets, "shaders"));
         using var pass = new MeshPass(shaders) { Smoothing = edges != Edges.Plain };
+        if (edges != Edges.Guarded)
+            host.EdgeGuard = null;
         host.MeshPass = pass;
         runtime.AddSystem(new FrameRenderer());
         runtime.Scenes.Register(new SceneDefinition("Gallery", build));
@@ -109,7 +117,8 @@ public static class WindowRun
         var clock = Stopwatch.StartNew();
         var frameClock = new Stopwatch();
         int frame = 0,
-            drawCalls = 0;
+            drawCalls = 0,
+            smoothed = 0;
         while (clock.Elapsed.TotalSeconds < seconds && !host.QuitAsked && !runtime.Stopped)
         {
             bool plain = edges == Edges.Alternate && frame % 2 == 1;
@@ -128,6 +137,8 @@ public static class WindowRun
             if (clock.Elapsed.TotalSeconds > 1.5)
             {
                 (plain ? plainTimes : times).Add(ms);
+                if (pass.Smoothing)
+                    smoothed++;
                 drawCalls = Math.Max(drawCalls, glDraws);
             }
             if (onFrame != null && !onFrame(frame, clock.Elapsed.TotalSeconds))
@@ -142,7 +153,8 @@ public static class WindowRun
             times.Count,
             drawCalls,
             shaders.GlRenderer,
-            plainTimes.Count > 0 ? plainTimes[plainTimes.Count / 2] : 0
+            plainTimes.Count > 0 ? plainTimes[plainTimes.Count / 2] : 0,
+            smoothed
         );
     }
 }

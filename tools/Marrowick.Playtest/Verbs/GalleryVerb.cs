@@ -50,8 +50,9 @@ public sealed class GalleryVerb : Verb
     static readonly Option<WindowRun.Edges> Edges = new("--edges")
     {
         Description =
-            "Smooth, Plain (as rasterised) or Alternate (in turn frame by frame, reporting both medians).",
-        DefaultValueFactory = _ => WindowRun.Edges.Smooth,
+            "Guarded (as the game: smoothed while frames stay in budget), Smooth (always), Plain (as rasterised) "
+            + "or Alternate (in turn frame by frame, reporting both medians).",
+        DefaultValueFactory = _ => WindowRun.Edges.Guarded,
     };
 
     public override string Name => "gallery";
@@ -98,6 +99,7 @@ public sealed class GalleryVerb : Verb
         if (args.GetValue(Edges) == WindowRun.Edges.Alternate)
             report["plainMedianFrameMs"] = Math.Round(f.PlainMedianMs, 3);
         report["frames"] = f.Frames;
+        report["smoothedFrames"] = f.SmoothedFrames;
         report["drawCalls"] = f.DrawCalls;
         report["gl"] = f.Renderer;
         return 0;
