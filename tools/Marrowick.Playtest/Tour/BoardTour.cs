@@ -132,7 +132,7 @@ static class BoardTour
         tour.Shot("board-bomb-brick");
         Drag(tour, (2, 0), (3, 0));
         tour.Until("the countdown", () => next.manager!.m_board!.BusyCounter > 0, 600);
-        tour.Until("the blast", () => next.manager!.m_player!.health < 1000, 600);
+        tour.Until("the blast", () => next.manager!.m_player!.hp < 1000, 600);
         tour.Frames(6);
         tour.Shot("board-bomb-blast");
         tour.Until("the board to settle", () => Ready(next.manager!), 900);

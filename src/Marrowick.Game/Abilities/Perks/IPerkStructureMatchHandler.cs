@@ -1,4 +1,4 @@
-using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Board.Model;
 
 namespace Marrowick.Game.Abilities.Perks;
