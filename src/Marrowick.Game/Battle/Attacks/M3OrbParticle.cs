@@ -53,6 +53,12 @@ public sealed class M3OrbParticle : Component
         if (time == null)
             return;
         float t = time.Value;
+        // sin(π) is not quite 0 in single precision: land exactly.
+        if (t >= 1)
+        {
+            Transform.Position = destination;
+            return;
+        }
         Transform.Position = source + (destination - source) * t + offset * MathF.Sin(t * MathF.PI);
     }
 }
