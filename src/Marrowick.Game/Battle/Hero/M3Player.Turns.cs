@@ -31,15 +31,14 @@ public partial class M3Player
         while (textWound.Exists() && textWound!.IsLocked)
             yield return null;
         // The labels clear outside this routine, so the turn loop goes on meanwhile.
-        M3TileManager.instance?.StartRoutine(ClearLabelsAfter(Actual(timings.woundsHideDelay)));
+        StartRoutine(ClearLabelsAfter(Actual(timings.woundsHideDelay)));
         M3TileManager.Log("M3Player.EnemyTurn: End");
     }
 
     IEnumerator ClearLabelsAfter(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        if (this.Exists())
-            ClearLabels();
+        ClearLabels();
     }
 
     /// <summary>An enemy's blow.</summary>
