@@ -111,4 +111,19 @@ public class ComboTests
         Assert.False(routine.MoveNext());
         Assert.Equal(10, hero.damage[0].damage);
     }
+
+    [Fact]
+    public void A_fade_out_plays_only_on_a_shown_display_and_hides_it()
+    {
+        using var c = new ComboBed();
+        c.combo.UpdateCombo(1);
+        c.combo.FadeOut();
+        Assert.False(c.combo.SceneObject.ActiveSelf);
+        c.combo.UpdateCombo(3);
+        c.combo.FadeOut();
+        c.bed.Game.Step(10);
+        Assert.InRange(c.pictures[1].Colour.A, 0.01f, 0.99f);
+        c.bed.Game.WaitUntil(() => !c.combo.SceneObject.ActiveSelf, 1);
+        Assert.Equal(0, c.combo.comboLevel);
+    }
 }
