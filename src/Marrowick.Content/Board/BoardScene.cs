@@ -265,7 +265,7 @@ public static class BoardScene
             .SceneObject;
         arrows.SetActive(false);
         var hint = hintObject.Add<NM3Hint>(h => h.m_hintArrows = arrows);
-        var combo = new SceneObject("Combo", o.Transform).Add<M3Combo>();
+        var combo = BoardCombo.Build(o.Transform, new Vector3(470, 740, 0));
         var fade = BoardFade(o);
 
         return o.Add<NM3Board>(b =>
