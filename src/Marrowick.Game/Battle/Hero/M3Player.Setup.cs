@@ -17,13 +17,15 @@ public partial class M3Player
     /// <summary>A teleport puts the hero this far before the spot, so it still walks in.</summary>
     public const float c_smallBeforeDistForTeleports = 5;
 
-    /// <summary>Takes the container's views as the skill buttons, in order.</summary>
+    /// <summary>Takes the worn items' perks, in item order, and the container's views as the skill buttons.</summary>
     public void InitItems(
         List<MetaItem> metaItems,
         MetaContainer container,
         M3SkillView.OnSkillChosen skillChosenHandler
     )
     {
+        foreach (var item in metaItems)
+            perks.AddRange(item.perks);
         skills.Clear();
         foreach (var view in container.contents)
         {

@@ -47,6 +47,9 @@ public partial class MetaItem : MetaObject, IAnalyticsItem
     /// <summary>The global index of the normal stage whose first Easy win unlocks the item; -1 from the start.</summary>
     public int unlockAfterStageOfIndex = -1;
 
+    /// <summary>Effects the worn item brings into a fight.</summary>
+    public List<Abilities.Perks.MetaPerk> perks = new();
+
     [WorkbookFlat]
     public Stats baseStats = new();
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Abilities.Perks;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Battle.Enemies;
@@ -8,6 +9,8 @@ using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Battle.Save;
 using Marrowick.Game.Battle.Stage;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.MetaModel.Containers;
+using Marrowick.Game.Progression.Items;
 
 namespace Marrowick.Game.Tests.Battle.Hero;
 
@@ -204,5 +207,33 @@ public class HeroUnitTests
         bed.Run(bed.Hero.GoToBattle(spot, false, false, true));
         bed.Run(bed.Hero.GoToBattle(spot, false, false, false));
         Assert.Equal([37f], mover!.placed);
+    }
+
+    sealed class CountingPerk : MetaPerk, IPerkAnimateAttackHandler
+    {
+        public int starts;
+        public readonly List<M3Orb> attacks = new();
+
+        public override void OnM3Start() => starts++;
+
+        public void OnAnimateAttack(M3Damage damage, M3Player player) => attacks.Add(damage.orb);
+    }
+
+    [Fact]
+    public void A_perk_worn_twice_hears_every_sequence_start_and_every_attack_twice()
+    {
+        using var bed = new HeroBed();
+        var hero = bed.Hero;
+        var perk = new CountingPerk();
+        var item = new MetaItem();
+        item.perks.Add(perk);
+        hero.InitItems([item, item], new SceneObject("Skills").Add<MetaContainer>(), _ => { });
+        hero.AttackSequenceStart();
+        Assert.Equal(2, perk.starts);
+        hero.AttackSequenceAddM3Damage(3, M3Orb.Ranged, []);
+        bed.Run(hero.PrepareAttacks(null));
+        hero.damage[0].targets.Add(Attacker(1));
+        bed.Run(hero.AnimateAttacks());
+        Assert.Equal([M3Orb.Ranged, M3Orb.Ranged], perk.attacks);
     }
 }
