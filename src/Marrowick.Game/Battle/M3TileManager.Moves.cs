@@ -102,6 +102,7 @@ public partial class M3TileManager
     IEnumerator ExecuteMove()
     {
         m_executingMove = true;
+        strings.Clear();
         var board = m_board!;
         var player = m_player!;
         IncreaseInteractionCounter();

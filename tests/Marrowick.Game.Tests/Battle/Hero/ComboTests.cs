@@ -126,4 +126,25 @@ public class ComboTests
         c.bed.Game.WaitUntil(() => !c.combo.SceneObject.ActiveSelf, 1);
         Assert.Equal(0, c.combo.comboLevel);
     }
+
+    [Fact]
+    public void Recovery_takes_its_pause_but_no_trail_and_damages_of_zero_take_no_time()
+    {
+        using var c = new ComboBed([M3Orb.Melee, M3Orb.Ranged]);
+        var hero = c.bed.Hero;
+        hero.AttackSequenceStart();
+        hero.damage[2].damage = 8;
+        c.combo.UpdateCombo(2);
+        var routine = c.combo.StartRoutine(c.combo.CoApply(hero));
+        int frames = 0;
+        while (!routine.IsDone)
+        {
+            c.bed.Game.Step(1, 0.01f);
+            frames++;
+        }
+        // The first pause of 0.2 s, then 0.1 s after the Recovery damage; Melee and Ranged hold nothing.
+        Assert.InRange(frames, 30, 32);
+        Assert.Equal(8, hero.damage[2].damage);
+        Assert.Empty(World.FindAll<M3OrbParticle>());
+    }
 }
