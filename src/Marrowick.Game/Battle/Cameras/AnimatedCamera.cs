@@ -33,13 +33,21 @@ public sealed partial class AnimatedCamera : Component
     [NotCopied]
     bool m_turnedOn;
 
-    readonly Action m_onEndLoading;
+    // Made once per live component, so subscribing and unsubscribing allocate nothing more.
+    [NotCopied]
+    Action? m_onEndLoading;
 
-    public AnimatedCamera() => m_onEndLoading = OnEndLoading;
+    protected override void OnFirstFrame()
+    {
+        m_onEndLoading ??= OnEndLoading;
+        SceneLoader.EndLoading += m_onEndLoading;
+    }
 
-    protected override void OnFirstFrame() => SceneLoader.EndLoading += m_onEndLoading;
-
-    protected override void OnDestroy() => SceneLoader.EndLoading -= m_onEndLoading;
+    protected override void OnDestroy()
+    {
+        if (m_onEndLoading != null)
+            SceneLoader.EndLoading -= m_onEndLoading;
+    }
 
     void OnEndLoading()
     {

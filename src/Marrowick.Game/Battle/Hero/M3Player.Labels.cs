@@ -46,13 +46,13 @@ public partial class M3Player
                 texts[i]?.BackToBase(0);
     }
 
-    /// <summary>Where the labels of an element stand, in label order; for Recovery the Recovery label.</summary>
+    /// <summary>Where the attack labels of an element stand, in label order; none for Recovery.</summary>
     public List<Vector3> GetDamageLabelPos(M3Orb orbType)
     {
         var list = new List<Vector3>(2);
-        for (int i = 0; i < texts.Length; i++)
-            if (IsLabelOf(i, orbType))
-                list.Add(texts[i]!.Transform.Position);
+        foreach (var label in texts)
+            if (label.Exists() && label!.AttackLabel && label.GetLabelOrb == orbType)
+                list.Add(label.Transform.Position);
         return list;
     }
 
