@@ -31,6 +31,8 @@ public class AttackRecordTests
     [InlineData(10, 1.35f, 3, 14, 3)]
     [InlineData(7, 0.5f, 0, 4, 1)]
     [InlineData(5, 0.5f, 2, 2, 2)]
+    [InlineData(int.MaxValue, 1f, 1, int.MaxValue, 1)]
+    [InlineData(int.MaxValue, 0.5f, 1, 1073741824, 1)]
     public void Applying_a_modifier_rounds_the_damage_to_even_and_raises_the_targets(
         int damage,
         float factor,
