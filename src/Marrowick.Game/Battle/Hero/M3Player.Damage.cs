@@ -93,11 +93,12 @@ public partial class M3Player
     // Modifiers act on what the earlier structures of the move gathered, before this one's value is added.
     void ApplyStructureModifier(M3AttackModifier m, List<M3Damage> own)
     {
-        bool global = m.range is M3AttackModifierRange.Structure or M3AttackModifierRange.Global;
         if (m.HasKeywords)
         {
-            // Enemies apply these themselves when they take the attack.
-            foreach (var d in global ? damage : own)
+            // Enemies apply these themselves when they take the attack; an Orb one rides on its element only.
+            bool everyRecord =
+                m.range is M3AttackModifierRange.Structure or M3AttackModifierRange.Global;
+            foreach (var d in everyRecord ? damage : own)
                 d.modifiers.Add(m);
             return;
         }
