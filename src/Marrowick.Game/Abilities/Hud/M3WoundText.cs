@@ -73,6 +73,18 @@ public partial class M3WoundText : Component
         Show();
     }
 
+    /// <summary>Any text in the given colour, such as the combo's multiplier.</summary>
+    public void Init(Vector3 pos, string text, Colour color, float yScale)
+    {
+        m_text = text;
+        m_colour = color;
+        m_start = pos + Transform.Position * yScale;
+        Transform.Position = m_start;
+        m_t = 0;
+        Alpha = 1;
+        Show();
+    }
+
     protected override void OnFrame()
     {
         if (m_t < 0)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Battle.Save;
 using Marrowick.Game.Board.Model;
 

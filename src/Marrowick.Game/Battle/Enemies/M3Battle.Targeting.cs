@@ -2,6 +2,7 @@ using System.Collections;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Targeting;
 using Marrowick.Game.Battle.Attacks;
+using Marrowick.Game.Battle.Hero;
 
 namespace Marrowick.Game.Battle.Enemies;
 
@@ -198,7 +199,7 @@ public partial class M3Battle
     }
 
     /// <summary>Each living enemy in turn counts down or attacks, until the hero is dead.</summary>
-    public IEnumerator EnemyTurn(M3Player player)
+    public virtual IEnumerator EnemyTurn(M3Player player)
     {
         for (int i = 0; i < mobs.Count; i++)
             if (mobs[i].IsAlive() && !player.IsDead())

@@ -125,7 +125,7 @@ public partial class M3Mob
     }
 
     /// <summary>Takes one attack: loses its real damage, shows the number, then plays the hit or the death.</summary>
-    public IEnumerator Wound(M3Damage dmg)
+    public virtual IEnumerator Wound(M3Damage dmg)
     {
         if (hp <= 0)
             yield break;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Marrowick.Engine.Routines;
 using Marrowick.Game.Battle.Cameras;
+using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Framework.Audio;
 
 namespace Marrowick.Game.Battle.Enemies;

@@ -1,5 +1,7 @@
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Assets;
 using Marrowick.Game.Framework.Widgets;
+using Marrowick.Game.Progression.Stages;
 
 namespace Marrowick.Game.Battle.Stage;
 
@@ -8,6 +10,13 @@ public class M3Stage : Component
 {
     [NotCopied]
     public readonly List<ProgressBar> hpBarPool = new();
+
+    /// <summary>Builds the fight's spots; answers whether the stage has any.</summary>
+    public virtual bool Enter(
+        MetaStage metaStage,
+        MetaStageDifficulty difficulty,
+        Dictionary<LazyTemplate, LazyAsset<SceneObject>.Handle> mobDictionary
+    ) => false;
 
     /// <summary>The last pooled bar, shown; none when the pool is empty.</summary>
     public ProgressBar? GetHPBar()

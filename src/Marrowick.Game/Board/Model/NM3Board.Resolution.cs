@@ -4,6 +4,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Hero;
 
 namespace Marrowick.Game.Board.Model;
 

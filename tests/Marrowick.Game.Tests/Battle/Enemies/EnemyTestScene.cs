@@ -5,6 +5,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
 using Marrowick.Testing;
 
@@ -28,6 +29,8 @@ sealed class EnemyTestScene : IDisposable
                     {
                         Spot = new SceneObject("Spot").Add<M3Battle>();
                         Hero = new SceneObject("Hero").Add<M3Player>();
+                        // Alive, so that the spot's enemies take their turns.
+                        Hero.hp = Hero.stats.HP = 1000;
                     }
                 )
             );

@@ -15,12 +15,12 @@ public class M3MobTurnTests
     {
         using var s = new EnemyTestScene();
         var mob = s.Add(50, 3, atk: 30);
-        s.Hero.health = s.Hero.maxHealth = 1000;
+        s.Hero.hp = s.Hero.stats.HP = 1000;
         var seen = new List<(int cooldown, int health)>();
         for (int turn = 0; turn < 4; turn++)
         {
             RunTurn(s);
-            seen.Add((mob.Cooldown, s.Hero.health));
+            seen.Add((mob.Cooldown, s.Hero.hp));
         }
         Assert.Equal([(2, 1000), (1, 1000), (3, 970), (2, 970)], seen);
     }
@@ -34,7 +34,7 @@ public class M3MobTurnTests
         var first = s.Add(10, 1, atk: 100);
         var second = s.Add(10, 1, atk: 100);
         var third = s.Add(10, 3, atk: 100);
-        s.Hero.health = 150;
+        s.Hero.hp = 150;
         int attacks = 0;
         foreach (var m in s.Spot.mobs)
             m.AfterMobAttack += _ => attacks++;
@@ -51,9 +51,9 @@ public class M3MobTurnTests
     {
         using var s = new EnemyTestScene();
         s.Add(10, 1, atk: 5);
-        s.Hero.health = 100;
-        s.Hero.defence = 8;
+        s.Hero.hp = 100;
+        s.Hero.stats.Def = 8;
         RunTurn(s);
-        Assert.Equal(99, s.Hero.health);
+        Assert.Equal(99, s.Hero.hp);
     }
 }
