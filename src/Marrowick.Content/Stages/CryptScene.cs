@@ -29,15 +29,7 @@ public static class CryptScene
         var fire = new Colour(1f, 0.58f, 0.26f);
         var lamps = new SceneObject("Braziers", root.Transform);
         for (int i = 0; i < set.Lamps.Length; i++)
-            StageBuilder.Lamp(
-                lamps.Transform,
-                $"Brazier {i}",
-                set.Lamps[i],
-                fire,
-                1.7f,
-                5.5f,
-                0.9f
-            );
+            StageBuilder.Lamp(lamps.Transform, $"Brazier {i}", set.Lamps[i], fire, 1.3f, 5f, 0.9f);
 
         // Two fires in the arch's pillars, cold until the hero reaches the middle of the walk.
         var arch = new List<SceneObject>();
@@ -94,14 +86,14 @@ public static class CryptScene
         moon.Add<Light>(l =>
         {
             l.Type = LightType.Directional;
-            l.Colour = new Colour(0.78f, 0.7f, 1f);
-            l.Intensity = 0.8f;
+            l.Colour = new Colour(0.72f, 0.68f, 0.92f);
+            l.Intensity = 0.7f;
         });
         var light = new SceneObject("Stage light", root.Transform);
         light.Add<StageAmbient>(a =>
         {
-            a.skyAmbient = new Colour(0.4f, 0.36f, 0.6f);
-            a.groundAmbient = new Colour(0.24f, 0.19f, 0.22f);
+            a.skyAmbient = new Colour(0.33f, 0.3f, 0.5f);
+            a.groundAmbient = new Colour(0.2f, 0.16f, 0.18f);
             a.keyWrap = 0.35f;
             a.horizonBlend = 0.4f;
         });
@@ -123,7 +115,7 @@ public static class CryptScene
                 new Colour(1f, 0.85f, 0.6f, 0.6f),
                 new Colour(0.5f, 0.5f, 0.7f, 0.8f)
             );
-            m.m_rim = new(new Colour(0.75f, 0.6f, 1f, 0.6f), 0.5f, new Vector3(0, -40f, 0));
+            m.m_rim = new(new Colour(0.75f, 0.6f, 1f, 0.45f), 0.55f, new Vector3(0, -40f, 0));
             m.m_shadow = new(
                 new Colour(0.55f, 0.5f, 0.95f, 0.6f),
                 new Colour(0.03f, 0.02f, 0.05f, 1f)
@@ -135,14 +127,14 @@ public static class CryptScene
                 HeightBase: 0f,
                 HeightFront: 5f,
                 HeightBack: 30f,
-                HeightPit: 0.7f,
+                HeightPit: 0.5f,
                 DepthIntensity: 0.05f,
-                PitIntensity: 0.9f,
+                PitIntensity: 1.1f,
                 FrontUpper: new Colour(0.5f, 0.42f, 0.64f),
                 FrontLower: new Colour(0.44f, 0.38f, 0.56f),
                 BackUpper: new Colour(0.42f, 0.33f, 0.6f),
                 BackLower: new Colour(0.9f, 0.6f, 0.52f),
-                Pit: new Colour(0.62f, 0.56f, 0.78f, 0.6f)
+                Pit: new Colour(0.45f, 0.4f, 0.62f, 0.55f)
             );
             m.DynamicVertexPointLightsEnabled = true;
             m.m_engineWorkarounds = new(1f, 1.2f, 1f, 1.8f);

@@ -16,14 +16,14 @@ public static class CryptPalette
         Colour.Hex("#645e46")
     );
     public static readonly Tones Flagstone = new(
-        Colour.Hex("#a8a2b6"),
-        Colour.Hex("#928ca2"),
-        Colour.Hex("#7b758c")
+        Colour.Hex("#8c857f"),
+        Colour.Hex("#77716c"),
+        Colour.Hex("#625d59")
     );
     public static readonly Tones Grave = new(
-        Colour.Hex("#b9b5c8"),
-        Colour.Hex("#9c98b0"),
-        Colour.Hex("#7f7b95")
+        Colour.Hex("#b0adb8"),
+        Colour.Hex("#96939f"),
+        Colour.Hex("#7c7986")
     );
     public static readonly Tones Bark = new(
         Colour.Hex("#6b5652"),

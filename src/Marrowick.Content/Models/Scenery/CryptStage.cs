@@ -195,11 +195,11 @@ public static class CryptStage
         for (int i = 0; i < 12; i++)
         {
             float x = -110f + i * 20f + rng.Range(-6f, 6f);
-            float z = length + 70f + rng.Range(-10f, 18f);
+            float z = length + 85f + rng.Range(-10f, 18f);
             var peak = Landscape.Mountain(
                 rng.NextUInt(),
-                rng.Range(30f, 54f),
-                rng.Range(16f, 24f),
+                rng.Range(20f, 36f),
+                rng.Range(14f, 22f),
                 CryptPalette.Peaks,
                 CryptPalette.PeakTop
             );
