@@ -52,6 +52,7 @@ public static class StageGallery
         Stand(first, hero.Transform, cameraObject.Transform);
 
         var kinds = Creatures.All;
+        var lineUps = new Dictionary<M3Battle, List<SceneObject>>();
         int placed = 0;
         foreach (var spot in spots)
         {
@@ -73,6 +74,9 @@ public static class StageGallery
                     spot.Transform.EulerAngles.Y
                 );
                 actor.Director!.Offset = placed * 1.7f;
+                if (!lineUps.TryGetValue(spot, out var list))
+                    lineUps[spot] = list = new List<SceneObject>();
+                list.Add(actor.Director.SceneObject);
             }
         }
         var p = first.Transform;
@@ -115,6 +119,7 @@ public static class StageGallery
             {
                 w.Camera = cameraObject.Transform;
                 w.Spots = spots;
+                w.LineUps = lineUps;
             });
         if (window)
             WindowPage.Build(camera);
@@ -170,6 +175,9 @@ public sealed class StageWalk : Component
 {
     public Transform? Camera;
     public List<M3Battle> Spots = new();
+
+    /// <summary>Each fight's creatures: beaten (hidden) when the hero walks on, back when the walk starts over.</summary>
+    public Dictionary<M3Battle, List<SceneObject>> LineUps = new();
     public float Speed = 3.2f;
     public float Rest = 3f;
 
@@ -191,6 +199,9 @@ public sealed class StageWalk : Component
             resting -= Time.Delta;
             return;
         }
+        if (along == 0f && LineUps.TryGetValue(Spots[at], out var beaten))
+            foreach (var o in beaten)
+                o.SetActive(false);
         var from = Spots[at].Transform;
         var to = Spots[(at + 1) % Spots.Count].Transform;
         float leg = Vector3.Distance(from.Position, to.Position);
@@ -206,7 +217,12 @@ public sealed class StageWalk : Component
         along = 0f;
         at = (at + 1) % Spots.Count;
         if (at == 0)
+        {
             StageGallery.Stand(Spots[0], Transform, Camera);
+            foreach (var line in LineUps.Values)
+            foreach (var o in line)
+                o.SetActive(true);
+        }
         resting = Spots[at].IsNavpoint() ? 0.3f : Rest;
     }
 
