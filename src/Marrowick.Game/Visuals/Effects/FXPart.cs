@@ -77,6 +77,42 @@ public sealed class FXPart : Component
         return slash < 0 ? "" : path[(slash + 1)..];
     }
 
+    /// <summary>
+    /// Takes the part's place as its attach settings: the path of its parents below the topmost one and, unless only
+    /// the name is asked for, its local position, rotation and scale (the editing aid of a part placed by hand).
+    /// </summary>
+    public void CalculateAttachParams(bool nameOnly = false)
+    {
+        m_AttachToObjectName = GetParentNamePath(Transform);
+        if (!nameOnly)
+        {
+            m_AttachLocalPos = Transform.LocalPosition;
+            m_AttachLocalRot = Transform.LocalEulerAngles;
+            m_AttachLocalScale = Transform.LocalScale;
+        }
+        m_CalculateAttachParams = false;
+        m_GetNameOnly = false;
+    }
+
+    /// <summary>The names from the topmost ancestor down to the transform, joined by "/".</summary>
+    public static string GetFullBonePath(Transform t) =>
+        t.Parent == null
+            ? t.SceneObject.Name
+            : GetFullBonePath(t.Parent) + "/" + t.SceneObject.Name;
+
+    /// <summary>The names below the topmost ancestor down to the transform; empty for the topmost itself.</summary>
+    public static string GetBoneNamePath(Transform t)
+    {
+        if (t.Parent == null)
+            return "";
+        string above = GetBoneNamePath(t.Parent);
+        return above.Length == 0 ? t.SceneObject.Name : above + "/" + t.SceneObject.Name;
+    }
+
+    /// <summary>The path of the transform's parents below the topmost one: where a part there would attach.</summary>
+    public static string GetParentNamePath(Transform t) =>
+        t.Parent == null ? "" : GetBoneNamePath(t.Parent);
+
     public void DetachFromObject() => Transform.SetParent(null, keepWorld: true);
 
     public bool DidStopProcessFinished() => m_StopPerioLength < m_timeSinceStop;

@@ -42,6 +42,24 @@ public sealed class EffectPartTests
     }
 
     [Fact]
+    public void A_part_placed_by_hand_learns_its_attach_settings_and_attaches_back_there()
+    {
+        using var world = new VisualsWorld();
+        var target = Target();
+        var hand = target.Find("Root/Spine/Hand")!;
+        var part = new SceneObject("Part", hand).Add<FXPart>();
+        part.Transform.LocalPosition = new Vector3(0.1f, 0.2f, 0.3f);
+        part.Transform.LocalScale = Vector3.One;
+        part.CalculateAttachParams();
+        Assert.Equal("Root/Spine/Hand", part.m_AttachToObjectName);
+        Assert.Equal("Target/Root/Spine/Hand/Part", FXPart.GetFullBonePath(part.Transform));
+        part.Transform.SetParent(null);
+        part.AttachToObject(target);
+        Assert.Same(hand, part.Transform.Parent);
+        Assert.Equal(new Vector3(0.1f, 0.2f, 0.3f), part.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void A_timed_part_stops_fading_its_special_systems_then_goes()
     {
         using var world = new VisualsWorld();
