@@ -88,6 +88,9 @@ public sealed partial class HeroLightManager : Component
     [NotCopied]
     bool tookVertexSlots;
 
+    [NotCopied]
+    HeroMesh? hero;
+
     /// <summary>The live manager that registered itself in global mode, or none.</summary>
     public static HeroLightManager? Instance =>
         instance.Value.Value is { IsDestroyed: false } m ? m : null;
@@ -226,8 +229,13 @@ public sealed partial class HeroLightManager : Component
     }
 
     /// <summary>The first hero figure on an active object of the loaded scenes; the manager's own transform without one.</summary>
-    public Transform GetHeroTransform() =>
-        World.Find<HeroMesh>() is { } hero ? hero.Transform : Transform;
+    /// <remarks>The figure found is kept while it stays shown, so that a frame does not search every scene.</remarks>
+    public Transform GetHeroTransform()
+    {
+        if (hero is not { IsActiveAndEnabled: true })
+            hero = World.Find<HeroMesh>();
+        return hero != null ? hero.Transform : Transform;
+    }
 
     /// <summary>The depth offset that two mobile GPUs need for the outline pass; none elsewhere.</summary>
     public static float? GetDepthOffsetForThisDevice() =>
