@@ -247,6 +247,25 @@ public sealed partial class HeroLightManager
                 m.DisableKeyword(keyword);
     }
 
+    public void SetGlobalFloat(string name, float value) =>
+        SetGlobalFloat(ShaderProperty.Id(name), value);
+
+    public void SetGlobalColor(string name, Colour value) =>
+        SetGlobalColor(ShaderProperty.Id(name), value);
+
+    public void SetGlobalVector(string name, Vector4 value) =>
+        SetGlobalVector(ShaderProperty.Id(name), value);
+
+    public void SetGlobalMatrix(string name, in Matrix4x4 value) =>
+        SetGlobalMatrix(ShaderProperty.Id(name), value);
+
+    public void SetGlobalTexture(string name, Engine.Rendering.TexturePage? value) =>
+        SetGlobalTexture(ShaderProperty.Id(name), value);
+
+    public void EnableKeyword(string keyword) => EnableKeyword(ShaderKeyword.Id(keyword));
+
+    public void DisableKeyword(string keyword) => DisableKeyword(ShaderKeyword.Id(keyword));
+
     /// <summary>The own material of every registered renderer, in registration order, without allocating.</summary>
     MaterialWalk RegisteredMaterials() => new(m_affectedRenderers);
 

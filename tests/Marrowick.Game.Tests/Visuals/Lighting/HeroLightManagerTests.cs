@@ -100,6 +100,8 @@ public sealed class HeroLightManagerTests
         Assert.False(shared.Has("_destroColor0"));
         Assert.False(outside.SharedMaterial!.Has("_destroColor0"));
         Assert.False(G.Has("_destroColor0"));
+        Assert.True(insideRenderer.Material.IsKeywordEnabled("FANCY_FOG_DISABLED"));
+        Assert.False(G.IsKeywordEnabled("FANCY_FOG_DISABLED"));
         Assert.Null(HeroLightManager.Instance);
         Assert.Single(m.AffectedRenderers);
     }
