@@ -7,6 +7,7 @@ using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Stage;
 using Marrowick.Game.Visuals.Effects;
 using Marrowick.Game.Visuals.Lighting;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Game.MetaModel.Objects;
 
 namespace Marrowick.Content.Workbook;
@@ -10,11 +11,18 @@ public static class WorkbookCells
 
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    /// <summary>The value, or the reason the cell does not read.</summary>
+    /// <summary>Finds the picture a cell names by its store path ("Icons/gem"); false when there is none.</summary>
+    public delegate bool ArtLookup(string path, out Sprite? sprite);
+
+    /// <summary>
+    /// The value, or the reason the cell does not read. A picture cell is checked and made through
+    /// <paramref name="art"/>; without one it is taken on trust and left empty.
+    /// </summary>
     public static (object? value, string? fault) Read(
         string text,
         Type type,
-        Func<string, MetaObject?> find
+        Func<string, MetaObject?> find,
+        ArtLookup? art = null
     )
     {
         if (ElementOf(type) is { } element)
@@ -26,7 +34,7 @@ public static class WorkbookCells
             var values = new List<object?>(items.Length);
             foreach (var item in items)
             {
-                var (value, fault) = Read(item, element, find);
+                var (value, fault) = Read(item, element, find, art);
                 if (fault != null)
                     return (null, fault);
                 values.Add(value);
@@ -52,6 +60,14 @@ public static class WorkbookCells
             if (!type.IsInstanceOfType(found))
                 return (null, $"'{text}' is a {found.GetType().Name}, not a {type.Name}");
             return (found, null);
+        }
+        if (type == typeof(Sprite))
+        {
+            if (art == null)
+                return (null, null);
+            return art(text, out var sprite)
+                ? (sprite, null)
+                : (null, $"no picture is named '{text}'");
         }
         if (type == typeof(string))
             return (text, null);

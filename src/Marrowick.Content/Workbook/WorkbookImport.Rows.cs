@@ -170,7 +170,8 @@ public static partial class WorkbookImport
         WorkbookSheets.ClassSheet kind,
         List<(Sheet sheet, WorkbookSheets.ClassSheet kind, int row, MetaObject obj)> made,
         List<WorkbookFault> faults,
-        Func<string, MetaObject?> find
+        Func<string, MetaObject?> find,
+        WorkbookCells.ArtLookup? art
     )
     {
         var rows = sheet.Rows.ToDictionary(r => r.line, r => r.cells);
@@ -198,7 +199,7 @@ public static partial class WorkbookImport
                         );
                     continue;
                 }
-                Assign(sheet, line, j, obj, binding, cells[j], faults, find);
+                Assign(sheet, line, j, obj, binding, cells[j], faults, find, art);
             }
         }
     }
@@ -207,7 +208,8 @@ public static partial class WorkbookImport
         Sheet sheet,
         WorkbookSheets.TableSheet table,
         WorkbookContent content,
-        Func<string, MetaObject?> find
+        Func<string, MetaObject?> find,
+        WorkbookCells.ArtLookup? art
     )
     {
         CheckHeader(sheet, [table.Row], content.Faults);
@@ -223,7 +225,7 @@ public static partial class WorkbookImport
                 if (cells[j].Length == 0 || column.Length == 0 || column.StartsWith('#'))
                     continue;
                 if (ColumnBinding.Find(table.Row, column) is { } binding)
-                    Assign(sheet, line, j, record, binding, cells[j], content.Faults, find);
+                    Assign(sheet, line, j, record, binding, cells[j], content.Faults, find, art);
             }
             rows.Add(record);
         }
@@ -238,10 +240,11 @@ public static partial class WorkbookImport
         ColumnBinding binding,
         string text,
         List<WorkbookFault> faults,
-        Func<string, MetaObject?> find
+        Func<string, MetaObject?> find,
+        WorkbookCells.ArtLookup? art
     )
     {
-        var (value, fault) = WorkbookCells.Read(text, binding.ValueType, find);
+        var (value, fault) = WorkbookCells.Read(text, binding.ValueType, find, art);
         if (fault != null)
             faults.Add(new(sheet.File, line, Column(sheet, column), fault));
         else

@@ -32,7 +32,10 @@ public static partial class WorkbookImport
         nameof(MetaObject.AssetName)
     )!;
 
-    /// <summary>The sheets of a workbook folder, one CSV file a sheet.</summary>
+    /// <summary>
+    /// The sheets of a workbook folder, one CSV file a sheet; picture cells must name a picture of the art folder
+    /// beside it.
+    /// </summary>
     public static WorkbookContent Import(string folder, Assembly? game = null)
     {
         if (!Directory.Exists(folder))
@@ -44,11 +47,30 @@ public static partial class WorkbookImport
         var files = new List<(string file, string text)>();
         foreach (var file in Directory.GetFiles(folder, "*.csv").Order(StringComparer.Ordinal))
             files.Add((Shown(file), File.ReadAllText(file)));
-        return Import(files, game);
+        return Import(files, game, ArtFilesBeside(folder));
+    }
+
+    /// <summary>Knows a picture by its file in the art folder next to the workbook's; makes none.</summary>
+    static WorkbookCells.ArtLookup ArtFilesBeside(string folder)
+    {
+        var root = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(folder)) ?? "", "art");
+        return (string path, out Engine.Rendering.Art.Sprite? sprite) =>
+        {
+            sprite = null;
+            var parts = path.Split('/');
+            // The store capitalises the folders of "icons/gem.svg" as "Icons/gem".
+            for (int i = 0; i < parts.Length - 1; i++)
+                if (parts[i].Length > 0)
+                    parts[i] = char.ToLowerInvariant(parts[i][0]) + parts[i][1..];
+            return File.Exists(Path.Combine(root, string.Join('/', parts) + ".svg"));
+        };
     }
 
     /// <summary>The sheets built into the game, as the shipped workbook was when it was built.</summary>
-    public static WorkbookContent ImportBuiltIn(Assembly? game = null)
+    public static WorkbookContent ImportBuiltIn(
+        Assembly? game = null,
+        WorkbookCells.ArtLookup? art = null
+    )
     {
         var self = typeof(WorkbookImport).Assembly;
         var files = new List<(string file, string text)>();
@@ -62,13 +84,14 @@ public static partial class WorkbookImport
             using var reader = new StreamReader(self.GetManifestResourceStream(name)!);
             files.Add(("assets/" + name, reader.ReadToEnd()));
         }
-        return Import(files, game);
+        return Import(files, game, art);
     }
 
     /// <summary>Sheets given as (file name, text); the sheet is named by the file name without its extension.</summary>
     public static WorkbookContent Import(
         IEnumerable<(string file, string text)> files,
-        Assembly? game = null
+        Assembly? game = null,
+        WorkbookCells.ArtLookup? art = null
     )
     {
         var content = new WorkbookContent();
@@ -103,9 +126,9 @@ public static partial class WorkbookImport
         foreach (var sheet in read)
         {
             if (sheets.Classes.TryGetValue(sheet.Name, out var kind))
-                Fill(sheet, kind, made, content.Faults, Find);
+                Fill(sheet, kind, made, content.Faults, Find, art);
             else if (sheets.Tables.TryGetValue(sheet.Name, out var table))
-                FillTable(sheet, table, content, Find);
+                FillTable(sheet, table, content, Find, art);
         }
         var sorted = content
             .Faults.OrderBy(f => f.File, StringComparer.Ordinal)

@@ -1,5 +1,6 @@
 using Marrowick.Engine.Assets;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Rendering.Art;
 
 namespace Marrowick.Content.Workbook;
 
@@ -14,7 +15,7 @@ public static class WorkbookStartup
     /// </summary>
     public static bool Install(AssetStore store, out WorkbookContent content)
     {
-        content = WorkbookImport.ImportBuiltIn();
+        content = WorkbookImport.ImportBuiltIn(art: ArtIn(store));
         if (!content.Ok)
         {
             foreach (var fault in content.Faults)
@@ -25,4 +26,12 @@ public static class WorkbookStartup
         content.Register(store);
         return true;
     }
+
+    /// <summary>Pictures from the store, where the art is registered before the workbook.</summary>
+    static WorkbookCells.ArtLookup ArtIn(AssetStore store) =>
+        (string path, out Sprite? sprite) =>
+        {
+            sprite = store.Contains(path) ? store.Load<Sprite>(path) : null;
+            return sprite != null;
+        };
 }

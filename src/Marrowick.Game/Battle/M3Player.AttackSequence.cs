@@ -1,6 +1,8 @@
 using System.Collections;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Battle.Attacks;
+using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Board.Model;
 
 namespace Marrowick.Game.Battle;
@@ -16,8 +18,8 @@ public partial class M3Player
         m_pendingDamages.Clear();
         m_pendingHeal = null;
         foreach (var slot in attackSlots)
-            m_pendingDamages.Add(new M3Damage { attackType = slot });
-        m_pendingDamages.Add(new M3Damage { attackType = M3Orb.Recovery });
+            m_pendingDamages.Add(new M3Damage(slot));
+        m_pendingDamages.Add(new M3Damage(M3Orb.Recovery));
     }
 
     public int AttackSequenceAddM3Damage(
@@ -29,13 +31,13 @@ public partial class M3Player
         float raw = orbCount / 3f * GetStat(attackType);
         bool held = false;
         foreach (var d in m_pendingDamages)
-            held |= d.attackType == attackType;
+            held |= d.orb == attackType;
         if (raw <= 0 || !held)
             return 0;
         int amount = (int)MathF.Round(raw, MidpointRounding.ToEven);
         foreach (var d in m_pendingDamages)
         {
-            if (d.attackType != attackType)
+            if (d.orb != attackType)
                 continue;
             d.modifiers.AddRange(modifiers);
             d.damage += amount;
@@ -48,7 +50,7 @@ public partial class M3Player
     {
         int sum = 0;
         foreach (var d in m_pendingDamages)
-            if (includeRecovery || d.attackType != M3Orb.Recovery)
+            if (includeRecovery || d.orb != M3Orb.Recovery)
                 sum += d.damage;
         return sum;
     }
@@ -59,7 +61,7 @@ public partial class M3Player
         for (int i = m_pendingDamages.Count - 1; i >= 0; i--)
         {
             var d = m_pendingDamages[i];
-            if (d.attackType == M3Orb.Recovery)
+            if (d.orb == M3Orb.Recovery)
             {
                 if (d.damage > 0)
                     m_pendingHeal = d;
@@ -69,7 +71,7 @@ public partial class M3Player
                 m_pendingDamages.RemoveAt(i);
         }
         if (battle != null && battle.Exists())
-            battle.ChooseTargets(m_pendingDamages);
+            battle.SetupAttackSequence(m_pendingDamages);
         yield break;
     }
 

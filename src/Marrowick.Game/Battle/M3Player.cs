@@ -1,6 +1,9 @@
+using System.Collections;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Perks;
+using Marrowick.Game.Battle.Attacks;
+using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Board.Model;
 
 namespace Marrowick.Game.Battle;
@@ -70,6 +73,18 @@ public partial class M3Player : Component
     }
 
     public bool IsDead() => health <= 0;
+
+    /// <summary>The hero's defence against an enemy's blow.</summary>
+    public int defence;
+
+    /// <summary>An enemy's blow: its attack less the hero's defence, at least 1.</summary>
+    public IEnumerator Wound(M3Mob attacker)
+    {
+        int loss = Math.Max(attacker.MetaStats.atk - defence, 1);
+        health -= loss;
+        DamageTaken?.Invoke(loss);
+        yield break;
+    }
 
     public int GetStat(M3Orb attackType)
     {

@@ -5,6 +5,7 @@ using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Stage;
 using Marrowick.Game.Visuals.Hero;
 using Marrowick.Game.Visuals.Lighting;

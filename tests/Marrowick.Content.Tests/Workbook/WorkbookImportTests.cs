@@ -131,6 +131,13 @@ public class WorkbookImportTests
                 "pad their numbers differently"
             },
             { "Deeds", "Id,Class\nDeed01,Slay\n", 2, "A (Id)", "not a save key" },
+            {
+                "Deeds",
+                "Id,Class,picture\nDeed_01,Slay,Icons/nothing\n",
+                2,
+                "C (picture)",
+                "no picture is named 'Icons/nothing'"
+            },
             { "Deeds", "Class\nSlay\n", 1, null, "no Id column" },
             { "Deeds", "Id,Class,_done\nDeed_01,Slay,1\n", 1, "C (_done)", "no field of" },
             { "Curve", "level,height\n1,2\n", 1, "B (height)", "no field of Row" },

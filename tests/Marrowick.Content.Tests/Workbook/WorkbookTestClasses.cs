@@ -1,3 +1,4 @@
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Reflection;
 using Marrowick.Game.MetaModel.Root;
@@ -28,6 +29,8 @@ public abstract class Deed : MetaObject
     public int targetCount;
 
     public Mood mood;
+
+    public Sprite? picture;
 
     [WorkbookFlat(postfix = "%")]
     public Power power;

@@ -98,6 +98,19 @@ public class ChestPickingTests
         Assert.Equal(0, tokenOpenings[0]);
         Assert.Equal(3, tokenOpenings.Count);
         Assert.Equal([0, 1, 2], tokenOpenings.Select(o => o / 3));
+
+        // With no owned class the token opening has nobody to give to, and the cycle still moves on.
+        foreach (var set in play.Meta.FindObjects<MetaClassSet>())
+        {
+            set.found = false;
+            set.availableSoon = true; // nor introduced by a first card
+        }
+        chest.indexinCycle = chest.rewardIndexInCycle;
+        Assert.DoesNotContain(
+            chest.PickRewards(play.Stage(1), null),
+            l => l.metaObject is MetaClassSet
+        );
+        Assert.Equal(chest.rewardIndexInCycle + 1, chest.indexinCycle);
     }
 
     [Fact]

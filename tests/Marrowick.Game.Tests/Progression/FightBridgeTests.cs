@@ -70,6 +70,15 @@ public class FightBridgeTests
         );
         Assert.True(play.Stage(3).easyUnlocked);
         Assert.False(play.Stage(3).mediumUnlocked);
+
+        // Three stars with no class worn: the win is applied whole, with no class to mark.
+        play
+            .Meta.FindObjects<MetaItemSlot>()
+            .Single(s => s.acceptedItemType == MetaItemType.SetItem)
+            .item = null;
+        play.Win(play.Stage(3), stars: 3);
+        Assert.Equal((1, 3), (play.Stage(3).easyGrinds, play.Stage(3).easyStars));
+        Assert.Equal(0, play.Stage(3).easyFinishedWithClassesMask);
     }
 
     [Fact]

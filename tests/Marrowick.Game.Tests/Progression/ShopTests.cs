@@ -1,3 +1,5 @@
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.Progression.Shop;
 using Marrowick.Game.Services.Purchases;
 
@@ -37,6 +39,21 @@ public class ShopTests
             [6, 24, 241],
             new[] { 55, 250, 4010 }.Select(MetaProduct.CalculateGemPriceForCoins)
         );
+    }
+
+    [Fact]
+    public void A_coin_packs_price_shows_the_gems_picture_inline()
+    {
+        using var play = new ProgressGame();
+        var pack = MetaProduct.coinProducts[0];
+        Assert.Equal("gem", play.Gems.icon!.Name);
+
+        var price = new SceneObject("Price", rect: true).Add<TextWithQuads>(t =>
+            t.Text = pack.priceText
+        );
+        play.Game.Step(2);
+
+        Assert.Same(play.Gems.icon, Assert.Single(price.quads).image!.Sprite);
     }
 
     [Fact]

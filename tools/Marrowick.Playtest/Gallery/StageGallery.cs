@@ -6,6 +6,7 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Stage;
 using Marrowick.Game.Visuals.Hero;
 using Marrowick.Game.Visuals.Lighting;

@@ -118,7 +118,7 @@ public sealed partial class ContentRules
                 At(
                     s,
                     "location",
-                    $"an {(s is MetaArenaStage ? "arena" : "rift")} stage stands in a location of NotStandartLocations"
+                    $"an {(s is MetaArenaStage ? "arena" : "rift")} stage must stand in a location of NotStandartLocations"
                 );
         foreach (var a in All<MetaArenaStage>())
         {

@@ -15,6 +15,20 @@ public partial class M3WoundText : Component
     public float duration = 1;
     public float startFadeAt = 0.5f;
 
+    /// <summary>The kind of an enemy's damage number.</summary>
+    public enum WoundType
+    {
+        Normal = 0,
+        Weak = 1,
+        Strong = 2,
+    }
+
+    /// <summary>Offset along the enemy's facing where the enemy places its number.</summary>
+    public float woundZOffset = -1.2f;
+
+    [NotCopied]
+    public WoundType woundtype;
+
     [NotCopied]
     Vector3 m_start;
 
@@ -30,6 +44,20 @@ public partial class M3WoundText : Component
     public string Text => m_text;
     public Colour Colour => m_colour;
     public float Alpha { get; private set; } = 1;
+
+    /// <summary>An enemy's damage number: the value as it stands, facing along the rotation.</summary>
+    public void Init(
+        Vector3 position,
+        Quaternion rotation,
+        int wound,
+        M3Orb damageType,
+        WoundType woundType
+    )
+    {
+        woundtype = woundType;
+        Transform.Rotation = rotation;
+        Init(position, -wound, damageType, 0f);
+    }
 
     public void Init(Vector3 pos, int wound, M3Orb damageType, float yScale)
     {

@@ -1,4 +1,5 @@
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Game.Board.Model;
 
 namespace Marrowick.Game.Progression.Balance;
@@ -28,6 +29,10 @@ public sealed partial class MetaConsts
         public float elitarismEpic;
         public float elitarismLegendary;
 
+        /// <summary>Six pictures each, in element order.</summary>
+        public Sprite?[] elementsIcon = [];
+        public Sprite?[] elementsOrbIcon = [];
+
         public void ApplyTo(MetaConsts consts)
         {
             consts.shopUnlockLevel = shopUnlockLevel;
@@ -37,6 +42,12 @@ public sealed partial class MetaConsts
             consts.bronzeMedalResourcePath = bronzeMedalResourcePath;
             consts.silverMedalResourcePath = silverMedalResourcePath;
             consts.goldMedalResourcePath = goldMedalResourcePath;
+            Array.Copy(elementsIcon, consts.elementsIcon, Math.Min(elementsIcon.Length, 6));
+            Array.Copy(
+                elementsOrbIcon,
+                consts.elementsOrbIcon,
+                Math.Min(elementsOrbIcon.Length, 6)
+            );
             consts.elitarismByRarity =
             [
                 elitarismCommon,

@@ -1,4 +1,5 @@
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Workbook;
@@ -21,6 +22,10 @@ public sealed partial class MetaConsts : MetaComponent<MetaConsts>
     public List<M3Labels> m3labels = new();
 
     public Colour[] textColorByRarity = new Colour[4];
+
+    /// <summary>Each element's icon and orb picture, by the board's element number 0 to 5.</summary>
+    public Sprite?[] elementsIcon = new Sprite?[6];
+    public Sprite?[] elementsOrbIcon = new Sprite?[6];
 
     /// <summary>How strongly chests lean to each rarity when they order their rewards.</summary>
     public float[] elitarismByRarity = new float[4];
@@ -74,6 +79,10 @@ public sealed partial class MetaConsts : MetaComponent<MetaConsts>
         GetSkullsText((int)difficulty + 1);
 
     static string Pick(string[] texts, int count) => count is >= 1 and <= 3 ? texts[count - 1] : "";
+
+    public Sprite? GetElementSprite(M3Orb element) => elementsIcon[(int)element];
+
+    public Sprite? GetElementOrbSprite(M3Orb element) => elementsOrbIcon[(int)element];
 
     /// <summary>The first label of the element; the first label of all when the element has none.</summary>
     public M3Labels GetM3Label(M3Orb orb)

@@ -1,4 +1,5 @@
 using Marrowick.Engine.Hosting;
+using Marrowick.Game.Abilities.Perks;
 using Marrowick.Game.Framework.Assets;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Reflection;
@@ -36,6 +37,9 @@ public partial class MetaItem : MetaObject, IAnalyticsItem
 
     /// <summary>The coin factor of every level-up.</summary>
     public int baseUpgradeCost;
+
+    /// <summary>What the worn item brings into a fight; the hero gathers the perks of every worn item.</summary>
+    public List<MetaPerk> perks = new();
 
     /// <summary>The model of the item.</summary>
     public LazyTemplate? vis3D;

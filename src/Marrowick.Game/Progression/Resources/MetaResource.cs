@@ -1,4 +1,5 @@
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Reflection;
 using Marrowick.Game.MetaModel.Root;
@@ -24,6 +25,9 @@ public class MetaResource : MetaObject, IAnalyticsItem
     static readonly EngineLocal<Specials> specials = new(() => new Specials());
 
     public string displayName = "";
+
+    /// <summary>The resource's picture; a text with inline icons shows it where <see cref="quadText"/> stands.</summary>
+    public Sprite? icon;
 
     /// <summary>The amount a new game starts with.</summary>
     public int initialCount;
