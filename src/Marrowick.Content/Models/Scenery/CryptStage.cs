@@ -219,9 +219,6 @@ public static class CryptStage
 
     static Colour Fir(Colour c) => new(c.R * 0.45f, c.G * 0.62f, c.B * 0.8f, c.A);
 
-    static Colour Thorn(Colour c) =>
-        new(c.R * 0.5f + 0.12f, c.G * 0.48f + 0.05f, c.B * 0.6f + 0.12f, c.A);
-
     static Colour Dusk(Colour c) => new(c.R * 0.8f, c.G * 0.72f, c.B * 0.7f, c.A);
 
     static Shape Tinted(Shape s, Func<Colour, Colour> tint) => s.Paint(f => tint(f.Colour));
