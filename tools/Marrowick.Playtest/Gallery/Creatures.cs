@@ -43,14 +43,20 @@ public static class Creatures
         float width
     ) => new(name, rig, EnemyAnimation.Controller(name, clips(rig)), element, height, width);
 
-    public static CreatureActor Place(Transform parent, CreatureKind kind, Vector3 at, int index)
+    public static CreatureActor Place(
+        Transform parent,
+        CreatureKind kind,
+        Vector3 at,
+        int index,
+        float? yaw = null
+    )
     {
         var holder = new SceneObject($"{kind.Name} {index}", parent);
         holder.Transform.Position = at;
         // Facing the camera down the path, turned a little towards the middle.
         holder.Transform.LocalEulerAngles = new Vector3(
             0,
-            -at.X * 6f + ForestStage.PathX(at.Z) * 6f,
+            yaw ?? -at.X * 6f + ForestStage.PathX(at.Z) * 6f,
             0
         );
         var renderer = kind.Rig.Spawn(

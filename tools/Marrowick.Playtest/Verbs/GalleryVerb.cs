@@ -47,6 +47,17 @@ public sealed class GalleryVerb : Verb
         Description = "Adds a window with a turning chest and the creatures' icons.",
     };
 
+    static readonly Option<string> Stage = new("--stage")
+    {
+        Description = "The stage scene: Forest or Crypt.",
+        DefaultValueFactory = _ => "Forest",
+    };
+
+    static readonly Option<bool> Walk = new("--walk")
+    {
+        Description = "A stand-in hero walks the stage from spot to spot.",
+    };
+
     static readonly Option<WindowRun.Edges> Edges = new("--edges")
     {
         Description =
@@ -57,10 +68,10 @@ public sealed class GalleryVerb : Verb
 
     public override string Name => "gallery";
     public override string Description =>
-        "Shows the forest with its creatures, chest and effects in the real window; reports frame times.";
+        "Shows a stage with its creatures, chest and effects in the real window; reports frame times.";
 
     protected override IEnumerable<Option> Options =>
-        [Seconds, Creatures, Particles, Size, Out, Every, Window, Edges];
+        [Seconds, Creatures, Particles, Size, Out, Every, Window, Stage, Walk, Edges];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -77,7 +88,16 @@ public sealed class GalleryVerb : Verb
             Directory.CreateDirectory(folder);
         double next = every;
         var f = WindowRun.Run(
-            scene => StageGallery.Build(scene, creatures, particles, seed, args.GetValue(Window)),
+            scene =>
+                StageGallery.Build(
+                    scene,
+                    creatures,
+                    particles,
+                    seed,
+                    args.GetValue(Window),
+                    args.GetValue(Stage)!,
+                    args.GetValue(Walk)
+                ),
             w,
             h,
             args.GetValue(Seconds),

@@ -1,5 +1,6 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Assets;
+using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.Progression.Stages;
 
@@ -17,6 +18,8 @@ public class M3Stage : Component
         MetaStageDifficulty difficulty,
         Dictionary<LazyTemplate, LazyAsset<SceneObject>.Handle> mobDictionary
     ) => false;
+    /// <summary>Every battle spot of the stage, in the order they are found among the stage's children.</summary>
+    public List<M3Battle> battles = new();
 
     /// <summary>The last pooled bar, shown; none when the pool is empty.</summary>
     public ProgressBar? GetHPBar()
