@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
@@ -19,6 +20,7 @@ public sealed class CreatureActor : Component
     static readonly int OutlineWidth = ShaderProperty.Id("_OutlineWidth");
     static readonly int ShadowPower = ShaderProperty.Id("Drusk_ShadowPower");
 
+    public CreatureKind? Kind;
     public SkinnedMeshRenderer? Renderer;
     public MeshRenderer? Shadow;
     public ParticleSystem? Sparks;
@@ -55,11 +57,39 @@ public sealed class CreatureActor : Component
         Blows++;
     }
 
-    public void OnSpawnFxSpawn() { }
+    public void OnSpawnFxSpawn() => Spawn(Kind?.Design.SpawnFx(), Vector3.Zero);
 
-    public void OnDeathFxSpawn() => Sparks?.Play();
+    public void OnDeathFxSpawn()
+    {
+        Sparks?.Play();
+        Spawn(Kind?.Design.DeathFx(), Vector3.Zero);
+    }
 
-    public void OnAttackFxSpawn(int variant) { }
+    public void OnAttackFxSpawn(int variant)
+    {
+        if (Kind is not { } k)
+            return;
+        // At the front of the creature, where the blow lands.
+        Spawn(k.Design.AttackFx(variant), new Vector3(0, k.Design.FxHitY * 0.8f, -k.Width * 0.7f));
+    }
+
+    /// <summary>Where hits aim, in the world.</summary>
+    public Vector3 HitPoint =>
+        Transform.Parent!.Position + new Vector3(0, Kind?.Design.FxHitY ?? 1.5f, 0);
+
+    // Like the enemy's effects: made in the world at the creature, turned as it is.
+    void Spawn(SceneObject? template, Vector3 local)
+    {
+        if (template == null)
+            return;
+        var holder = Transform.Parent!;
+        Instantiation.Instantiate(
+            template,
+            null,
+            holder.Position + Vector3.Transform(local, holder.Rotation),
+            holder.Rotation
+        );
+    }
 
     /// <summary>The death's dissolve: outline and shadow fade, then the model burns away over a second.</summary>
     public IEnumerator Dissolve(float seconds = 1f)

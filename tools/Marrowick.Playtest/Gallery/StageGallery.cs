@@ -15,17 +15,17 @@ using Marrowick.Engine.Scenes;
 namespace Marrowick.Playtest.Gallery;
 
 /// <summary>
-/// The 3D gallery: the forest along its path, creatures of the three rigs in the clearing, lit, fogged, outlined,
-/// playing their clips and dissolving, a chest that bounces and opens, and spark, glow and trail effects.
+/// The 3D gallery: the forest along its path, the six creatures in the clearing, lit, fogged, outlined,
+/// playing their clips and dissolving, a chest that bounces and opens, and the element bolts, impacts and heal, with spark, glow and trail effects.
 /// </summary>
 public static class StageGallery
 {
-    /// <param name="creatures">How many creatures stand in the clearing (three kinds, in turn).</param>
+    /// <param name="creatures">How many creatures stand in the clearing (the six kinds, in turn).</param>
     /// <param name="extraParticles">Looping effects added until about this many particles live, for the bench.</param>
     /// <param name="window">Adds a window with a turning chest and the creatures' icons.</param>
     public static void Build(
         Scene scene,
-        int creatures = 3,
+        int creatures = 6,
         int extraParticles = 0,
         ulong seed = 7,
         bool window = false
@@ -42,8 +42,13 @@ public static class StageGallery
             c.FarClip = 600f;
             c.Background = new Colour(0.55f, 0.72f, 0.9f);
         });
-        cameraObject.Transform.Position = new Vector3(ForestStage.PathX(-4f) + 0.3f, 3.3f, -4.5f);
-        cameraObject.Transform.LookAt(new Vector3(ForestStage.PathX(7.5f), 1.9f, 7.5f));
+        // Six in two rows need a step back to be seen whole.
+        cameraObject.Transform.Position =
+            creatures > 5
+                ? new Vector3(ForestStage.PathX(-7f) + 0.3f, 3.6f, -7.5f)
+                : new Vector3(ForestStage.PathX(-4f) + 0.3f, 3.3f, -4.5f);
+        float aim = creatures > 5 ? 9f : 7.5f;
+        cameraObject.Transform.LookAt(new Vector3(ForestStage.PathX(aim), 1.9f, aim));
 
         var sun = new SceneObject("Sun");
         sun.Transform.LocalEulerAngles = new Vector3(50, 35, 0);
@@ -56,11 +61,18 @@ public static class StageGallery
 
         var kinds = Creatures.All;
         var spots = Spots(creatures);
+        // The hero stands just below the camera; its heal shows on the path ahead.
+        var volley = world.Add<Volley>(v =>
+        {
+            v.From = cameraObject.Transform.Position + new Vector3(0.4f, -1.2f, 1.5f);
+            v.HealAt = new Vector3(ForestStage.PathX(4f), 0.2f, 4f);
+        });
         for (int i = 0; i < creatures; i++)
         {
-            var kind = kinds[i % kinds.Length];
+            var kind = kinds[(creatures > 5 ? RowOrder : Order)[i % Order.Length]];
             var actor = Creatures.Place(world.Transform, kind, spots[i], i);
             actor.Director!.Offset = i * 1.7f;
+            actor.Director.Volley = volley;
         }
         Chests.Place(world.Transform, new Vector3(ForestStage.PathX(4.5f) - 1.75f, 0.02f, 4.5f));
 
@@ -109,8 +121,16 @@ public static class StageGallery
             WindowPage.Build(camera);
     }
 
+    // The kinds in line-up order: the big ones in the middle, the flyer and the wisp at the sides.
+    static readonly int[] Order = [2, 0, 3, 4, 1, 5];
+
+    // Two rows: the low ones in front (boar, crab, cap), the tall ones behind (brute, wisp, hawk).
+    static readonly int[] RowOrder = [4, 0, 5, 2, 3, 1];
+
     static Vector3[] Spots(int count)
     {
+        if (count > 5)
+            return TwoRows(count);
         // The line-up across the clearing: middle, then alternating left and right, the outer ones a little back.
         var spots = new Vector3[count];
         for (int i = 0; i < count; i++)
@@ -119,6 +139,23 @@ public static class StageGallery
             int side = i == 0 ? 0 : (i % 2 == 1 ? -1 : 1);
             float z = 7.2f + rank * 0.5f;
             spots[i] = new Vector3(ForestStage.PathX(z) + side * rank * 1.6f, 0f, z);
+        }
+        return spots;
+    }
+
+    // More than a fight's five: a front row and a back row between its gaps.
+    static Vector3[] TwoRows(int count)
+    {
+        var spots = new Vector3[count];
+        int front = (count + 1) / 2;
+        for (int i = 0; i < count; i++)
+        {
+            bool back = i >= front;
+            int k = back ? i - front : i;
+            int n = back ? count - front : front;
+            float z = back ? 10.6f : 7.6f;
+            float x = (k - (n - 1) * 0.5f) * (back ? 2.5f : 1.95f);
+            spots[i] = new Vector3(ForestStage.PathX(z) + x, 0f, z);
         }
         return spots;
     }

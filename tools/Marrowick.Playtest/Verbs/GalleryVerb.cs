@@ -4,7 +4,7 @@ using Marrowick.Playtest.Gallery;
 
 namespace Marrowick.Playtest.Verbs;
 
-/// <summary>Shows the 3D gallery in the real window: the forest, the three creatures, the chest and the effects.</summary>
+/// <summary>Shows the 3D gallery in the real window: the forest, the six creatures, the chest and the effects.</summary>
 public sealed class GalleryVerb : Verb
 {
     static readonly Option<double> Seconds = new("--seconds")
@@ -16,7 +16,7 @@ public sealed class GalleryVerb : Verb
     static readonly Option<int> Creatures = new("--creatures")
     {
         Description = "Creatures in the clearing (the bench scene has five).",
-        DefaultValueFactory = _ => 3,
+        DefaultValueFactory = _ => 6,
     };
 
     static readonly Option<int> Particles = new("--particles")

@@ -11,31 +11,43 @@ namespace Marrowick.Content.Tests.Models.Rigs;
 
 public class CreatureTests
 {
-    public static TheoryData<string> Kinds => new() { "biped", "quadruped", "floater" };
-
-    static (RigModel, RigClips) Make(string kind) =>
-        kind switch
+    public static TheoryData<string> Kinds
+    {
+        get
         {
-            "biped" => With(EmberBrute.Build(), Biped.Clips),
-            "quadruped" => With(MossBoar.Build(), Quadruped.Clips),
-            _ => With(VoidWisp.Build(), Floater.Clips),
-        };
+            var kinds = new TheoryData<string>();
+            foreach (var d in CreatureDesigns.All)
+                kinds.Add(d.Name);
+            return kinds;
+        }
+    }
 
-    static (RigModel, RigClips) With(RigModel rig, Func<RigModel, RigClips> clips) =>
-        (rig, clips(rig));
+    static (RigModel, RigClips) Make(string kind)
+    {
+        foreach (var d in CreatureDesigns.All)
+            if (d.Name == kind)
+            {
+                var rig = d.Model();
+                return (rig, d.Clips(rig));
+            }
+        throw new ArgumentException(kind);
+    }
 
     /// <summary>Takes the clips' events as the enemy unit does.</summary>
     sealed class Receiver : Component
     {
-        public int Blows;
+        public int Blows,
+            Spawns,
+            Deaths;
+        public readonly List<int> AttackFx = new();
 
         public void OnDamageDealt() => Blows++;
 
-        public void OnSpawnFxSpawn() { }
+        public void OnSpawnFxSpawn() => Spawns++;
 
-        public void OnDeathFxSpawn() { }
+        public void OnDeathFxSpawn() => Deaths++;
 
-        public void OnAttackFxSpawn(int variant) { }
+        public void OnAttackFxSpawn(int variant) => AttackFx.Add(variant);
     }
 
     [Theory]
@@ -68,18 +80,28 @@ public class CreatureTests
         bool In(string tag) => animator.GetCurrentStateInfo(0).IsTag(tag);
         game.Step();
         Assert.True(In(EnemyAnimation.TagIdle));
-        Assert.Equal(1, animator.GetInteger("VariantCount"));
+        int variants = animator.GetInteger("VariantCount");
+        Assert.Equal(clips.AttackVariants, variants);
+        Assert.InRange(variants, 2, 4);
 
         animator.SetTrigger("Spawn");
         game.Step();
         Assert.True(In(EnemyAnimation.TagSpawn));
         game.WaitUntil(() => In(EnemyAnimation.TagIdle), 2f);
+        Assert.Equal(1, receiver.Spawns);
 
-        animator.SetTrigger("Attack");
-        game.Step();
-        Assert.True(In(EnemyAnimation.TagAttack));
-        game.WaitUntil(() => receiver.Blows == 1, 1.5f);
-        game.WaitUntil(() => In(EnemyAnimation.TagIdle), 2f);
+        // Every variant plays its own attack, which announces its effect and lands its blow.
+        for (int v = 0; v < variants; v++)
+        {
+            animator.SetInteger("Variant", v);
+            animator.SetTrigger("Attack");
+            game.Step();
+            Assert.True(In(EnemyAnimation.TagAttack));
+            Assert.True(animator.GetCurrentStateInfo(0).IsName(EnemyAnimation.AttackState(v)));
+            game.WaitUntil(() => receiver.Blows == v + 1, 1.5f);
+            Assert.Equal(v, receiver.AttackFx[^1]);
+            game.WaitUntil(() => In(EnemyAnimation.TagIdle), 2f);
+        }
 
         animator.SetTrigger("Hit");
         game.Step();
@@ -99,6 +121,7 @@ public class CreatureTests
         game.Step();
         Assert.True(In(EnemyAnimation.TagDeath));
         game.WaitUntil(() => In(EnemyAnimation.TagDead), 0.95f);
+        Assert.Equal(1, receiver.Deaths);
 
         animator.SetTrigger("Idle");
         game.Step();
@@ -111,7 +134,7 @@ public class CreatureTests
     [Fact]
     public void A_long_frame_loses_no_blow()
     {
-        var (rig, clips) = Make("biped");
+        var (rig, clips) = Make("Ember brute");
         using var game = new TestGame(runtime =>
         {
             runtime.Scenes.Register(new SceneDefinition("Rig", _ => { }));
