@@ -57,20 +57,23 @@ public sealed class CreatureActor : Component
         Blows++;
     }
 
-    public void OnSpawnFxSpawn() => Spawn(Kind?.Design.SpawnFx(), Vector3.Zero);
+    /// <summary>Whether the clips' effect events make effects (the bench leaves them out).</summary>
+    public bool Effects = true;
+
+    public void OnSpawnFxSpawn() => Spawn(Kind?.SpawnFx, Vector3.Zero);
 
     public void OnDeathFxSpawn()
     {
         Sparks?.Play();
-        Spawn(Kind?.Design.DeathFx(), Vector3.Zero);
+        Spawn(Kind?.DeathFx, Vector3.Zero);
     }
 
     public void OnAttackFxSpawn(int variant)
     {
-        if (Kind is not { } k)
+        if (Kind is not { } k || variant is < 0 or > 3)
             return;
         // At the front of the creature, where the blow lands.
-        Spawn(k.Design.AttackFx(variant), new Vector3(0, k.Design.FxHitY * 0.8f, -k.Width * 0.7f));
+        Spawn(k.AttackFx(variant), new Vector3(0, k.Design.FxHitY * 0.8f, -k.Width * 0.7f));
     }
 
     /// <summary>Where hits aim, in the world.</summary>
@@ -80,7 +83,7 @@ public sealed class CreatureActor : Component
     // Like the enemy's effects: made in the world at the creature, turned as it is.
     void Spawn(SceneObject? template, Vector3 local)
     {
-        if (template == null)
+        if (template == null || !Effects)
             return;
         var holder = Transform.Parent!;
         Instantiation.Instantiate(

@@ -23,6 +23,20 @@ public sealed record CreatureKind(
     public Colour Element => Design.Colour;
     public float Height => Design.Height;
     public float Width => Design.Width;
+
+    SceneObject? spawnFx,
+        deathFx;
+    SceneObject?[]? attackFx;
+
+    // Templates made once and copied for each play.
+    public SceneObject SpawnFx => spawnFx ??= Design.SpawnFx();
+    public SceneObject DeathFx => deathFx ??= Design.DeathFx();
+
+    public SceneObject AttackFx(int variant)
+    {
+        attackFx ??= new SceneObject?[4];
+        return attackFx[variant] ??= Design.AttackFx(variant);
+    }
 }
 
 /// <summary>The gallery's creatures and how one is stood in the world.</summary>

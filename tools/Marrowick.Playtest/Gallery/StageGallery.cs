@@ -22,13 +22,15 @@ public static class StageGallery
 {
     /// <param name="creatures">How many creatures stand in the clearing (the six kinds, in turn).</param>
     /// <param name="extraParticles">Looping effects added until about this many particles live, for the bench.</param>
+    /// <param name="effects">Bolts, impacts and the creatures' own effects; the bench measures the steady scene without them.</param>
     /// <param name="window">Adds a window with a turning chest and the creatures' icons.</param>
     public static void Build(
         Scene scene,
         int creatures = 6,
         int extraParticles = 0,
         ulong seed = 7,
-        bool window = false
+        bool window = false,
+        bool effects = true
     )
     {
         ForestLook.Apply(ShaderGlobals.Current);
@@ -72,7 +74,8 @@ public static class StageGallery
             var kind = kinds[(creatures > 5 ? RowOrder : Order)[i % Order.Length]];
             var actor = Creatures.Place(world.Transform, kind, spots[i], i);
             actor.Director!.Offset = i * 1.7f;
-            actor.Director.Volley = volley;
+            actor.Director.Volley = effects ? volley : null;
+            actor.Effects = effects;
         }
         Chests.Place(world.Transform, new Vector3(ForestStage.PathX(4.5f) - 1.75f, 0.02f, 4.5f));
 

@@ -42,6 +42,12 @@ public sealed class GalleryVerb : Verb
         DefaultValueFactory = _ => 2.5,
     };
 
+    static readonly Option<bool> NoEffects = new("--no-effects")
+    {
+        Description =
+            "Leaves out the bolts, impacts and creature effects, as the bench scene does.",
+    };
+
     static readonly Option<bool> Window = new("--window")
     {
         Description = "Adds a window with a turning chest and the creatures' icons.",
@@ -52,7 +58,7 @@ public sealed class GalleryVerb : Verb
         "Shows the forest with its creatures, chest and effects in the real window; reports frame times.";
 
     protected override IEnumerable<Option> Options =>
-        [Seconds, Creatures, Particles, Size, Out, Every, Window];
+        [Seconds, Creatures, Particles, Size, Out, Every, Window, NoEffects];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -69,7 +75,15 @@ public sealed class GalleryVerb : Verb
             Directory.CreateDirectory(folder);
         double next = every;
         var f = WindowRun.Run(
-            scene => StageGallery.Build(scene, creatures, particles, seed, args.GetValue(Window)),
+            scene =>
+                StageGallery.Build(
+                    scene,
+                    creatures,
+                    particles,
+                    seed,
+                    args.GetValue(Window),
+                    !args.GetValue(NoEffects)
+                ),
             w,
             h,
             args.GetValue(Seconds),
