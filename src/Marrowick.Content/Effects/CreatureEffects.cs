@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Particles;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Board.Model;
@@ -32,11 +33,12 @@ public static class CreatureEffects
                 p.StartSpeed = new Between(1.8f * width, 2.6f * width);
                 p.StartLifetime = new Between(0.5f, 0.8f);
                 p.StartSize = new Between(0.5f, 0.8f);
-                p.StartColour = new Colour(0.85f, 0.78f, 0.62f, 0.55f);
+                p.StartColour = new Colour(0.78f, 0.68f, 0.52f, 0.6f);
                 p.Drag = 3f;
                 p.ColourOverLifetime = FadeOut(0.3f);
                 p.SizeOverLifetime = Grow(0.4f);
-            }
+            },
+            blend: DrawMaterial.Normal
         );
         dust.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         dust.Transform.LocalPosition = new Vector3(0, 0.15f, 0);
@@ -168,11 +170,12 @@ public static class CreatureEffects
                 p.StartSpeed = new Between(0.4f, 1f);
                 p.StartLifetime = new Between(0.6f, 0.9f);
                 p.StartSize = new Between(0.8f * width, 1.2f * width);
-                p.StartColour = Colour.Lerp(look.Deep, Colour.White, 0.2f).WithAlpha(0.6f);
+                p.StartColour = Colour.Lerp(look.Deep, look.Main, 0.4f).WithAlpha(0.55f);
                 p.Drag = 2f;
                 p.ColourOverLifetime = FadeOut(0.2f);
                 p.SizeOverLifetime = Grow(0.5f);
-            }
+            },
+            blend: DrawMaterial.Normal
         );
         return root;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Particles;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Battle;
@@ -167,11 +168,12 @@ public static class ElementEffects
                         p.StartLifetime = new Between(0.5f, 0.9f);
                         p.StartSize = new Between(0.09f, 0.16f);
                         p.StartColour = look.Main;
-                        p.StartColourAlt = look.Core;
+                        p.StartColourAlt = Colour.Hex("#9ad84a");
                         p.Gravity = 0.25f;
                         p.Drag = 1.5f;
                         p.ColourOverLifetime = FadeOut();
-                    }
+                    },
+                    blend: DrawMaterial.Normal
                 );
                 Trail(t, look, 0.2f, 40);
                 break;
@@ -191,6 +193,7 @@ public static class ElementEffects
         SelfDestroying(root, ImpactLife);
         var t = root.Transform;
         Flash(t, look, element == M3Orb.Pyromancy ? 3.2f : 2.6f, 0.22f);
+        Chunks(t, look, element == M3Orb.Void ? look.Deep : look.Main);
         switch (element)
         {
             case M3Orb.Melee:
@@ -318,11 +321,12 @@ public static class ElementEffects
                         p.StartLifetime = new Between(0.7f, 1.2f);
                         p.StartSize = new Between(0.12f, 0.2f);
                         p.StartColour = look.Main;
-                        p.StartColourAlt = look.Core;
+                        p.StartColourAlt = Colour.Hex("#9ad84a");
                         p.Drag = 3f;
                         p.Gravity = 0.25f;
                         p.ColourOverLifetime = FadeOut(0.6f);
-                    }
+                    },
+                    blend: DrawMaterial.Normal
                 );
                 Sparks(t, look, 18, 4f);
                 break;
@@ -353,11 +357,12 @@ public static class ElementEffects
                 p.StartSpeed = 0.2f;
                 p.StartLifetime = new Between(0.6f, 0.9f);
                 p.StartSize = new Between(0.3f, 0.45f);
-                p.StartColour = look.Main;
-                p.StartColourAlt = look.Core;
+                p.StartColour = look.Main.WithAlpha(0.8f);
+                p.StartColourAlt = look.Deep.WithAlpha(0.8f);
                 p.Gravity = -0.35f;
                 p.ColourOverLifetime = FadeInOut(0.25f);
-            }
+            },
+            blend: DrawMaterial.Normal
         );
         ring.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         Burst(
@@ -391,6 +396,24 @@ public static class ElementEffects
     // The bright heart of a bolt: a big soft glow that flickers, over a white-hot core.
     static void Head(Transform t, ElementLook look, float size, Colour? outer = null)
     {
+        Stream(
+            t,
+            "body",
+            EffectSprites.Mote,
+            20,
+            6,
+            p =>
+            {
+                p.Shape = EmitShape.Point;
+                p.StartSpeed = 0f;
+                p.StartLifetime = 0.2f;
+                p.StartSize = new Between(size * 0.42f, size * 0.5f);
+                p.StartColour = outer ?? look.Main;
+                p.Space = SimulationSpace.Local;
+                p.ColourOverLifetime = FadeInOut(0.2f);
+            },
+            blend: DrawMaterial.Normal
+        );
         Stream(
             t,
             "glow",
@@ -448,11 +471,14 @@ public static class ElementEffects
                 p.StartSpeed = new Between(0f, 0.2f);
                 p.StartLifetime = new Between(0.3f, 0.5f);
                 p.StartSize = new Between(size * 0.7f, size);
-                p.StartColour = colour ?? look.Main;
-                p.StartColourAlt = look.Core;
+                p.StartColour = (colour ?? look.Main).WithAlpha(0.85f);
+                p.StartColourAlt = Colour
+                    .Lerp(colour ?? look.Main, look.Deep, 0.4f)
+                    .WithAlpha(0.85f);
                 p.ColourOverLifetime = FadeOut(0.2f);
                 p.SizeOverLifetime = Shrink(0.15f);
-            }
+            },
+            blend: DrawMaterial.Normal
         );
 
     static ParticleSystem Flash(
@@ -478,6 +504,29 @@ public static class ElementEffects
                 p.ColourOverLifetime = FadeOut(0.1f);
                 p.SizeOverLifetime = Grow(0.6f);
             }
+        );
+
+    // Bits of the element's colour thrown out and falling, so the hit reads as its element on any ground.
+    static void Chunks(Transform t, ElementLook look, Colour colour) =>
+        Burst(
+            t,
+            "chunks",
+            EffectSprites.Mote,
+            14,
+            p =>
+            {
+                p.Radius = 0.2f;
+                p.StartSpeed = new Between(2f, 4.5f);
+                p.StartLifetime = new Between(0.35f, 0.6f);
+                p.StartSize = new Between(0.14f, 0.26f);
+                p.StartColour = colour;
+                p.StartColourAlt = Colour.Lerp(colour, look.Deep, 0.5f);
+                p.Gravity = 1.2f;
+                p.Drag = 2f;
+                p.ColourOverLifetime = FadeOut(0.6f);
+                p.SizeOverLifetime = Shrink(0.4f);
+            },
+            blend: DrawMaterial.Normal
         );
 
     static ParticleSystem Sparks(Transform t, ElementLook look, int count, float speed) =>

@@ -8,7 +8,10 @@ using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Content.Effects;
 
-/// <summary>Small builders the effects share: one particle system with its renderer, set up in a line or two.</summary>
+/// <summary>
+/// Small builders the effects share: one particle system with its renderer, set up in a line or two. Light (glows,
+/// sparks) is added; matter (trails, leaves, dust) is laid over with its colour, so it reads on a bright ground too.
+/// </summary>
 public static class Emitters
 {
     /// <summary>A burst that plays once when its object comes to life (or when played).</summary>
@@ -19,14 +22,14 @@ public static class Emitters
         int count,
         Action<ParticleSystem> setup,
         float stretch = 0f,
-        bool playOnShown = true
+        DrawMaterial blend = DrawMaterial.Additive
     )
     {
         var o = new SceneObject(name, parent);
         var ps = o.Add<ParticleSystem>(p =>
         {
             p.Looping = false;
-            p.PlayOnShown = playOnShown;
+            p.PlayOnShown = true;
             p.Duration = 0.1f;
             p.RateOverTime = 0;
             p.Bursts.Add(new Burst(0, count));
@@ -38,7 +41,9 @@ public static class Emitters
         o.Add<ParticleRenderer>(r =>
         {
             r.Sprite = sprite;
-            r.Blend = DrawMaterial.Additive;
+            r.Blend = blend;
+            // Coloured matter draws before all the added light, so the two kinds batch apart.
+            r.SortingOrder = blend == DrawMaterial.Additive ? 0 : -1;
             r.Stretch = stretch;
         });
         return ps;
@@ -52,7 +57,8 @@ public static class Emitters
         float rate,
         int max,
         Action<ParticleSystem> setup,
-        float stretch = 0f
+        float stretch = 0f,
+        DrawMaterial blend = DrawMaterial.Additive
     )
     {
         var o = new SceneObject(name, parent);
@@ -69,7 +75,9 @@ public static class Emitters
         o.Add<ParticleRenderer>(r =>
         {
             r.Sprite = sprite;
-            r.Blend = DrawMaterial.Additive;
+            r.Blend = blend;
+            // Coloured matter draws before all the added light, so the two kinds batch apart.
+            r.SortingOrder = blend == DrawMaterial.Additive ? 0 : -1;
             r.Stretch = stretch;
         });
         return ps;

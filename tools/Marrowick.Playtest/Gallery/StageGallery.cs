@@ -127,8 +127,8 @@ public static class StageGallery
     // The kinds in line-up order: the big ones in the middle, the flyer and the wisp at the sides.
     static readonly int[] Order = [2, 0, 3, 4, 1, 5];
 
-    // Two rows: the low ones in front (boar, crab, cap), the tall ones behind (brute, wisp, hawk).
-    static readonly int[] RowOrder = [4, 0, 5, 2, 3, 1];
+    // Two rows: the low ones in front (boar, crab, cap), the tall ones behind (brute, hawk, wisp).
+    static readonly int[] RowOrder = [4, 0, 5, 2, 1, 3];
 
     static Vector3[] Spots(int count)
     {
@@ -157,7 +157,7 @@ public static class StageGallery
             int k = back ? i - front : i;
             int n = back ? count - front : front;
             float z = back ? 10.6f : 7.6f;
-            float x = (k - (n - 1) * 0.5f) * (back ? 2.5f : 1.95f);
+            float x = (k - (n - 1) * 0.5f) * (back ? 2.3f : 1.95f) - (back ? 0.3f : 0f);
             spots[i] = new Vector3(ForestStage.PathX(z) + x, 0f, z);
         }
         return spots;

@@ -195,12 +195,12 @@ public static class SunHawk
             .Move(0, y - droop * 0.5f, -0.12f)
             .Jitter(0.008f, seed);
         panel.Paint(f =>
-            f.Normal.Y > 0.3f ? Plume.Dark
-            : f.Normal.Y < -0.3f ? (f.Index % 2 == 0 ? Plume.Light : Plume.Mid)
-            : Rust.Mid
+            f.Normal.Y > 0.3f ? (f.Index % 2 == 0 ? Plume.Mid : Plume.Light)
+            : f.Normal.Y < -0.3f ? (f.Index % 2 == 0 ? Plume.Light : Cream.Mid)
+            : Rust.Light
         );
         var band = Primitives
-            .Box(new Vector3(to - from, 0.1f, 0.14f), Rust.Mid)
+            .Box(new Vector3(to - from, 0.12f, 0.16f), Rust.Mid)
             .Bevel(0.02f)
             .Move(side * (from + to) * 0.5f, y - droop * 0.5f + 0.02f, -0.1f);
         return panel.Append(band.PaintByFacing(Rust, 0.4f, -0.3f));
