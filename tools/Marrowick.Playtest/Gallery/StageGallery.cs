@@ -23,6 +23,7 @@ public static class StageGallery
     /// <param name="creatures">How many creatures stand in the clearing (the six kinds, in turn).</param>
     /// <param name="extraParticles">Looping effects added until about this many particles live, for the bench.</param>
     /// <param name="effects">Bolts, impacts and the creatures' own effects; the bench measures the steady scene without them.</param>
+    /// <param name="focus">The creature the camera looks at close, or −1 for the whole clearing.</param>
     /// <param name="window">Adds a window with a turning chest and the creatures' icons.</param>
     public static void Build(
         Scene scene,
@@ -30,7 +31,8 @@ public static class StageGallery
         int extraParticles = 0,
         ulong seed = 7,
         bool window = false,
-        bool effects = true
+        bool effects = true,
+        int focus = -1
     )
     {
         ForestLook.Apply(ShaderGlobals.Current);
@@ -76,6 +78,8 @@ public static class StageGallery
             actor.Director!.Offset = i * 1.7f;
             actor.Director.Volley = effects ? volley : null;
             actor.Effects = effects;
+            if (i == focus)
+                Portrait(cameraObject.Transform, actor.Kind!, spots[i]);
         }
         Chests.Place(world.Transform, new Vector3(ForestStage.PathX(4.5f) - 1.75f, 0.02f, 4.5f));
 
@@ -122,6 +126,17 @@ public static class StageGallery
         }
         if (window)
             WindowPage.Build(camera);
+    }
+
+    // A close look at one creature, from a little above and to the side of its front.
+    static void Portrait(Transform camera, CreatureKind kind, Vector3 at)
+    {
+        float d = 3.5f + kind.Height * 1.8f;
+        var centre = at + new Vector3(0, kind.Height * 0.5f, 0);
+        // From the path's side, where no tree stands in the way.
+        float side = at.X > ForestStage.PathX(at.Z) ? -1f : 1f;
+        camera.Position = centre + new Vector3(side * d * 0.25f, d * 0.2f, -d);
+        camera.LookAt(centre);
     }
 
     // The kinds in line-up order: the big ones in the middle, the flyer and the wisp at the sides.

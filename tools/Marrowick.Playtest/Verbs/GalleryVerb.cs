@@ -48,6 +48,12 @@ public sealed class GalleryVerb : Verb
             "Leaves out the bolts, impacts and creature effects, as the bench scene does.",
     };
 
+    static readonly Option<int> Focus = new("--focus")
+    {
+        Description = "Looks closely at the creature of this place in the line-up (from 0).",
+        DefaultValueFactory = _ => -1,
+    };
+
     static readonly Option<bool> Window = new("--window")
     {
         Description = "Adds a window with a turning chest and the creatures' icons.",
@@ -58,7 +64,7 @@ public sealed class GalleryVerb : Verb
         "Shows the forest with its creatures, chest and effects in the real window; reports frame times.";
 
     protected override IEnumerable<Option> Options =>
-        [Seconds, Creatures, Particles, Size, Out, Every, Window, NoEffects];
+        [Seconds, Creatures, Particles, Size, Out, Every, Window, NoEffects, Focus];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -82,7 +88,8 @@ public sealed class GalleryVerb : Verb
                     particles,
                     seed,
                     args.GetValue(Window),
-                    !args.GetValue(NoEffects)
+                    !args.GetValue(NoEffects),
+                    args.GetValue(Focus)
                 ),
             w,
             h,

@@ -67,9 +67,14 @@ public static class BloomCap
             .Jitter(0.015f, seed + 3);
         rig.Part("Hips", pelvis.PaintByFacing(new Tones(Stem.Mid, Stem.Dark, Root.Light)));
         // The face sits on the stem, under the cap's shade: round glowing eyes and a small smile of a mouth.
+        // Dark round sockets, each with a glowing pupil, so the eyes read against the pale stem.
         rig.Part(
             "Chest",
-            Parts.Eyes(new Vector3(0, 0.86f, -0.42f), 0.26f, 0.065f, Glow, -8f),
+            Parts.Eyes(new Vector3(0, 0.86f, -0.41f), 0.27f, 0.085f, Gills.Dark, 0f).Paint(Gills.Dark)
+        );
+        rig.Part(
+            "Chest",
+            Parts.Eyes(new Vector3(0, 0.87f, -0.45f), 0.27f, 0.05f, Glow, 0f),
             glows: true
         );
         var mouth = Primitives

@@ -55,7 +55,7 @@ public static class SunHawk
             .Scale(1f, 1f, 0.9f)
             .Jitter(0.02f, seed);
         body.Paint(f =>
-            f.Normal.Z < -0.6f && f.Centre.Y < h + 0.05f ? Cream[f.Index % 2]
+            f.Normal.Z < -0.7f && f.Centre.Y < h - 0.05f ? Cream[f.Index % 2]
             : f.Normal.Y > 0.4f ? Plume.Light
             : f.Normal.Z > 0.3f ? Plume.Dark
             : Plume.Mid
@@ -69,10 +69,12 @@ public static class SunHawk
             .Jitter(0.012f, seed + 1)
             .Move(0, h + 0.5f, -0.3f);
         rig.Part("Head", head.PaintByFacing(Plume, 0.5f, -0.3f));
+        // A fierce brow over the eyes.
         var mask = Primitives
-            .Box(new Vector3(0.4f, 0.1f, 0.12f), Rust.Dark)
-            .Bevel(0.03f)
-            .Move(0, h + 0.54f, -0.48f);
+            .Box(new Vector3(0.42f, 0.07f, 0.12f), Rust.Dark)
+            .Bevel(0.025f)
+            .Rotate(-15, 0)
+            .Move(0, h + 0.62f, -0.46f);
         rig.Part("Head", mask.PaintByFacing(Rust));
         var beak = Loft.Along(
             Loft.Circle(4, 0.08f),
@@ -86,7 +88,7 @@ public static class SunHawk
         rig.Part("Head", beak.PaintByFacing(Beak, 0.4f, -0.3f));
         rig.Part(
             "Head",
-            Parts.Eyes(new Vector3(0, h + 0.56f, -0.52f), 0.24f, 0.045f, Glow, 16f),
+            Parts.Eyes(new Vector3(0, h + 0.55f, -0.5f), 0.25f, 0.06f, Glow, 16f),
             glows: true
         );
         // Crest: three swept flames of feathers.

@@ -109,9 +109,9 @@ public static class TideCrab
             rig.Part(
                 "Head",
                 Primitives
-                    .Icosphere(0, 0.07f, Glow)
-                    .Scale(1.1f, 0.8f, 0.6f)
-                    .Move(eyeAt + new Vector3(0, 0.05f, -0.06f)),
+                    .Icosphere(0, 0.085f, Glow)
+                    .Scale(1.1f, 0.9f, 0.7f)
+                    .Move(eyeAt + new Vector3(0, 0.05f, -0.075f)),
                 glows: true
             );
         }
