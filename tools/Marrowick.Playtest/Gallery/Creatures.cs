@@ -24,8 +24,12 @@ public sealed record CreatureKind(
     public float Height => Design.Height;
     public float Width => Design.Width;
 
-    SceneObject? spawnFx,
+    SceneObject? template,
+        spawnFx,
         deathFx;
+
+    /// <summary>The enemy template of the kind, as the fight gets it.</summary>
+    public SceneObject Template => template ??= CreatureTemplates.Build(Design, Rig, Controller);
     SceneObject?[]? attackFx;
 
     // Templates made once and copied for each play.
@@ -69,28 +73,10 @@ public static class Creatures
             -at.X * 6f + ForestStage.PathX(at.Z) * 6f,
             0
         );
-        var renderer = kind.Rig.Spawn(
-            holder.Transform,
-            StageMaterials.Creature(kind.Name),
-            "Model"
-        );
-        var model = renderer.SceneObject;
-        model.Add<Animator>(a => a.Controller = kind.Controller);
-        model.Add<CapsuleCollider>(c =>
-        {
-            c.Height = kind.Height;
-            c.Radius = kind.Width * 0.5f;
-            c.Centre = new Vector3(0, kind.Height * 0.5f, 0);
-        });
-        var shadow = new SceneObject("Shadow", holder.Transform);
-        shadow.Transform.LocalPosition = new Vector3(0, 0.04f, 0);
-        shadow.Transform.LocalScale = new Vector3(kind.Width * 0.95f);
-        var blob = shadow.Add<MeshRenderer>(r =>
-        {
-            r.Mesh = Landscape.BlobShadow();
-            r.SharedMaterial = StageMaterials.Blob();
-            r.SortingOrder = -10;
-        });
+        var model = Instantiation.Instantiate(kind.Template, holder.Transform);
+        model.Name = "Model";
+        var renderer = model.Get<SkinnedMeshRenderer>()!;
+        var blob = model.Find(CreatureTemplates.Shadow)!.Get<MeshRenderer>();
         var sparks = Effects.Sparks(
             holder.Transform,
             Colour.Lerp(kind.Element, Colour.White, 0.35f)

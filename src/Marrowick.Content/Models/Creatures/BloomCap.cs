@@ -70,7 +70,9 @@ public static class BloomCap
         // Dark round sockets, each with a glowing pupil, so the eyes read against the pale stem.
         rig.Part(
             "Chest",
-            Parts.Eyes(new Vector3(0, 0.86f, -0.41f), 0.27f, 0.085f, Gills.Dark, 0f).Paint(Gills.Dark)
+            Parts
+                .Eyes(new Vector3(0, 0.86f, -0.41f), 0.27f, 0.085f, Gills.Dark, 0f)
+                .Paint(Gills.Dark)
         );
         rig.Part(
             "Chest",

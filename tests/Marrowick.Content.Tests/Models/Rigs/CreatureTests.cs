@@ -3,6 +3,8 @@ using Marrowick.Content.Models.Creatures;
 using Marrowick.Content.Models.Props;
 using Marrowick.Content.Models.Rigs;
 using Marrowick.Engine.Animation;
+using Marrowick.Engine.Physics;
+using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
 using Marrowick.Testing;
@@ -20,6 +22,14 @@ public class CreatureTests
                 kinds.Add(d.Name);
             return kinds;
         }
+    }
+
+    static CreatureDesign Design(string kind)
+    {
+        foreach (var d in CreatureDesigns.All)
+            if (d.Name == kind)
+                return d;
+        throw new ArgumentException(kind);
     }
 
     static (RigModel, RigClips) Make(string kind)
@@ -63,20 +73,24 @@ public class CreatureTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void The_controller_speaks_the_enemy_vocabulary(string kind)
+    public void The_template_speaks_the_enemy_vocabulary(string kind)
     {
         var (rig, clips) = Make(kind);
+        var design = Design(kind);
+        var template = CreatureTemplates.Build(design, rig, EnemyAnimation.Controller(kind, clips));
         using var game = new TestGame(runtime =>
         {
             runtime.Scenes.Register(new SceneDefinition("Rig", _ => { }));
             runtime.Scenes.LoadAsync("Rig");
         });
         game.Step();
-        var model = rig.Spawn(null, StageMaterials.Creature(kind)).SceneObject;
+        var model = Instantiation.Instantiate(template);
+        // The enemy unit sits on the root, beside the animator, and so hears the clips' events.
         var receiver = model.Add<Receiver>();
-        var animator = model.Add<Animator>(a =>
-            a.Controller = EnemyAnimation.Controller(kind, clips)
-        );
+        var animator = model.Get<Animator>()!;
+        Assert.NotNull(model.Get<SkinnedMeshRenderer>());
+        Assert.NotNull(model.Get<CapsuleCollider>());
+        Assert.NotNull(model.Find(CreatureTemplates.Shadow)!.Get<MeshRenderer>());
         bool In(string tag) => animator.GetCurrentStateInfo(0).IsTag(tag);
         game.Step();
         Assert.True(In(EnemyAnimation.TagIdle));
