@@ -180,7 +180,7 @@ public static class Winged
             .Pair("Leg", 40)
             .Turn("Tail", -20)
             .Scale("Crest", 0.8f);
-        var death = new ClipWriter(rig, "winged death", 0.85f)
+        var death = new ClipWriter(rig, "winged death", 0.8f)
             .Key(0f, p => Flap(p, 1))
             .Key(
                 0.2f,
@@ -194,7 +194,7 @@ public static class Winged
                 0.5f,
                 p => p.Move("Body", 0, -0.8f, 0.15f).Turn("Body", 5, 10, 40).Pair("Wing", 0, 0, 30)
             )
-            .Key(0.85f, fallen)
+            .Key(0.8f, fallen)
             .Event(0.1f, EnemyAnimation.DeathFxEvent)
             .Build();
         var dead = new ClipWriter(rig, "winged dead", 1f, loop: true).Key(0f, fallen).Build();

@@ -130,7 +130,8 @@ public class CreatureTests
         Assert.True(In(EnemyAnimation.TagIdle));
         Assert.True(animator.GetCurrentStateInfo(0).IsName("IDLE_ACTION"));
 
-        // A death lies dead before the one-second dissolve would hide the model.
+        // A death lies dead before the one-second dissolve would hide the model, also at the slowest speed.
+        animator.SetFloat("Speed", 0.9f);
         animator.SetTrigger("Death");
         game.Step();
         Assert.True(In(EnemyAnimation.TagDeath));
