@@ -73,6 +73,9 @@ public static class StageGallery
         });
         for (int i = 0; i < creatures; i++)
         {
+            // A close look shows the one creature alone.
+            if (focus >= 0 && i != focus)
+                continue;
             var kind = kinds[(creatures > 5 ? RowOrder : Order)[i % Order.Length]];
             var actor = Creatures.Place(world.Transform, kind, spots[i], i);
             actor.Director!.Offset = i * 1.7f;

@@ -28,6 +28,8 @@ public sealed record CreatureDesign(
 
     public float CapsulePerfectWidth => 1.6f + Width * 1.2f;
 
+    public CreatureFades Fades => CreatureFades.Default;
+
     public string SpawnSound => SoundNames.EnemySpawn;
     public string HitSound => SoundNames.EnemyHit;
     public string DeathSound => SoundNames.EnemyDeath;
