@@ -338,6 +338,65 @@ public static class ElementEffects
     }
 
     /// <summary>Recovery's effect on the hero: a soft glow, a ring rising off the ground and motes floating up.</summary>
+    /// <summary>
+    /// The hero struck by an enemy, played at the hero and facing its foes (+z): three claw rakes across the view, a
+    /// red flash and sparks thrown back.
+    /// </summary>
+    public static SceneObject HeroHit()
+    {
+        var red = new ElementLook(
+            Colour.Hex("#ff4a3a"),
+            Colour.Hex("#fff0e0"),
+            Colour.Hex("#a01828")
+        );
+        var root = SceneObject.Template("hero hit");
+        SelfDestroying(root, 1f);
+        var t = root.Transform;
+        Flash(t, red, 1.4f, 0.2f, red.Main);
+        for (int i = -1; i <= 1; i++)
+        {
+            // Each rake starts up and to the right and tears down to the left.
+            var rake = Burst(
+                t,
+                "rake",
+                EffectSprites.Spark,
+                10,
+                p =>
+                {
+                    p.Shape = EmitShape.Cone;
+                    p.Angle = 2f;
+                    p.Radius = 0.01f;
+                    p.StartSpeed = new Between(7f, 11f);
+                    p.StartLifetime = new Between(0.1f, 0.16f);
+                    p.StartSize = new Between(0.14f, 0.2f);
+                    p.StartColour = i == 0 ? red.Main : red.Deep;
+                    p.StartColourAlt = red.Main;
+                    p.Drag = 8f;
+                    p.Space = SimulationSpace.Local;
+                    p.ColourOverLifetime = FadeOut(0.4f);
+                },
+                stretch: 0.06f,
+                blend: DrawMaterial.Normal
+            );
+            rake.Transform.LocalPosition = new Vector3(0.55f + i * 0.3f, 0.5f + i * 0.1f, 0);
+            rake.Transform.LocalRotation = Along(new Vector3(-0.55f, -0.85f, 0));
+        }
+        var sparks = Sparks(t, red, 16, 4f);
+        sparks.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        return root;
+    }
+
+    // The turn that points a part's +z along a direction.
+    static Quaternion Along(Vector3 direction)
+    {
+        var d = Vector3.Normalize(direction);
+        var axis = Vector3.Cross(Vector3.UnitZ, d);
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.UnitZ, d), -1f, 1f));
+        return axis.LengthSquared() < 1e-8f
+            ? Quaternion.Identity
+            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
+    }
+
     public static SceneObject Heal()
     {
         var look = ElementLook.Of(M3Orb.Recovery);
@@ -368,7 +427,7 @@ public static class ElementEffects
         Burst(
             t,
             "motes",
-            EffectSprites.Spark,
+            EffectSprites.Mote,
             18,
             p =>
             {
@@ -376,12 +435,13 @@ public static class ElementEffects
                 p.BoxSize = new Vector3(1.4f, 1.2f, 0.6f);
                 p.StartSpeed = new Between(0.2f, 0.6f);
                 p.StartLifetime = new Between(0.8f, 1.4f);
-                p.StartSize = new Between(0.12f, 0.26f);
-                p.StartColour = look.Core;
-                p.StartColourAlt = look.Main;
+                p.StartSize = new Between(0.1f, 0.2f);
+                p.StartColour = look.Main;
+                p.StartColourAlt = Colour.Hex("#ffc2e4");
                 p.Gravity = -0.25f;
                 p.ColourOverLifetime = FadeInOut(0.3f);
-            }
+            },
+            blend: DrawMaterial.Normal
         );
         return root;
     }
@@ -487,8 +547,28 @@ public static class ElementEffects
         float size,
         float life = 0.18f,
         Colour? colour = null
-    ) =>
+    )
+    {
+        // A veil of the element's colour laid over what is behind, so it tints even a bright ground, and a white-hot
+        // heart of added light in it.
         Burst(
+            t,
+            "veil",
+            EffectSprites.Glow,
+            1,
+            p =>
+            {
+                p.Shape = EmitShape.Point;
+                p.StartSpeed = 0f;
+                p.StartLifetime = life * 1.3f;
+                p.StartSize = size;
+                p.StartColour = (colour ?? look.Main).WithAlpha(0.7f);
+                p.ColourOverLifetime = FadeOut(0.2f);
+                p.SizeOverLifetime = Grow(0.5f);
+            },
+            blend: DrawMaterial.Normal
+        );
+        return Burst(
             t,
             "flash",
             EffectSprites.Glow,
@@ -498,13 +578,14 @@ public static class ElementEffects
                 p.Shape = EmitShape.Point;
                 p.StartSpeed = 0f;
                 p.StartLifetime = life;
-                p.StartSize = new Between(size * 0.8f, size);
+                p.StartSize = new Between(size * 0.4f, size * 0.55f);
                 p.StartRotation = new Between(0, 360);
-                p.StartColour = colour ?? Colour.Lerp(look.Main, look.Core, 0.5f);
+                p.StartColour = Colour.Lerp(colour ?? look.Main, look.Core, 0.6f);
                 p.ColourOverLifetime = FadeOut(0.1f);
                 p.SizeOverLifetime = Grow(0.6f);
             }
         );
+    }
 
     // Bits of the element's colour thrown out and falling, so the hit reads as its element on any ground.
     static void Chunks(Transform t, ElementLook look, Colour colour) =>

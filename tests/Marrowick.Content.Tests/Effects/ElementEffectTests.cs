@@ -52,10 +52,14 @@ public class ElementEffectTests
     }
 
     [Fact]
-    public void The_heal_and_every_creature_effect_play_and_remove_themselves()
+    public void The_heal_the_hero_hit_and_every_creature_effect_play_and_remove_themselves()
     {
         using var game = Empty();
-        var made = new List<SceneObject> { Instantiation.Instantiate(ElementEffects.Heal()) };
+        var made = new List<SceneObject>
+        {
+            Instantiation.Instantiate(ElementEffects.Heal()),
+            Instantiation.Instantiate(ElementEffects.HeroHit()),
+        };
         foreach (var d in CreatureDesigns.All)
         {
             made.Add(Instantiation.Instantiate(d.SpawnFx()));

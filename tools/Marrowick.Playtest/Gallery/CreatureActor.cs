@@ -51,10 +51,15 @@ public sealed class CreatureActor : Component
         Sparks?.Play();
     }
 
+    /// <summary>The hero's side, which shows the blows landing.</summary>
+    public Volley? Volley;
+
     public void OnDamageDealt()
     {
         DamageDealt = true;
         Blows++;
+        if (Effects)
+            Volley?.HeroStruck();
     }
 
     /// <summary>Whether the clips' effect events make effects (the bench leaves them out).</summary>

@@ -70,6 +70,7 @@ public static class StageGallery
         {
             v.From = cameraObject.Transform.Position + new Vector3(0.4f, -1.2f, 1.5f);
             v.HealAt = new Vector3(ForestStage.PathX(4f), 0.2f, 4f);
+            v.Facing = cameraObject.Transform.Rotation;
         });
         for (int i = 0; i < creatures; i++)
         {
@@ -81,6 +82,7 @@ public static class StageGallery
             actor.Director!.Offset = i * 1.7f;
             actor.Director.Volley = effects ? volley : null;
             actor.Effects = effects;
+            actor.Volley = volley;
             if (i == focus)
                 Portrait(cameraObject.Transform, actor.Kind!, spots[i]);
         }

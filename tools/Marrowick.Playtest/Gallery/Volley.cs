@@ -19,10 +19,23 @@ public sealed class Volley : Component
     /// <summary>Where the heal shows, in view of the camera.</summary>
     public Vector3 HealAt;
 
+    /// <summary>The way the hero faces: towards its foes.</summary>
+    public Quaternion Facing = Quaternion.Identity;
+
     int next;
     readonly SceneObject?[] bolts = new SceneObject?[ElementLook.Elements.Length];
     readonly SceneObject?[] impacts = new SceneObject?[ElementLook.Elements.Length];
-    SceneObject? heal;
+    SceneObject? heal,
+        hurt;
+
+    /// <summary>A creature's blow has landed on the hero.</summary>
+    public void HeroStruck() =>
+        Instantiation.Instantiate(
+            hurt ??= ElementEffects.HeroHit(),
+            null,
+            From + Vector3.Transform(new Vector3(-0.4f, 0.5f, 0.6f), Facing),
+            Facing
+        );
 
     /// <summary>The element the next bolt is of; Recovery's turn is a heal.</summary>
     M3Orb Next()
