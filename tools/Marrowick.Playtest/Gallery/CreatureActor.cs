@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Marrowick.Content.Models.Creatures;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
@@ -77,8 +78,9 @@ public sealed class CreatureActor : Component
     {
         if (Kind is not { } k || variant is < 0 or > 3)
             return;
-        // At the front of the creature, where the blow lands.
-        Spawn(k.AttackFx(variant), new Vector3(0, k.Design.FxHitY * 0.8f, -k.Width * 0.7f));
+        // At the template's anchor: the front of the creature, where the blow lands.
+        var anchor = SceneObject.Find(CreatureTemplates.AttackAnchor)!.Transform;
+        Spawn(k.AttackFx(variant), anchor.LocalPosition);
     }
 
     /// <summary>Where hits aim, in the world.</summary>

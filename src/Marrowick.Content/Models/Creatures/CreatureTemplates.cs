@@ -11,12 +11,16 @@ namespace Marrowick.Content.Models.Creatures;
 /// <summary>
 /// A creature's model as an enemy template: the root carries the skinned renderer, the animator (so the clips'
 /// events reach the root's components) and the collider that touch picks it by; below it stand the bones and the
-/// "Shadow" blob. The enemy unit goes on the root; hiding the root's children hides the whole model.
+/// "Shadow" blob and the "FxAttack" anchor. The enemy unit goes on the root; hiding the root's children hides the
+/// whole model.
 /// </summary>
 public static class CreatureTemplates
 {
     /// <summary>The name of the shadow blob's object under the root.</summary>
     public const string Shadow = "Shadow";
+
+    /// <summary>The anchor of the attack effects: at the creature's front, at the height of its blow.</summary>
+    public const string AttackAnchor = "FxAttack";
 
     /// <summary>Builds the template of a creature; every instance shares its mesh and controller but gets its own material.</summary>
     public static SceneObject Build(CreatureDesign design)
@@ -50,6 +54,8 @@ public static class CreatureTemplates
             r.SharedMaterial = StageMaterials.Blob();
             r.SortingOrder = -10;
         });
+        var anchor = new SceneObject(AttackAnchor, root.Transform);
+        anchor.Transform.LocalPosition = new Vector3(0, design.FxHitY * 0.8f, -design.Width * 0.7f);
         return root;
     }
 }

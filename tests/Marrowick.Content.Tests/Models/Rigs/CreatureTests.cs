@@ -91,6 +91,7 @@ public class CreatureTests
         Assert.NotNull(model.Get<SkinnedMeshRenderer>());
         Assert.NotNull(model.Get<CapsuleCollider>());
         Assert.NotNull(model.Find(CreatureTemplates.Shadow)!.Get<MeshRenderer>());
+        Assert.NotNull(model.Find(CreatureTemplates.AttackAnchor));
         bool In(string tag) => animator.GetCurrentStateInfo(0).IsTag(tag);
         game.Step();
         Assert.True(In(EnemyAnimation.TagIdle));
