@@ -84,12 +84,13 @@ public static class CreatureEffects
                 p.Radius = 0.9f * size;
                 p.StartSpeed = new Between(-3.2f * size, -2.4f * size);
                 p.StartLifetime = 0.3f;
-                p.StartSize = new Between(0.07f, 0.13f);
-                p.StartColour = look.Core;
-                p.StartColourAlt = look.Main;
+                p.StartSize = new Between(0.12f, 0.2f);
+                p.StartColour = look.Main;
+                p.StartColourAlt = look.Deep;
                 p.Space = SimulationSpace.Local;
                 p.ColourOverLifetime = FadeInOut(0.3f);
-            }
+            },
+            blend: DrawMaterial.Normal
         );
         Burst(
             t,
@@ -101,7 +102,7 @@ public static class CreatureEffects
                 p.Shape = EmitShape.Point;
                 p.StartSpeed = 0f;
                 p.StartLifetime = new Between(0.35f, 0.45f);
-                p.StartSize = new Between(0.7f * size, 0.9f * size);
+                p.StartSize = new Between(1.1f * size, 1.4f * size);
                 p.StartColour = look.Main;
                 p.Space = SimulationSpace.Local;
                 p.ColourOverLifetime = FadeInOut(0.7f);
@@ -119,7 +120,7 @@ public static class CreatureEffects
                 p.Radius = 0.1f;
                 p.StartSpeed = new Between(2.5f * size, 5f * size);
                 p.StartLifetime = new Between(0.2f, 0.4f);
-                p.StartSize = new Between(0.12f, 0.22f);
+                p.StartSize = new Between(0.18f, 0.3f);
                 p.StartColour = look.Core;
                 p.StartColourAlt = look.Main;
                 p.Drag = 3f;
