@@ -37,7 +37,7 @@ public static class SunHawk
         var rig = Winged.Skeleton("sun hawk", h, shoulder);
         var rng = new Rng(seed);
 
-        // Body: an egg leaning forward, a cream breast in front.
+        // Body: an egg leaning forward, a paler breast in front.
         var body = Lathe
             .Around(
                 [
@@ -55,7 +55,7 @@ public static class SunHawk
             .Scale(1f, 1f, 0.9f)
             .Jitter(0.02f, seed);
         body.Paint(f =>
-            f.Normal.Z < -0.7f && f.Centre.Y < h - 0.05f ? Cream[f.Index % 2]
+            f.Normal.Z < -0.5f && f.Centre.Y < h + 0.1f ? Plume.Light
             : f.Normal.Y > 0.4f ? Plume.Light
             : f.Normal.Z > 0.3f ? Plume.Dark
             : Plume.Mid
