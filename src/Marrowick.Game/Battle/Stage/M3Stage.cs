@@ -1,6 +1,6 @@
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.Framework.Assets;
 using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Framework.Assets;
 using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.Progression.Stages;
 
@@ -18,6 +18,7 @@ public class M3Stage : Component
         MetaStageDifficulty difficulty,
         Dictionary<LazyTemplate, LazyAsset<SceneObject>.Handle> mobDictionary
     ) => false;
+
     /// <summary>Every battle spot of the stage, in the order they are found among the stage's children.</summary>
     public List<M3Battle> battles = new();
 
