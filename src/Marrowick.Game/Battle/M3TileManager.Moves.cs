@@ -2,6 +2,7 @@ using System.Collections;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Tutorial;
+using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Provider;
 
@@ -82,11 +83,18 @@ public partial class M3TileManager
 
     protected override void OnFirstFrame()
     {
-        if (m_startOnFirstFrame)
+        if (fullFight)
+            StartFullFight();
+        else if (m_startOnFirstFrame)
             StartFight(battleSave);
     }
 
-    public void OnTileDragEnd() => StartRoutine(ExecuteMove());
+    public void OnTileDragEnd()
+    {
+        if (quitting)
+            return;
+        StartRoutine(fullFight ? ExecuteM3Move() : ExecuteMove());
+    }
 
     IEnumerator ExecuteMove()
     {

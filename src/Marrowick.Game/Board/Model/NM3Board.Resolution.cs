@@ -2,6 +2,7 @@ using System.Collections;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Enemies;
 
 namespace Marrowick.Game.Board.Model;
 
