@@ -21,6 +21,10 @@ public static class MarrowickGame
         Register(runtime, SceneNames.Sync, () => SyncScene.Build(content));
         Register(runtime, SceneNames.Meta, () => MetaScene.Build(content));
         Register(runtime, SceneNames.Match3, () => BattleScene.Build(content));
+        // Stage names no scenery scene claims yet get the bare path, so that every stage can be fought.
+        foreach (var name in SceneNames.Stages)
+            if (!runtime.Scenes.IsInBuild(name))
+                runtime.Scenes.Register(Stages.PathStage.Definition(name));
         runtime.Scenes.LoadAsync(0);
     }
 

@@ -91,6 +91,7 @@ public partial class M3TileManager
     public void QuitToMainMenu(MetaFight.Result result)
     {
         quitting = true;
+        HostLog.Info($"The fight ends: {result}.", this);
         ReleaseMobTemplates();
         var record = new Match3ResultContext
         {

@@ -160,7 +160,7 @@ public partial class M3TileManager
         foreach (var mob in battle.mobs)
         {
             var template = mob?.template;
-            if (template == null)
+            if (template?.loader == null)
             {
                 HostLog.Warning(
                     $"An enemy of {metaStage.metaID} has no model template; it is left out.",
@@ -172,7 +172,7 @@ public partial class M3TileManager
                 continue;
             mobsToAcquire++;
             LazyAsset<SceneObject>.Handle? handle = null;
-            template.Acquire(ref handle, this);
+            template!.Acquire(ref handle, this);
             mobDictionary[template] = handle!;
         }
     }
@@ -196,7 +196,7 @@ public partial class M3TileManager
         var board = m_board!;
         IM3OrbProvider? provider =
             context != null ? context.tileProvider ?? customTileProvider : debugFixedBoard;
-        board.Init(true, provider);
+        board.Init(false, provider);
         var passive = context?.passiveAbility;
         passive?.PostBoardInit();
         InitM3Player();
