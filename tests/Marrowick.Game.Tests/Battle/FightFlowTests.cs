@@ -1,5 +1,7 @@
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
 
@@ -54,5 +56,56 @@ public class FightFlowTests
         f.Play.WaitInMeta();
         Assert.Equal(0, stage.GetGrinds(MetaStageDifficulty.Easy));
         Assert.False(f.Play.Fight.running);
+    }
+
+    [Fact]
+    public void A_fight_quit_after_a_move_resumes_with_the_same_board_health_and_spot()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        f.Move();
+        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 60);
+        var before = Snapshot();
+
+        f.Game.Restart();
+        f.Game.WaitUntil(
+            () =>
+                SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
+                && FightPlay.AcceptsInput,
+            60
+        );
+
+        Assert.True(((Match3StartContext)SceneLoader.Instance!.context!).useSave);
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Fact]
+    public void An_unreadable_battle_save_ends_the_resumed_fight_as_aborted()
+    {
+        using var f = new FightPlay();
+        var stage = MetaStage.globalStages[0];
+        f.StartFirstStage();
+        f.Move();
+        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 60);
+        f.Game.Host.Files.Write(M3BattleSaveFile.FileName, [1, 2, 3]);
+        var coins = f.Play.Coins.count;
+
+        f.Game.Restart();
+        f.Play.WaitInMeta();
+
+        Assert.False(f.Play.Fight.running);
+        Assert.Equal(0, stage.GetGrinds(MetaStageDifficulty.Easy));
+        Assert.Equal(coins, f.Play.Coins.count);
+    }
+
+    static string Snapshot()
+    {
+        var m = M3TileManager.instance!;
+        var board = NM3Board.instance!;
+        var tiles = new System.Text.StringBuilder();
+        for (int c = 0; c < board.columns; c++)
+        for (int r = 0; r < board.rows; r++)
+            tiles.Append((int)(board.GetTileAtPos(c, r)?.OrbType ?? M3OrbType.None)).Append(',');
+        return $"hp={m.m_player!.health} spot={m.stage!.currentBattle} moves={m.stats.allMoves} steps={m.statusBar?.StepCount} tiles={tiles}";
     }
 }
