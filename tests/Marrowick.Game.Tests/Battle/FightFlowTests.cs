@@ -26,12 +26,12 @@ public class FightFlowTests
         Assert.False(f.Play.Fight.running);
     }
 
-    [Fact(Skip = "A second board in one run finds its moves but takes no swap; not yet found why.")]
-    public void A_second_fight_in_one_run_plays_like_the_first()
+    [Fact]
+    public void A_second_and_a_tenth_fight_in_one_run_play_like_the_first()
     {
         using var f = new FightPlay();
         var stage = MetaStage.globalStages[0];
-        for (int fight = 1; fight <= 2; fight++)
+        for (int fight = 1; fight <= 10; fight++)
         {
             f.StartFirstStage();
             for (int move = 0; move < 3; move++)

@@ -66,6 +66,8 @@ sealed class FightPlay : IDisposable
         );
         var to = NM3BoardMath.GetTilePosition(move.Value.newPosition.x, move.Value.newPosition.y);
         Game.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
+        // The board may take the release a frame late; the swap then starts the move's timer.
+        Game.Step(5);
         Game.WaitUntil(() => !board.MoveStarted, 30);
     }
 

@@ -121,6 +121,8 @@ static class FightScript
         );
         var to = NM3BoardMath.GetTilePosition(move.Value.newPosition.x, move.Value.newPosition.y);
         d.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
+        // The board may take the release a frame late; the swap then starts the move's timer.
+        d.Frames(5);
         d.Until("the move's time", () => !board.MoveStarted);
     }
 
