@@ -98,6 +98,33 @@ public class FightFlowTests
         Assert.Equal(coins, f.Play.Coins.count);
     }
 
+    [Fact]
+    public void A_window_holds_input_until_a_quarter_second_after_it_closed_and_a_second_open_takes_no_hold()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 60);
+        var m = M3TileManager.instance!;
+        m.Pause();
+        m.Pause();
+        Assert.Equal(1, m.InteractionCounter);
+        Assert.Single(m.openWindows);
+
+        f.TapButton("Continue");
+        f.Game.WaitUntil(() => m.openWindows.Count == 0, 5);
+        Assert.Equal(1, m.InteractionCounter);
+        f.Game.Step(20);
+        Assert.Equal(0, m.InteractionCounter);
+        Assert.True(SceneLoader.Instance!.inMatch3);
+
+        m.ToggleInteractionAllowed(true);
+        Assert.Equal(0, m.InteractionCounter);
+        Assert.Contains(
+            f.Game.Logged,
+            l => l.Message.StartsWith("invalid ToggleInteractionAllowed(true)")
+        );
+    }
+
     static string Snapshot()
     {
         var m = M3TileManager.instance!;
