@@ -7,6 +7,8 @@ using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Fights;
+using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
 
@@ -22,7 +24,12 @@ enum FightEnd
 /// <summary>Plays one fight from the hub by pointer: the stage's start, moves on the board, the end's window.</summary>
 static class FightScript
 {
-    public static MetaFight.Result? Play(FightDriver d, string? stageId, FightEnd end)
+    public static MetaFight.Result? Play(
+        FightDriver d,
+        string? stageId,
+        MetaClass? heroClass,
+        FightEnd end
+    )
     {
         d.Until(
             "the hub",
@@ -32,6 +39,11 @@ static class FightScript
         );
         d.Frames(30);
         d.Shot("fight-hub");
+        if (heroClass is { } cls && MetaPlayer.local is { } player)
+        {
+            // Only a class the player has found can be worn; otherwise the worn one fights.
+            player.EquipClass(cls);
+        }
         MetaFight.Result? result = null;
         if (stageId != null)
         {
@@ -51,6 +63,7 @@ static class FightScript
             () => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
         );
         d.Until("the opening walk", () => AcceptsInput);
+        Verb.Say($"  class: {Worn()}");
         d.Shot("fight-first-battle");
         if (end == FightEnd.Leave)
         {
@@ -97,6 +110,15 @@ static class FightScript
         );
         d.Frames(10);
         return result;
+    }
+
+    static string Worn()
+    {
+        if (SceneLoader.InstanceOrNone?.context is Match3StartContext { items: { } items })
+            foreach (var item in items)
+                if (item.itemType == MetaItemType.SetItem)
+                    return item.set.ToString();
+        return "none";
     }
 
     static bool AcceptsInput =>

@@ -23,7 +23,8 @@ public sealed class FightVerb : Verb
 
     static readonly Option<string?> Class = new("--class")
     {
-        Description = "The hero class to fight with; the worn class when left out.",
+        Description =
+            "The hero class to wear for the fight, when the player has found it; the worn class otherwise.",
     };
 
     static readonly Option<string> End = new("--end")
@@ -53,10 +54,17 @@ public sealed class FightVerb : Verb
     {
         var end = args.GetValue(End) == "leave" ? FightEnd.Leave : FightEnd.Win;
         string? stage = args.GetValue(Stage);
+        Game.Progression.Items.MetaClass? heroClass = null;
         if (args.GetValue(Class) is { } cls)
-            Progress(
-                $"--class {cls}: the fight takes the worn class; choosing one is not offered yet."
-            );
+        {
+            if (!Enum.TryParse<Game.Progression.Items.MetaClass>(cls, true, out var parsed))
+            {
+                report["error"] =
+                    $"--class wants one of {string.Join(", ", Enum.GetNames<Game.Progression.Items.MetaClass>())}";
+                return 2;
+            }
+            heroClass = parsed;
+        }
         string assets = ArtSetup.FindAssets();
         var errors = new JsonArray();
         void OnLog(LogEntry e)
@@ -68,8 +76,15 @@ public sealed class FightVerb : Verb
         try
         {
             var result = args.GetValue(Window)
-                ? RunWindow(assets, stage, end, args.GetValue(Out) ?? "fight-pictures", report)
-                : RunHeadless(assets, stage, end);
+                ? RunWindow(
+                    assets,
+                    stage,
+                    heroClass,
+                    end,
+                    args.GetValue(Out) ?? "fight-pictures",
+                    report
+                )
+                : RunHeadless(assets, stage, heroClass, end);
             report["result"] = result?.ToString() ?? "none";
             Progress($"the fight ended: {result}");
         }
@@ -90,6 +105,7 @@ public sealed class FightVerb : Verb
     static Game.Progression.Fights.MetaFight.Result? RunHeadless(
         string assets,
         string? stage,
+        Game.Progression.Items.MetaClass? heroClass,
         FightEnd end
     )
     {
@@ -100,7 +116,7 @@ public sealed class FightVerb : Verb
         try
         {
             MarrowickGame.Install(runtime, assets);
-            return FightScript.Play(new HeadlessFightDriver(host, runtime), stage, end);
+            return FightScript.Play(new HeadlessFightDriver(host, runtime), stage, heroClass, end);
         }
         finally
         {
@@ -112,6 +128,7 @@ public sealed class FightVerb : Verb
     static Game.Progression.Fights.MetaFight.Result? RunWindow(
         string assets,
         string? stage,
+        Game.Progression.Items.MetaClass? heroClass,
         FightEnd end,
         string output,
         JsonObject report
@@ -139,7 +156,12 @@ public sealed class FightVerb : Verb
         try
         {
             MarrowickGame.Install(runtime, assets);
-            var result = FightScript.Play(new WindowFightDriver(host, runtime, tour), stage, end);
+            var result = FightScript.Play(
+                new WindowFightDriver(host, runtime, tour),
+                stage,
+                heroClass,
+                end
+            );
             report["out"] = output;
             return result;
         }
