@@ -207,14 +207,6 @@ public static class MapDrum
                 Matrix4x4.CreateTranslation(x, -4, rng.Range(0, 6))
             );
         }
-        for (int i = 0; i < 8; i++)
-        {
-            float x = -24 + i * 7 + rng.Range(-1f, 1f);
-            far.Add(
-                Landscape.Hill(rng.NextUInt(), rng.Range(5f, 8f), rng.Range(2f, 4f)),
-                Matrix4x4.CreateTranslation(x, -3.5f, -4 + rng.Range(-1, 1))
-            );
-        }
         return far.Build("map backdrop");
     }
 

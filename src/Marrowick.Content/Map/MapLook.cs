@@ -15,7 +15,7 @@ public static class MapLook
             "_KeyLightDir",
             new Vector4(Vector3.Normalize(new Vector3(-0.4f, 0.85f, -0.35f)), 0)
         );
-        g.SetVector("Drusk_FogDepths", new Vector4(26f, 1f / 60f, 0.02f * 0.02f, 0f));
+        g.SetVector("Drusk_FogDepths", new Vector4(40f, 1f / 90f, 0.012f * 0.012f, 0f));
         g.SetVector("Drusk_FogHeights", new Vector4(-6f, 1f / 10f, 1f / 60f, 0f));
     }
 }

@@ -35,6 +35,11 @@ public static class MapWindows
     static Label Text(TextSettings style, string text, float size) =>
         Kit.Label(style with { Size = size, MaxSize = size }, text);
 
+    /// <summary>A one-line text of a fixed box, for texts set later.</summary>
+    static Label Line(TextSettings style, float size, float width, float height) =>
+        Kit.Label(style with { Size = size, MaxSize = size, Wrap = TextWrap.Overflow, BestFit = true }, "")
+            .Size(width, height);
+
     static ThemeButton Close(Window window, SceneObject frame)
     {
         var close = Put(Kit.CloseButton(), frame, Anchors.TopRight, new Vector2(12, 12));
@@ -203,7 +208,7 @@ public static class MapWindows
             s.Horizontal = true;
             s.Vertical = false;
         });
-        var className = Text(TextStyle.Heading, "", 30);
+        var className = Text(TextStyle.Heading with { Wrap = TextWrap.Overflow, BestFit = true }, "", 30).Size(440, 40);
         window.m_classScrollView = carousel.SceneObject.Add<ScrollViewSnapper>(s =>
             s.m_currentClassNameText = null
         );
@@ -214,7 +219,7 @@ public static class MapWindows
         // The passive of the chosen class.
         var passive = Put(Kit.Panel(468, 104), frame, Anchors.Top, new Vector2(0, -362));
         var passiveName = Put(
-            Text(TextStyle.Caption, "", 20),
+            Line(TextStyle.Caption, 20, 430, 28),
             passive.SceneObject,
             Anchors.Top,
             new Vector2(0, -12)
@@ -295,8 +300,8 @@ public static class MapWindows
         face.Transform.SetParent(root.Transform, keepWorld: false);
         face.RectTransform.Stretch();
         var picture = Put(Kit.Icon("icons/melee", 84), root, Anchors.Top, new Vector2(0, -30));
-        var name = Put(Text(TextStyle.Caption, "", 20), root, Anchors.Bottom, new Vector2(0, 14));
-        var level = Put(Text(TextStyle.Small, "", 16), root, Anchors.Bottom, new Vector2(0, 52));
+        var name = Put(Line(TextStyle.Caption, 20, 136, 28), root, Anchors.Bottom, new Vector2(0, 12));
+        var level = Put(Line(TextStyle.Small, 16, 136, 22), root, Anchors.Bottom, new Vector2(0, 44));
         var suggested = Put(
             Kit.Panel(110, 30, true, Text(TextStyle.Small, "Suggested", 16)),
             root,
@@ -348,7 +353,7 @@ public static class MapWindows
             new Vector2(-8, 4)
         );
         var name = Put(
-            Text(TextStyle.Small, "", 16),
+            Line(TextStyle.Small, 16, 96, 22),
             tile.SceneObject,
             Anchors.Bottom,
             new Vector2(-14, 6)

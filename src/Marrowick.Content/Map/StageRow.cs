@@ -27,7 +27,7 @@ public static class StageRow
         var icon = Put(Kit.Icon("icons/melee", 30), root, Anchors.BottomLeft, new Vector2(25, 8));
 
         var name = Put(
-            Label(TextStyle.Heading, "", 24),
+            Label(TextStyle.Heading, "", 24).Size(200, 34),
             root,
             Anchors.TopLeft,
             new Vector2(82, -12)
@@ -118,7 +118,17 @@ public static class StageRow
     }
 
     static Label Label(TextSettings style, string text, float size) =>
-        Kit.Label(style with { Size = size, MaxSize = size, Anchor = TextAnchor.MiddleLeft }, text);
+        Kit.Label(
+            style with
+            {
+                Size = size,
+                MaxSize = size,
+                Anchor = TextAnchor.MiddleLeft,
+                Wrap = TextWrap.Overflow,
+                BestFit = true,
+            },
+            text
+        );
 
     static T Put<T>(T piece, SceneObject parent, Vector2 anchor, Vector2 offset = default)
         where T : Component

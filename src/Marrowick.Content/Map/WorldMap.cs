@@ -83,8 +83,8 @@ public static class WorldMap
     {
         var o = new SceneObject(CameraName, root.Transform) { Layer = Layer };
         o.Add<NamedObject>(n => n.globalName = CameraName);
-        o.Transform.Position = new Vector3(0, 9.5f, -12.5f);
-        o.Transform.LookAt(new Vector3(0, -1.2f, 4.5f));
+        o.Transform.Position = new Vector3(0, 19f, -12f);
+        o.Transform.LookAt(new Vector3(0, -3f, 6.5f));
         var sky = new SceneObject("Map sky", o.Transform) { Layer = Layer };
         sky.Add<MeshRenderer>(r =>
         {
@@ -167,7 +167,8 @@ public static class WorldMap
     static void Backdrop(SceneObject world)
     {
         var far = new SceneObject("Mountains", world.Transform) { Layer = Layer };
-        far.Transform.LocalPosition = new Vector3(0, -6f, 34f);
+        far.Transform.LocalPosition = new Vector3(0, -62f, 105f);
+        far.Transform.LocalScale = new Vector3(2.2f, 1.7f, 1.5f);
         far.Add<MeshRenderer>(r =>
         {
             r.Mesh = MapDrum.Backdrop(5);

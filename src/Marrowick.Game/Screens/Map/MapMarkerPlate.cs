@@ -19,7 +19,7 @@ public sealed class MapMarkerPlate : Component
     public Vector3 offset;
 
     /// <summary>The plate shows only while the drum's surface there faces the camera at least this much.</summary>
-    public float minFacing = 0.2f;
+    public float minFacing = -0.1f;
 
     public Button? button;
     public CanvasGroup? group;
