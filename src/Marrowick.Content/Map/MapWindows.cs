@@ -37,7 +37,16 @@ public static class MapWindows
 
     /// <summary>A one-line text of a fixed box, for texts set later.</summary>
     static Label Line(TextSettings style, float size, float width, float height) =>
-        Kit.Label(style with { Size = size, MaxSize = size, Wrap = TextWrap.Overflow, BestFit = true }, "")
+        Kit.Label(
+                style with
+                {
+                    Size = size,
+                    MaxSize = size,
+                    Wrap = TextWrap.Overflow,
+                    BestFit = true,
+                },
+                ""
+            )
             .Size(width, height);
 
     static ThemeButton Close(Window window, SceneObject frame)
@@ -208,7 +217,16 @@ public static class MapWindows
             s.Horizontal = true;
             s.Vertical = false;
         });
-        var className = Text(TextStyle.Heading with { Wrap = TextWrap.Overflow, BestFit = true }, "", 30).Size(440, 40);
+        var className = Text(
+                TextStyle.Heading with
+                {
+                    Wrap = TextWrap.Overflow,
+                    BestFit = true,
+                },
+                "",
+                30
+            )
+            .Size(440, 40);
         window.m_classScrollView = carousel.SceneObject.Add<ScrollViewSnapper>(s =>
             s.m_currentClassNameText = null
         );
@@ -300,8 +318,18 @@ public static class MapWindows
         face.Transform.SetParent(root.Transform, keepWorld: false);
         face.RectTransform.Stretch();
         var picture = Put(Kit.Icon("icons/melee", 84), root, Anchors.Top, new Vector2(0, -30));
-        var name = Put(Line(TextStyle.Caption, 20, 136, 28), root, Anchors.Bottom, new Vector2(0, 12));
-        var level = Put(Line(TextStyle.Small, 16, 136, 22), root, Anchors.Bottom, new Vector2(0, 44));
+        var name = Put(
+            Line(TextStyle.Caption, 20, 136, 28),
+            root,
+            Anchors.Bottom,
+            new Vector2(0, 12)
+        );
+        var level = Put(
+            Line(TextStyle.Small, 16, 136, 22),
+            root,
+            Anchors.Bottom,
+            new Vector2(0, 44)
+        );
         var suggested = Put(
             Kit.Panel(110, 30, true, Text(TextStyle.Small, "Suggested", 16)),
             root,

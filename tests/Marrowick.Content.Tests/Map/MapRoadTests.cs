@@ -1,5 +1,9 @@
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Ui;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
@@ -39,4 +43,81 @@ public class MapRoadTests
         Assert.Equal(MetaStageDifficulty.Easy, start.difficulty);
         Assert.Equal(stamina - cost, MetaResource.stamina!.count);
     }
+
+    [Fact]
+    public void A_pointed_stage_is_scrolled_to_and_started_only_when_it_is_open()
+    {
+        using var map = new MapGame();
+        var marker = map.Plate("Location_01").marker!;
+        var locked = Stage(map, "Stage_004");
+        Assert.False(locked.easyUnlocked);
+        marker.Point(MetaStageDifficulty.Easy, locked);
+        map.WaitOpen<LocationWindow>();
+        map.Game.Step(30);
+        Assert.Null(MapGame.Open<ChooseClassWindow>());
+
+        MapGame.Open<LocationWindow>()!.CloseWindowInstant();
+        map.Game.Step(2);
+        marker.Point(MetaStageDifficulty.Easy, Stage(map, "Stage_001"));
+        map.WaitOpen<ChooseClassWindow>();
+    }
+
+    [Fact]
+    public void Refilled_rows_show_their_own_stage_and_look()
+    {
+        using var map = new MapGame();
+        map.Tap(map.Plate("Location_01"));
+        var window = map.WaitOpen<LocationWindow>();
+        var before = Rows(window);
+        Assert.Equal(DrawMaterial.Grey, Images(before[2])[0].Material);
+
+        window.CloseWindowInstant();
+        map.Game.Step(2);
+        Stage(map, "Stage_003").easyUnlocked = true;
+        map.Tap(map.Plate("Location_01"));
+        var rows = Rows(map.WaitOpen<LocationWindow>());
+        // The same row objects come back from the cache, with the look of their new fill.
+        Assert.Same(before[2], rows[2]);
+        Assert.All(Images(rows[2]), i => Assert.Equal(DrawMaterial.Normal, i.Material));
+        Assert.True(rows[2].fightButton!.Interactable);
+        Assert.Equal("Forest 3", rows[2].nameText!.Text);
+        Assert.Equal("3", rows[2].stageNumText!.Text);
+    }
+
+    [Fact]
+    public void The_carousel_keeps_the_gear_the_player_chose_and_survives_a_frame_of_no_time()
+    {
+        using var map = new MapGame();
+        var slot = Array.Find(
+            Meta.Instance!.FindObjects<MetaItemSlot>(),
+            s => s.acceptedItemType == MetaItemType.MainHand
+        )!;
+        slot.item = null;
+        map.Tap(map.Plate("Location_01"));
+        var window = map.WaitOpen<LocationWindow>();
+        map.Tap(((MetaStageView)window.stageContainer!.contents[0]).fightButton!);
+        var choose = map.WaitOpen<ChooseClassWindow>();
+        map.Game.Step(1, 0f);
+        map.Game.Step(60);
+        Assert.Null(slot.item);
+        var carousel = choose.m_classScrollView!;
+        Assert.Equal(0, carousel.currentButtonID);
+        Assert.True(float.IsFinite(carousel.m_classButtons[0].Transform.LocalScale.X));
+
+        // A turn to a class the player does not own shows it as unavailable and equips nothing.
+        map.Tap(carousel.m_classButtons[1].ActualButtom!);
+        map.Game.Step(90);
+        Assert.Equal(1, carousel.currentButtonID);
+        Assert.Equal("Hero Unavailable", choose.m_currentClassText!.Text);
+        Assert.False(choose.m_startButton!.Interactable);
+        Assert.Equal(MetaClass.Paladin, ClassSetButton.WornSet()!.set);
+    }
+
+    static MetaStage Stage(MapGame map, string id) => (MetaStage)Meta.Instance!.FindObject(id)!;
+
+    static List<MetaStageView> Rows(LocationWindow window) =>
+        window.stageContainer!.contents.ConvertAll(v => (MetaStageView)v);
+
+    static List<Image> Images(MetaStageView row) =>
+        row.SceneObject.FindAllInChildren<Image>(includeInactive: true);
 }
