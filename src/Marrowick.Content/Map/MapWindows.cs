@@ -235,23 +235,29 @@ public static class MapWindows
         window.m_currentClassText = Put(className, frame, Anchors.Top, new Vector2(0, -318));
 
         // The passive of the chosen class.
-        var passive = Put(Kit.Panel(468, 104), frame, Anchors.Top, new Vector2(0, -362));
+        var passive = Put(Kit.Panel(468, 80), frame, Anchors.Top, new Vector2(0, -362));
+        Put(
+            Text(TextStyle.Small with { Colour = Theme.Palette.Muted }, "Passive ability", 16),
+            passive.SceneObject,
+            Anchors.Top,
+            new Vector2(0, -10)
+        );
         var passiveName = Put(
             Line(TextStyle.Caption, 20, 430, 28),
             passive.SceneObject,
             Anchors.Top,
-            new Vector2(0, -12)
+            new Vector2(0, -34)
         );
         passiveName.Colour = Theme.Palette.GoldLight;
         var passiveText = Kit.Label(TextStyle.Body with { Size = 17, MinSize = 15 }, "", 430);
-        Put(passiveText, passive.SceneObject, Anchors.Top, new Vector2(0, -40));
+        Put(passiveText, passive.SceneObject, Anchors.Top, new Vector2(0, -62));
         window.m_passiveView = passive.SceneObject;
         window.m_passiveNameText = passiveName;
         window.m_passiveDescriptionText = passiveText;
 
         // The hero's stats, or a closed card while no owned class is chosen.
         var stats = Kit.Node("Stats", frame.Transform).Rect!;
-        stats.At(Anchors.Top, new Vector2(0, -478));
+        stats.At(Anchors.Top, new Vector2(0, -462));
         stats.SizeDelta = new Vector2(468, 60);
         var view = stats.SceneObject.Add<MetaPlayerView>();
         Label Stat(string icon, string name)
@@ -276,15 +282,15 @@ public static class MapWindows
             Text(TextStyle.Caption, "Win stages to free more heroes", 20),
             frame,
             Anchors.Top,
-            new Vector2(0, -494)
+            new Vector2(0, -478)
         );
         lockedHero.SceneObject.SetActive(false);
         window.m_lockedHero = lockedHero.SceneObject;
 
         // The stage's enemies.
-        Put(Text(TextStyle.Caption, "Enemies", 20), frame, Anchors.Top, new Vector2(0, -548));
+        Put(Text(TextStyle.Caption, "Enemies", 20), frame, Anchors.Top, new Vector2(0, -540));
         var enemies = Kit.Node("Enemies", frame.Transform).Rect!;
-        enemies.At(Anchors.Top, new Vector2(0, -580));
+        enemies.At(Anchors.Top, new Vector2(0, -572));
         enemies.SizeDelta = new Vector2(468, 110);
         enemies.SceneObject.Add<Engine.Ui.Layout.HorizontalLayoutGroup>(g =>
         {

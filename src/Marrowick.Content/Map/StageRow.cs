@@ -77,8 +77,8 @@ public static class StageRow
                 chance
             ),
             root,
-            Anchors.TopLeft,
-            new Vector2(200, -44)
+            Anchors.BottomLeft,
+            new Vector2(82, 46)
         );
         var expanded = chanceRoot.SceneObject;
 

@@ -133,7 +133,11 @@ public class ChooseClassWindow : Window
     {
         var passive = metaSet.classPassiveAbility;
         SetText(m_passiveNameText, passive?.displayName ?? "");
-        SetText(m_passiveDescriptionText, passive?.description ?? "");
+        string description = passive?.description ?? "";
+        SetText(m_passiveDescriptionText, description);
+        // A passive without a description leaves no empty line in the panel.
+        if (m_passiveDescriptionText != null)
+            m_passiveDescriptionText.SceneObject.SetActive(description.Length > 0);
     }
 
     public void OnChooseClass(MetaClass metaSet)
