@@ -120,4 +120,14 @@ public class MapRoadTests
 
     static List<Image> Images(MetaStageView row) =>
         row.SceneObject.FindAllInChildren<Image>(includeInactive: true);
+
+    [Fact]
+    public void The_map_stays_within_the_hub_s_draw_budget()
+    {
+        using var map = new MapGame();
+        int calls = 0;
+        map.Game.Host.Presented += frame => calls = frame.DrawCalls;
+        map.Game.Step(2);
+        Assert.InRange(calls, 1, 100);
+    }
 }
