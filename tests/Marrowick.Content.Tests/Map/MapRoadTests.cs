@@ -130,4 +130,20 @@ public class MapRoadTests
         map.Game.Step(2);
         Assert.InRange(calls, 1, 100);
     }
+
+    [Fact]
+    public void One_row_is_expanded_at_a_time_and_a_second_tap_collapses_it()
+    {
+        using var map = new MapGame();
+        map.Tap(map.Plate("Location_01"));
+        var rows = Rows(map.WaitOpen<LocationWindow>());
+        map.Tap(rows[0]);
+        Assert.Same(rows[0], MetaStageView.expandedStageView);
+        map.Tap(rows[1]);
+        Assert.Same(rows[1], MetaStageView.expandedStageView);
+        Assert.False(rows[0].IsExpanded);
+        map.Tap(rows[1]);
+        Assert.Null(MetaStageView.expandedStageView);
+        Assert.False(rows[1].IsExpanded);
+    }
 }
