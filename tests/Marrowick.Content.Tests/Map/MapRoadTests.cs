@@ -3,6 +3,7 @@ using Marrowick.Engine.Ui;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
@@ -145,5 +146,44 @@ public class MapRoadTests
         map.Tap(rows[1]);
         Assert.Null(MetaStageView.expandedStageView);
         Assert.False(rows[1].IsExpanded);
+    }
+
+    [Fact]
+    public void New_stars_count_up_once_and_fade_in_on_their_row()
+    {
+        using var map = new MapGame();
+        var stage = Stage(map, "Stage_001");
+        MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, null, true);
+        map.Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
+        SceneLoader.Instance!.SwitchToMeta(
+            SceneLoader.Priority.Default,
+            new Match3ResultContext
+            {
+                result = MetaFight.Result.Win,
+                stars = 2,
+                stats = new Match3Stats { allMoves = 12 },
+            }
+        );
+        map.WaitInMeta();
+        map.Game.Step(5);
+        Assert.Equal(2, stage.easyStars);
+
+        map.Tap(map.Plate("Location_01"));
+        var window = MapGame.Open<LocationWindow>()!;
+        Assert.Equal("0/15", window.starsTotalCount!.Text);
+        map.Game.Step(60);
+        Assert.NotEqual("2/15", window.starsTotalCount.Text);
+        map.Game.Step(60);
+        Assert.Equal("2/15", window.starsTotalCount.Text);
+        var row = Rows(window)[0];
+        Assert.True(row.stars[1]!.SceneObject.ActiveSelf);
+        Assert.False(row.stars[2]!.SceneObject.ActiveSelf);
+        Assert.Equal(2, stage.easyStarsShown);
+
+        // A second opening has nothing new to count.
+        window.CloseWindowInstant();
+        map.Game.Step(2);
+        map.Tap(map.Plate("Location_01"));
+        Assert.Equal("2/15", MapGame.Open<LocationWindow>()!.starsTotalCount!.Text);
     }
 }
