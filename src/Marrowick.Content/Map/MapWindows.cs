@@ -163,6 +163,7 @@ public static class MapWindows
             Anchors.Top,
             new Vector2(0, -190)
         );
+        window.easyButton.SceneObject.SetActive(false);
 
         // The stages, the first at the bottom, where the list opens.
         var scroll = Put(Kit.Scroll(492, 668, 12), frame, Anchors.Bottom, new Vector2(0, 34));
