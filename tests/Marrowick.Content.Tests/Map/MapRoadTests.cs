@@ -5,6 +5,7 @@ using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
@@ -185,5 +186,29 @@ public class MapRoadTests
         map.Game.Step(2);
         map.Tap(map.Plate("Location_01"));
         Assert.Equal("2/15", MapGame.Open<LocationWindow>()!.starsTotalCount!.Text);
+    }
+
+    [Fact]
+    public void A_waiting_gold_medal_is_collected_by_a_tap_while_pointing_still_opens_the_location()
+    {
+        using var map = new MapGame();
+        var plate = map.Plate("Location_01");
+        var location = (MetaLocation)plate.marker!.GetObject()!;
+        foreach (var stage in location.stages)
+            stage.AddStar(MetaStageDifficulty.Easy, 3);
+        map.Game.Step(2);
+        var marker = (MetaLocationViewNormal)plate.marker;
+        Assert.True(marker.exclamationMark!.ActiveSelf);
+        Assert.Equal("x" + location.easyGoldReward, marker.rewardGemsText!.Text);
+
+        int gems = MetaResource.gems!.count;
+        map.Tap(plate);
+        map.Game.Step(40);
+        Assert.Null(MapGame.Open<LocationWindow>());
+        Assert.Equal(gems + location.easyGoldReward, MetaResource.gems.count);
+        Assert.False(marker.exclamationMark.ActiveSelf);
+
+        marker.Point(MetaStageDifficulty.Easy, location.stages[0]);
+        Assert.NotNull(MapGame.Open<LocationWindow>());
     }
 }
