@@ -66,9 +66,9 @@ public static class StageGallery
                 first.Transform.Rotation,
                 hero.Transform,
                 cameraObject.Transform,
-                back: 9.5f,
-                height: 3.9f,
-                aim: 6f
+                back: 9f,
+                height: 3.8f,
+                aim: 5f
             );
 
         var p = first.Transform;
@@ -121,10 +121,11 @@ public static class StageGallery
                     Portrait(eye, kind, line[i], p);
             }
         }
-        Chests.Place(
-            world.Transform,
-            p.Position + p.Right * -1.9f + p.Forward * 2.5f + new Vector3(0, 0.02f, 0)
-        );
+        // Two rows fill the clearing, so the chest stands nearer, out of their way.
+        var chestAt =
+            creatures > 5 ? p.Right * -1.6f + p.Forward * 0.3f : p.Right * -1.9f + p.Forward * 2.5f;
+        if (focus < 0)
+            Chests.Place(world.Transform, p.Position + chestAt + new Vector3(0, 0.02f, 0));
 
         // Fireflies drifting over the clearing, each leaving a trail.
         for (int i = 0; i < 3; i++)
@@ -222,7 +223,8 @@ public static class StageGallery
                 int k = behind ? i - front : i;
                 int n = behind ? count - front : front;
                 float x = (k - (n - 1) * 0.5f) * (behind ? 2.3f : 1.95f) - (behind ? 0.3f : 0f);
-                line[i] = t.Position + t.Forward * (behind ? 7.5f : 4.5f) + t.Right * x;
+                // Both in front of what frames the fight's far side.
+                line[i] = t.Position + t.Forward * (behind ? 5.4f : 3.4f) + t.Right * x;
             }
             return line;
         }
