@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marrowick.Content.Models.Creatures;
 using Marrowick.Content.Sounds;
 using Marrowick.Content.Workbook;
@@ -6,6 +7,8 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Framework.Assets;
+using Marrowick.Game.Progression.Balance;
+using Marrowick.Game.Progression.Stages;
 using Marrowick.Testing;
 
 namespace Marrowick.Content.Tests.Models.Creatures;
@@ -107,5 +110,56 @@ public class EnemyTemplateTests
         Assert.True(mob.AnimatorIsInState(mob.hashes.stateDead));
         game.WaitUntil(() => mob.IsDissolved, 2);
         definition.template.Release(ref handle, null);
+    }
+
+    [Fact]
+    public void Every_shipped_battle_places_all_its_enemies_facing_the_hero()
+    {
+        using var game = new TestGame(runtime =>
+        {
+            CreatureTemplates.Register(Store.Current);
+            runtime.Scenes.Register(new SceneDefinition("Fight", _ => { }));
+            runtime.Scenes.LoadAsync("Fight");
+        });
+        game.Step();
+        var handles = new Dictionary<LazyTemplate, LazyAsset<SceneObject>.Handle>();
+        var mobs = new Dictionary<string, MetaMob>();
+        foreach (var a in Workbook.Assets)
+            if (a.Object is MetaMob m)
+            {
+                mobs[m.metaID] = m;
+                if (!handles.ContainsKey(m.template!))
+                {
+                    LazyAsset<SceneObject>.Handle? handle = null;
+                    m.template!.Acquire(ref handle, null);
+                    handles[m.template] = handle!;
+                }
+            }
+        int battles = 0;
+        foreach (var table in Workbook.Tables)
+        foreach (var row in table.Rows)
+        {
+            if (row is not MetaBalance.StageBattlesData data)
+                continue;
+            var battle = new MetaStage.Battle
+            {
+                statsMultipliers = data.Multipliers,
+                mobs = [.. data.Mobs.Select(id => mobs[id])],
+            };
+            var spot = new SceneObject("Spot").Add<M3Battle>();
+            spot.Prepare(battle, handles);
+            Assert.Equal(battle.mobs.Length, spot.mobs.Count);
+            foreach (var mob in spot.mobs)
+            {
+                // The rigs' faces look along their −z, so the turned model's −z points at the hero.
+                var model = mob.SceneObject.Find(CreatureTemplates.Model)!.Transform;
+                var face = Vector3.Transform(-Vector3.UnitZ, model.Rotation);
+                var toHero = Vector3.Normalize(spot.Transform.Position - mob.Transform.Position);
+                Assert.True(Vector3.Dot(face, toHero) > 0.9f, $"{mob.metaMob!.metaID} looks away");
+            }
+            spot.SceneObject.Destroy();
+            battles++;
+        }
+        Assert.True(battles > 0);
     }
 }
