@@ -7,10 +7,13 @@ namespace Marrowick.Content.Scenes;
 /// <summary>The meta game's scene: the hub's music and the interface clicks, for now.</summary>
 static class MetaScene
 {
-    public static void Build(GameContent content) =>
+    public static void Build(GameContent content)
+    {
         new SceneObject("Audio").Add<AudioScene>(a =>
         {
             a.music = content.Audio[SoundNames.MusicHub];
             a.mechanics = content.Audio.Clicks;
         });
+        HubCorner.Build();
+    }
 }
