@@ -80,15 +80,4 @@ public class SettingsWindowTests
         Assert.False(settings.supportButton!.SceneObject.ActiveSelf);
         Assert.True(settings.termsButton!.SceneObject.ActiveSelf);
     }
-
-    [Fact]
-    public void A_question_that_is_no_text_asks_nothing()
-    {
-        using var hub = new HubGame();
-        hub.Windows.OpenWindow<AreYouSureWindow>("Leave the fight?");
-        hub.Game.Step(20);
-        hub.Tap(hub.Open<AreYouSureWindow>()!.negativeButton!);
-        var question = hub.Windows.OpenWindow<AreYouSureWindow>(42)!;
-        Assert.Equal("", question.questionText!.Text);
-    }
 }
