@@ -12,7 +12,7 @@ static class ShortageWindows
     {
         ThemedWindow.Build<NotEnoughStaminaWindow>(
             layer,
-            "Out of stamina",
+            "No stamina",
             width: 460,
             (window, body) =>
                 body.Column(
@@ -30,7 +30,7 @@ static class ShortageWindows
         );
         ThemedWindow.Build<NotEnoughCoinsWindow>(
             layer,
-            "Not enough coins",
+            "Need coins",
             width: 460,
             (window, body) =>
                 body.Column(
@@ -44,7 +44,7 @@ static class ShortageWindows
         );
         ThemedWindow.Build<GoToShopWindow>(
             layer,
-            "Not enough gems",
+            "Need gems",
             width: 460,
             (window, body) =>
                 body.Column(
