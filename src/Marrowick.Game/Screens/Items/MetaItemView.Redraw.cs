@@ -75,6 +75,9 @@ public partial class MetaItemView
         bool shown = (item.found || levelBarAlwaysVisible) && item.itemType != MetaItemType.SetItem;
         if (item.level >= item.GetMaxItemLevel())
             shown &= levelBarAlwaysVisible;
+        // A selected card shows its actions where its bar would be.
+        if (Get<MetaItemViewSelectable>() is { selected: true })
+            shown = false;
         itemLevelBar.SceneObject.SetActive(shown);
         if (item.level >= item.GetMaxItemLevel())
             return;

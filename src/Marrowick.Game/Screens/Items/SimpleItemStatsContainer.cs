@@ -47,8 +47,8 @@ public sealed class SimpleItemStatsContainer : Component
         for (int i = 0; i < 8; i++)
         {
             AddStatToContainer(
-                flat[i],
-                flatDelta[i],
+                Stat(flat, i),
+                Stat(flatDelta, i),
                 Labels[i],
                 statsIcons[i],
                 statsColor[i],
@@ -56,8 +56,8 @@ public sealed class SimpleItemStatsContainer : Component
                 ""
             );
             AddStatToContainer(
-                pct[i],
-                pctDelta[i],
+                Stat(pct, i),
+                Stat(pctDelta, i),
                 Labels[i],
                 statsIcons[i],
                 statsColor[i],
@@ -73,8 +73,31 @@ public sealed class SimpleItemStatsContainer : Component
         showUpgrade = showUpgradeStats;
         var delta = newStats - stats;
         foreach (int i in (ReadOnlySpan<int>)[0, 2])
-            AddStatToContainer(stats[i], delta[i], Labels[i], statsIcons[i], statsColor[i], "", "");
+            AddStatToContainer(
+                Stat(stats, i),
+                Stat(delta, i),
+                Labels[i],
+                statsIcons[i],
+                statsColor[i],
+                "",
+                ""
+            );
     }
+
+    /// <summary>A stat by the lines' index (health first), which is not the order of the board's elements.</summary>
+    public static int Stat(Stats stats, int index) =>
+        index switch
+        {
+            0 => stats.HP,
+            1 => stats.Def,
+            2 => stats.Rcv,
+            3 => stats.Mel,
+            4 => stats.Rng,
+            5 => stats.Hrm,
+            6 => stats.Prm,
+            7 => stats.Vd,
+            _ => 0,
+        };
 
     public void AddStatToContainer(
         int statValue,
