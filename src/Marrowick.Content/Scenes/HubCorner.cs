@@ -1,6 +1,12 @@
+using Marrowick.Content.Arena;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Naming;
+using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Resources;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Arena;
 using Marrowick.Game.Screens.Resources;
 using Marrowick.Game.Screens.Settings;
 using Marrowick.Game.Screens.Shortage;
@@ -28,10 +34,50 @@ static class HubCorner
                     Doing<SettingsWindowButton>(IconButton("icons/settings"))
                 )
                 .At(Anchors.TopRight, new(-16, -16)),
-            Column(gap: 12, Doing<FightShortcut>(Button("Fight", Tone.Go, width: 200)))
+            Column(
+                    gap: 12,
+                    Doing<FightShortcut>(Button("Fight", Tone.Go, width: 200)),
+                    ArenaButton(out var arena),
+                    Doing<RiftShortcut>(Button("Rift", Tone.Plain, width: 200))
+                )
                 .At(Anchors.Bottom, new(0, 160))
         );
         canvas.SceneObject.Add<OldSaveRewardWindowShower>();
+        var screen = ArenaContent.Build(ArenaLocation(), out var back);
+        canvas.SceneObject.Add<ArenaPanel>(p =>
+        {
+            p.openButton = arena;
+            p.backButton = back;
+            p.screen = screen;
+        });
+    }
+
+    /// <summary>The arena's button with its badge of stages not yet looked at, which fliers land on.</summary>
+    static ThemeButton ArenaButton(out ThemeButton button)
+    {
+        button = Button("Arena", Tone.Plain, width: 200);
+        var badge = Sliced("Badge", ThemeArt.Button(Tone.Danger));
+        badge.RaycastTarget = false;
+        var count = Label(TextStyle.Small, "1");
+        count.Transform.SetParent(badge.Transform, keepWorld: false);
+        count.Stretch(2);
+        badge.Transform.SetParent(button.Transform, keepWorld: false);
+        badge.At(Anchors.TopRight, new(8, 8)).Size(32, 32);
+        button.SceneObject.Add<NamedObject>(n => n.globalName = ArenaNotificator.ButtonName);
+        button.SceneObject.Add<ArenaNotificator>(n =>
+        {
+            n.arenaNotificator = badge.SceneObject;
+            n.countText = count;
+        });
+        return button;
+    }
+
+    static MetaNotStandartLocation? ArenaLocation()
+    {
+        foreach (var location in Meta.Instance?.FindObjects<MetaNotStandartLocation>() ?? [])
+            if (location.stages is [MetaArenaStage, ..])
+                return location;
+        return null;
     }
 
     /// <summary>A button with the component that gives its click a meaning.</summary>

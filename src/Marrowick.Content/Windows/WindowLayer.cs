@@ -19,6 +19,7 @@ static class WindowLayer
         QuitQuestion.Build(layer);
         ShortageWindows.Build(layer);
         SettingsWindows.Build(layer);
+        RiftWindow.Build(layer);
     }
 
     /// <summary>An inactive window object with its own canvas.</summary>
