@@ -23,7 +23,7 @@ static class RiftWindow
     {
         var window = ThemedWindow.Build<RiftLocationWindow>(
             layer,
-            "The rift",
+            "Rift",
             Width,
             (window, body) =>
                 body.Column(
@@ -68,7 +68,8 @@ static class RiftWindow
             bands[i] = band.SceneObject;
             pieces[i] = band;
         }
-        name = Label(TextStyle.Heading, "Rift");
+        name = Label(TextStyle.Heading with { Wrap = TextWrap.Overflow, BestFit = true }, "Rift")
+            .Size(Inner - 32, 52);
         pieces[^1] = name;
         variants = bands;
         return Stack(Inner, 56, pieces);
