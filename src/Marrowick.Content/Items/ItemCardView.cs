@@ -34,8 +34,7 @@ public static class ItemCardView
         levelText.Transform.SetParent(levelBadge.Transform, keepWorld: false);
         levelText.Stretch(2);
         levelBadge.Transform.SetParent(body.Transform, keepWorld: false);
-        levelBadge.At(Anchors.TopLeft, new Vector2(4, -4)).Size(64, 24);
-        card.CountLabel!.RectTransform.AnchoredPosition = new Vector2(-8, -30);
+        levelBadge.At(Anchors.TopLeft, new Vector2(-6, 10)).Size(68, 26);
 
         var newBadge = Sliced("New", ThemeArt.Button(Tone.Danger));
         newBadge.RaycastTarget = false;
@@ -140,6 +139,8 @@ public static class ItemCardView
         root.Add<MetaItemViewSelectable>(s =>
         {
             s.interactButton = card;
+            // The card's own canvas draws it on top; its list keeps its layout.
+            s.setOnTop = false;
             s.selectedNode = actions.SceneObject;
             s.selectedBkg = glow.SceneObject;
             s.useButton = use;

@@ -1,4 +1,5 @@
 using Marrowick.Content.Arena;
+using Marrowick.Content.Items;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Naming;
@@ -7,6 +8,7 @@ using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Arena;
+using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Screens.Resources;
 using Marrowick.Game.Screens.Settings;
 using Marrowick.Game.Screens.Shortage;
@@ -43,6 +45,11 @@ static class HubCorner
                 .At(Anchors.Bottom, new(0, 160))
         );
         canvas.SceneObject.Add<OldSaveRewardWindowShower>();
+        var cards = new[] { ItemCardView.Build(), ItemCardView.Build(), ItemCardView.Build() };
+        Row(gap: 24, cards[0], cards[1], cards[2])
+            .At(Anchors.Centre, new(0, 170))
+            .Transform.SetParent(canvas.Transform, keepWorld: false);
+        canvas.SceneObject.Add<CardUpgradeShortcut>(c => c.cards = [.. cards]);
         var screen = ArenaContent.Build(ArenaLocation(), out var back);
         canvas.SceneObject.Add<ArenaPanel>(p =>
         {

@@ -104,13 +104,19 @@ public partial class MetaItemView
         if (item.availableSoon)
             iconImage.Sprite = MetaConsts.Instance?.questionMarkIcon;
         else if (token)
-            iconImage.Sprite = item.icon;
+            iconImage.Sprite = item.icon ?? SlotIcon(item);
         else
             iconImage.Sprite = (item as MetaClassSet)?.heroCardIcon;
         // Only a class card's token face goes without its background.
         bool tokenFace = !item.availableSoon && token && item.itemType == MetaItemType.SetItem;
         Helpers.SetActiveSceneObject(bkgImage, !tokenFace);
     }
+
+    // An item without a picture of its own shows its kind of slot.
+    static Engine.Rendering.Art.Sprite? SlotIcon(MetaItem item) =>
+        MetaConsts.Instance?.iconSlotIcon is { } icons && (int)item.itemType < icons.Length
+            ? icons[(int)item.itemType]
+            : null;
 
     static MetaClassSet? ClassSetOf(MetaItem item)
     {
