@@ -50,3 +50,26 @@ public class RiftWindowTests
         Assert.False(hub.Windows.IsAnyWindowOpened());
     }
 }
+
+public class EmptyRiftTests
+{
+    [Fact]
+    public void A_rift_without_stages_shows_no_chest_and_no_progress()
+    {
+        using var hub = new HubGame();
+        hub.Game.ExpectErrors = true;
+        var empty = new Marrowick.Game.Progression.Locations.MetaNotStandartLocation
+        {
+            displayName = "Nowhere",
+        };
+        var window = hub.Windows.OpenWindow<RiftLocationWindow>(empty)!;
+        hub.Game.Step(20);
+        Assert.Contains(hub.Game.Logged, e => e.Message == RiftLocationWindow.NoStagesError);
+        Assert.False(window.rewardChest!.SceneObject.ActiveSelf);
+        Assert.False(window.progressBar!.SceneObject.ActiveSelf);
+        Assert.Empty(window.stageContainer!.contents);
+        Assert.True(
+            window.topImages[(int)Marrowick.Game.Progression.Items.MetaClass.Paladin]!.ActiveSelf
+        );
+    }
+}
