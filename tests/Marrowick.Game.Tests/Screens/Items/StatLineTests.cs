@@ -84,3 +84,48 @@ public class StatLineTests
         );
     }
 }
+
+public class StatRevealTests
+{
+    [Fact]
+    public void A_revealed_line_counts_up_and_ends_on_the_new_value_with_its_delta()
+    {
+        using var hub = new HubGame();
+        var obj = new SceneObject("Line", rect: true);
+        var line = obj.Add<SimpleItemStatView>(v =>
+        {
+            v.statText = new SceneObject("Label", obj.Transform, rect: true).Add<Label>();
+            v.statValueText = new SceneObject("Value", obj.Transform, rect: true).Add<Label>();
+        });
+        line.Set("Health:", 100, 50, "", "", null);
+        line.StartRoutine(line.upgradeItemSequence());
+        hub.Game.Step(30); // pop-ins, then counting
+        Assert.InRange(int.Parse(line.statValueText!.Text), 100, 150);
+        hub.Game.Step(60);
+        Assert.Equal("150 <color=#3cee12ff>+50</color>", line.statValueText.Text);
+    }
+
+    [Fact]
+    public void The_token_badge_counts_the_tokens_of_real_classes_only()
+    {
+        using var hub = new HubGame();
+        var badge = new SceneObject("Badge", rect: true);
+        var group = new SceneObject("Group", badge.Transform, rect: true);
+        var notificator = badge.Add<ItemNotificator>(n =>
+        {
+            n.tokenBoostGroup = group;
+            n.countText = new SceneObject("Count", group.Transform, rect: true).Add<Label>();
+        });
+        var sets = Meta.Instance!.FindObjects<MetaClassSet>();
+        foreach (var set in sets)
+            set.count = 0;
+        hub.Game.Step(2);
+        Assert.False(group.ActiveSelf);
+        foreach (var set in sets)
+            set.count = 2;
+        hub.Game.Step(2);
+        int real = Array.FindAll(sets, s => s.set != MetaClass.Soon).Length;
+        Assert.True(group.ActiveSelf);
+        Assert.Equal((2 * real).ToString(), notificator.countText!.Text);
+    }
+}
