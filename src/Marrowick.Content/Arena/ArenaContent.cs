@@ -93,6 +93,9 @@ public static class ArenaContent
         );
         unlock.Transform.SetParent(obj.Transform, keepWorld: false);
         unlock.At(Anchors.Right, new Vector2(-20, 0)).Size(176, 72);
+        var padlock = Icon(ThemeArt.Lock, 36);
+        padlock.Transform.SetParent(unlock.Transform, keepWorld: false);
+        padlock.At(Anchors.Left, new Vector2(-40, 0));
         var tap = obj.Add<Engine.Ui.Controls.Button>(b => b.TargetGraphic = bkg);
         return obj.Add<MetaArenaStageView>(v =>
         {

@@ -1,6 +1,7 @@
 using Marrowick.Content.Arena;
 using Marrowick.Content.Items;
 using Marrowick.Content.Theme;
+using Marrowick.Engine.Animation;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.MetaModel.Root;
@@ -8,6 +9,7 @@ using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Arena;
+using Marrowick.Game.Screens.Fliers;
 using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Screens.Resources;
 using Marrowick.Game.Screens.Settings;
@@ -71,12 +73,31 @@ static class HubCorner
         badge.Transform.SetParent(button.Transform, keepWorld: false);
         badge.At(Anchors.TopRight, new(8, 8)).Size(32, 32);
         button.SceneObject.Add<NamedObject>(n => n.globalName = ArenaNotificator.ButtonName);
+        var templates = new SceneObject("Templates", button.Transform, rect: true);
+        templates.SetActive(false);
         button.SceneObject.Add<ArenaNotificator>(n =>
         {
             n.arenaNotificator = badge.SceneObject;
             n.countText = count;
+            n.rewardFlier = Flier(templates);
         });
         return button;
+    }
+
+    /// <summary>The boss's picture on its way to the button: it swells mid-way, then speeds in and fades.</summary>
+    static RewardFlier Flier(SceneObject holder)
+    {
+        var icon = Icon(ThemeArt.Star, 72);
+        icon.Transform.SetParent(holder.Transform, keepWorld: false);
+        return icon.SceneObject.Add<RewardFlier>(f =>
+        {
+            f.m_image = icon;
+            f.m_baseSpeed = 700;
+            f.m_scaleOverDistance = new Curve(new(0, 0.6f), new(0.5f, 1.4f), new(1, 0.8f));
+            f.m_alphaOverDistance = new Curve(new(0, 1), new(0.85f, 1), new(1, 0.3f));
+            f.m_speedOverDistance = new Curve(new(0, 0.5f), new(1, 2.5f));
+            f.destoryDelay = 0.3f;
+        });
     }
 
     static MetaNotStandartLocation? ArenaLocation()
