@@ -19,6 +19,9 @@ static class WindowLayer
         QuitQuestion.Build(layer);
         FightWindows.Build(layer);
         Map.MapWindows.Build(layer);
+        ShortageWindows.Build(layer);
+        SettingsWindows.Build(layer);
+        RiftWindow.Build(layer);
     }
 
     /// <summary>An inactive window object with its own canvas.</summary>
