@@ -19,7 +19,12 @@ public static class SelectableCards
     }
 
     /// <summary>The named button of the first selectable card showing the item that has one.</summary>
-    public static Button? ButtonOf(string namedGroup, MetaItem? item, bool anyWhenUnset, string button)
+    public static Button? ButtonOf(
+        string namedGroup,
+        MetaItem? item,
+        bool anyWhenUnset,
+        string button
+    )
     {
         foreach (var view in TutorialLookup.ViewsUnder(namedGroup))
             if (

@@ -29,16 +29,31 @@ public class Tutorial : Element
     [NotCopied]
     Action? refresh;
 
+    [NotCopied]
+    Action? loadingBegins;
+
+    /// <summary>The loader announces a switch before it counts as loading; the gate closes at the announcement.</summary>
+    [NotCopied]
+    bool loadBegun;
+
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
         refresh = RefreshActivity;
-        SceneLoader.BeginLoading += refresh;
+        loadingBegins = OnLoadingBegins;
+        SceneLoader.BeginLoading += loadingBegins;
         SceneLoader.EndLoading += refresh;
         SequenceManager.BeginSequence += refresh;
         SequenceManager.EndSequence += refresh;
         subscribed = true;
         RefreshActivity();
+    }
+
+    void OnLoadingBegins()
+    {
+        loadBegun = true;
+        RefreshActivity();
+        loadBegun = false;
     }
 
     void RefreshActivity()
@@ -59,7 +74,7 @@ public class Tutorial : Element
         var loader = SceneLoader.InstanceOrNone;
         if (!canActivateWhileLoading)
         {
-            if (loader != null && loader.loading)
+            if (loadBegun || loader is { loading: true })
                 return false;
             if (SequenceManager.InstanceOrNone is { playing: true })
                 return false;
@@ -118,7 +133,7 @@ public class Tutorial : Element
         if (!subscribed)
             return;
         subscribed = false;
-        SceneLoader.BeginLoading -= refresh;
+        SceneLoader.BeginLoading -= loadingBegins;
         SceneLoader.EndLoading -= refresh;
         SequenceManager.BeginSequence -= refresh;
         SequenceManager.EndSequence -= refresh;

@@ -27,7 +27,7 @@ public static class TutorialLookup
     public static bool IsExactly(object? value, string className) =>
         value != null && value.GetType().Name == className;
 
-    /// <summary>The value of a public field or property; the default when the class has no such member of that type.</summary>
+    /// <summary>The value of a public field, property or argument-free method; the default when the class has no such member of that type.</summary>
     public static T? Read<T>(object? target, string member)
     {
         if (target == null)
@@ -39,23 +39,38 @@ public static class TutorialLookup
         return getter is Func<object, T> typed ? typed(target) : default;
     }
 
+    /// <summary>Reads the member when the class has one of that type.</summary>
+    public static bool TryRead<T>(object? target, string member, out T value)
+    {
+        value = default!;
+        if (target == null)
+            return false;
+        var getter = getters.GetOrAdd(
+            (target.GetType(), member),
+            static key => Compile(key.Item1, key.Item2, typeof(T))
+        );
+        if (getter is not Func<object, T> typed)
+            return false;
+        value = typed(target);
+        return true;
+    }
+
     static Delegate? Compile(Type type, string member, Type wanted)
     {
         const BindingFlags Flags = BindingFlags.Public | BindingFlags.Instance;
-        MemberInfo? found = (MemberInfo?)type.GetField(member, Flags) ?? type.GetProperty(member, Flags);
-        var valueType = found switch
-        {
-            FieldInfo f => f.FieldType,
-            PropertyInfo p when p.CanRead => p.PropertyType,
-            _ => null,
-        };
-        if (valueType == null || !wanted.IsAssignableFrom(valueType))
-            return null;
         var target = Expression.Parameter(typeof(object));
-        var body = Expression.Convert(
-            Expression.MakeMemberAccess(Expression.Convert(target, type), found!),
-            wanted
-        );
+        var typed = Expression.Convert(target, type);
+        Expression? read =
+            type.GetField(member, Flags) is { } field ? Expression.Field(typed, field)
+            : type.GetProperty(member, Flags) is { CanRead: true } property
+                ? Expression.Property(typed, property)
+            : type.GetMethod(member, Flags, Type.EmptyTypes) is { ReturnType: var r } method
+            && r != typeof(void)
+                ? Expression.Call(typed, method)
+            : null;
+        if (read == null || !wanted.IsAssignableFrom(read.Type))
+            return null;
+        var body = Expression.Convert(read, wanted);
         return Expression
             .Lambda(typeof(Func<,>).MakeGenericType(typeof(object), wanted), body, target)
             .Compile();

@@ -28,11 +28,17 @@ public sealed class WindowWatch(Action changed)
     }
 
     /// <summary>Whether an open window has exactly this class name and a context of exactly that class name whose member is the filter (any, when unset).</summary>
-    public static bool IsOpenFor(string windowClass, string contextClass, string member, object? filter)
+    public static bool IsOpenFor(
+        string windowClass,
+        string contextClass,
+        string member,
+        object? filter
+    )
     {
         var context = TutorialLookup.OpenWindow(windowClass)?.context;
         if (!TutorialLookup.IsExactly(context, contextClass))
             return false;
-        return filter == null || ReferenceEquals(TutorialLookup.Read<object>(context, member), filter);
+        return filter == null
+            || ReferenceEquals(TutorialLookup.Read<object>(context, member), filter);
     }
 }

@@ -15,9 +15,10 @@ public sealed class ItemSlotSelected : Element
 
     protected override void OnActivate()
     {
-        target = slot == null
-            ? SelectableCards.Showing(namedGroup, null, anyWhenUnset: true)
-            : SelectableCards.Showing(namedGroup, slot.item, anyWhenUnset: false);
+        target =
+            slot == null
+                ? SelectableCards.Showing(namedGroup, null, anyWhenUnset: true)
+                : SelectableCards.Showing(namedGroup, slot.item, anyWhenUnset: false);
         if (target == null)
             complete = true;
     }

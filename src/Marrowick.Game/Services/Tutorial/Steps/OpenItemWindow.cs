@@ -19,5 +19,6 @@ public sealed class OpenItemWindow : Element
 
     protected override void OnDeactivate() => watch?.Stop();
 
-    void Refresh() => complete = WindowWatch.IsOpenFor("ItemWindow", "ItemWindowContext", "item", item);
+    void Refresh() =>
+        complete = WindowWatch.IsOpenFor("ItemWindow", "ItemWindowContext", "item", item);
 }

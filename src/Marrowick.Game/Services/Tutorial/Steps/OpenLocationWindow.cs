@@ -19,5 +19,11 @@ public sealed class OpenLocationWindow : Element
 
     protected override void OnDeactivate() => watch?.Stop();
 
-    void Refresh() => complete = WindowWatch.IsOpenFor("LocationWindow", "LocationWindowContext", "location", location);
+    void Refresh() =>
+        complete = WindowWatch.IsOpenFor(
+            "LocationWindow",
+            "LocationWindowContext",
+            "location",
+            location
+        );
 }

@@ -19,5 +19,6 @@ public sealed class OpenQuestWindow : Element
 
     protected override void OnDeactivate() => watch?.Stop();
 
-    void Refresh() => complete = WindowWatch.IsOpenFor("QuestWindow", "QuestWindowContext", "quest", quest);
+    void Refresh() =>
+        complete = WindowWatch.IsOpenFor("QuestWindow", "QuestWindowContext", "quest", quest);
 }
