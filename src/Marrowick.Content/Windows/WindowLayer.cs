@@ -18,6 +18,9 @@ static class WindowLayer
         layer.Add<WindowManager>(m => m.fadeObject = fade);
         QuitQuestion.Build(layer);
         Dialogue.DialogueScene.Build(layer);
+#if DEBUG
+        Developer.DeveloperTools.BuildOverlays(layer);
+#endif
     }
 
     /// <summary>An inactive window object with its own canvas.</summary>
