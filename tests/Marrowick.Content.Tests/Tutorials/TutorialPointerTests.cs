@@ -1,9 +1,12 @@
 using System.Numerics;
 using Marrowick.Content.Tutorials;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Services.Tutorial;
 using Marrowick.Game.Services.Tutorial.Navigators;
 using Marrowick.Game.Services.Tutorial.Steps;
@@ -76,5 +79,36 @@ public sealed class TutorialPointerTests : IDisposable
         var corner = look.info.Position - new Vector3(info.Width / 2, info.Height / 2, 0);
         Assert.InRange(corner.X, 0, 576 - info.Width);
         Assert.True(look.info.Position.Y > nav.indicator.instance.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void A_map_marker_in_3d_is_pointed_at_where_the_map_camera_shows_it()
+    {
+        var cameraObject = new SceneObject("Map camera");
+        cameraObject.Add<NamedObject>(n => n.globalName = "Map camera");
+        cameraObject.Add<Camera>(c => c.Depth = -5);
+        var group = new SceneObject("Markers");
+        group.Add<NamedObject>(n => n.globalName = "Markers");
+        var location = new MetaLocation();
+        var marker = new SceneObject("Marker", group.Transform).Add<MetaLocationView>();
+        marker.Transform.Position = new Vector3(0, 0, 10);
+        marker.SetObject(location);
+        game.Step();
+        var template = TutorialKit.Root("Map");
+        var goal = new SceneObject("Goal", template.Transform).Add<Dummy>();
+        new SceneObject("Point", goal.Transform).Add<ShowLocation>(n =>
+            (n.namedGroup, n.location, n.indicatorNamedCamera, n.indicator.template) = (
+                "Markers",
+                location,
+                "Map camera",
+                TutorialKit.Pointer()
+            )
+        );
+        var root = TutorialManager.CreateTutorial(template, null)!;
+        game.Step(3);
+        var nav = (ShowLocation)root.subElements[0].subElements[0];
+        var at = nav.indicator.instance!.Transform.Position;
+        Assert.Equal(288, at.X, 1f);
+        Assert.Equal(512, at.Y, 1f);
     }
 }

@@ -50,6 +50,7 @@ public sealed class TutorialPointer : Component
 
     protected override void OnLateFrame()
     {
+        PlaceOverSeenTarget();
         bool visible = indicator != null && indicator.active;
         float target = visible ? 1 : 0;
         shown = visible
@@ -57,6 +58,19 @@ public sealed class TutorialPointer : Component
             : MathF.Max(0, shown - fadeSpeed * Time.UnscaledDelta);
         shown = MathF.Abs(shown - target) < 1e-4f ? target : shown;
         Apply();
+    }
+
+    // A target seen through another camera (a map marker in 3D) is pointed at where that camera shows it on the screen.
+    void PlaceOverSeenTarget()
+    {
+        if (indicator?.fromCamera is not { } camera || !indicator.followTransform.Exists())
+            return;
+        var target = indicator.followTransform;
+        var p = target.SceneObject.Get<IndicatorAnchor>() is { } anchor
+            ? anchor.position
+            : target.Position;
+        var screen = camera.WorldToScreenPoint(p);
+        Transform.Position = new Vector3(screen.X, screen.Y, 0);
     }
 
     void Apply()
