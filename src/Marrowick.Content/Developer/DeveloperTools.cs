@@ -5,6 +5,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Layout;
 using Marrowick.Engine.Ui.Text;
+using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.Services.Developer;
 using static Marrowick.Content.Theme.Kit;
 
@@ -35,8 +36,20 @@ public static class DeveloperTools
         var root = SceneObject.Template("Cheat", rect: true);
         var face = Sliced("Face", ThemeArt.Button(Tone.Plain)).Stretch();
         face.Transform.SetParent(root.Transform, keepWorld: false);
-        var label = Label(TextStyle.Small with { BestFit = true }).Stretch(8);
-        label.Transform.SetParent(root.Transform, keepWorld: false);
+        // Resource amounts carry the resource's icon as an inline quad.
+        var style = TextStyle.Small with
+        {
+            BestFit = true,
+            Wrap = TextWrap.Wrap,
+            Anchor = TextAnchor.MiddleCentre,
+        };
+        var label = new SceneObject("Label", root.Transform, rect: true).Add<TextWithQuads>(l =>
+        {
+            l.Style = style;
+            l.Colour = style.Colour;
+            l.RaycastTarget = false;
+        });
+        label.Stretch(6);
         return root.Add<Engine.Ui.Controls.Button>(b => b.TargetGraphic = face);
     }
 

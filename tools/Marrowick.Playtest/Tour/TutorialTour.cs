@@ -26,7 +26,26 @@ static class TutorialTour
     {
         Pointer(tour);
         Conversation(tour);
+#if DEBUG
+        Cheats(tour);
+#endif
     }
+
+#if DEBUG
+    /// <summary>The developers' panel, as the hub's cheat screen holds it.</summary>
+    static void Cheats(TourDriver tour)
+    {
+        var panel = Content.Developer.DeveloperTools.CheatsPanel();
+        var screen = Screen("Cheats stop", 10, Fill(Palette.Ink).Stretch());
+        Scroll(560, 960, 0, panel.SceneObject.Get<Engine.Ui.Layout.GridLayoutGroup>()!)
+            .At(Anchors.Top, new Vector2(0, -48))
+            .Transform.SetParent(screen.Transform, keepWorld: false);
+        tour.Frames(10);
+        tour.Shot("developer-cheats");
+        screen.SceneObject.Destroy();
+        tour.Frames(2);
+    }
+#endif
 
     static void Pointer(TourDriver tour)
     {

@@ -53,8 +53,12 @@ public sealed partial class Cheats : Component
 
     static void SetLabel(SceneObject cell, string text)
     {
-        if (cell.FindInChildren<Label>() is { } label)
-            label.Text = text;
+        if (cell.FindInChildren<Label>() is not { } label)
+            return;
+        label.Text = text;
+        // A label sized to its text when it was made grows with the text it is given.
+        if (label.Style.Wrap == Engine.Ui.Text.TextWrap.Overflow && label.RectTransform is { } rect)
+            rect.SizeDelta = label.PreferredSize;
     }
 }
 #endif
