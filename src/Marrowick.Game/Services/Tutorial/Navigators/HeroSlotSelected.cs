@@ -11,10 +11,15 @@ public sealed class HeroSlotSelected : ShowNamedObject
     [NotCopied]
     MetaItemSlot? classSlot;
 
+    // The slots are looked up once: the search makes an array.
+    [NotCopied]
+    bool searched;
+
     // Replaces the search for a late target: this navigator completes by its own condition.
     protected override void OnFrame()
     {
-        classSlot ??= HeroClassSlot.Find();
+        if (!searched)
+            (classSlot, searched) = (HeroClassSlot.Find(), HeroClassSlot.Ready);
         complete = HeroClassSlot.Wears(classSlot, setToSelect);
     }
 }

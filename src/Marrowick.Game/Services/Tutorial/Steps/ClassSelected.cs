@@ -16,9 +16,14 @@ public sealed class ClassSelected : Element
     [NotCopied]
     MetaItemSlot? classSlot;
 
+    // The slots are looked up once: the search makes an array.
+    [NotCopied]
+    bool searched;
+
     protected override void OnFrame()
     {
-        classSlot ??= HeroClassSlot.Find();
+        if (!searched)
+            (classSlot, searched) = (HeroClassSlot.Find(), HeroClassSlot.Ready);
         complete =
             HeroClassSlot.Wears(classSlot, classToSelect)
             || StageLimit.Reached(showOnlyBeforeStage, stage, difficulty, grinds);
