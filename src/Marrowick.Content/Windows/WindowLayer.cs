@@ -22,6 +22,10 @@ static class WindowLayer
         ShortageWindows.Build(layer);
         SettingsWindows.Build(layer);
         RiftWindow.Build(layer);
+        Dialogue.DialogueScene.Build(layer);
+#if DEBUG
+        Developer.DeveloperTools.BuildOverlays(layer);
+#endif
     }
 
     /// <summary>An inactive window object with its own canvas.</summary>
