@@ -5,7 +5,7 @@ using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.Visuals;
+using Marrowick.Game.Visuals.Lighting;
 
 namespace Marrowick.Game.Battle.Cameras;
 

@@ -5,6 +5,9 @@ using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Singletons;
+using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Balance;
 
 namespace Marrowick.Game.Battle.Enemies;
 
@@ -17,9 +20,6 @@ public class MobElementalVisualController : Component
     public Curve? alphaForAtackVisualization;
     public Curve? scaleForAtackVisualization;
     public Curve? moveForAtackVisualizationY;
-
-    /// <summary>The element icons, by element number 0 to 5.</summary>
-    public Sprite?[] elementSprites = [];
 
     public float visualizationTime;
 
@@ -46,9 +46,14 @@ public class MobElementalVisualController : Component
             elementalIconImage.SceneObject.SetActive(false);
             return;
         }
+        // The game's constants hold the element pictures; a fight played without the meta game has none.
         int e = (int)elementalOrbType;
-        if (e >= 0 && e < elementSprites.Length)
-            elementalIconImage.Sprite = elementSprites[e];
+        if (
+            e is >= 0 and < 6
+            && Singleton<Meta>.InstanceOrNone != null
+            && MetaConsts.Instance is { } consts
+        )
+            elementalIconImage.Sprite = consts.GetElementSprite(elementalOrbType);
     }
 
     /// <summary>Makes the icon visible again for the next enemy that takes the bar.</summary>

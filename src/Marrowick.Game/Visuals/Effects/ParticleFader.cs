@@ -75,8 +75,9 @@ public sealed class ParticleFader : Component
         var remembered = new Particle[Math.Max(system.MaxParticles, system.ParticleCount)];
         int n = system.GetParticles(remembered);
         var colours = new Engine.Maths.Colour[n];
+        // The colour shown now, tint over life included, so switching the tint off does not jump.
         for (int i = 0; i < n; i++)
-            colours[i] = remembered[i].StartColour;
+            colours[i] = system.ColourOf(remembered[i]);
         system.ColourOverLifetime = null;
         time!.SlideDown(fadeDuration, adjustTime: false, forceFullCycle: true);
         while (time.Value > 0f)

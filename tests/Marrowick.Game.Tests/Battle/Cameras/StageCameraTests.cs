@@ -4,6 +4,7 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle.Cameras;
+using Marrowick.Game.Visuals.Lighting;
 using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Battle.Cameras;
@@ -64,5 +65,29 @@ public class StageCameraTests
         cam.Stop();
         game.Step();
         Assert.Equal(2f, cam.Transform.LocalPosition.Y, 4);
+    }
+
+    [Fact]
+    public void The_stage_lights_camera_child_is_made_under_the_camera_once_the_light_exists()
+    {
+        M3StageCamera? camera = null;
+        using var game = new TestGame(rt =>
+        {
+            rt.Scenes.Register(
+                new SceneDefinition(
+                    "Stage",
+                    _ => camera = new SceneObject("StageCamera").Add<M3StageCamera>()
+                )
+            );
+            rt.Scenes.LoadAsync("Stage");
+        });
+        game.WaitUntil(() => camera != null, 2);
+        game.Step(2);
+        Assert.Equal(0, camera!.Transform.ChildCount);
+        new SceneObject("Light").Add<HeroLightManager>(m =>
+            m.m_cameraChildTemplate = SceneObject.Template("Motes")
+        );
+        game.Step(2);
+        Assert.Equal(1, camera.Transform.ChildCount);
     }
 }

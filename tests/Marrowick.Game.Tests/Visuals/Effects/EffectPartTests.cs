@@ -136,6 +136,7 @@ public sealed class EffectPartTests
             p.RateOverTime = 50;
             p.StartLifetime = 5f;
             p.StartColour = new Colour(1, 1, 1, 0.8f);
+            p.ColourOverLifetime = Gradient.Constant(new Colour(0.5f, 0.5f, 0.5f, 1));
         });
         var fader = o.Add<ParticleFader>(f => f.autoStart = autoStart);
         return (fader, ps);
@@ -154,6 +155,9 @@ public sealed class EffectPartTests
         int n = ps.GetParticles(live);
         Assert.True(n > 0);
         Assert.InRange(live[0].StartColour.A, 0.01f, 0.79f);
+        // The fade starts from the colour shown, tint over life included.
+        Assert.Equal(0.5f, live[0].StartColour.R, 4);
+        Assert.Null(ps.ColourOverLifetime);
         Assert.False(ps.IsEmitting && ps.EmissionEnabled);
         world.Step(20);
         Assert.False(fader.Exists());
