@@ -23,7 +23,17 @@ public class M3BattleCounter : Component
     {
         if (numBattles >= 2 && (battleEmpty != null || battleFull != null))
             LayOut(numBattles);
+        else
+            HideAll();
         NextBattle();
+    }
+
+    // A stage of one battle has no progress to show.
+    void HideAll()
+    {
+        foreach (var marker in (Image?[])[battleEmpty, battleFull, bossBattleEmpty, bossBattleFull])
+            if (marker != null)
+                marker.Enabled = false;
     }
 
     void LayOut(int numBattles)
