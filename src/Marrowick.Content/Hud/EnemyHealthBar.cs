@@ -120,7 +120,7 @@ public static class EnemyHealthBar
             "In",
             "In",
             17,
-            new Vector2(-12, 0),
+            new Vector2(-16, 0),
             new Vector2(36, 22),
             TextAnchor.MiddleRight
         );

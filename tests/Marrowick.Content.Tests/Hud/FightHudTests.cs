@@ -33,3 +33,43 @@ public class FightHudTests
         Assert.Equal("+", labels[5]!.prefix);
     }
 }
+
+public class EnemyHealthBarTests
+{
+    [Fact]
+    public void The_bar_carries_what_an_enemy_looks_for_and_takes_its_element()
+    {
+        using var game = new Marrowick.Testing.TestGame(rt =>
+        {
+            rt.Scenes.Register(new Engine.Scenes.SceneDefinition("Hud", _ => { }));
+            rt.Scenes.LoadAsync("Hud");
+        });
+        game.Step();
+        var bar = Engine.Scenes.Instantiation.Instantiate(Content.Hud.EnemyHealthBar.Template());
+        var icons = bar.Get<Game.Battle.Enemies.MobElementalVisualController>()!;
+        Assert.NotNull(bar.imageFull);
+        Assert.NotNull(
+            bar.SceneObject.FindNamed(Game.Battle.Enemies.M3Mob.attackInChildName)
+                ?.Get<Engine.Ui.Label>()
+        );
+        Assert.NotNull(bar.SceneObject.FindInChildren<Game.Battle.Enemies.M3AttackWarning>());
+        icons.SetElementalIconImage(Game.Board.Model.M3Orb.Void);
+        Assert.Same(
+            icons.elementSprites[(int)Game.Board.Model.M3Orb.Void],
+            icons.elementalIconImage!.Sprite
+        );
+        bar.SetColor(Game.Board.Model.M3Orb.Void);
+        Assert.Equal(Game.Board.Visuals.NM3BoardVisParams.s_orbColors[3], bar.imageFull!.Colour);
+        var number = Engine.Scenes.Instantiation.Instantiate(
+            Content.Hud.DamageNumbers.EnemyTemplate()
+        );
+        number.Init(
+            default,
+            System.Numerics.Quaternion.Identity,
+            -248,
+            Game.Board.Model.M3Orb.Melee,
+            Game.Abilities.Hud.M3WoundText.WoundType.Strong
+        );
+        Assert.Equal("248", number.label!.Text);
+    }
+}

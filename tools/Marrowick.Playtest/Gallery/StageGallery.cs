@@ -53,6 +53,7 @@ public static class StageGallery
         Stand(first, hero.Transform, cameraObject.Transform);
 
         var kinds = Creatures.All;
+        var hud = world.Add<HudPreview>(h => h.hero = hero.Transform);
         var lineUps = new Dictionary<M3Battle, List<SceneObject>>();
         int placed = 0;
         foreach (var spot in spots)
@@ -75,6 +76,8 @@ public static class StageGallery
                     spot.Transform.EulerAngles.Y
                 );
                 actor.Director!.Offset = placed * 1.7f;
+                if (spot == first)
+                    hud.Add(actor.Director.Transform, kind.Design);
                 if (!lineUps.TryGetValue(spot, out var list))
                     lineUps[spot] = list = new List<SceneObject>();
                 list.Add(actor.Director.SceneObject);
