@@ -53,6 +53,19 @@ public class EffectTests
     }
 
     [Fact]
+    public void The_shake_button_plays_the_scenes_effect_and_does_nothing_without_one()
+    {
+        using var bed = new HudBed();
+        var buttons = new SceneObject("Buttons").Add<M3UIEvents>();
+        bed.Game.Step();
+        buttons.ShakeCamera(true);
+        var (effect, _, _) = Effect();
+        buttons.ShakeCamera(true);
+        Assert.True(effect.triggered);
+        Assert.Single(World.FindAll<NoTargetMark>());
+    }
+
+    [Fact]
     public void A_triggered_effect_ends_itself_after_its_longest_time()
     {
         using var bed = new HudBed();
