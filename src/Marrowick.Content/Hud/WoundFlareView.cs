@@ -18,6 +18,9 @@ public static class WoundFlareView
         {
             i.Sprite = HudArt.Sprite("vignette");
             i.RaycastTarget = false;
+            // Hidden from the start, not only from the flare's first frame.
+            i.Alpha = 0;
+            i.Enabled = false;
         });
         return o.Add<M3WoundFlare>(f =>
         {
