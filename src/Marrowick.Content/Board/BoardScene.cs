@@ -57,11 +57,12 @@ public static class BoardScene
         TimerBar(overlay);
 
         var fight = new SceneObject("Fight");
-        var labels = DamageLabelAnchors(fight);
+        var hud = Hud.FightHud.Build(fight.Transform);
         // The hero walks the stage path on its own object; the board must not move with it.
         var player = new SceneObject("Hero").Add<M3Player>(p =>
         {
-            p.texts = labels;
+            p.texts = hud.Labels;
+            p.barHP = hud.HeroBar;
             p.debugStatBoosts = new Stats
             {
                 HP = 1000,
@@ -87,6 +88,7 @@ public static class BoardScene
             m.m_board = board;
             m.m_player = player;
             m.m_startOnFirstFrame = startFight;
+            m.hpWoundTemplate = hud.DamageNumber;
         });
     }
 
@@ -187,21 +189,6 @@ public static class BoardScene
         });
         bar.Add<ProgressBar>(p => p.imageFull = image);
         bar.SetActive(false);
-    }
-
-    /// <summary>Where the hero's damage labels stand above the board, one per attack slot, the heal's last.</summary>
-    static M3SmartLabel?[] DamageLabelAnchors(SceneObject fight)
-    {
-        var anchors = new M3SmartLabel?[6];
-        for (int i = 0; i < 6; i++)
-        {
-            var a = new SceneObject("DamageLabel" + i, fight.Transform);
-            a.Transform.Position = new Vector3(48 + i * 96, 636, 0);
-            // The last label shows Recovery.
-            bool attack = i < 5;
-            anchors[i] = a.Add<M3SmartLabel>(l => l.attackLabel = attack);
-        }
-        return anchors;
     }
 
     static NM3Board BuildBoard(

@@ -230,7 +230,7 @@ static class BoardTileStates
         o.Add<M3SelfDestructor>(d =>
         {
             d.lifeTime = lifeTime;
-            d.detonateOnCreate = true;
+            d.autoStart = true;
         });
         return o;
     }

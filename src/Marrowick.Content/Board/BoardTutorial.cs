@@ -27,7 +27,11 @@ public static class BoardTutorial
         var glow = BoardTileLooks.Sprite(trail, "Glow", BoardArt.Glow_, 59, 0.6f);
         glow.Material = DrawMaterial.Additive;
         glow.Colour = new Engine.Maths.Colour(1, 0.93f, 0.7f, 0.8f);
-        trail.Add<M3SelfDestructor>(d => d.lifeTime = 0.6f);
+        trail.Add<M3SelfDestructor>(d =>
+        {
+            d.lifeTime = 0.6f;
+            d.autoStart = false;
+        });
         var tipTransform = tip.Transform;
         var hand = root.Add<M3HandTrail>(h =>
         {

@@ -187,7 +187,7 @@ public static class CreatureEffects
         root.Add<M3SelfDestructor>(d =>
         {
             d.lifeTime = life;
-            d.detonateOnCreate = true;
+            d.autoStart = true;
         });
         return root;
     }

@@ -39,7 +39,7 @@ public static class ElementEffects
         root.Add<M3SelfDestructor>(d =>
         {
             d.lifeTime = 4f;
-            d.detonateOnCreate = true;
+            d.autoStart = true;
         });
         var t = root.Transform;
         switch (element)
@@ -452,7 +452,7 @@ public static class ElementEffects
         root.Add<M3SelfDestructor>(d =>
         {
             d.lifeTime = life;
-            d.detonateOnCreate = true;
+            d.autoStart = true;
         });
 
     // The bright heart of a bolt: a big soft glow that flickers, over a white-hot core.

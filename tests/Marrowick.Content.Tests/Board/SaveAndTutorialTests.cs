@@ -80,7 +80,11 @@ public class SaveAndTutorialTests
         var hand = new SceneObject("Hand");
         var spawner = new SceneObject("Tip", hand.Transform);
         var trail = SceneObject.Template("Trail");
-        trail.Add<M3SelfDestructor>(d => d.lifeTime = 0.5f);
+        trail.Add<M3SelfDestructor>(d =>
+        {
+            d.lifeTime = 0.5f;
+            d.autoStart = false;
+        });
         tip = spawner.Transform;
         var t = spawner.Transform;
         return hand.Add<M3HandTrail>(h =>

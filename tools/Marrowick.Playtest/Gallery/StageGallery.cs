@@ -82,6 +82,7 @@ public static class StageGallery
         });
 
         var kinds = Creatures.All;
+        var hud = world.Add<HudPreview>(h => h.hero = hero.Transform);
         var lineUps = new Dictionary<M3Battle, List<SceneObject>>();
         int placed = 0;
         foreach (var spot in spots)
@@ -114,6 +115,8 @@ public static class StageGallery
                 actor.Director.Volley = effects && atFirst ? volley : null;
                 actor.Effects = effects;
                 actor.Volley = atFirst ? volley : null;
+                if (spot == first)
+                    hud.Add(actor.Director.Transform, kind.Design);
                 if (!lineUps.TryGetValue(spot, out var list))
                     lineUps[spot] = list = new List<SceneObject>();
                 list.Add(actor.Director.SceneObject);

@@ -9,20 +9,22 @@ public sealed class M3SelfDestructor : Component
 {
     public float lifeTime = 1;
 
-    /// <summary>Counts down from creation, for effects that end by themselves.</summary>
-    public bool detonateOnCreate;
+    /// <summary>Counts down from the first frame, for effects that end by themselves.</summary>
+    public bool autoStart = true;
 
     protected override void OnFirstFrame()
     {
-        if (detonateOnCreate)
+        if (autoStart)
             Detonate();
     }
 
-    public void Detonate() => StartRoutine(Countdown());
+    public void Detonate() => DetonateIn(lifeTime);
 
-    IEnumerator Countdown()
+    public void DetonateIn(float time) => StartRoutine(Countdown(time));
+
+    IEnumerator Countdown(float time)
     {
-        yield return Wait.Seconds(lifeTime);
+        yield return Wait.Seconds(time);
         SceneObject.Destroy();
     }
 }

@@ -1,27 +1,44 @@
+using System.Globalization;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Stages;
 
 namespace Marrowick.Game.Abilities.Hud;
 
-/// <summary>The status bar above the board: the move counter measured against the stage's star limits.</summary>
-public partial class M3StatusBar : Component
+/// <summary>The bar above the board: the hero's defence and recovery, the class portrait, the move count against the star limits.</summary>
+public class M3StatusBar : Component
 {
-    public Label? stepCounter;
+    /// <summary>A class's portrait.</summary>
+    public record struct HeroPortraits(Sprite? Sprite, MetaClass classSet);
+
+    public Label? textDef;
+    public Label? textRcv;
     public Image? star3;
     public Image? star2;
+    public Image? portrait;
+    public Label? stepCounter;
+    public HeroPortraits[] portraits = [];
+
+    [NotCopied]
+    public M3Player? player;
 
     [NotCopied]
     public MetaStage? metaStage;
 
+    [NotCopied]
+    public M3BattleCounter? battleCounter;
+
+    [NotCopied]
     public int numStepsStars3 = 1;
+
+    [NotCopied]
     public int numStepsStars2 = 2;
 
     [NotCopied]
     public int numSteps = 1;
-
-    /// <summary>Raised when the fight reaches the next spot with enemies.</summary>
-    public event Action? BattleAdvanced;
 
     public int StepCount
     {
@@ -29,6 +46,7 @@ public partial class M3StatusBar : Component
         set => numSteps = value;
     }
 
+    /// <summary>The stars the moves so far earn: 3, 2 or 1.</summary>
     public int StageResult =>
         numSteps <= numStepsStars3 ? 3
         : numSteps <= numStepsStars2 ? 2
@@ -36,26 +54,54 @@ public partial class M3StatusBar : Component
 
     public void Init(MetaStage? stage)
     {
+        player = World.Find<M3Player>();
         metaStage = stage;
         if (stage != null)
         {
             numStepsStars2 = stage.star2;
             numStepsStars3 = stage.star3;
         }
+        battleCounter = FindInChildren<M3BattleCounter>(includeInactive: true);
+        if (battleCounter.Exists() && stage != null)
+            battleCounter!.Init(stage.battles.Count);
+        ShowPortrait();
         UpdateState();
+    }
+
+    void ShowPortrait()
+    {
+        MetaClass? worn = null;
+        foreach (var item in MetaItem.All)
+            if (item.itemType == MetaItemType.SetItem && item.IsWorn())
+            {
+                worn = item.set;
+                break;
+            }
+        if (worn == null || !portrait.Exists())
+            return;
+        foreach (var entry in portraits)
+            if (entry.classSet == worn)
+                portrait!.Sprite = entry.Sprite;
     }
 
     public void UpdateState()
     {
-        if (star2 != null)
-            star2.Enabled = numSteps <= numStepsStars2;
-        if (star3 != null)
-            star3.Enabled = numSteps <= numStepsStars3;
-        if (stepCounter != null)
-            stepCounter.Text =
-                numSteps <= numStepsStars3 ? $"{numSteps}/{numStepsStars3}"
-                : numSteps <= numStepsStars2 ? $"{numSteps}/{numStepsStars2}"
-                : $"{numSteps}/-";
+        if (player.Exists())
+        {
+            if (textDef.Exists())
+                textDef!.Text = "Def: " + N(player!.Defense);
+            if (textRcv.Exists())
+                textRcv!.Text = "Rcv: " + N(player!.Recovery);
+        }
+        if (star2.Exists())
+            star2!.Enabled = numSteps <= numStepsStars2;
+        if (star3.Exists())
+            star3!.Enabled = numSteps <= numStepsStars3;
+        if (stepCounter.Exists())
+            stepCounter!.Text =
+                numSteps <= numStepsStars3 ? N(numSteps) + "/" + N(numStepsStars3)
+                : numSteps <= numStepsStars2 ? N(numSteps) + "/" + N(numStepsStars2)
+                : N(numSteps) + "/-";
     }
 
     public void NextMove()
@@ -64,5 +110,7 @@ public partial class M3StatusBar : Component
         UpdateState();
     }
 
-    public void NextBattle() => BattleAdvanced?.Invoke();
+    public void NextBattle() => battleCounter?.NextBattle();
+
+    static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

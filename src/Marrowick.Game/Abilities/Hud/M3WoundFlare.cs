@@ -1,9 +1,78 @@
+using Marrowick.Engine.Animation;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
 
 namespace Marrowick.Game.Abilities.Hud;
 
-/// <summary>The screen flare shown when the hero is wounded.</summary>
+/// <summary>The screen flare that flashes when the hero is wounded, and stays lit while an attack buff lasts.</summary>
 public class M3WoundFlare : Component
 {
-    public virtual void Hit() { }
+    public float duration = 0.4f;
+
+    /// <summary>The images' alpha over one flash, 0..1.</summary>
+    public Curve? alphaAmplitude;
+
+    [NotCopied]
+    public readonly List<Image> images = new();
+
+    [NotCopied]
+    public M3InterpolatedFloat? time;
+
+    [NotCopied]
+    public bool active;
+
+    protected override void OnFirstFrame()
+    {
+        Collect();
+        SetAll(false, 0);
+    }
+
+    void Collect()
+    {
+        if (time != null)
+            return;
+        images.Clear();
+        SceneObject.FindAllInChildren(images, includeInactive: true);
+        time = new M3InterpolatedFloat(this, M3InterpolationMode.Linear, 1, 0);
+    }
+
+    public virtual void Hit()
+    {
+        Collect();
+        time!.value = 0;
+        time.SlideUp(duration);
+        SetAll(true, 0);
+        active = true;
+    }
+
+    public void Show() => SetAll(Enabled, 1);
+
+    public void Hide() => SetAll(false, 0);
+
+    protected override void OnFrame()
+    {
+        if (!active || time == null)
+            return;
+        float t = time.Value;
+        float alpha = alphaAmplitude?.Evaluate(t) ?? 1 - t;
+        foreach (var image in images)
+            if (image.Exists())
+                image.Alpha = alpha;
+        if (t >= 1)
+        {
+            active = false;
+            SetAll(false, 0);
+        }
+    }
+
+    void SetAll(bool enabled, float alpha)
+    {
+        foreach (var image in images)
+        {
+            if (!image.Exists())
+                continue;
+            image.Enabled = enabled;
+            image.Alpha = alpha;
+        }
+    }
 }

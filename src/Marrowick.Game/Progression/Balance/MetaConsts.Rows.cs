@@ -10,8 +10,13 @@ public sealed partial class MetaConsts
     public sealed class M3Labels
     {
         public M3Orb m_orb;
-        public Colour m_textColor;
+        public Sprite? m_frameIcon;
+        public Sprite? m_icon;
+        public Colour m_textColor = Colour.White;
         public string displayName = "";
+        public Sprite? elementFrameIcon;
+        public Engine.Scenes.SceneObject? fxGlowTemplate;
+        public Engine.Scenes.SceneObject? fxPulseTemplate;
     }
 
     /// <summary>The design values of the constants sheet.</summary>

@@ -31,7 +31,8 @@ public class M3MobEffectsTests
         mob.StartRoutine(mob.Wound(EnemyTestScene.Damage(10, orb)));
         var number = canvas.FindInChildren<M3WoundText>()!;
         Assert.Equal(kind, number.woundtype);
-        Assert.Equal(kind == M3WoundText.WoundType.Strong ? "-20" : "-10", number.Text);
+        // The enemy passes the negated damage; the number shows the damage.
+        Assert.Equal(kind == M3WoundText.WoundType.Strong ? "20" : "10", number.Text);
         Assert.Equal(new Vector3(1, mob.fxHitY, 3), number.Transform.Position);
     }
 

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Marrowick.Content.Theme;
+using Marrowick.Engine.Animation;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Text;
+using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.Progression.Balance;
+
+namespace Marrowick.Content.Hud;
+
+/// <summary>The row of the hero's damage labels over the board: a pill per attack element, the heal's last.</summary>
+public static class DamageLabels
+{
+    public const float Width = 88;
+    public const float Height = 36;
+    public const int SortingOrder = 40;
+
+    /// <summary>Six labels centred on a row at a height of the screen, 96 apart; the last one shows Recovery.</summary>
+    public static M3SmartLabel?[] Row(Transform parent, float y = 642)
+    {
+        var labels = new M3SmartLabel?[6];
+        for (int i = 0; i < 6; i++)
+            labels[i] = Label(parent, "DamageLabel" + i, new Vector3(48 + i * 96, y, 0), i < 5);
+        return labels;
+    }
+
+    /// <summary>One label on a canvas of its own; an attack label takes its element's look at the fight's start.</summary>
+    public static M3SmartLabel Label(Transform parent, string name, Vector3 at, bool attack)
+    {
+        var o = HudArt.WorldCanvas(name, parent, new Vector2(Width, Height), 1, SortingOrder);
+        o.Transform.LocalPosition = at;
+        var look = attack ? M3Orb.Melee : M3Orb.Recovery;
+        var background = o.Add<Image>(i =>
+        {
+            i.Sprite = HudArt.LabelFrame(look);
+            i.Kind = ImageKind.Sliced;
+            i.RaycastTarget = false;
+        });
+        var disc = HudArt.Picture(
+            o.Transform,
+            "Disc",
+            HudArt.Sprite("disc"),
+            new Vector2(-Width / 2 + 16, 0),
+            new Vector2(34, 34),
+            Colour.Hex("#2a2648")
+        );
+        var icon = HudArt.Picture(
+            disc.Transform,
+            "Icon",
+            HudArt.Icon(look),
+            Vector2.Zero,
+            new Vector2(28, 28)
+        );
+        var text = HudArt.Text(
+            o.Transform,
+            "Value",
+            "",
+            24,
+            new Vector2(14, 0),
+            new Vector2(Width - 38, Height),
+            TextAnchor.MiddleCentre
+        );
+        return o.Add<M3SmartLabel>(l =>
+        {
+            l.attackLabel = attack;
+            l.label = text;
+            l.icon = icon;
+            l.frame = background;
+            l.prefix = attack ? "" : "+";
+            l.yUp = 8;
+            l.yDownOnShade = 6;
+            l.scaleOnDamageCurve = Pop();
+            l.scaleLabelOnDamageCurve = Pop();
+            l.looks = Looks();
+        });
+    }
+
+    // A quick swell that settles back as the count ends.
+    static Curve Pop() => new(new CurveKey(0, 1), new CurveKey(0.25f, 1.18f), new CurveKey(1, 1));
+
+    /// <summary>Each element's label look, for fights played without the meta game's constants.</summary>
+    public static List<MetaConsts.M3Labels> Looks()
+    {
+        var looks = new List<MetaConsts.M3Labels>(6);
+        for (int e = 0; e < 6; e++)
+            looks.Add(
+                new MetaConsts.M3Labels
+                {
+                    m_orb = (M3Orb)e,
+                    m_icon = HudArt.Icon((M3Orb)e),
+                    m_frameIcon = HudArt.LabelFrame((M3Orb)e),
+                    m_textColor = Colour.White,
+                    displayName = ((M3Orb)e).ToString(),
+                }
+            );
+        return looks;
+    }
+}

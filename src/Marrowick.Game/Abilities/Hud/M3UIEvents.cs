@@ -1,0 +1,48 @@
+using System.Text;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Enemies;
+
+namespace Marrowick.Game.Abilities.Hud;
+
+/// <summary>The fight's developer buttons: the execution log, a save now, and a camera shake through an action effect.</summary>
+public class M3UIEvents : Component
+{
+    public Image? logImage;
+    public Label? logText;
+
+    [NotCopied]
+    public M3TileManager? tileManager;
+
+    protected override void OnFirstFrame() => tileManager = World.Find<M3TileManager>();
+
+    public void ShowLog()
+    {
+        if (logText == null || logImage == null)
+            return;
+        if (logImage.SceneObject.ActiveSelf)
+        {
+            logText.Text = "";
+            logImage.SceneObject.SetActive(false);
+            return;
+        }
+        logImage.SceneObject.SetActive(true);
+        M3TileManager.ShowLog(logText);
+    }
+
+    public void SaveGame() => tileManager?.SaveGame();
+
+    /// <summary>Plays the first action effect of the scene at no one, or at one enemy of the spot; with no effect, nothing.</summary>
+    public void ShakeCamera(bool all)
+    {
+        var effect = World.Find<M3ActionEffect>();
+        if (effect == null)
+            return;
+        List<M3Mob>? targets = null;
+        if (!all && tileManager?.Battle is { Mobs.Count: > 0 } spot)
+            targets = [spot.Mobs[Dice.Decoration.Range(0, spot.Mobs.Count)]];
+        StartRoutine(effect.Trigger(null, null, targets));
+    }
+}
