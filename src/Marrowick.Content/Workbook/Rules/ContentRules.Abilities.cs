@@ -49,7 +49,6 @@ public sealed partial class ContentRules
             case MetaMobSkillArmored a:
                 if (a.m_armorForMob < 0)
                     At(a, "ValueInt", "a defence below 0 would add to every blow; use 0 or more");
-                NotNegative(a, a.delay, "delay");
                 break;
             case MetaMobSkillEnableBricks b:
                 if (!(b.m_bricksProbability > 0 && b.m_bricksProbability < 1))
@@ -68,9 +67,6 @@ public sealed partial class ContentRules
             case MetaMobSkillRegeneration r:
                 if (!(r.hpPartToRegen > 0 && r.hpPartToRegen <= 1))
                     At(r, "ValueFloat", "the share healed each turn must lie above 0 and up to 1");
-                break;
-            case MetaMobSkillReshuffleOnAttack s:
-                NotNegative(s, s.delay, "delay");
                 break;
             case MetaMobSkillVampiric v:
                 if (!(v.m_healFactor > 0))
@@ -103,7 +99,6 @@ public sealed partial class ContentRules
                     At(k, "ValueFloat2", "the share of a wound healed must be above 0");
                 if (!(k.animationDuration > 0))
                     At(k, "Duration", "the heal is spread over half this time: use more than 0");
-                NotNegative(k, k.delay, "delay");
                 break;
         }
     }

@@ -36,9 +36,20 @@ public abstract class MetaMobSkill : MetaObject
     /// <summary>Sets the ability up for the enemy that has just entered the fight; shows the ability once.</summary>
     public virtual void InitSkill(M3Mob mob)
     {
-        if (WindowManager.InstanceOrNone?.GetOpenWindow<M3MobSkillInfoWindow>() != null)
+        var windows = WindowManager.InstanceOrNone;
+        if (windows == null || windows.GetOpenWindow<M3MobSkillInfoWindow>() != null)
             return;
-        M3TileManager.instance?.OpenWindow<M3MobSkillInfoWindow>(this, null);
+        // A fight whose scene holds no ability window plays on without showing the ability.
+        if (HasInfoWindow(windows))
+            M3TileManager.instance?.OpenWindow<M3MobSkillInfoWindow>(this, null);
+    }
+
+    static bool HasInfoWindow(WindowManager windows)
+    {
+        foreach (var w in windows.windows)
+            if (w is M3MobSkillInfoWindow)
+                return true;
+        return false;
     }
 
     /// <summary>Runs the routine on the fight's controller; none when no fight runs.</summary>
