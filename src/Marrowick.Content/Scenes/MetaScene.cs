@@ -1,16 +1,30 @@
 using Marrowick.Content.Audio;
+using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.Screens.Fight;
+using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Scenes;
 
-/// <summary>The meta game's scene: the hub's music and the interface clicks, for now.</summary>
+/// <summary>The meta game's scene: the hub's music, the interface clicks and, until the map exists, one button to the first stage.</summary>
 static class MetaScene
 {
-    public static void Build(GameContent content) =>
+    public static void Build(GameContent content)
+    {
         new SceneObject("Audio").Add<AudioScene>(a =>
         {
             a.music = content.Audio[SoundNames.MusicHub];
             a.mechanics = content.Audio.Clicks;
         });
+        var starter = new SceneObject("FirstStage").Add<FirstStageStarter>();
+        Screen(
+            "Hub",
+            10,
+            Button("Fight", Theme.Tone.Go, width: 280)
+                .Named("Fight")
+                .At(Anchors.Centre)
+                .Wire(starter.StartFirstStage)
+        );
+    }
 }

@@ -17,6 +17,7 @@ static class WindowLayer
         Kit.Tint(fade, Palette.Ink with { A = 0.7f });
         layer.Add<WindowManager>(m => m.fadeObject = fade);
         QuitQuestion.Build(layer);
+        FightWindows.Build(layer);
     }
 
     /// <summary>An inactive window object with its own canvas.</summary>
