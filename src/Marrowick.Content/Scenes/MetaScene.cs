@@ -21,10 +21,11 @@ static class MetaScene
         Screen(
             "Hub",
             10,
-            Button("Fight", Theme.Tone.Go, width: 280)
+            Button("Fight", Theme.Tone.Go, width: 180)
                 .Named("Fight")
-                .At(Anchors.Centre)
+                .At(Anchors.TopLeft, new(20, -140))
                 .Wire(starter.StartFirstStage)
         );
+        Map.WorldMap.Build(content);
     }
 }

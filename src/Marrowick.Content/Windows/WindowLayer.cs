@@ -18,6 +18,7 @@ static class WindowLayer
         layer.Add<WindowManager>(m => m.fadeObject = fade);
         QuitQuestion.Build(layer);
         FightWindows.Build(layer);
+        Map.MapWindows.Build(layer);
     }
 
     /// <summary>An inactive window object with its own canvas.</summary>

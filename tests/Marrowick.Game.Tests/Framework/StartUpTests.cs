@@ -32,10 +32,7 @@ public class StartUpTests
         Assert.Equal("music_hub", music!.sources[0]!.Name);
         game.Step(120);
         Assert.Equal("Meta", game.Runtime.Scenes.Active!.Name);
-        Assert.Contains(
-            WindowManager.Instance!.windows,
-            w => w.GetType().Name == "AreYouSureWindow"
-        );
+        Assert.Single(WindowManager.Instance!.windows, w => w is AreYouSureWindow);
     }
 
     [Fact]
