@@ -1,41 +1,83 @@
+using Marrowick.Game.Abilities.MobSkills;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Provider;
+using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Tests.Battle;
 
 namespace Marrowick.Game.Tests.Abilities;
 
-/// <summary>The shipped first stage played by pointer with the worn paladin.</summary>
+/// <summary>
+/// The shipped first stage played by pointer with the worn paladin, against its skeletons (reshuffle on attack) and
+/// its imp (bricks).
+/// </summary>
 [Collection(Progression.PlayedGames.Name)]
 public class AbilitiesInFightTests
 {
-    static int RangedOrbs()
+    static int Tiles(Func<Game.Board.Tiles.NM3TileBase, bool> which)
     {
         var board = NM3Board.instance!;
         int n = 0;
         for (int c = 0; c < board.columns; c++)
         for (int r = 0; r < board.rows; r++)
-            if (board.GetTileAtPos(c, r) is { Element: M3Orb.Ranged })
+            if (board.GetTileAtPos(c, r) is { } t && which(t))
                 n++;
         return n;
     }
 
+    static bool Over =>
+        WindowManager.InstanceOrNone is { } w
+        && (
+            w.GetOpenWindow<StageWinWindow>() != null || w.GetOpenWindow<StageLoseWindow>() != null
+        );
+
     [Fact]
-    public void The_paladins_fresh_board_and_every_refill_bring_no_ranged_orb()
+    public void A_fight_of_the_first_stage_keeps_ranged_orbs_out_and_its_enemies_abilities_act()
     {
         using var f = new FightPlay();
         f.StartFirstStage();
-        var seen = new List<int>();
-        for (int move = 0; move < 3; move++)
+        var watched = new HashSet<M3Mob>();
+        int attacks = 0,
+            reshuffles = 0,
+            ranged = 0,
+            moves = 0;
+        bool bricks = false;
+        f.Game.WaitUntil(() => NM3Board.instance != null, 60);
+        NM3Board.instance!.ReshuffleStarted += _ => reshuffles++;
+        while (moves < 60)
         {
-            f.Game.WaitUntil(() => FightPlay.AcceptsInput || NM3Board.instance is null, 60);
-            seen.Add(RangedOrbs());
-            if (move == 0)
-                Assert.False(((M3FixedBoard)NM3Board.instance!.TileProvider).availableOrbs[1]);
+            f.Game.WaitUntil(() => FightPlay.AcceptsInput || Over, 120);
+            if (Over)
+                break;
+            ranged += Tiles(t => t.Element == M3Orb.Ranged);
+            foreach (var mob in M3TileManager.instance!.Battle?.Mobs ?? [])
+            {
+                if (mob.metaMob?.mobSkill is MetaMobSkillReshuffleOnAttack && watched.Add(mob))
+                {
+                    // The first skeleton is made to outlast two of its blows; the hero kills it fast otherwise.
+                    if (watched.Count == 1)
+                        mob.hp = mob.metaStats.hp = 5000;
+                    mob.AfterMobAttack += m =>
+                    {
+                        if (++attacks == 2)
+                            m.hp = 1;
+                    };
+                }
+                bricks |= mob.metaMob?.mobSkill is MetaMobSkillEnableBricks;
+            }
             f.Move();
+            moves++;
         }
-        f.WaitForWindow<StageWinWindow>();
-        seen.Add(RangedOrbs());
-        Assert.Equal([0, 0, 0, 0], seen);
+        Assert.NotNull(WindowManager.Instance!.GetOpenWindow<StageWinWindow>());
+        Assert.Equal(0, ranged);
+        // Every blow of a skeleton reshuffles; the board may reshuffle besides when it has no move left.
+        Assert.True(attacks > 0, "no skeleton attacked in the fight");
+        Assert.True(reshuffles >= attacks, $"{reshuffles} reshuffles for {attacks} blows");
+        Assert.True(bricks);
+        var provider = (M3FixedBoard)NM3Board.instance!.TileProvider;
+        Assert.True(provider.generateBricks);
+        Assert.Equal(0.08f, provider.brickProbability);
     }
 }
