@@ -1,6 +1,7 @@
 using Marrowick.Game.Abilities.MobSkills;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Provider;
 using Marrowick.Game.Framework.Windows;
@@ -79,5 +80,107 @@ public class AbilitiesInFightTests
         var provider = (M3FixedBoard)NM3Board.instance!.TileProvider;
         Assert.True(provider.generateBricks);
         Assert.Equal(0.08f, provider.brickProbability);
+    }
+
+    /// <summary>Plays moves until the fight's end window; each spot's enemies are shown to the caller once.</summary>
+    static void PlayToEnd(FightPlay f, Action<M3Mob> onEnemy)
+    {
+        var seen = new HashSet<M3Mob>();
+        for (int moves = 0; moves < 80; moves++)
+        {
+            f.Game.WaitUntil(() => FightPlay.AcceptsInput || Over, 120);
+            if (Over)
+                return;
+            foreach (var mob in M3TileManager.instance!.Battle?.Mobs ?? [])
+                if (seen.Add(mob))
+                    onEnemy(mob);
+            f.Move();
+        }
+        var left = M3TileManager.instance?.Battle?.Mobs ?? [];
+        Assert.Fail(
+            "the fight did not end in 80 moves: "
+                + string.Join(
+                    ", ",
+                    left.Select(m => $"{m.metaMob?.metaID} {m.HP}/{m.MetaStats.hp}")
+                )
+                + $"; hero {M3Player.instance?.hp}"
+        );
+    }
+
+    [Fact]
+    public void Regeneration_vampiric_and_armored_enemies_keep_their_numbers_in_fights_of_the_shipped_stages()
+    {
+        using var f = new FightPlay();
+        var heals = new List<(int before, int expected, int seen)>();
+        var armour = new List<int>();
+        void Watch(M3Mob mob)
+        {
+            switch (mob.metaMob?.mobSkill)
+            {
+                case MetaMobSkillRegeneration regen:
+                {
+                    mob.hp = mob.metaStats.hp = 3000;
+                    int before = mob.hp,
+                        acts = 0;
+                    mob.MobWounded += (_, m) => before = m.HP;
+                    M3Player.instance!.NewTurnStarting += _ =>
+                    {
+                        if (!mob.IsAlive())
+                            return;
+                        int max = mob.MetaStats.hp;
+                        heals.Add(
+                            (
+                                before,
+                                Math.Min(max, before + (int)MathF.Floor(max * regen.hpPartToRegen)),
+                                mob.HP
+                            )
+                        );
+                        before = mob.HP;
+                        // Then it is brought down to a single point, beyond any heal.
+                        if (++acts == 2)
+                            mob.hp = mob.metaStats.hp = 1;
+                    };
+                    break;
+                }
+                case MetaMobSkillVampiric vampiric:
+                {
+                    mob.hp = mob.metaStats.hp = 3000;
+                    int before = mob.hp;
+                    mob.MobWounded += (_, m) => before = m.HP;
+                    mob.AfterMobAttack += m =>
+                    {
+                        heals.Add(
+                            (
+                                before,
+                                Math.Min(
+                                    m.MetaStats.hp,
+                                    before
+                                        + (int)MathF.Floor(m.MetaStats.atk * vampiric.m_healFactor)
+                                ),
+                                m.HP
+                            )
+                        );
+                        before = m.HP;
+                        m.hp = m.metaStats.hp = 1;
+                    };
+                    break;
+                }
+                case MetaMobSkillArmored:
+                    armour.Add(mob.MetaStats.def);
+                    break;
+            }
+        }
+        f.Play.StartFight(f.Play.Stage(3));
+        PlayToEnd(f, Watch);
+        Assert.NotNull(WindowManager.Instance!.GetOpenWindow<StageWinWindow>());
+        f.TapButton("Collect");
+        f.Play.WaitInMeta();
+        f.Play.StartFight(f.Play.Stage(5));
+        PlayToEnd(f, Watch);
+        Assert.True(heals.Count >= 4, $"only {heals.Count} heals seen");
+        Assert.All(heals, h => Assert.Equal(h.expected, h.seen));
+        Assert.True(heals.Count(h => h.seen > h.before) >= 2, string.Join(" ", heals));
+        // The golem's own defence, scaled by the stage, gives way to the ability's.
+        Assert.Equal([15], armour);
     }
 }
