@@ -5,6 +5,7 @@ using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Provider;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Tests.Battle;
 
@@ -182,5 +183,64 @@ public class AbilitiesInFightTests
         Assert.True(heals.Count(h => h.seen > h.before) >= 2, string.Join(" ", heals));
         // The golem's own defence, scaled by the stage, gives way to the ability's.
         Assert.Equal([15], armour);
+    }
+
+    [Fact]
+    public void The_lichs_blow_raises_its_fallen_wraiths_at_the_next_hero_turn()
+    {
+        using var f = new FightPlay();
+        var raised = new List<bool>();
+        void Watch(M3Mob mob)
+        {
+            switch (mob.metaMob?.mobSkill)
+            {
+                case MetaMobSkillRessurectAllies:
+                    // It lives through one blow of its own, which brings back the wraiths that fell before.
+                    mob.hp = mob.metaStats.hp = 5000;
+                    mob.AfterMobAttack += m =>
+                    {
+                        var spot = M3TileManager.instance!.Battle!;
+                        var dead = spot.Mobs.Where(x => x != m && !x.IsAlive()).ToList();
+                        M3Player.instance!.NewTurnStarting += _ =>
+                            raised.Add(dead.Count > 0 && dead.All(d => !spot.Mobs.Contains(d)));
+                        m.hp = m.metaStats.hp = 1;
+                    };
+                    foreach (var other in M3TileManager.instance!.Battle!.Mobs)
+                        if (other != mob)
+                            other.hp = 1;
+                    break;
+            }
+        }
+        f.Play.StartFight(f.Play.Stage(10));
+        PlayToEnd(f, Watch);
+        Assert.Contains(true, raised);
+        Assert.DoesNotContain(false, raised);
+    }
+
+    [Fact]
+    public void The_awakened_golem_of_the_arena_enrages_once_below_its_share()
+    {
+        using var f = new FightPlay();
+        var rages = new List<(bool below, int atk)>();
+        int attack = 0;
+        float factor = 0;
+        void Watch(M3Mob mob)
+        {
+            if (mob.metaMob?.mobSkill is not MetaMobSkillEnrage rage)
+                return;
+            attack = mob.MetaStats.atk;
+            factor = rage.attackMultiplyFactor;
+            // Just above the share, so that the next wound takes it below.
+            mob.hp = (int)(mob.MetaStats.hp * (rage.hpPartToEnrage + 0.05f));
+            mob.MobWounded += (_, m) =>
+                rages.Add((m.HP < m.MetaStats.hp * rage.hpPartToEnrage, m.MetaStats.atk));
+        }
+        f.Play.StartFight(f.Play.Find<MetaArenaStage>("Arena_001"));
+        PlayToEnd(f, Watch);
+        Assert.Contains(rages, r => r.below);
+        Assert.All(
+            rages,
+            r => Assert.Equal(r.below ? (int)MathF.Floor(attack * factor) : attack, r.atk)
+        );
     }
 }
