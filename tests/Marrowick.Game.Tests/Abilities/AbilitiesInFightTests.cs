@@ -1,3 +1,5 @@
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Abilities.MobSkills;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
@@ -5,6 +7,7 @@ using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Provider;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Tests.Battle;
@@ -242,5 +245,64 @@ public class AbilitiesInFightTests
             rages,
             r => Assert.Equal(r.below ? (int)MathF.Floor(attack * factor) : attack, r.atk)
         );
+    }
+
+    /// <summary>Gives the player the class's set item and wears the class, as the class window would.</summary>
+    static void Wear(FightPlay f, MetaClass cls)
+    {
+        foreach (var item in MetaItem.All)
+            if (item.itemType == MetaItemType.SetItem && item.set == cls)
+                item.found = true;
+        f.Play.Player.EquipClass(cls);
+    }
+
+    [Fact]
+    public void The_druids_kills_bring_every_skill_closer_and_the_archer_heals_past_the_maximum()
+    {
+        using var f = new FightPlay();
+        Wear(f, MetaClass.Druid);
+        var cuts = new List<int>();
+        int enemies = 0;
+        f.Play.StartFight(f.Play.Stage(1));
+        PlayToEnd(
+            f,
+            mob =>
+            {
+                // The fight's skill bar is not built yet: one far-off skill stands for it.
+                if (enemies++ == 0)
+                {
+                    var view = new SceneObject("Skill").Add<M3SkillView>();
+                    view.Cooldown = 1000;
+                    M3Player.instance!.Skills.Add(view);
+                }
+                int[] before = [];
+                mob.MobWounded += (_, m) =>
+                {
+                    if (!m.IsAlive())
+                        before = [.. M3Player.instance!.Skills.Select(s => s.Cooldown)];
+                };
+                mob.MobDeath += _ =>
+                {
+                    var skills = M3Player.instance?.Skills;
+                    if (skills == null || before.Length == 0)
+                        return;
+                    for (int i = 0; i < skills.Count; i++)
+                        cuts.Add(before[i] - skills[i].Cooldown);
+                    before = [];
+                };
+            }
+        );
+        // Two orbs for each kill, each enemy once.
+        Assert.Equal(Enumerable.Repeat(2, enemies), cuts);
+        f.TapButton("Collect");
+        f.Play.WaitInMeta();
+
+        Wear(f, MetaClass.Archer);
+        f.Play.StartFight(f.Play.Stage(1));
+        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 60);
+        var hero = M3Player.instance!;
+        Assert.True(hero.IgnoreMaxHP);
+        hero.HealHP(hero.GetMaxHP);
+        Assert.Equal(2 * hero.GetMaxHP, hero.GetHP);
     }
 }
