@@ -27,5 +27,6 @@ static class MetaScene
                 .Wire(starter.StartFirstStage)
         );
         Map.WorldMap.Build(content);
+        HubCorner.Build();
     }
 }

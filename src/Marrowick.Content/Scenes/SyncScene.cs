@@ -106,7 +106,7 @@ static class SyncScene
         root.Add<MetaAnalytics>();
         root.Add<MetaBalance>();
         root.Add<MetaChestSequence>();
-        root.Add<MetaConsts>();
+        root.Add<MetaConsts>(Items.ItemCardLooks.Fill);
         root.Add<MetaFight>();
         root.Add<MetaTimeManager>();
         root.Add<LocalNotifications>(n =>

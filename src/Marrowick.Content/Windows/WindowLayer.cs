@@ -19,6 +19,13 @@ static class WindowLayer
         QuitQuestion.Build(layer);
         FightWindows.Build(layer);
         Map.MapWindows.Build(layer);
+        ShortageWindows.Build(layer);
+        SettingsWindows.Build(layer);
+        RiftWindow.Build(layer);
+        Dialogue.DialogueScene.Build(layer);
+#if DEBUG
+        Developer.DeveloperTools.BuildOverlays(layer);
+#endif
     }
 
     /// <summary>An inactive window object with its own canvas.</summary>

@@ -30,5 +30,7 @@ public static class Settings
 
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
+    public static void DeleteAll() => Store.DeleteAll();
+
     public static bool Save() => Store.Save();
 }

@@ -59,6 +59,14 @@ public sealed class SettingsStore
         strings.Remove(key);
     }
 
+    /// <summary>Forgets every key; the file changes with the next save.</summary>
+    public void DeleteAll()
+    {
+        EnsureLoaded();
+        ints.Clear();
+        strings.Clear();
+    }
+
     /// <summary>Writes the file; false (and a warning) when it could not be written.</summary>
     public bool Save()
     {

@@ -16,10 +16,9 @@ public class FightFlowTests
         using var f = new FightPlay();
         var stage = MetaStage.globalStages[0];
         f.StartFirstStage();
-        for (int move = 0; move < 3; move++)
-            f.Move();
+        int moves = f.MoveUntilWon();
         f.WaitForWindow<StageWinWindow>();
-        Assert.Equal(3, M3TileManager.instance!.stats.allMoves);
+        Assert.Equal(moves, M3TileManager.instance!.stats.allMoves);
         f.TapButton("Collect");
         f.Play.WaitInMeta();
         Assert.Equal(1, stage.GetGrinds(MetaStageDifficulty.Easy));
@@ -33,9 +32,10 @@ public class FightFlowTests
         var stage = MetaStage.globalStages[0];
         for (int fight = 1; fight <= 10; fight++)
         {
+            // Ten fights in a row cost more stamina than a player holds.
+            f.Play.Stamina.count = stage.staminaCost;
             f.StartFirstStage();
-            for (int move = 0; move < 3; move++)
-                f.Move();
+            f.MoveUntilWon();
             f.WaitForWindow<StageWinWindow>();
             f.TapButton("Collect");
             f.Play.WaitInMeta();

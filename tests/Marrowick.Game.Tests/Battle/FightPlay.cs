@@ -71,6 +71,32 @@ sealed class FightPlay : IDisposable
         Game.WaitUntil(() => !board.MoveStarted, 30);
     }
 
+    /// <summary>Makes moves until the fight is won; the first stage's enemies cannot beat a hero that keeps matching.</summary>
+    public int MoveUntilWon()
+    {
+        int moves = 0;
+        while (
+            WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Screens.Fight.StageWinWindow>()
+            == null
+        )
+        {
+            Assert.True(moves < 200, "no win after 200 moves");
+            Assert.False(M3TileManager.instance!.m_player!.IsDead(), "the hero died");
+            Game.WaitUntil(
+                () =>
+                    AcceptsInput
+                    || WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Screens.Fight.StageWinWindow>()
+                        != null,
+                60
+            );
+            if (!AcceptsInput)
+                break;
+            Move();
+            moves++;
+        }
+        return moves;
+    }
+
     public void WaitForWindow<T>()
         where T : Window =>
         Game.WaitUntil(() => WindowManager.InstanceOrNone?.GetOpenWindow<T>() != null, 60);

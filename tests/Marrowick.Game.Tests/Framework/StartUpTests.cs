@@ -32,7 +32,7 @@ public class StartUpTests
         Assert.Equal("music_hub", music!.sources[0]!.Name);
         game.Step(120);
         Assert.Equal("Meta", game.Runtime.Scenes.Active!.Name);
-        Assert.Single(WindowManager.Instance!.windows, w => w is AreYouSureWindow);
+        Assert.Contains(WindowManager.Instance!.windows, w => w is AreYouSureWindow);
     }
 
     [Fact]

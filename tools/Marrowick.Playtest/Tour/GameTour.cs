@@ -28,6 +28,7 @@ static class GameTour
         }
         else
             tour.Check(false, "the quit question has a No button");
+        TutorialTour.Run(tour);
     }
 
     static T? Open<T>()

@@ -16,6 +16,9 @@ public class MetaClassSet : MetaItem
 
     public SkeletonVariant skeletonVariant;
 
+    /// <summary>The hero's card, shown while the class is new to the player.</summary>
+    public Marrowick.Engine.Rendering.Art.Sprite? heroCardIcon;
+
     public MetaPassiveAbility? classPassiveAbility;
 
     /// <summary>Gear that belongs to the class from the start.</summary>

@@ -10,6 +10,7 @@ using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
+using Marrowick.Game.Screens.Shortage;
 using Marrowick.Game.Services.Analytics;
 
 namespace Marrowick.Game.Screens.Fight;
@@ -169,11 +170,8 @@ public class ChooseClassWindow : Window
     {
         if (Stage is not { } stage)
             return;
-        if (!StaminaShortage.CanPay(stage.staminaCost))
-        {
-            StaminaShortage.Offer(OnNotEnoughStaminaWindowClosed);
+        if (!StaminaCheck.Passes(stage, OnNotEnoughStaminaWindowClosed))
             return;
-        }
         var stamina = MetaResource.stamina!;
         stamina.count -= stage.staminaCost;
         AnalyticsManager.ResourceSink(

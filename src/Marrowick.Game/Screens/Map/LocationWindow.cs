@@ -16,6 +16,7 @@ using Marrowick.Game.MetaModel.Windows;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Shortage;
 
 namespace Marrowick.Game.Screens.Map;
 
@@ -216,11 +217,8 @@ public class LocationWindow : MetaWindow
     {
         if (row.GetObject() is not { } stage)
             return;
-        if (!StaminaShortage.CanPay(stage.staminaCost))
-        {
-            StaminaShortage.Offer(OnStaminaWindowClosed);
+        if (!StaminaCheck.Passes(stage, OnStaminaWindowClosed))
             return;
-        }
         var window = WindowManager.Instance?.OpenWindow<ChooseClassWindow>(row);
         if (window == null)
             return;

@@ -14,12 +14,8 @@ public sealed class AreYouSureWindow : Window
     public Button? positiveButton;
     public Button? negativeButton;
 
-    // A context that is no text leaves the question as it stands.
-    protected override void OnShown()
-    {
-        if (context is string question)
-            Helpers.SetText(questionText, question);
-    }
+    // A context that is no text asks nothing, rather than last time's question.
+    protected override void OnShown() => Helpers.SetText(questionText, context as string ?? "");
 
     protected override void OnFirstFrame()
     {

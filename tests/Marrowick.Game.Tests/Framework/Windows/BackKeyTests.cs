@@ -79,12 +79,12 @@ public class BackKeyTests : IDisposable
     }
 
     [Fact]
-    public void A_question_opened_without_a_text_keeps_the_one_it_has()
+    public void A_question_opened_without_a_text_asks_nothing_rather_than_the_last_one()
     {
         var question = world.manager.OpenWindow<AreYouSureWindow>("Sell it?")!;
         question.CloseWindow();
         world.manager.OpenWindow<AreYouSureWindow>(42);
-        Assert.Equal("Sell it?", question.questionText!.Text);
+        Assert.Equal("", question.questionText!.Text);
     }
 
     [Fact]

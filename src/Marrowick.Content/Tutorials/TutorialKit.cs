@@ -1,0 +1,69 @@
+using System.Numerics;
+using Marrowick.Content.Theme;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Text;
+using Marrowick.Game.Framework.Indicators;
+using Marrowick.Game.Services.Tutorial;
+using static Marrowick.Content.Theme.Kit;
+
+namespace Marrowick.Content.Tutorials;
+
+/// <summary>The pieces tutorials are authored from: a root whose pointers draw over the screens, and the pointer with its info text.</summary>
+public static class TutorialKit
+{
+    /// <summary>A tutorial template root with its own overlay canvas, so its pointers draw wherever the tutorial lives.</summary>
+    public static Game.Services.Tutorial.Tutorial Root(
+        string name,
+        bool inMeta = true,
+        bool inBattle = false
+    )
+    {
+        var root = SceneObject.Template(name, rect: true);
+        root.Add<Canvas>(c => c.SortingOrder = 95);
+        return root.Add<Game.Services.Tutorial.Tutorial>(t =>
+        {
+            t.activeInMeta = inMeta;
+            t.activeInM3 = inBattle;
+        });
+    }
+
+    /// <summary>A tapping hand that points at its target, with an info text below it when one is given.</summary>
+    public static Indicator Pointer(string? info = null)
+    {
+        var root = SceneObject.Template("Pointer", rect: true);
+        root.Rect!.SizeDelta = Vector2.Zero;
+        root.Add<Canvas>();
+        root.Add<IndicatorCanvas>();
+        var group = root.Add<CanvasGroup>();
+        var indicator = root.Add<Indicator>();
+
+        var glow = Icon(ThemeArt.Glow, 120, Palette.GoldLight with { A = 0.55f });
+        glow.Transform.SetParent(root.Transform, keepWorld: false);
+        var hand = Icon("tutorial/pointer", 96);
+        var handRect = hand.RectTransform;
+        // The fingertip is the pivot: the hand's art points up from (0.45, 0.94).
+        handRect.Pivot = new Vector2(0.45f, 0.94f);
+        hand.Transform.SetParent(root.Transform, keepWorld: false);
+
+        RectTransform? infoRect = null;
+        if (!string.IsNullOrEmpty(info))
+        {
+            var text = Label(TextStyle.Body with { Anchor = TextAnchor.MiddleCentre }, info, 320);
+            var size = TextSize(text, 320) + new Vector2(48, 36);
+            var panel = Panel(size.X, size.Y, gold: true, text.At(Anchors.Centre));
+            panel.RaycastTarget = false;
+            infoRect = panel.RectTransform;
+            infoRect.AnchoredPosition = new Vector2(0, -96 - size.Y / 2);
+            panel.Transform.SetParent(root.Transform, keepWorld: false);
+        }
+
+        root.Add<TutorialPointer>(p =>
+        {
+            p.hand = handRect;
+            p.info = infoRect;
+            p.group = group;
+        });
+        return indicator;
+    }
+}

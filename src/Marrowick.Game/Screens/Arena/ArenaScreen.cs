@@ -1,0 +1,120 @@
+using System.Collections;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Rendering.Art;
+using Marrowick.Engine.Routines;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Scroll;
+using Marrowick.Game.Framework.Utils;
+using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.MetaModel.Containers;
+using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Screens.Shortage;
+
+namespace Marrowick.Game.Screens.Arena;
+
+/// <summary>
+/// The content of the hub's arena screen: the arena's stages as rows, each with its own background. An open stage
+/// leads to the class choice; a locked one flies to the map and points at the stage that opens it.
+/// </summary>
+public class ArenaScreen : Component
+{
+    public Label? locationNameText;
+    public MetaArenaStageView? stageTemplate;
+    public MetaContainer? stageContainer;
+    public ScrollView? stageScroll;
+    public DrawMaterial lockedStageMaterial = DrawMaterial.Grey;
+    public MetaStageDifficulty currentDifficulty = MetaStageDifficulty.Easy;
+    public bool slotsFullWarning;
+    public MetaNotStandartLocation? location;
+    public Sprite?[] m_backgroundsForStages = [];
+
+    [NotCopied]
+    public bool m_initialized;
+
+    protected override void OnFirstFrame()
+    {
+        if (SceneObject.FindInParents<FullScreenCanvas>() is { } screen)
+            screen.onGainFocus += OnGainFocus;
+        m_initialized = false;
+        StartRoutine(StartingRoutine());
+    }
+
+    public IEnumerator StartingRoutine()
+    {
+        yield return null;
+        yield return null;
+        Init();
+    }
+
+    public void OnGainFocus()
+    {
+        if (!m_initialized)
+            Init();
+    }
+
+    public void Init()
+    {
+        if (location != null)
+        {
+            Helpers.SetText(locationNameText, location.displayName);
+            currentDifficulty = MetaStageDifficulty.Easy;
+        }
+        m_initialized = true;
+        if (stageContainer == null || stageTemplate == null || location == null)
+            return;
+        stageContainer.Assign(location.stages, stageTemplate);
+        int n = 0;
+        foreach (var view in stageContainer.contents)
+        {
+            if (view is not MetaArenaStageView row)
+                continue;
+            row.difficulty = currentDifficulty;
+            row.stageClicked = OnStageClicked;
+            if (m_backgroundsForStages.Length > 0)
+                row.SetBackground(m_backgroundsForStages[n % m_backgroundsForStages.Length]);
+            n++;
+        }
+        if (stageScroll != null)
+            stageScroll.VerticalNormalisedPosition = 0;
+    }
+
+    public void OnLostFocus()
+    {
+        if (stageContainer == null)
+            return;
+        foreach (var view in stageContainer.contents)
+            if (view is MetaArenaStageView row)
+                row.OnLostFocus();
+    }
+
+    public void OnStageClicked(MetaArenaStageView row)
+    {
+        if (row.GetObject() is not { } stage)
+            return;
+        if (!stage.easyUnlocked)
+        {
+            StartRoutine(Go(stage));
+            return;
+        }
+        if (!StaminaCheck.Passes(stage))
+            return;
+        ClassChoice.Open(row, OnClassChosenEnd);
+    }
+
+    public void OnClassChosenEnd(Window chooseClassWindow, object? outcome)
+    {
+        if (outcome is true)
+            chooseClassWindow.onClosed -= OnClassChosenEnd;
+    }
+
+    /// <summary>To the map, and there to the stage whose win opens this one.</summary>
+    public IEnumerator Go(MetaArenaStage astage)
+    {
+        ScreenMgr.ShowScreen(ScreenID.Main);
+        yield return Wait.Seconds(0.2f);
+        MetaArenaStageView.UnlockingStage(astage)?.Point(MetaStageDifficulty.Easy, true, false);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Framework.Utils;
+using Marrowick.Game.MetaModel.Objects;
+using Marrowick.Game.MetaModel.Views;
+using Marrowick.Game.Progression.Stages;
+
+namespace Marrowick.Game.Screens.Arena;
+
+/// <summary>One rift stage in the rift's window: playable now, finished, or still locked behind its previous stage.</summary>
+public class MetaRiftStageView : MetaView
+{
+    public Label? nameText;
+    public Image? iconImage;
+    public Label? staminaCostText;
+    public Button? fightButton;
+    public Button? lockedButton;
+    public Button? finishedButton;
+    public Label? rewardsText;
+    public List<Image> grayscaleOnFinished = new();
+    public List<Image> grayscaleOnNotAvailable = new();
+
+    /// <summary>What the window does with this row's fight button; set at each fill, replacing the last.</summary>
+    [NotCopied]
+    public Action<MetaRiftStageView>? stageClicked;
+
+    public override bool AcceptsObject(MetaObject? value) => value is null or MetaRiftStage;
+
+    public new MetaRiftStage? GetObject() => base.GetObject() as MetaRiftStage;
+
+    protected override void BindInitialObject()
+    {
+        base.BindInitialObject();
+        // Wired once for the row's life, so a reused row still answers one call a tap.
+        Helpers.AddListenerOnClick(fightButton, Clicked);
+    }
+
+    void Clicked() => stageClicked?.Invoke(this);
+
+    protected override void OnChanged()
+    {
+        base.OnChanged();
+        if (GetObject() is not { } stage)
+            return;
+        Helpers.SetText(nameText, stage.displayName);
+        Helpers.SetText(staminaCostText, stage.staminaCost.ToString(CultureInfo.InvariantCulture));
+        var state = stage.GetCurrentState();
+        Helpers.SetActiveSceneObject(fightButton, state == MetaRiftStage.State.AvailableNow);
+        Helpers.SetActiveSceneObject(lockedButton, state == MetaRiftStage.State.NotYetAvailable);
+        Helpers.SetActiveSceneObject(finishedButton, state == MetaRiftStage.State.Finished);
+        Helpers.SetActiveSceneObject(nameText, state != MetaRiftStage.State.Finished);
+        Grey(grayscaleOnFinished, state == MetaRiftStage.State.Finished);
+        Grey(grayscaleOnNotAvailable, state == MetaRiftStage.State.NotYetAvailable);
+    }
+
+    void Grey(List<Image> images, bool grey)
+    {
+        var material = grey
+            ? SceneObject.FindInParents<RiftLocationWindow>()?.lockedStageMaterial
+                ?? DrawMaterial.Grey
+            : DrawMaterial.Normal;
+        foreach (var image in images)
+            Helpers.SetImageMaterial(image, material);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Marrowick.Game.Services.Tutorial.Navigators;
+
+/// <summary>Whether the class choice window, the step before a fight, is open.</summary>
+public static class ChooseClass
+{
+    public const string WindowClass = "ChooseClassWindow";
+
+    public static bool IsOpen() => TutorialLookup.OpenWindow(WindowClass) != null;
+}

@@ -1,0 +1,31 @@
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.MetaModel.Views;
+using Marrowick.Game.Progression.Items;
+
+namespace Marrowick.Game.Services.Tutorial.Steps;
+
+/// <summary>Complete while the selectable card of the item worn in the slot, found on activation, is selected.</summary>
+public sealed class ItemSlotSelected : Element
+{
+    public string namedGroup = "";
+    public MetaItemSlot? slot;
+
+    [NotCopied]
+    public MetaView? target;
+
+    protected override void OnActivate()
+    {
+        target =
+            slot == null
+                ? SelectableCards.Showing(namedGroup, null, anyWhenUnset: true)
+                : SelectableCards.Showing(namedGroup, slot.item, anyWhenUnset: false);
+        if (target == null)
+            complete = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (target != null)
+            complete = SelectableCards.IsSelected(target);
+    }
+}

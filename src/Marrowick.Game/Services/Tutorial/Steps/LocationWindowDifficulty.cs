@@ -1,0 +1,18 @@
+using Marrowick.Game.Progression.Stages;
+
+namespace Marrowick.Game.Services.Tutorial.Steps;
+
+/// <summary>Complete while the location window is open on the given difficulty.</summary>
+public sealed class LocationWindowDifficulty : Element
+{
+    public MetaStageDifficulty difficulty;
+
+    protected override void OnActivate() => Refresh();
+
+    protected override void OnFrame() => Refresh();
+
+    void Refresh() =>
+        complete =
+            TutorialLookup.OpenWindow("LocationWindow") is { } window
+            && TutorialLookup.Read<MetaStageDifficulty>(window, "currentDifficulty") == difficulty;
+}

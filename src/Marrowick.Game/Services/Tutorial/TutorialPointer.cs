@@ -1,0 +1,114 @@
+using System.Numerics;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Indicators;
+
+namespace Marrowick.Game.Services.Tutorial;
+
+/// <summary>The look of a tutorial indicator: it pops in and fades out with its indicator, the hand taps towards the target, and the info text stays on screen.</summary>
+public sealed class TutorialPointer : Component
+{
+    /// <summary>The hand, its pivot at the fingertip, pointing up at the target from below.</summary>
+    public RectTransform? hand;
+
+    /// <summary>The optional info text under the hand.</summary>
+    public RectTransform? info;
+
+    public CanvasGroup? group;
+
+    /// <summary>How far the hand moves back and forth, and how many taps a second.</summary>
+    public float bobDistance = 14;
+    public float bobRate = 1.4f;
+
+    /// <summary>Alpha per second while showing or hiding.</summary>
+    public float fadeSpeed = 6;
+
+    /// <summary>Targets lower than this on the screen are pointed at from above.</summary>
+    public float flipBelow = 300;
+
+    /// <summary>The screen's width, and the margin the info text keeps from its edges.</summary>
+    public float screenWidth = 576;
+    public float margin = 12;
+
+    [NotCopied]
+    Indicator? indicator;
+
+    [NotCopied]
+    float shown;
+
+    [NotCopied]
+    Vector2 infoRest;
+
+    protected override void OnCreate()
+    {
+        indicator = Get<Indicator>();
+        if (info != null)
+            infoRest = info.AnchoredPosition;
+        Apply();
+    }
+
+    protected override void OnLateFrame()
+    {
+        PlaceOverSeenTarget();
+        bool visible = indicator != null && indicator.active;
+        float target = visible ? 1 : 0;
+        shown = visible
+            ? MathF.Min(1, shown + fadeSpeed * Time.UnscaledDelta)
+            : MathF.Max(0, shown - fadeSpeed * Time.UnscaledDelta);
+        shown = MathF.Abs(shown - target) < 1e-4f ? target : shown;
+        Apply();
+    }
+
+    // A target seen through another camera (a map marker in 3D) is pointed at where that camera shows it on the screen.
+    void PlaceOverSeenTarget()
+    {
+        if (indicator?.fromCamera is not { } camera || !indicator.followTransform.Exists())
+            return;
+        var target = indicator.followTransform;
+        var p = target.SceneObject.Get<IndicatorAnchor>() is { } anchor
+            ? anchor.position
+            : target.Position;
+        var screen = camera.WorldToScreenPoint(p);
+        Transform.Position = new Vector3(screen.X, screen.Y, 0);
+    }
+
+    void Apply()
+    {
+        if (group != null)
+        {
+            group.Alpha = shown;
+            group.BlocksHits = false;
+        }
+        bool fromAbove = Transform.Position.Y < flipBelow;
+        float side = fromAbove ? -1 : 1;
+        if (hand != null)
+        {
+            // A tap: quick towards the target, slower back.
+            float phase = (float)(Time.UnscaledNow * bobRate % 1.0);
+            float push = phase < 0.3f ? phase / 0.3f : 1 - (phase - 0.3f) / 0.7f;
+            float pop = 0.6f + 0.4f * EaseOutBack(shown);
+            hand.AnchoredPosition = new Vector2(0, -side * (bobDistance * (1 - push) + 4));
+            hand.LocalScale = new Vector3(pop, pop * side, 1);
+        }
+        if (info != null)
+        {
+            var rest = fromAbove ? new Vector2(infoRest.X, -infoRest.Y) : infoRest;
+            float half = info.Rect.Width / 2;
+            float x = Transform.Position.X + rest.X;
+            float clamped = Math.Clamp(
+                x,
+                margin + half,
+                MathF.Max(margin + half, screenWidth - margin - half)
+            );
+            info.AnchoredPosition = new Vector2(rest.X + clamped - x, rest.Y);
+        }
+    }
+
+    static float EaseOutBack(float t)
+    {
+        const float c = 1.70158f;
+        float u = t - 1;
+        return 1 + (c + 1) * u * u * u + c * u * u;
+    }
+}

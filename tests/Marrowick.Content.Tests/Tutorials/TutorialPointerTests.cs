@@ -1,0 +1,114 @@
+using System.Numerics;
+using Marrowick.Content.Tutorials;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Naming;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Screens.Map;
+using Marrowick.Game.Services.Tutorial;
+using Marrowick.Game.Services.Tutorial.Navigators;
+using Marrowick.Game.Services.Tutorial.Steps;
+using Marrowick.Testing;
+
+namespace Marrowick.Content.Tests.Tutorials;
+
+public sealed class TutorialPointerTests : IDisposable
+{
+    readonly TestGame game = new(MarrowickGame.Install);
+
+    public TutorialPointerTests() =>
+        game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMeta: true, loading: false });
+
+    public void Dispose() => game.Dispose();
+
+    static RectTransform Target(string name, Vector2 at)
+    {
+        var screen = new SceneObject("Screen", rect: true);
+        screen.Add<Canvas>(c => c.SortingOrder = 10);
+        var target = new SceneObject(name, screen.Transform, rect: true).Rect!;
+        target.SizeDelta = new Vector2(120, 60);
+        target.AnchorMin = target.AnchorMax = Vector2.Zero;
+        target.AnchoredPosition = at;
+        target.SceneObject.Add<NamedObject>(n => n.globalName = name);
+        return target;
+    }
+
+    (Dummy goal, ShowNamedObject pointer) Point(string name, string? info)
+    {
+        var template = TutorialKit.Root("Pointing");
+        var goal = new SceneObject("Goal", template.Transform).Add<Dummy>();
+        new SceneObject("Point", goal.Transform).Add<ShowNamedObject>(n =>
+            (n.namedObject, n.indicator.template) = (name, TutorialKit.Pointer(info))
+        );
+        // A later step keeps the tutorial, and so the pointer, alive once the goal is reached.
+        new SceneObject("Later", template.Transform).Add<Dummy>();
+        var root = TutorialManager.CreateTutorial(template, null)!;
+        game.Step(2);
+        var live = (Dummy)root.subElements[0];
+        return (live, (ShowNamedObject)live.subElements[0]);
+    }
+
+    [Fact]
+    public void The_pointer_stands_on_its_target_fades_in_while_pointing_and_out_when_its_goal_is_reached()
+    {
+        var target = Target("Chest button", new Vector2(288, 600));
+        var (goal, nav) = Point("Chest button", "Open the chest");
+        game.Step(30);
+        var pointer = nav.indicator.instance!;
+        Assert.Equal(target.Position.X, pointer.Transform.Position.X, 0.01f);
+        Assert.Equal(target.Position.Y, pointer.Transform.Position.Y, 0.01f);
+        var group = pointer.SceneObject.Get<CanvasGroup>()!;
+        Assert.Equal(1, group.Alpha);
+        Assert.False(group.BlocksHits);
+
+        goal.completeLocal = true;
+        game.Step(30);
+        Assert.Equal(0, group.Alpha);
+    }
+
+    [Fact]
+    public void The_info_text_stays_on_screen_beside_an_edge_and_goes_above_a_low_target()
+    {
+        Target("Edge button", new Vector2(30, 120));
+        var (_, nav) = Point("Edge button", "A long hint that needs the room of a whole panel");
+        game.Step(30);
+        var look = nav.indicator.instance!.SceneObject.Get<TutorialPointer>()!;
+        var info = look.info!.Rect;
+        var corner = look.info.Position - new Vector3(info.Width / 2, info.Height / 2, 0);
+        Assert.InRange(corner.X, 0, 576 - info.Width);
+        Assert.True(look.info.Position.Y > nav.indicator.instance.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void A_map_marker_in_3d_is_pointed_at_where_the_map_camera_shows_it()
+    {
+        var cameraObject = new SceneObject("Map camera");
+        cameraObject.Add<NamedObject>(n => n.globalName = "Map camera");
+        cameraObject.Add<Camera>(c => c.Depth = -5);
+        var group = new SceneObject("Markers");
+        group.Add<NamedObject>(n => n.globalName = "Markers");
+        var location = new MetaLocation();
+        var marker = new SceneObject("Marker", group.Transform).Add<MetaLocationView>();
+        marker.Transform.Position = new Vector3(0, 0, 10);
+        marker.SetObject(location);
+        game.Step();
+        var template = TutorialKit.Root("Map");
+        var goal = new SceneObject("Goal", template.Transform).Add<Dummy>();
+        new SceneObject("Point", goal.Transform).Add<ShowLocation>(n =>
+            (n.namedGroup, n.location, n.indicatorNamedCamera, n.indicator.template) = (
+                "Markers",
+                location,
+                "Map camera",
+                TutorialKit.Pointer()
+            )
+        );
+        var root = TutorialManager.CreateTutorial(template, null)!;
+        game.Step(3);
+        var nav = (ShowLocation)root.subElements[0].subElements[0];
+        var at = nav.indicator.instance!.Transform.Position;
+        Assert.Equal(288, at.X, 1f);
+        Assert.Equal(512, at.Y, 1f);
+    }
+}

@@ -1,0 +1,72 @@
+using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Arena;
+using Marrowick.Game.Screens.Shortage;
+
+namespace Marrowick.Game.Tests.Screens.Arena;
+
+public class ArenaTests
+{
+    static MetaArenaStage ArenaStage() => (MetaArenaStage)Meta.Instance!.FindObject("Arena_001")!;
+
+    [Fact]
+    public void A_new_arena_stage_shows_on_the_badge_until_the_arena_is_left()
+    {
+        using var hub = new HubGame();
+        var badge = hub.Find<ArenaNotificator>();
+        Assert.False(badge.arenaNotificator!.ActiveSelf);
+        var stage = ArenaStage();
+        stage.easyUnlocked = true;
+        stage.justUnlocked = true;
+        hub.Game.Step(2);
+        Assert.True(badge.arenaNotificator.ActiveSelf);
+        Assert.Equal("1", badge.countText!.Text);
+
+        hub.Tap(hub.ButtonLabelled("Arena"));
+        var row = (MetaArenaStageView)hub.Find<ArenaScreen>().stageContainer!.contents[0];
+        Assert.True(row.m_arenaGlowImage!.SceneObject.ActiveSelf);
+        Assert.True(row.fightButton!.SceneObject.ActiveSelf);
+        hub.Tap(hub.ButtonLabelled("Back"));
+        Assert.False(stage.justUnlocked);
+        Assert.False(badge.arenaNotificator.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_refilled_list_answers_one_call_a_tap_and_a_short_player_is_offered_stamina()
+    {
+        using var hub = new HubGame();
+        ArenaStage().easyUnlocked = true;
+        hub.Stamina.count = 0;
+        int opened = 0;
+        hub.Windows.WindowOpened += w => opened += w is NotEnoughStaminaWindow ? 1 : 0;
+        // Each visit fills the list again from the rows it had.
+        for (int visit = 0; visit < 3; visit++)
+        {
+            hub.Tap(hub.ButtonLabelled("Arena"));
+            hub.Find<ArenaScreen>().Init();
+            hub.Game.Step(2);
+            if (visit < 2)
+                hub.Tap(hub.ButtonLabelled("Back"));
+        }
+        var row = (MetaArenaStageView)hub.Find<ArenaScreen>().stageContainer!.contents[0];
+        hub.Tap(row.fightButton!);
+        Assert.Equal(1, opened);
+        Assert.DoesNotContain(hub.Game.Logged, e => e.Message.Contains("already open"));
+    }
+
+    [Fact]
+    public void A_locked_arena_stage_names_the_stage_that_opens_it()
+    {
+        using var hub = new HubGame();
+        hub.Tap(hub.ButtonLabelled("Arena"));
+        var row = (MetaArenaStageView)hub.Find<ArenaScreen>().stageContainer!.contents[0];
+        var opener = MetaArenaStageView.UnlockingStage(ArenaStage())!;
+        Assert.Equal("Finish " + opener.displayName + " to unlock!", row.m_stageToUnlockText!.Text);
+        Assert.False(row.fightButton!.SceneObject.ActiveSelf);
+        // Its tap leads to the map's stage that opens it, not to a fight.
+        hub.Tap(row);
+        hub.Game.Step(20);
+        Assert.Null(hub.Open<Marrowick.Game.Screens.Fight.ChooseClassWindow>());
+    }
+}

@@ -1,0 +1,76 @@
+using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Arena;
+using Marrowick.Game.Screens.Shortage;
+
+namespace Marrowick.Game.Tests.Screens.Arena;
+
+public class RiftWindowTests
+{
+    static MetaRiftStage Rift(int n) => (MetaRiftStage)Meta.Instance!.FindObject($"Rift_{n:000}")!;
+
+    static RiftLocationWindow OpenRift(HubGame hub)
+    {
+        hub.Tap(hub.ButtonLabelled("Rift"));
+        return hub.Open<RiftLocationWindow>()!;
+    }
+
+    [Fact]
+    public void The_rift_shows_its_chest_its_progress_and_each_stage_by_its_state()
+    {
+        using var hub = new HubGame();
+        Rift(1).easyGrinds = 1;
+        var window = OpenRift(hub);
+        Assert.Equal("The rift", window.locationNameText!.Text);
+        Assert.Equal(Rift(2).normalChest!.displayName, window.chestName!.Text);
+        Assert.Equal(0.5f, window.progressBar!.FillAmount, 3);
+        var rows = window.stageContainer!.contents.ConvertAll(v => (MetaRiftStageView)v);
+        Assert.True(rows[0].finishedButton!.SceneObject.ActiveSelf);
+        Assert.False(rows[0].nameText!.SceneObject.ActiveSelf);
+        Assert.True(rows[1].fightButton!.SceneObject.ActiveSelf);
+        int top = (int)Rift(1).suggestedClass;
+        for (int i = 0; i < window.topImages.Length; i++)
+            Assert.Equal(i == top, window.topImages[i]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Going_to_the_shop_for_stamina_closes_the_rift_with_false()
+    {
+        using var hub = new HubGame();
+        Rift(1).easyGrinds = 1;
+        hub.Stamina.count = 0;
+        hub.Gems.count = 0;
+        var window = OpenRift(hub);
+        object? answer = null;
+        window.onClosed += (_, value) => answer = value;
+        var row = (MetaRiftStageView)window.stageContainer!.contents[1];
+        hub.Tap(row.fightButton!);
+        hub.Tap(hub.Open<NotEnoughStaminaWindow>()!.buyButton!);
+        hub.Tap(hub.Open<GoToShopWindow>()!.goToShopButton!);
+        Assert.Equal(false, answer);
+        Assert.False(hub.Windows.IsAnyWindowOpened());
+    }
+}
+
+public class EmptyRiftTests
+{
+    [Fact]
+    public void A_rift_without_stages_shows_no_chest_and_no_progress()
+    {
+        using var hub = new HubGame();
+        hub.Game.ExpectErrors = true;
+        var empty = new Marrowick.Game.Progression.Locations.MetaNotStandartLocation
+        {
+            displayName = "Nowhere",
+        };
+        var window = hub.Windows.OpenWindow<RiftLocationWindow>(empty)!;
+        hub.Game.Step(20);
+        Assert.Contains(hub.Game.Logged, e => e.Message == RiftLocationWindow.NoStagesError);
+        Assert.False(window.rewardChest!.SceneObject.ActiveSelf);
+        Assert.False(window.progressBar!.SceneObject.ActiveSelf);
+        Assert.Empty(window.stageContainer!.contents);
+        Assert.True(
+            window.topImages[(int)Marrowick.Game.Progression.Items.MetaClass.Paladin]!.ActiveSelf
+        );
+    }
+}

@@ -1,0 +1,69 @@
+using Marrowick.Engine.Hosting;
+using Marrowick.Game.Screens.Settings;
+
+namespace Marrowick.Game.Tests.Screens;
+
+public class OldSaveRewardTests
+{
+    /// <summary>A data folder in memory whose old save may refuse to go.</summary>
+    sealed class Files(bool deletes) : IFileStore
+    {
+        readonly Dictionary<string, byte[]> files = new();
+
+        public bool Exists(string name) => files.ContainsKey(name);
+
+        public byte[]? Read(string name) => files.TryGetValue(name, out var b) ? b : null;
+
+        public bool Write(string name, ReadOnlySpan<byte> data)
+        {
+            files[name] = data.ToArray();
+            return true;
+        }
+
+        public bool Delete(string name) => (deletes || name != "meta.save") && files.Remove(name);
+
+        public Stream? OpenRead(string name) =>
+            files.TryGetValue(name, out var b) ? new MemoryStream(b, false) : null;
+    }
+
+    static void OldSave(IFileStore files)
+    {
+        if (!files.Exists("meta_v2.save"))
+            files.Write("meta.save", [1, 2, 3]);
+    }
+
+    [Fact]
+    public void An_old_save_pays_once_and_holds_the_game_still_until_the_window_closes()
+    {
+        var files = new Files(deletes: true);
+        using var hub = new HubGame(files: files, before: OldSave);
+        var window = hub.Open<OldSaveRewardWindow>()!;
+        Assert.Equal(30 + 3000, hub.Gems.count);
+        Assert.Equal(hub.Gems.quadText + "3000", window.rewardText!.Text);
+        Assert.Equal(0f, Time.Scale);
+        Assert.False(files.Exists("meta.save"));
+        // The dialog pops in on real time although game time stands.
+        var frame = window.SceneObject.Get<Content.Theme.DialogFrame>()!.Frame!;
+        Assert.Equal(1f, frame.LocalScale.X, 2);
+
+        hub.Tap(window.closeButtons[^1]);
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(hub.Windows.IsAnyWindowOpened());
+
+        hub.Restart();
+        Assert.Equal(3030, hub.Gems.count);
+        Assert.Null(hub.Open<OldSaveRewardWindow>());
+    }
+
+    [Fact]
+    public void An_old_save_that_cannot_be_deleted_pays_nothing()
+    {
+        var files = new Files(deletes: false);
+        using var hub = new HubGame(files: files, before: OldSave);
+        hub.Game.ExpectErrors = true;
+        Assert.Null(hub.Open<OldSaveRewardWindow>());
+        Assert.Equal(30, hub.Gems.count);
+        hub.Restart();
+        Assert.Equal(30, hub.Gems.count);
+    }
+}

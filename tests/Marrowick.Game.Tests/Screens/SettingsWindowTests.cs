@@ -1,0 +1,83 @@
+using Marrowick.Engine.Hosting;
+using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.Framework.Locale;
+using Marrowick.Game.Framework.Utils;
+using Marrowick.Game.Screens.Settings;
+
+namespace Marrowick.Game.Tests.Screens;
+
+public class SettingsWindowTests
+{
+    static SettingsWindow OpenSettings(HubGame hub)
+    {
+        hub.Tap(hub.Find<SettingsWindowButton>());
+        return hub.Open<SettingsWindow>()!;
+    }
+
+    [Fact]
+    public void Music_sound_and_language_switched_by_taps_survive_a_restart()
+    {
+        using var hub = new HubGame();
+        var settings = OpenSettings(hub);
+        Assert.Equal("Player ID: 00-0000-00", settings.playerIdText!.Text);
+        Assert.Equal("ver. 0.1.0 (dev)", settings.versionText!.Text);
+        Assert.Equal("English", settings.languageText!.Text);
+        Assert.True(settings.musicOnButton!.SceneObject.ActiveSelf);
+        Assert.False(settings.musicOffButton!.SceneObject.ActiveSelf);
+
+        hub.Tap(settings.musicOnButton);
+        hub.Tap(settings.sfxOnButton!);
+        Assert.Equal(0, Prefs.GetInt(AudioManager.MusicAllowedPref, 1));
+        Assert.True(settings.musicOffButton.SceneObject.ActiveSelf);
+        Assert.False(settings.musicOnButton.SceneObject.ActiveSelf);
+        int locales = LocaleSystem.Instance!.locales.Count;
+        Assert.True(locales > 1);
+        hub.Tap(settings.languageButton!);
+        var chosen = LocaleSystem.Instance.currentLocale!;
+        Assert.NotEqual("en", chosen.localeCode);
+        Assert.Equal(chosen.displayName, settings.languageText.Text);
+
+        hub.Restart();
+        settings = OpenSettings(hub);
+        Assert.False(AudioManager.musicAllowed);
+        Assert.False(AudioManager.soundAllowed);
+        Assert.True(settings.musicOffButton!.SceneObject.ActiveSelf);
+        Assert.True(settings.sfxOffButton!.SceneObject.ActiveSelf);
+        Assert.Equal(chosen.localeCode, LocaleSystem.Instance!.currentLocale!.localeCode);
+        // Round the list and back to the first.
+        for (int i = 1; i < locales; i++)
+            hub.Tap(settings.languageButton!);
+        Assert.Equal("en", LocaleSystem.Instance.currentLocale!.localeCode);
+    }
+
+    [Fact]
+    public void Support_writes_a_mail_in_english_and_terms_open_the_page()
+    {
+        using var hub = new HubGame();
+        var settings = OpenSettings(hub);
+        LocaleSystem.Instance!.SwitchLocale(LocaleSystem.Instance.locales[^1]);
+        hub.Tap(settings.supportButton!);
+        hub.Tap(settings.termsButton!);
+
+        var mail = hub.Game.Host.OpenedUrls[0];
+        Assert.StartsWith("mailto:help@example.test?subject=Marrowick%20Support&body=%0A%0A", mail);
+        var body = Uri.UnescapeDataString(mail[(mail.IndexOf("&body=") + 6)..]);
+        var lines = body.Split('\n');
+        Assert.Equal("---- DO NOT DELETE ----", lines[2]);
+        Assert.StartsWith("Time: ", lines[3]);
+        Assert.Equal("Version: " + Application.Version, lines[4]);
+        Assert.Equal("Player ID: 00-0000-00", lines[5]);
+        Assert.Equal("Language: English", lines[9]);
+        Assert.Equal("-----------------------", lines[10]);
+        Assert.Equal("https://example.test/terms", hub.Game.Host.OpenedUrls[1]);
+    }
+
+    [Fact]
+    public void A_way_to_the_maker_without_an_address_is_left_out()
+    {
+        using var hub = new HubGame(services: """{ "termsPage": "https://example.test/terms" }""");
+        var settings = OpenSettings(hub);
+        Assert.False(settings.supportButton!.SceneObject.ActiveSelf);
+        Assert.True(settings.termsButton!.SceneObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Marrowick.Content.Dialogue;
+using Marrowick.Content.Theme;
+using Marrowick.Content.Tutorials;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Naming;
+using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Services.Dialogue;
+using Marrowick.Game.Services.Tutorial;
+using Marrowick.Game.Services.Tutorial.Navigators;
+using Marrowick.Game.Services.Tutorial.Steps;
+using static Marrowick.Content.Theme.Kit;
+
+namespace Marrowick.Playtest.Tour;
+
+/// <summary>
+/// The tutorial pointer with its info text on a control, and a won stage's conversation played to its end by taps.
+/// The meta tutorials that lead through the hub come with its screens; these stops stand in for them.
+/// </summary>
+static class TutorialTour
+{
+    const string Target = "Tour_PointerTarget";
+
+    public static void Run(TourDriver tour)
+    {
+        Pointer(tour);
+        Conversation(tour);
+#if DEBUG
+        Cheats(tour);
+#endif
+    }
+
+#if DEBUG
+    /// <summary>The developers' panel, as the hub's cheat screen holds it.</summary>
+    static void Cheats(TourDriver tour)
+    {
+        var panel = Content.Developer.DeveloperTools.CheatsPanel();
+        var screen = Screen("Cheats stop", 10, Fill(Palette.Ink).Stretch());
+        Scroll(560, 960, 0, panel.SceneObject.Get<Engine.Ui.Layout.GridLayoutGroup>()!)
+            .At(Anchors.Top, new Vector2(0, -48))
+            .Transform.SetParent(screen.Transform, keepWorld: false);
+        tour.Frames(10);
+        tour.Shot("developer-cheats");
+        screen.SceneObject.Destroy();
+        tour.Frames(2);
+    }
+#endif
+
+    static void Pointer(TourDriver tour)
+    {
+        ThemeButton chest = null!;
+        Screen(
+            "Pointer stop",
+            10,
+            Button("Open chest", Tone.Go, "icons/chest")
+                .Into(out chest)
+                .At(Anchors.Centre, new Vector2(0, 120))
+        );
+        chest.SceneObject.Add<NamedObject>(n => n.globalName = Target);
+        var template = TutorialKit.Root("Tour tutorial");
+        var goal = new SceneObject("Press", template.Transform).Add<Dummy>();
+        new SceneObject("Point", goal.Transform).Add<ShowNamedObject>(n =>
+        {
+            n.namedObject = Target;
+            n.indicator.template = TutorialKit.Pointer(
+                "Tap the chest to see what the fight has won you!"
+            );
+        });
+        var running = TutorialManager.CreateTutorial(template, null)!;
+        tour.Frames(40);
+        tour.Shot("tutorial-pointer");
+        tour.Frames(25);
+        tour.Shot("tutorial-pointer-tap");
+        running.Complete();
+        chest.SceneObject.Destroy();
+        tour.Frames(2);
+    }
+
+    static void Conversation(TourDriver tour)
+    {
+        var manager = WindowManager.Instance!;
+        manager.OpenWindow<DialogueWindow>(SampleDialogues.FirstWin());
+        var window = manager.GetOpenWindow<DialogueWindow>()!;
+        tour.Until("a speaker", () => window.activeFigure != null, 120);
+        tour.Frames(6);
+        tour.Shot("dialogue-slide-in");
+        int lines = SampleDialogues.FirstWin().entries.Count;
+        for (int i = 0; i < lines; i++)
+        {
+            tour.Until(
+                "line " + (i + 1),
+                () =>
+                    window.entryIndex == i
+                    && window.m_Text!.Text.Length > 0
+                    && window.m_Text.Transform.LocalScale.Y >= 1,
+                240
+            );
+            tour.Frames(4);
+            if (i is 0 or 2 or 3)
+                tour.Shot("dialogue-line-" + (i + 1));
+            tour.Tap(new Vector2(288, 300));
+        }
+        tour.Until(
+            "the conversation to close",
+            () => manager.GetOpenWindow<DialogueWindow>() == null,
+            240
+        );
+    }
+}
