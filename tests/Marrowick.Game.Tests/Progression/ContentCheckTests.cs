@@ -365,6 +365,62 @@ public class ContentCheckTests
                 6,
                 "iAPID"
             },
+            {
+                "an enrage that calms",
+                s => s.Set("MobsSkills", "MobSkill_Enrage", "ValueFloat2", "0.5"),
+                "MobsSkills",
+                4,
+                "ValueFloat2"
+            },
+            {
+                "a board of bricks",
+                s => s.Set("MobsSkills", "MobSkill_Bricks", "ValueFloat", "1"),
+                "MobsSkills",
+                3,
+                "ValueFloat"
+            },
+            {
+                "an ability no enemy has",
+                s => s.Set("Mobs", "Mob_Wraith", "mobSkill", ""),
+                "MobsSkills",
+                8,
+                "Id"
+            },
+            {
+                "an unnamed ability",
+                s => s.Set("MobsSkills", "MobSkill_Resurrect", "description", ""),
+                "MobsSkills",
+                7,
+                "description"
+            },
+            {
+                "a druid kill worth nothing",
+                s => s.Set("PassiveAbilities", "Passive_Druid", "ValueInt", "0"),
+                "PassiveAbilities",
+                5,
+                "ValueInt"
+            },
+            {
+                "a recovery combo orb",
+                s => s.Set("PassiveAbilities", "Passive_Assassin", "Orbs 1", "Void;Recovery"),
+                "PassiveAbilities",
+                3,
+                "Orbs 1"
+            },
+            {
+                "a dark knight that bleeds out",
+                s => s.Set("PassiveAbilities", "Passive_DarkKnight", "ValueFloat", "1"),
+                "PassiveAbilities",
+                4,
+                "ValueFloat"
+            },
+            {
+                "a heal spread over no time",
+                s => s.Set("PassiveAbilities", "Passive_DarkKnight", "Duration", "0"),
+                "PassiveAbilities",
+                4,
+                "Duration"
+            },
         };
 
     [Theory]

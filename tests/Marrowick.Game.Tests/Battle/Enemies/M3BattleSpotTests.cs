@@ -23,7 +23,7 @@ public class M3BattleSpotTests
         public override void Unload(object? asset) { }
     }
 
-    sealed class Kit
+    internal sealed class Kit
     {
         public readonly Dictionary<string, SceneObject> templates = new();
         public readonly Dictionary<LazyTemplate, LazyAsset<SceneObject>.Handle> handles = new();
