@@ -6,4 +6,9 @@ namespace Marrowick.Game.Abilities.Hud;
 public class M3WoundFlare : Component
 {
     public virtual void Hit() { }
+
+    /// <summary>Lights the flare and keeps it on.</summary>
+    public virtual void Show() { }
+
+    public virtual void Hide() { }
 }
