@@ -55,6 +55,7 @@ public sealed partial class ContentRules
         rules.CheckLocations();
         rules.CheckSpecialStages();
         rules.CheckClasses();
+        rules.CheckSkills();
         rules.CheckChestsAndShop();
         return [.. rules.faults.OrderBy(f => f.File, StringComparer.Ordinal).ThenBy(f => f.Row)];
     }
