@@ -6,6 +6,7 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Layout;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Battle;
 using Marrowick.Game.MetaModel.Containers;
@@ -54,6 +55,11 @@ public static class SkillBar
     {
         var root = SceneObject.Template("Skill button", rect: true);
         root.Rect!.SizeDelta = new Vector2(ButtonSize, ButtonSize);
+        root.Add<LayoutElement>(e =>
+        {
+            e.PreferredWidth = ButtonSize;
+            e.PreferredHeight = ButtonSize;
+        });
         var frame = Part(root, "Frame", "skills/frame", 0, hits: true);
         var icon = Part(root, "Icon", null, 9);
         var charge = Part(root, "Charge", null, 9);

@@ -42,8 +42,11 @@ public class M3TargetPicker : Component
         tileManager = M3TileManager.instance;
         zoomer = World.Find<M3MobZoomer>();
         combatSight ??= World.Find<M3CombatSight>();
-        stageCamera ??= World.Find<M3StageCamera>()?.SceneObject.Get<Camera>();
+        FindCamera();
     }
+
+    // The stage camera may get its lens after the picker's first frame.
+    void FindCamera() => stageCamera ??= World.Find<M3StageCamera>()?.SceneObject.Get<Camera>();
 
     /// <summary>The first touch, or the held mouse, when it lies over the stage camera's view.</summary>
     bool TouchPosition(out Vector2 position)
@@ -65,6 +68,8 @@ public class M3TargetPicker : Component
     protected override void OnFrame()
     {
         tileManager ??= M3TileManager.instance;
+        if (stageCamera == null)
+            FindCamera();
         SwitchOffDeadColliders();
         bool allowed = tileManager != null && tileManager.IsInteractionAllowed();
         bool touching = TouchPosition(out var position);
