@@ -24,6 +24,36 @@ public class SkillFightTests
     }
 
     [Fact]
+    public void Only_a_confirmation_uses_a_skill_and_every_way_of_becoming_ready_shows_it_full()
+    {
+        using var f = new SkillFight();
+        var button = SkillFight.Hero.skills[0];
+        int chosen = 0;
+        button.SetOnSkillChosen(_ => chosen++);
+        foreach (object? value in new object?[] { null, 0, 2, 1 })
+            button.OnM3SkillWindowClose(null!, value);
+        Assert.Equal(1, chosen);
+
+        // Restored ready: no effect or sound, yet the full white icon.
+        int lit = button.activations;
+        button.ReduceSkillColdown(1);
+        button.CooldownSilent = 0;
+        f.Game.Step(30);
+        Assert.Equal(lit, button.activations);
+        Assert.Equal(
+            (1f, Marrowick.Engine.Maths.Colour.White),
+            (button.activeIcon!.FillAmount, button.activeIcon.Colour)
+        );
+        Assert.Equal("0", button.cooldownCounter!.Text);
+        // Collecting more orbs than are left lights it once, with nothing left over.
+        button.Cooldown = 3;
+        button.ReduceSkillColdown(7);
+        Assert.Equal((0, lit + 1), (button.Cooldown, button.activations));
+        button.Cooldown = 0;
+        Assert.Equal(lit + 2, button.activations);
+    }
+
+    [Fact]
     public void A_tap_on_an_enemy_marks_it_and_a_second_tap_clears_the_mark()
     {
         using var f = new SkillFight();
