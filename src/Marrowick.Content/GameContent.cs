@@ -21,6 +21,10 @@ public sealed class GameContent
             );
         Workbook = workbook;
         Audio = new GameAudio(store);
+        Skills.SkillDressing.Dress(
+            workbook.Assets.Select(a => a.Object).OfType<Game.Abilities.Skills.MetaSkill>(),
+            Audio
+        );
         Models.Creatures.CreatureTemplates.Register(store);
         Locales = LocaleFiles.Load();
         foreach (var locale in Locales)

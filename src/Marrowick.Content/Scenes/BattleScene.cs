@@ -38,6 +38,7 @@ static class BattleScene
         hero.Add<M3PlayerMover>();
         new SceneObject("StageCamera", hero.Transform).Add<M3StageCamera>();
         Hud(manager);
+        Skills.SkillScene.Build(content, manager, HudOrder);
     }
 
     // The top row of the look: the stars and the move counter on the left, the pause button on the right.

@@ -18,6 +18,7 @@ static class WindowLayer
         layer.Add<WindowManager>(m => m.fadeObject = fade);
         QuitQuestion.Build(layer);
         FightWindows.Build(layer);
+        Skills.SkillWindows.Build(layer);
         Map.MapWindows.Build(layer);
         ShortageWindows.Build(layer);
         SettingsWindows.Build(layer);

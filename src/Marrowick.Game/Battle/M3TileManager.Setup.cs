@@ -15,6 +15,7 @@ using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Stages;
 using HostLog = Marrowick.Engine.Hosting.Log;
 
@@ -242,7 +243,16 @@ public partial class M3TileManager
         var items = context?.items ?? new List<MetaItem>();
         m_player.Init(context?.stats ?? m_player.stats);
         if (skillContainer != null)
+        {
+            if (skillViewTemplate != null)
+            {
+                skillContainer.Clear();
+                for (int slot = 0; slot < MetaPlayer.skillSlotsNumber; slot++)
+                    if (MetaPlayer.GetSkillForSlot(slot) is { } skill)
+                        skillContainer.Add(skill, skillViewTemplate);
+            }
             m_player.InitItems(items, skillContainer, view => OnSkillChosen(view));
+        }
         foreach (var item in items)
             if (item.itemType == MetaItemType.SetItem)
             {

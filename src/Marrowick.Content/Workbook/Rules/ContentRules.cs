@@ -56,6 +56,7 @@ public sealed partial class ContentRules
         rules.CheckSpecialStages();
         rules.CheckClasses();
         rules.CheckAbilities();
+        rules.CheckSkills();
         rules.CheckChestsAndShop();
         return [.. rules.faults.OrderBy(f => f.File, StringComparer.Ordinal).ThenBy(f => f.Row)];
     }

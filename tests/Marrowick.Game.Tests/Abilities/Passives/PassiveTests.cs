@@ -18,6 +18,8 @@ public class PassiveTests
     static M3SkillView Skill(AbilityFight f, int cooldown)
     {
         var view = new SceneObject("Skill").Add<M3SkillView>();
+        // Only a button with a skill counts orbs.
+        view.skill = new Marrowick.Game.Abilities.Skills.MetaSkillDummy();
         view.Cooldown = cooldown;
         f.Hero.skills.Add(view);
         return view;

@@ -1,0 +1,75 @@
+using Marrowick.Content.Effects;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Board.Model;
+
+namespace Marrowick.Content.Skills;
+
+/// <summary>The effect templates the skills play: blows and heals launched from the hero, marks, a vignette and a board burst.</summary>
+static class SkillEffects
+{
+    static readonly Dictionary<string, SceneObject> made = new();
+
+    /// <summary>A new game builds its own templates.</summary>
+    public static void Forget() => made.Clear();
+
+    static SceneObject Once(string key, Func<SceneObject> build)
+    {
+        if (!made.TryGetValue(key, out var t) || t.IsDestroyed)
+            made[key] = t = build();
+        return t;
+    }
+
+    /// <summary>A blow of an element, launched from the hero at its targets.</summary>
+    public static SceneObject Blow(M3Orb element) =>
+        Once(
+            "blow " + element,
+            () =>
+            {
+                var t = ElementEffects.Impact(element);
+                t.Add<M3ActionEffect>();
+                return t;
+            }
+        );
+
+    /// <summary>A heal of the hero, launched with no targets.</summary>
+    public static SceneObject Heal() =>
+        Once(
+            "heal",
+            () =>
+            {
+                var t = ElementEffects.Heal();
+                t.Add<M3ActionEffect>();
+                return t;
+            }
+        );
+
+    /// <summary>A glow over the board as it changes.</summary>
+    public static SceneObject BoardBurst(M3Orb element) =>
+        Once("burst " + element, () => ElementEffects.Impact(element));
+
+    /// <summary>A glow that stays on an enemy's health bar while a skill marks it.</summary>
+    public static SceneObject Mark(M3Orb element) =>
+        Once(
+            "mark " + element,
+            () =>
+            {
+                var t = SceneObject.Template("skill mark " + element);
+                Effects.Effects.Glow(t.Transform, ElementLook.Of(element).Main, 0.6f, 4);
+                return t;
+            }
+        );
+
+    /// <summary>The hero's lasting glow while an effect of a skill runs; its flare shows and hides it.</summary>
+    public static SceneObject Vignette(M3Orb element) =>
+        Once(
+            "vignette " + element,
+            () =>
+            {
+                var t = SceneObject.Template("skill vignette " + element);
+                t.Add<M3WoundFlare>();
+                Effects.Effects.Glow(t.Transform, ElementLook.Of(element).Main, 1.6f, 5);
+                return t;
+            }
+        );
+}

@@ -1,0 +1,19 @@
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Targeting;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Board.Model;
+
+namespace Marrowick.Content.Skills;
+
+/// <summary>What the skills and the enemy picks add to the fight's scene: the skill bar, the sight and the picker.</summary>
+public static class SkillScene
+{
+    public static void Build(GameContent content, M3TileManager manager, int sortingOrder)
+    {
+        SkillBar.Build(content, manager, sortingOrder);
+        var sight = new SceneObject("CombatSight").Add<M3CombatSight>(s =>
+            s.fxTemplate = SkillEffects.Mark(M3Orb.Pyromancy)
+        );
+        new SceneObject("TargetPicker").Add<M3TargetPicker>(p => p.combatSight = sight);
+    }
+}

@@ -1,0 +1,117 @@
+using Marrowick.Content.Theme;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Abilities.Windows;
+using Marrowick.Game.Framework.Windows;
+using static Marrowick.Content.Theme.Kit;
+
+namespace Marrowick.Content.Skills;
+
+/// <summary>The fight's skill and enemy windows: the use window, the preview, the enemy's and its ability's.</summary>
+public static class SkillWindows
+{
+    public const float TextWidth = 400;
+
+    public static void Build(SceneObject layer)
+    {
+        Use(layer);
+        Preview(layer);
+        Mob(layer);
+        MobSkill(layer);
+    }
+
+    static void Use(SceneObject layer)
+    {
+        var window = Dialog<M3SkillWindow>(
+            "Skill",
+            width: 480,
+            (w, body) =>
+                body.Column(
+                    gap: 14,
+                    Icon("skills/frame", 120).Into(out w.skillIcon),
+                    Label(TextStyle.Body, "", TextWidth).Into(out w.skillDescription),
+                    Label(TextStyle.Caption, "", TextWidth).Into(out w.skillCooldown),
+                    Button("Use", Tone.Go, width: 240).Wire(w.OnUse)
+                )
+        );
+        window.skillName = window.SceneObject.Get<DialogFrame>()!.Title;
+        Adopt(layer, window);
+    }
+
+    // The preview stands over the held button: it takes no hits and has no fade, or the pointer would leave the
+    // button the moment it opens, and that closes it.
+    static void Preview(SceneObject layer)
+    {
+        var window = Dialog<M3SkillPreviewWindow>(
+            "Skill",
+            width: 460,
+            (w, body) =>
+                body.Column(
+                    gap: 12,
+                    Icon("skills/frame", 96).Into(out w.skillIcon),
+                    Label(TextStyle.Body, "", TextWidth).Into(out w.skillDesc),
+                    Label(TextStyle.Caption, "", TextWidth).Into(out w.skillCooldown)
+                ),
+            closable: false
+        );
+        window.skillName = window.SceneObject.Get<DialogFrame>()!.Title;
+        window.allowFade = false;
+        window.doNotFade = true;
+        foreach (var g in window.SceneObject.FindAllInChildren<Graphic>(includeInactive: true))
+            g.RaycastTarget = false;
+        Adopt(layer, window);
+    }
+
+    static void Mob(SceneObject layer)
+    {
+        var window = Dialog<M3MobWindow>(
+            "Enemy",
+            width: 420,
+            (w, body) =>
+                body.Column(
+                    gap: 10,
+                    Row(
+                        gap: 8,
+                        Label(TextStyle.Caption, "Attack"),
+                        Label(TextStyle.Number).Into(out w.mobAttack)
+                    ),
+                    Row(
+                        gap: 8,
+                        Label(TextStyle.Caption, "Defence"),
+                        Label(TextStyle.Number).Into(out w.mobDefense)
+                    ),
+                    Row(
+                        gap: 8,
+                        Label(TextStyle.Caption, "Health"),
+                        Label(TextStyle.Number).Into(out w.mobHP)
+                    )
+                )
+        );
+        window.mobName = window.SceneObject.Get<DialogFrame>()!.Title;
+        Adopt(layer, window);
+    }
+
+    static void MobSkill(SceneObject layer)
+    {
+        var window = Dialog<M3MobSkillInfoWindow>(
+            "Ability",
+            width: 460,
+            (w, body) =>
+                body.Column(
+                    gap: 14,
+                    Label(TextStyle.Body, "", TextWidth).Into(out w.m_skillDescription),
+                    Button("Got it", Tone.Go, width: 220).Wire(w.OnUse)
+                )
+        );
+        window.m_skillName = window.SceneObject.Get<DialogFrame>()!.Title;
+        Adopt(layer, window);
+    }
+
+    static void Adopt(SceneObject layer, Window window)
+    {
+        var o = window.SceneObject;
+        o.Transform.SetParent(layer.Transform, keepWorld: false);
+        o.Add<Canvas>();
+        o.SetActive(false);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Collections;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Routines;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Attacks;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.MetaModel.Workbook;
+
+namespace Marrowick.Game.Abilities.Skills;
+
+/// <summary>Gives every living enemy a new element.</summary>
+public class MetaSkillChangeMobsElements : MetaSkill
+{
+    [WorkbookAlias("Orbs 1")]
+    public List<M3Orb> orbType = new();
+
+    public override IEnumerator Execute(M3Battle? battle, M3BoardBase board, M3Player player)
+    {
+        if (battle != null)
+            foreach (var mob in battle.Mobs)
+                if (mob.Exists() && mob.IsAlive())
+                {
+                    mob.ChangeMobElementTo(orbType[0]);
+                    if (fxTemplate != null && mob.hpProgressBar != null)
+                        Instantiation.Instantiate(fxTemplate, mob.hpProgressBar.Transform);
+                }
+        yield return Wait.Seconds(duration);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections;
+using Marrowick.Engine.Routines;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Battle.Attacks;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.MetaModel.Workbook;
+
+namespace Marrowick.Game.Abilities.Skills;
+
+/// <summary>Stat damage on some or all enemies, after the hero loses a share of its health.</summary>
+public class MetaSkillDealDamageSufferDamage : MetaSkill
+{
+    [WorkbookAlias("Value")]
+    public int damageMultiplier;
+
+    [WorkbookAlias("Orbs 1")]
+    public List<M3Orb> orbType = new();
+
+    [WorkbookAlias("Value2")]
+    public int numTargets;
+
+    [WorkbookAlias("ValueFloat")]
+    public float selfPercantageDamage;
+
+    [WorkbookAlias("Param bool")]
+    public bool randomDamage;
+
+    [WorkbookAlias("Param float")]
+    public float pierceFactor;
+
+    public M3Damage BuildDamageObj(M3Battle? battle, int damage)
+    {
+        var record = SkillSteps.TargetRecord(battle, orbType[0], damage, numTargets);
+        SkillSteps.Pierce(record, pierceFactor);
+        return record;
+    }
+
+    public override IEnumerator Execute(M3Battle? battle, M3BoardBase board, M3Player player)
+    {
+        float start = Now;
+        StartRoutine(player.TakeDamage(0, selfPercantageDamage));
+        int damage = SkillSteps.StatDamage(player, orbType, damageMultiplier);
+        if (randomDamage)
+            damage = SkillSteps.RandomUpTo(damage);
+        var record = BuildDamageObj(battle, damage);
+        yield return MetaSkillDealDamage.Deliver(this, record, numTargets, player);
+        yield return LeastLength(start, duration);
+        player.ClearLabels();
+    }
+}

@@ -1,0 +1,124 @@
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Targeting;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Tests.Battle;
+
+namespace Marrowick.Game.Tests.Abilities;
+
+[Collection(Progression.PlayedGames.Name)]
+public class SkillFightTests
+{
+    [Fact]
+    public void The_bar_holds_the_five_skills_of_the_worn_class_in_slot_order_each_charging()
+    {
+        using var f = new SkillFight();
+        var skills = SkillFight.Hero.skills;
+        Assert.Equal(5, skills.Count);
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.Equal(i, skills[i].skill!.skillSlot);
+            Assert.Equal(skills[i].skill!.cooldown, skills[i].Cooldown);
+            Assert.False(skills[i].IsSkillActive());
+        }
+    }
+
+    [Fact]
+    public void Only_a_confirmation_uses_a_skill_and_every_way_of_becoming_ready_shows_it_full()
+    {
+        using var f = new SkillFight();
+        var button = SkillFight.Hero.skills[0];
+        int chosen = 0;
+        button.SetOnSkillChosen(_ => chosen++);
+        foreach (object? value in new object?[] { null, 0, 2, 1 })
+            button.OnM3SkillWindowClose(null!, value);
+        Assert.Equal(1, chosen);
+
+        // Restored ready: no effect or sound, yet the full white icon.
+        int lit = button.activations;
+        button.ReduceSkillColdown(1);
+        button.CooldownSilent = 0;
+        f.Game.Step(30);
+        Assert.Equal(lit, button.activations);
+        Assert.Equal(
+            (1f, Marrowick.Engine.Maths.Colour.White),
+            (button.activeIcon!.FillAmount, button.activeIcon.Colour)
+        );
+        Assert.Equal("0", button.cooldownCounter!.Text);
+        // Collecting more orbs than are left lights it once, with nothing left over.
+        button.Cooldown = 3;
+        button.ReduceSkillColdown(7);
+        Assert.Equal((0, lit + 1), (button.Cooldown, button.activations));
+        button.Cooldown = 0;
+        Assert.Equal(lit + 2, button.activations);
+    }
+
+    [Fact]
+    public void A_tap_on_an_enemy_marks_it_and_a_second_tap_clears_the_mark()
+    {
+        using var f = new SkillFight();
+        var sight = World.Find<M3CombatSight>()!;
+        var mob = SkillFight.Battle.Mobs.Find(m => m.IsAlive())!;
+        f.Game.Tap(SkillFight.OnScreen(mob));
+        f.Game.Step(2);
+        Assert.Same(mob, sight.GetTarget());
+        f.Game.Step(20);
+        f.Game.Tap(SkillFight.OnScreen(mob));
+        f.Game.Step(2);
+        Assert.Null(sight.GetTarget());
+    }
+
+    [Fact]
+    public void A_charging_skill_opens_no_window_and_a_ready_one_runs_on_the_marked_enemy()
+    {
+        using var f = new SkillFight();
+        var button = SkillFight.Hero.skills[0];
+        Assert.False(f.UseByPointer(button));
+        var mobs = SkillFight.Battle.Mobs.FindAll(m => m.IsAlive());
+        var marked = mobs[^1];
+        f.Game.Tap(SkillFight.OnScreen(marked));
+        f.Game.Step(20);
+        int[] before = [.. mobs.ConvertAll(m => m.HP)];
+        button.Cooldown = 0;
+        Assert.True(f.UseByPointer(button));
+        // The paladin's first skill strikes one enemy: the marked one.
+        for (int i = 0; i < mobs.Count; i++)
+            Assert.Equal(ReferenceEquals(mobs[i], marked), mobs[i].HP < before[i]);
+        Assert.Equal(button.skill!.cooldown, button.Cooldown);
+    }
+
+    [Fact]
+    public void A_stage_is_won_with_skills_used_by_pointer_and_targets_picked_by_pointer()
+    {
+        using var f = new SkillFight();
+        int uses = 0;
+        for (int turn = 0; turn < 60; turn++)
+        {
+            if (WindowReady<StageWinWindow>())
+                break;
+            if (M3TileManager.instance?.Battle is not { } battle || !FightPlay.AcceptsInput)
+            {
+                f.Game.Step(10);
+                continue;
+            }
+            var target = battle.Mobs.Find(m => m.IsAlive());
+            if (target != null && World.Find<M3CombatSight>()!.GetTarget() != target)
+            {
+                f.Game.Tap(SkillFight.OnScreen(target));
+                f.Game.Step(20);
+            }
+            var button = SkillFight.Hero.skills[0];
+            if (!button.IsSkillActive())
+                button.Cooldown = 0;
+            if (f.UseByPointer(button))
+                uses++;
+        }
+        f.Fight.WaitForWindow<StageWinWindow>();
+        Assert.True(uses >= 3, $"won with {uses} skill uses");
+        Assert.Equal(0, M3TileManager.instance!.stats.allMoves);
+    }
+
+    static bool WindowReady<T>()
+        where T : Marrowick.Game.Framework.Windows.Window =>
+        Marrowick.Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<T>() != null;
+}
