@@ -15,6 +15,10 @@ public class MetaResourceView : MetaView
 {
     public Label? nameText;
     public Label? countText;
+    public Image? iconImage;
+
+    /// <summary>The resource's card picture, where a reward card shows one; the resources have none yet.</summary>
+    public Image? cardImage;
 
     MetaResource? resource => GetObject() as MetaResource;
 
@@ -24,6 +28,8 @@ public class MetaResourceView : MetaView
     {
         base.OnObjectChanged();
         Helpers.SetText(nameText, resource?.displayName ?? "");
+        if (resource?.icon is { } icon)
+            Helpers.SetImage(iconImage, icon);
     }
 
     protected override void OnChanged()
