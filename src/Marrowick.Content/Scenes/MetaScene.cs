@@ -4,13 +4,16 @@ using Marrowick.Game.Framework.Audio;
 
 namespace Marrowick.Content.Scenes;
 
-/// <summary>The meta game's scene: the hub's music and the interface clicks, for now.</summary>
+/// <summary>The meta game's scene: the hub's music and interface clicks, and the hub itself.</summary>
 static class MetaScene
 {
-    public static void Build(GameContent content) =>
+    public static void Build(GameContent content)
+    {
         new SceneObject("Audio").Add<AudioScene>(a =>
         {
             a.music = content.Audio[SoundNames.MusicHub];
             a.mechanics = content.Audio.Clicks;
         });
+        Hub.MetaHub.Build();
+    }
 }
