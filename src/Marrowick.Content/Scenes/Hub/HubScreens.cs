@@ -18,12 +18,12 @@ static class HubScreens
     /// <summary>Room the screen bar takes at the bottom of every screen.</summary>
     public const float BottomRoom = Kit.TabStripHeight;
 
-    public static void Build()
+    public static void Build(Transform root)
     {
-        var hub = new SceneObject("Screens");
+        var hub = new SceneObject("Screens", root);
         hub.Add<ScreenMgr>();
         // The screens are the manager's only children: its child index is the screen's id.
-        var backdrops = new SceneObject("Backdrops").Transform;
+        var backdrops = new SceneObject("Backdrops", root).Transform;
         Framed(hub, backdrops, ScreenID.Shop, "Shop", Landmark.Chest, 11);
         Framed(hub, backdrops, ScreenID.Hero, "Hero", Landmark.Camp, 12);
         Main(hub, backdrops);

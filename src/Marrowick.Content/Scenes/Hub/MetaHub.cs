@@ -25,20 +25,24 @@ static class MetaHub
 
     public const float TopBarHeight = 76;
 
+    /// <summary>The one root everything of the hub stands under.</summary>
+    public const string RootName = "Hub";
+
     public static void Build()
     {
         ForestLook.Apply(ShaderGlobals.Current);
-        Sun();
-        Cameras();
-        HubScreens.Build();
-        TopBar.Build();
-        ScreenBar.Build();
-        new SceneObject("CreateHero").Add<CreateHero>();
+        var root = new SceneObject(RootName).Transform;
+        Sun(root);
+        Cameras(root);
+        HubScreens.Build(root);
+        TopBar.Build(root);
+        ScreenBar.Build(root);
+        new SceneObject("CreateHero", root).Add<CreateHero>();
     }
 
-    static void Sun()
+    static void Sun(Transform root)
     {
-        var sun = new SceneObject("Sun");
+        var sun = new SceneObject("Sun", root);
         sun.Transform.LocalEulerAngles = new Vector3(50, 35, 0);
         sun.Add<Light>(l =>
         {
@@ -48,16 +52,16 @@ static class MetaHub
         });
     }
 
-    static void Cameras()
+    static void Cameras(Transform root)
     {
         // Whatever no screen's backdrop covers is ink.
-        new SceneObject("Backdrop clear").Add<Camera>(c =>
+        new SceneObject("Backdrop clear", root).Add<Camera>(c =>
         {
             c.Depth = -10;
             c.CullingMask = 0;
             c.Background = Theme.Palette.Ink;
         });
-        var ui = new SceneObject("Ui camera") { Tag = Camera.MainTag };
+        var ui = new SceneObject("Ui camera", root) { Tag = Camera.MainTag };
         ui.Transform.Position = new Vector3((int)ScreenID.Main * GameScreen.Width, 0, -100);
         ui.Add<Camera>(c =>
         {

@@ -18,9 +18,10 @@ static class ScreenBar
 
     static readonly Colour dim = Colour.Hex("#8a84c0");
 
-    public static void Build()
+    public static void Build(Transform root)
     {
         var canvas = Kit.Screen("Screen bar", MetaHub.HudOrder);
+        canvas.Transform.SetParent(root, keepWorld: false);
         var bar = Kit.Node("Screen buttons", canvas.Transform);
         var rect = bar.Rect!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0);

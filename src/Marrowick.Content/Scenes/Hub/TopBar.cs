@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Content.Theme;
+using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Naming;
@@ -13,9 +14,10 @@ namespace Marrowick.Content.Scenes.Hub;
 /// <summary>The bar over every hub screen: the player's level and experience, stamina with its refill timer, coins and gems.</summary>
 static class TopBar
 {
-    public static void Build()
+    public static void Build(Transform root)
     {
         var canvas = Kit.Screen("Top bar", MetaHub.HudOrder);
+        canvas.Transform.SetParent(root, keepWorld: false);
         // The strip runs past the screen's top and sides, so only its trimmed lower edge shows.
         var strip = Kit.Sliced("Strip", ThemeArt.PanelGold);
         strip.Transform.SetParent(canvas.Transform, keepWorld: false);
