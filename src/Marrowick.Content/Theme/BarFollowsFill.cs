@@ -15,13 +15,14 @@ public sealed class BarFollowsFill : Component
     /// <summary>An invisible image on the bar, whose fill amount the bar follows.</summary>
     public static Image On(ProgressBar bar)
     {
-        var source = Kit.Node("Fill source", bar.Transform).Add<Image>(i =>
-        {
-            i.Kind = ImageKind.Filled;
-            i.RaycastTarget = false;
-            i.Enabled = false;
-            i.FillAmount = bar.Value;
-        });
+        var source = Kit.Node("Fill source", bar.Transform)
+            .Add<Image>(i =>
+            {
+                i.Kind = ImageKind.Filled;
+                i.RaycastTarget = false;
+                i.Enabled = false;
+                i.FillAmount = bar.Value;
+            });
         bar.SceneObject.Add<BarFollowsFill>(f =>
         {
             f.Source = source;

@@ -57,10 +57,12 @@ static class LevelUp
         window.addLayerTwo = two;
         var badge = Kit.Icon("icons/xp", 140);
         badge.Transform.SetParent(stack.Transform, keepWorld: false);
-        var number = Kit.Label(TextStyle.BigNumber with { Size = 52 }, "1").Into(out window.levelText);
+        var number = Kit.Label(TextStyle.BigNumber with { Size = 52 }, "1")
+            .Into(out window.levelText);
         number.Transform.SetParent(badge.Transform, keepWorld: false);
         number.Stretch(10);
-        var anim = Kit.Label(TextStyle.BigNumber with { Size = 52 }, "1").Into(out window.levelTextAnim);
+        var anim = Kit.Label(TextStyle.BigNumber with { Size = 52 }, "1")
+            .Into(out window.levelTextAnim);
         anim.Transform.SetParent(badge.Transform, keepWorld: false);
         anim.Stretch(10);
         return stack.SceneObject;
@@ -104,8 +106,10 @@ static class LevelUp
 
     static SceneObject Line(string name, string icon, List<LevelUpStatLines.Line> lines)
     {
-        var label = Kit.Label(TextStyle.Body with { Anchor = TextAnchor.MiddleLeft }, name).Size(180, 36);
-        var value = Kit.Label(TextStyle.Number with { Anchor = TextAnchor.MiddleRight }, "0").Size(80, 36);
+        var label = Kit.Label(TextStyle.Body with { Anchor = TextAnchor.MiddleLeft }, name)
+            .Size(180, 36);
+        var value = Kit.Label(TextStyle.Number with { Anchor = TextAnchor.MiddleRight }, "0")
+            .Size(80, 36);
         var gain = Kit.Label(
                 TextStyle.Number with
                 {
@@ -144,7 +148,8 @@ static class LevelUp
             10,
             Kit.Icon("icons/chest", 44),
             Kit.Label(TextStyle.Body, "Chests are now level"),
-            Kit.Label(TextStyle.Number with { Colour = Palette.GoldLight }, "1").Into(out window.chestText)
+            Kit.Label(TextStyle.Number with { Colour = Palette.GoldLight }, "1")
+                .Into(out window.chestText)
         );
         window.chestGroup = row.SceneObject.Add<CanvasGroup>();
         return row.SceneObject;
@@ -164,7 +169,11 @@ static class LevelUp
             )
             .Into(out window.rewardText);
         text.SceneObject.Add<CanvasGroup>();
-        var column = Kit.Column(4, Kit.Label(TextStyle.Heading with { Colour = Palette.GoldLight }, "Rewards"), text);
+        var column = Kit.Column(
+            4,
+            Kit.Label(TextStyle.Heading with { Colour = Palette.GoldLight }, "Rewards"),
+            text
+        );
         window.rewardsGroup = column.SceneObject.Add<CanvasGroup>();
         return column.SceneObject;
     }
@@ -177,5 +186,4 @@ static class LevelUp
         window.closeButton = row.SceneObject.Add<CanvasGroup>();
         return row.SceneObject;
     }
-
 }

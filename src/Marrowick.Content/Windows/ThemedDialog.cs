@@ -39,7 +39,12 @@ static class ThemedDialog
         });
         frame.Add<VerticalLayoutGroup>(g =>
         {
-            g.Padding = new Padding(Kit.DialogSide, Kit.DialogSide, Kit.DialogTop, Kit.DialogBottom);
+            g.Padding = new Padding(
+                Kit.DialogSide,
+                Kit.DialogSide,
+                Kit.DialogTop,
+                Kit.DialogBottom
+            );
             g.Spacing = 16;
             g.ChildControlWidth = true;
             g.ChildControlHeight = true;

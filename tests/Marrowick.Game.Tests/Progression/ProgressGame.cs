@@ -120,7 +120,10 @@ public sealed class ProgressGame : IDisposable
         Game.WaitUntil(
             () =>
             {
-                if (WindowManager.Instance?.GetOpenWindow<LevelUpWindow>() is { closing: false } levelUp)
+                if (
+                    WindowManager.Instance?.GetOpenWindow<LevelUpWindow>() is
+                    { closing: false } levelUp
+                )
                 {
                     if (levelUp.closeButton is { Alpha: >= 1 })
                         levelUp.CloseWindow();
@@ -176,6 +179,14 @@ public sealed class ProgressGame : IDisposable
     {
         SequenceManager.Play();
         WaitForQueue();
+    }
+
+    /// <summary>Plays the queue until a window of a kind opens, and leaves it open.</summary>
+    public void PlayQueueUntil<T>()
+        where T : Window
+    {
+        SequenceManager.Play();
+        Game.WaitUntil(() => WindowManager.Instance?.GetOpenWindow<T>() != null, timeout: 120f);
     }
 
     /// <summary>Quits as the player would and starts again, the clock moved on by the absence.</summary>

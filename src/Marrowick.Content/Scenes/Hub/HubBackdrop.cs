@@ -59,7 +59,8 @@ static class HubBackdrop
                 30,
                 1.5f,
                 Height,
-                (x, z) => path ? MathF.Max(0, 1.2f - MathF.Abs(x - PathX(z)) * 0.8f) : Clearing(x, z)
+                (x, z) =>
+                    path ? MathF.Max(0, 1.2f - MathF.Abs(x - PathX(z)) * 0.8f) : Clearing(x, z)
             )
         );
         Trees(rng, woods, shadows, blob);
@@ -69,7 +70,11 @@ static class HubBackdrop
 
         Static(root.Transform, near.Build(name + " ground"), scenery);
         Static(root.Transform, woods.Build(name + " woods"), scenery);
-        var shadowRenderer = Static(root.Transform, shadows.Build(name + " shadows"), StageMaterials.Blob());
+        var shadowRenderer = Static(
+            root.Transform,
+            shadows.Build(name + " shadows"),
+            StageMaterials.Blob()
+        );
         shadowRenderer.SortingOrder = -10;
         Static(root.Transform, Landscape.SkyDome(), StageMaterials.Sky()).AlwaysDraw = true;
 
@@ -94,7 +99,9 @@ static class HubBackdrop
     static float Height(float x, float z)
     {
         float side = MathF.Max(0, MathF.Abs(x) - 4.5f);
-        return Noise.Fractal(x * 0.12f, z * 0.12f, 11) * 0.8f + side * side * 0.035f + MathF.Max(0, z - 18) * 0.08f;
+        return Noise.Fractal(x * 0.12f, z * 0.12f, 11) * 0.8f
+            + side * side * 0.035f
+            + MathF.Max(0, z - 18) * 0.08f;
     }
 
     static float Clearing(float x, float z)
@@ -117,9 +124,15 @@ static class HubBackdrop
             float zz = z + rng.Range(-0.5f, 0.5f);
             float h = rng.Range(3.4f, 6f);
             ulong s = rng.NextUInt();
-            var tree = rng.Chance(0.65f) ? Models.Scenery.Trees.Pine(s, h) : Models.Scenery.Trees.Round(s, h * 0.85f);
+            var tree = rng.Chance(0.65f)
+                ? Models.Scenery.Trees.Pine(s, h)
+                : Models.Scenery.Trees.Round(s, h * 0.85f);
             var at = Ground(x, zz);
-            woods.Add(tree, Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(at));
+            woods.Add(
+                tree,
+                Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau))
+                    * Matrix4x4.CreateTranslation(at)
+            );
             Shadow(shadows, blob, at, h * 0.28f);
         }
     }
@@ -136,20 +149,31 @@ static class HubBackdrop
             if (roll < 0.3f)
             {
                 float size = rng.Range(0.5f, 1.2f);
-                near.Add(GroundCover.Rock(rng.NextUInt(), size, rng.Chance(0.5f)), turn * Matrix4x4.CreateTranslation(at));
+                near.Add(
+                    GroundCover.Rock(rng.NextUInt(), size, rng.Chance(0.5f)),
+                    turn * Matrix4x4.CreateTranslation(at)
+                );
                 Shadow(shadows, blob, at, size * 0.7f);
             }
             else if (roll < 0.6f)
             {
                 float size = rng.Range(0.7f, 1.3f);
-                near.Add(GroundCover.Bush(rng.NextUInt(), size), turn * Matrix4x4.CreateTranslation(at));
+                near.Add(
+                    GroundCover.Bush(rng.NextUInt(), size),
+                    turn * Matrix4x4.CreateTranslation(at)
+                );
                 Shadow(shadows, blob, at, size * 0.6f);
             }
             else if (roll < 0.7f)
-                near.Add(GroundCover.Mushroom(rng.NextUInt(), rng.Range(0.3f, 0.55f)), turn * Matrix4x4.CreateTranslation(at));
+                near.Add(
+                    GroundCover.Mushroom(rng.NextUInt(), rng.Range(0.3f, 0.55f)),
+                    turn * Matrix4x4.CreateTranslation(at)
+                );
             else
                 near.Add(
-                    rng.Chance(0.7f) ? GroundCover.GrassTuft(rng.NextUInt()) : GroundCover.Flower(rng.NextUInt()),
+                    rng.Chance(0.7f)
+                        ? GroundCover.GrassTuft(rng.NextUInt())
+                        : GroundCover.Flower(rng.NextUInt()),
                     turn * Matrix4x4.CreateTranslation(at)
                 );
         }
@@ -160,16 +184,31 @@ static class HubBackdrop
         for (int i = 0; i < 7; i++)
             near.Add(
                 Landscape.Hill(rng.NextUInt(), rng.Range(12f, 20f), rng.Range(5f, 9f)),
-                Matrix4x4.CreateTranslation(-60f + i * 20f + rng.Range(-5f, 5f), 0, 56f + rng.Range(-4f, 8f))
+                Matrix4x4.CreateTranslation(
+                    -60f + i * 20f + rng.Range(-5f, 5f),
+                    0,
+                    56f + rng.Range(-4f, 8f)
+                )
             );
         for (int i = 0; i < 9; i++)
             near.Add(
                 Landscape.Mountain(rng.NextUInt(), rng.Range(26f, 46f), rng.Range(18f, 28f)),
-                Matrix4x4.CreateTranslation(-100f + i * 25f + rng.Range(-6f, 6f), 0, 110f + rng.Range(-10f, 18f))
+                Matrix4x4.CreateTranslation(
+                    -100f + i * 25f + rng.Range(-6f, 6f),
+                    0,
+                    110f + rng.Range(-10f, 18f)
+                )
             );
     }
 
-    static void Centrepiece(Landmark landmark, Rng rng, MeshBuilder near, MeshBuilder shadows, Mesh blob, Transform root)
+    static void Centrepiece(
+        Landmark landmark,
+        Rng rng,
+        MeshBuilder near,
+        MeshBuilder shadows,
+        Mesh blob,
+        Transform root
+    )
     {
         switch (landmark)
         {
@@ -182,24 +221,41 @@ static class HubBackdrop
                 material.SetFloat("_UvGlow", 1f);
                 Chest.Build().Spawn(holder.Transform, material, "Model");
                 Shadow(shadows, blob, Ground(0.4f, 9f), 1.3f);
-                near.Add(Structures.Fence(rng.NextUInt(), 4), Matrix4x4.CreateRotationY(0.3f) * Matrix4x4.CreateTranslation(Ground(-2.6f, 11f)));
+                near.Add(
+                    Structures.Fence(rng.NextUInt(), 4),
+                    Matrix4x4.CreateRotationY(0.3f)
+                        * Matrix4x4.CreateTranslation(Ground(-2.6f, 11f))
+                );
                 break;
             case Landmark.Camp:
                 for (int i = 0; i < 7; i++)
                 {
                     float a = i / 7f * MathF.Tau;
                     var at = Ground(MathF.Cos(a) * 1.1f, 8f + MathF.Sin(a) * 1.1f);
-                    near.Add(GroundCover.Rock(rng.NextUInt(), 0.45f), Matrix4x4.CreateTranslation(at));
+                    near.Add(
+                        GroundCover.Rock(rng.NextUInt(), 0.45f),
+                        Matrix4x4.CreateTranslation(at)
+                    );
                 }
-                near.Add(Structures.Fence(rng.NextUInt(), 3), Matrix4x4.CreateRotationY(-0.4f) * Matrix4x4.CreateTranslation(Ground(2.4f, 10f)));
+                near.Add(
+                    Structures.Fence(rng.NextUInt(), 3),
+                    Matrix4x4.CreateRotationY(-0.4f)
+                        * Matrix4x4.CreateTranslation(Ground(2.4f, 10f))
+                );
                 break;
             case Landmark.Arch:
-                near.Add(Structures.StoneArch(rng.NextUInt(), 3.6f, 3.8f), Matrix4x4.CreateTranslation(Ground(0, 11f)));
+                near.Add(
+                    Structures.StoneArch(rng.NextUInt(), 3.6f, 3.8f),
+                    Matrix4x4.CreateTranslation(Ground(0, 11f))
+                );
                 for (int i = 0; i < 8; i++)
                 {
                     float a = i / 8f * MathF.Tau;
                     var at = Ground(MathF.Cos(a) * 3.2f, 8f + MathF.Sin(a) * 2.2f);
-                    near.Add(GroundCover.Rock(rng.NextUInt(), rng.Range(0.6f, 1.1f), true), Matrix4x4.CreateTranslation(at));
+                    near.Add(
+                        GroundCover.Rock(rng.NextUInt(), rng.Range(0.6f, 1.1f), true),
+                        Matrix4x4.CreateTranslation(at)
+                    );
                     Shadow(shadows, blob, at, 0.6f);
                 }
                 break;
@@ -214,7 +270,11 @@ static class HubBackdrop
     }
 
     static void Shadow(MeshBuilder shadows, Mesh blob, Vector3 at, float radius) =>
-        shadows.Add(blob, Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(at + new Vector3(0, 0.03f, 0)));
+        shadows.Add(
+            blob,
+            Matrix4x4.CreateScale(radius)
+                * Matrix4x4.CreateTranslation(at + new Vector3(0, 0.03f, 0))
+        );
 
     static MeshRenderer Static(Transform parent, Mesh mesh, Material material)
     {

@@ -47,7 +47,14 @@ static class HubScreens
         new SceneObject("Map drum", backdrop.sceneRoot3D!.Transform);
     }
 
-    static void Framed(SceneObject hub, Transform backdrops, ScreenID id, string title, Landmark landmark, ulong seed)
+    static void Framed(
+        SceneObject hub,
+        Transform backdrops,
+        ScreenID id,
+        string title,
+        Landmark landmark,
+        ulong seed
+    )
     {
         var (screen, content) = Screen(hub, backdrops, id, landmark, seed);
         var ribbon = Kit.Sliced("Title", ThemeArt.Ribbon);
@@ -72,7 +79,10 @@ static class HubScreens
         ulong seed
     )
     {
-        var obj = new SceneObject(id.ToString(), hub.Transform, rect: true) { Layer = MetaHub.UiLayer };
+        var obj = new SceneObject(id.ToString(), hub.Transform, rect: true)
+        {
+            Layer = MetaHub.UiLayer,
+        };
         var rect = obj.Rect!;
         rect.SizeDelta = GameScreen.Size;
         rect.Position = new Vector3((int)id * GameScreen.Width, 0, 0);

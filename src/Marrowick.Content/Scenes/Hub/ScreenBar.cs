@@ -67,7 +67,8 @@ static class ScreenBar
         var r = root.Rect!;
         r.AnchorMin = r.AnchorMax = Vector2.Zero;
         r.Pivot = new Vector2(0.5f, 0);
-        var hit = Kit.FillNode("Hit", root).Add<ColourRect>(c => c.Colour = Theme.Palette.Ink with { A = 0 });
+        var hit = Kit.FillNode("Hit", root)
+            .Add<ColourRect>(c => c.Colour = Theme.Palette.Ink with { A = 0 });
         var body = Kit.FillNode("Body", root);
 
         var collapsed = Kit.FillNode("Collapsed", body).Add<CanvasGroup>(g => g.BlocksHits = false);

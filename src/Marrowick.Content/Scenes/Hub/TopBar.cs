@@ -28,7 +28,13 @@ static class TopBar
         r.OffsetMin = new Vector2(-32, -MetaHub.TopBarHeight);
         r.OffsetMax = new Vector2(32, 32);
 
-        var row = Kit.Row(10, Level(), Stamina(), Counter("icons/coin", 134, MetaResourceType.Coins), Gems());
+        var row = Kit.Row(
+            10,
+            Level(),
+            Stamina(),
+            Counter("icons/coin", 134, MetaResourceType.Coins),
+            Gems()
+        );
         row.Transform.SetParent(canvas.Transform, keepWorld: false);
         row.At(Anchors.Top, new Vector2(0, -14));
     }
@@ -50,7 +56,14 @@ static class TopBar
     static ResourcePill Stamina()
     {
         var pill = Kit.Pill("icons/stamina", "30/30", 128);
-        var timer = Kit.Label(TextStyle.Small with { Size = 15, Anchor = TextAnchor.MiddleRight }, "Full");
+        var timer = Kit.Label(
+            TextStyle.Small with
+            {
+                Size = 15,
+                Anchor = TextAnchor.MiddleRight,
+            },
+            "Full"
+        );
         timer.Transform.SetParent(pill.Transform, keepWorld: false);
         timer.At(Anchors.BottomRight, new Vector2(-12, -18)).Size(80, 18);
         pill.SceneObject.Add<MetaTimedResourceView>(v =>
@@ -75,8 +88,14 @@ static class TopBar
             v.iconImage = pill.IconImage;
         });
         // A tap on a counter leads to where more can be had.
-        var button = pill.SceneObject.Add<Engine.Ui.Controls.Button>(b => b.TargetGraphic = pill.Track);
-        button.Wire(type == MetaResourceType.Gems ? ScreenMgr.GoToShopAndShowGems : ScreenMgr.GoToShopAndShowCoins);
+        var button = pill.SceneObject.Add<Engine.Ui.Controls.Button>(b =>
+            b.TargetGraphic = pill.Track
+        );
+        button.Wire(
+            type == MetaResourceType.Gems
+                ? ScreenMgr.GoToShopAndShowGems
+                : ScreenMgr.GoToShopAndShowCoins
+        );
         return pill;
     }
 

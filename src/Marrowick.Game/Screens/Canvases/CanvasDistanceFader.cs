@@ -40,7 +40,10 @@ public sealed class CanvasDistanceFader : Component
 
     protected override void OnFrame()
     {
-        float d = canvasTransform == null ? 0 : MathF.Abs(canvasTransform.InverseTransformPoint(Transform.Position).Z);
+        float d =
+            canvasTransform == null
+                ? 0
+                : MathF.Abs(canvasTransform.InverseTransformPoint(Transform.Position).Z);
         float alpha = AlphaAt(d);
         if (canvasGroup != null)
         {

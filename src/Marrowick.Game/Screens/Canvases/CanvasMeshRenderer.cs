@@ -47,7 +47,12 @@ public sealed class CanvasMeshRenderer : Graphic
 
     protected override void FillMesh(QuadMesh mesh)
     {
-        if (vertices.Count == 0 || Colour * Tint != meshColor || rotation != meshRotation || SizeDelta != meshSizeDelta)
+        if (
+            vertices.Count == 0
+            || Colour * Tint != meshColor
+            || rotation != meshRotation
+            || SizeDelta != meshSizeDelta
+        )
             BuildMesh();
         // The canvas draws quads: each triangle goes as a quad whose last corner repeats its third.
         for (int i = 0; i + 2 < indices.Count; i += 3)

@@ -58,7 +58,10 @@ public sealed class CanvasParticleSystem : Graphic
             var pos = new Vector2(at.X, at.Y) * scale;
             uint colour = (ps.ColourOf(p) * tint).ToPremultiplied();
             var half = scale * ps.SizeOf(p) * 0.5f;
-            var uv = frames == 0 ? new RectF(0, 0, 1, 1) : Frame(p.Age01, ps.SheetCycles, frames, columns, frameSize);
+            var uv =
+                frames == 0
+                    ? new RectF(0, 0, 1, 1)
+                    : Frame(p.Age01, ps.SheetCycles, frames, columns, frameSize);
             Quad(mesh, pos, half, p.Rotation, uv, colour);
         }
     }
@@ -75,7 +78,14 @@ public sealed class CanvasParticleSystem : Graphic
     }
 
     /// <summary>One particle's quad, turned by its rotation in degrees.</summary>
-    public static void Quad(QuadMesh mesh, Vector2 p, Vector2 half, float degrees, RectF uv, uint colour)
+    public static void Quad(
+        QuadMesh mesh,
+        Vector2 p,
+        Vector2 half,
+        float degrees,
+        RectF uv,
+        uint colour
+    )
     {
         Vector2 c0,
             c1,

@@ -63,7 +63,8 @@ public class MetaPlayerView : MetaView
 
     public void ShowAttackStats(bool instant, bool forceSave) => SetStats(true, instant, forceSave);
 
-    public void HideAttackStats(bool instant, bool forceSave) => SetStats(false, instant, forceSave);
+    public void HideAttackStats(bool instant, bool forceSave) =>
+        SetStats(false, instant, forceSave);
 
     void SetStats(bool visible, bool instant, bool forceSave)
     {

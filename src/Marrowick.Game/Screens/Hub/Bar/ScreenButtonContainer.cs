@@ -107,6 +107,7 @@ public sealed class ScreenButtonContainer : Component
     static void Place(RectTransform rect, float x, Vector2 size, Vector2 offset)
     {
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.AnchoredPosition = new Vector2(x + size.X * rect.Pivot.X, size.Y * rect.Pivot.Y) + offset;
+        rect.AnchoredPosition =
+            new Vector2(x + size.X * rect.Pivot.X, size.Y * rect.Pivot.Y) + offset;
     }
 }

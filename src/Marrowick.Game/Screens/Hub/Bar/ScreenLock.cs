@@ -97,7 +97,10 @@ public sealed class ScreenLock : Component
             return null;
         MetaBoss? first = null;
         foreach (var boss in meta.FindObjects<MetaBoss>())
-            if (boss.UnlockStageIndex >= 0 && (first == null || boss.UnlockStageIndex < first.UnlockStageIndex))
+            if (
+                boss.UnlockStageIndex >= 0
+                && (first == null || boss.UnlockStageIndex < first.UnlockStageIndex)
+            )
                 first = boss;
         var stages = MetaStage.globalStages;
         return first != null && first.UnlockStageIndex < stages.Length

@@ -17,7 +17,8 @@ public sealed class FitWorldCanvasToScreen : Component
                 X = GameScreen.Width / GameScreen.Height * height,
             };
         }
-        Transform.Position = Transform.Parent != null ? Vector3.Zero : Transform.Position with { Y = 0, Z = 0 };
+        Transform.Position =
+            Transform.Parent != null ? Vector3.Zero : Transform.Position with { Y = 0, Z = 0 };
     }
 
     protected override void OnLateFrame()
