@@ -157,17 +157,22 @@ static class LevelUp
 
     static SceneObject Rewards(LevelUpWindow window)
     {
-        var text = Kit.Label(
-                TextStyle.Number with
+        // The reward lines carry the resources' pictures inline.
+        var text = Kit.Node("Reward text")
+            .Add<TextWithQuads>(l =>
+            {
+                l.Style = TextStyle.Number with
                 {
                     Size = 28,
+                    BestFit = false,
                     Wrap = TextWrap.Wrap,
                     Anchor = TextAnchor.MiddleCentre,
-                },
-                "",
-                360
-            )
-            .Into(out window.rewardText);
+                };
+                l.Colour = TextStyle.Number.Colour;
+                l.RaycastTarget = false;
+            })
+            .Size(360, 80);
+        window.rewardText = text;
         text.SceneObject.Add<CanvasGroup>();
         var column = Kit.Column(
             4,

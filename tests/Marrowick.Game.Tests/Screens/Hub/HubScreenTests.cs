@@ -130,4 +130,15 @@ public class HubScreenTests
         Assert.True(Locked(hub.Screen(ScreenID.Arena)));
         Assert.True(Locked(hub.Screen(ScreenID.PVP)));
     }
+
+    [Fact]
+    public void A_resting_hub_allocates_nothing_frame_by_frame()
+    {
+        // Full stamina: a ticking timer rewrites its text once a second, and a new text is laid out anew.
+        using var hub = new HubGame();
+        hub.Game.Step(120);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        hub.Game.Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
