@@ -21,6 +21,7 @@ public static class MarrowickGame
         Register(runtime, SceneNames.Sync, () => SyncScene.Build(content));
         Register(runtime, SceneNames.Meta, () => MetaScene.Build(content));
         Register(runtime, SceneNames.Match3, () => BattleScene.Build(content));
+        Stages.StageScenes.Register(runtime);
         runtime.Scenes.LoadAsync(0);
     }
 

@@ -36,6 +36,15 @@ public static class SoundNames
     public const string SkillReady = "skill_ready";
     public const string SkillCast = "skill_cast";
 
+    public const string EnemySpawn = "enemy_spawn";
+    public const string EnemyAttackSlam = "enemy_attack_slam";
+    public const string EnemyAttackCharge = "enemy_attack_charge";
+    public const string EnemyAttackCast = "enemy_attack_cast";
+    public const string EnemyAttackSnap = "enemy_attack_snap";
+    public const string EnemyAttackScreech = "enemy_attack_screech";
+    public const string EnemyAttackSpores = "enemy_attack_spores";
+    public const string AttackLaunch = "attack_launch";
+
     public const string Coin = "coin";
     public const string Gem = "gem";
     public const string LevelUp = "level_up";

@@ -5,7 +5,7 @@ public static partial class SoundRecipes
 {
     /// <summary>All recipes, in a fixed order.</summary>
     public static IReadOnlyList<SoundRecipe> All { get; } =
-    [.. Ui(), .. Board(), .. Battle(), .. Rewards()];
+    [.. Ui(), .. Board(), .. Battle(), .. Enemies(), .. Rewards()];
 
     static float Hz(string note) => Notes.Hz(note);
 

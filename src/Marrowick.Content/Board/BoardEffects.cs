@@ -1,6 +1,7 @@
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Visuals;
 
@@ -57,6 +58,7 @@ static class BoardEffects
         core.Colour = Colour.White;
         core.Material = Engine.Rendering.DrawMaterial.Additive;
         o.Add<M3OrbParticle>(p => p.velocity = 900);
+        o.Add<M3RemoveOnLanding>();
         return o;
     }
 }

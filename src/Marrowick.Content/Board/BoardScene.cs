@@ -5,7 +5,9 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Hints;
 using Marrowick.Game.Board.Input;
 using Marrowick.Game.Board.Model;
@@ -17,6 +19,7 @@ using Marrowick.Game.Board.Visuals;
 using Marrowick.Game.Framework.Locale;
 using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Widgets;
+using Marrowick.Game.Progression.Player;
 using static Marrowick.Game.Board.Visuals.NM3TileVisBase;
 
 namespace Marrowick.Content.Board;
@@ -57,8 +60,25 @@ public static class BoardScene
         var labels = DamageLabelAnchors(fight);
         var player = fight.Add<M3Player>(p =>
         {
-            p.damageLabels = labels[..5];
-            p.healLabel = labels[5];
+            p.texts = labels;
+            p.debugStatBoosts = new Stats
+            {
+                HP = 1000,
+                Mel = 10,
+                Rng = 10,
+                Prm = 10,
+                Vd = 10,
+                Hrm = 10,
+                Rcv = 10,
+            };
+            p.playerAttackOrbs =
+            [
+                M3Orb.Melee,
+                M3Orb.Ranged,
+                M3Orb.Pyromancy,
+                M3Orb.Void,
+                M3Orb.Harmony,
+            ];
         });
         var board = BuildBoard(fight.Transform, provider, camera, touchArea, reshuffleText, sounds);
         return fight.Add<M3TileManager>(m =>
@@ -169,14 +189,16 @@ public static class BoardScene
     }
 
     /// <summary>Where the hero's damage labels stand above the board, one per attack slot, the heal's last.</summary>
-    static Transform?[] DamageLabelAnchors(SceneObject fight)
+    static M3SmartLabel?[] DamageLabelAnchors(SceneObject fight)
     {
-        var anchors = new Transform?[6];
+        var anchors = new M3SmartLabel?[6];
         for (int i = 0; i < 6; i++)
         {
             var a = new SceneObject("DamageLabel" + i, fight.Transform);
             a.Transform.Position = new Vector3(48 + i * 96, 636, 0);
-            anchors[i] = a.Transform;
+            // The last label shows Recovery.
+            bool attack = i < 5;
+            anchors[i] = a.Add<M3SmartLabel>(l => l.attackLabel = attack);
         }
         return anchors;
     }
@@ -243,7 +265,7 @@ public static class BoardScene
             .SceneObject;
         arrows.SetActive(false);
         var hint = hintObject.Add<NM3Hint>(h => h.m_hintArrows = arrows);
-        var combo = new SceneObject("Combo", o.Transform).Add<M3Combo>();
+        var combo = BoardCombo.Build(o.Transform, new Vector3(470, 740, 0));
         var fade = BoardFade(o);
 
         return o.Add<NM3Board>(b =>

@@ -16,6 +16,13 @@ using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Map;
 using Marrowick.Game.Services.Analytics;
+using Marrowick.Game.Services.Attribution;
+using Marrowick.Game.Services.EngineAnalytics;
+using Marrowick.Game.Services.Heartbeat;
+using Marrowick.Game.Services.MobileAnalytics;
+using Marrowick.Game.Services.Notifications;
+using Marrowick.Game.Services.Social;
+using Marrowick.Game.Services.Telemetry;
 using Marrowick.Game.Services.Tutorial;
 
 namespace Marrowick.Content.Scenes;
@@ -49,11 +56,46 @@ static class SyncScene
         Kit.Tint(Kit.Fill("Blocker", screenLock), Palette.Ink with { A = 0 });
         screenLock.SetActive(false);
         sequences.Add<SequenceManager>(s => s.screenLock = screenLock);
-        new SceneObject("AnalyticsManager").Add<AnalyticsManager>();
+        AnalyticsHub();
         new SceneObject("TutorialManager").Add<TutorialManager>();
         MetaRoot(content);
         new SceneObject("Sync").Add<Sync>();
     }
+
+    // Each provider on an object of its own below the hub, since the hub destroys the object of one that refuses.
+    static void AnalyticsHub()
+    {
+        var hub = new SceneObject("AnalyticsManager");
+        hub.Add<AnalyticsManager>();
+        AnalyticsProvider.Target valid = new() { AllowValidUser = true };
+        new SceneObject("Heartbeat", hub.Transform).Add<TollverhavenProvider>(p =>
+            (p.production, p.development) = (valid, valid)
+        );
+        new SceneObject("Attribution", hub.Transform).Add<AttributionAnalyticsProvider>();
+        new SceneObject("Social", hub.Transform).Add<SocialAnalyticsProvider>(p =>
+            (p.production, p.development) = (valid, valid)
+        );
+        new SceneObject("MobileAnalytics", hub.Transform).Add<MobileAnalyticsProvider>(p =>
+            (p.production, p.development) = (valid, valid)
+        );
+        new SceneObject("GameAnalytics", hub.Transform).Add<TelemetryAnalyticsProvider>(p =>
+            p.production = p.development = new() { AllowValidUser = true }
+        );
+        new SceneObject("EngineAnalytics", hub.Transform).Add<EngineAnalyticsProvider>(p =>
+            (p.production, p.development) = (valid, valid)
+        );
+    }
+
+    static NotifyAsset Reminder(string name, string body, NotifyIcon icon) =>
+        new()
+        {
+            name = name,
+            AlertTitle = "Marrowick",
+            AlertBody = body,
+            CircleColor = Palette.Gold,
+            _IconSmall = icon,
+            _IconBig = NotifyIcon.APP_ICON,
+        };
 
     // The meta root and its components, in the order the save groups them; the root collects them at creation.
     static void MetaRoot(GameContent content)
@@ -67,6 +109,34 @@ static class SyncScene
         root.Add<MetaConsts>();
         root.Add<MetaFight>();
         root.Add<MetaTimeManager>();
+        root.Add<LocalNotifications>(n =>
+        {
+            n.m_BackToGameNotification = Reminder(
+                "Notify_BackToGame",
+                "Your hero is waiting. Come back to Marrowick!",
+                NotifyIcon.SWORD
+            );
+            n.m_FreeChestNotify = Reminder(
+                "Notify_FreeChest",
+                "A free chest is ready for you.",
+                NotifyIcon.CHEST
+            );
+            n.m_RewardChestNotify = Reminder(
+                "Notify_RewardChest",
+                "Your {0} is being opened. Come and see what is inside!",
+                NotifyIcon.CHEST
+            );
+            n.m_ForgotOpenChestNotification = Reminder(
+                "Notify_ForgotOpenChest",
+                "A chest you won is waiting to be opened.",
+                NotifyIcon.CHEST
+            );
+            n.m_StarChestNotify = Reminder(
+                "Notify_StarChest",
+                "The victory chest is ready to collect stars again.",
+                NotifyIcon.CHEST
+            );
+        });
         content.Workbook.ApplyTables(root);
         root.Add<Meta>(m => m.resourcesPath = "Meta");
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Marrowick.Desktop.Launch;
 using Marrowick.Desktop.Rendering;
+using Marrowick.Desktop.Rendering3D;
 using Marrowick.Engine.Audio;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering;
@@ -29,6 +30,8 @@ public sealed partial class DesktopHost : IHost, IDisposable
         executor = new DrawListExecutor();
         box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Device = ReadDevice();
+        if (SmoothingGuard.IsSoftware(GlStrings.Renderer()))
+            EdgeGuard = new SmoothingGuard();
     }
 
     public double RealTime => clock.Elapsed.TotalSeconds;
@@ -46,6 +49,12 @@ public sealed partial class DesktopHost : IHost, IDisposable
         get => executor.MeshPass;
         set => executor.MeshPass = value;
     }
+
+    /// <summary>
+    /// Turns the mesh pass's edge smoothing off while frames are over budget; made when the renderer is a software
+    /// one, and may be cleared to leave the smoothing as set.
+    /// </summary>
+    public SmoothingGuard? EdgeGuard { get; set; }
 
     /// <summary>Where the game area sits in the window now.</summary>
     public Letterbox Letterbox => box;
@@ -68,6 +77,8 @@ public sealed partial class DesktopHost : IHost, IDisposable
             return;
         }
         box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (EdgeGuard != null && executor.MeshPass is Rendering3D.MeshPass pass)
+            pass.Smoothing = EdgeGuard.Next(RealTime);
         Raylib.BeginDrawing();
         executor.Execute(frame, box);
         CaptureIfAsked();

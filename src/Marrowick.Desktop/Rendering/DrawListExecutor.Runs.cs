@@ -26,6 +26,7 @@ public sealed unsafe partial class DrawListExecutor
         }
         batch.Draw(command.First, command.Count);
         LastDrawCalls++;
+        passTouched = true;
     }
 
     void UseShader(in QuadShaders.Program program)
@@ -74,7 +75,7 @@ public sealed unsafe partial class DrawListExecutor
             batch.Unbind();
             Rlgl.DisableShader();
             Scissor(passPixels);
-            MeshPass.Begin(pass, passPixels, Pages);
+            MeshPass.Begin(pass, passPixels, Pages, !passTouched);
             meshRunOpen = true;
         }
         MeshPass.Draw(mesh);
@@ -87,6 +88,7 @@ public sealed unsafe partial class DrawListExecutor
             return;
         MeshPass!.End();
         meshRunOpen = false;
+        passTouched = true;
         // The mesh pass owned the GL state; take nothing for granted, and set the pass's view again.
         Forget();
         Rlgl.Viewport(passPixels.X, passPixels.Y, passPixels.Width, passPixels.Height);

@@ -37,6 +37,9 @@ public sealed unsafe partial class DrawListExecutor : IDisposable
     Engine.Rendering.BlendMode? boundBlend;
     PixelRect? boundScissor;
     bool meshRunOpen;
+
+    // Whether the pass's pixels hold anything but its clear: what was there before, or what it drew since.
+    bool passTouched;
     int passSerial,
         plainMatrixPass = -1,
         greyMatrixPass = -1;
@@ -102,6 +105,7 @@ public sealed unsafe partial class DrawListExecutor : IDisposable
         pass = next;
         passSerial++;
         passPixels = box.ToPixels(next.Viewport).Intersect(box.Game);
+        passTouched = !next.ClearColour;
         Rlgl.Viewport(passPixels.X, passPixels.Y, passPixels.Width, passPixels.Height);
         Scissor(passPixels);
         if (next.ClearColour || next.ClearDepth)

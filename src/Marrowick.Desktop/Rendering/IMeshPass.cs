@@ -12,7 +12,8 @@ public interface IMeshPass
     /// <param name="pass">The pass the meshes draw in; its view-projection and depth flag apply.</param>
     /// <param name="viewport">The pass's viewport in window pixels; GL viewport and scissor are already set to it.</param>
     /// <param name="textures">The draw list's texture pages as GL textures.</param>
-    void Begin(in PassInfo pass, in PixelRect viewport, IPageTextures textures);
+    /// <param name="fresh">The pass cleared its colour and nothing has been drawn in it since.</param>
+    void Begin(in PassInfo pass, in PixelRect viewport, IPageTextures textures, bool fresh);
 
     void Draw(in MeshDraw draw);
 

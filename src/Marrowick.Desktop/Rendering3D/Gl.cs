@@ -50,7 +50,17 @@ internal static unsafe class Gl
         Zero = 0,
         OneMinusSrcAlpha = 0x0303,
         DstColor = 0x0306,
-        FuncAdd = 0x8006;
+        FuncAdd = 0x8006,
+        Rgba = 0x1908,
+        Rgba8 = 0x8058,
+        TextureMinFilter = 0x2801,
+        TextureMagFilter = 0x2800,
+        TextureWrapS = 0x2802,
+        TextureWrapT = 0x2803,
+        Linear = 0x2601,
+        ClampToEdge = 0x812F,
+        DepthFunc = 0x0B74,
+        Greater = 0x0204;
 
     public static delegate* unmanaged<int, uint> CreateShader;
     public static delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource;
@@ -79,6 +89,8 @@ internal static unsafe class Gl
     public static delegate* unmanaged<int, float, void> Uniform1f;
     public static delegate* unmanaged<int, int, void> Uniform1i;
     public static delegate* unmanaged<int, int, float*, void> Uniform2fv;
+    public static delegate* unmanaged<int, float, float, void> Uniform2f;
+    public static delegate* unmanaged<int, int, int, void> Uniform2i;
     public static delegate* unmanaged<int, int, float*, void> Uniform3fv;
     public static delegate* unmanaged<int, int, float*, void> Uniform4fv;
     public static delegate* unmanaged<int, int, byte, float*, void> UniformMatrix4fv;
@@ -101,6 +113,33 @@ internal static unsafe class Gl
     public static delegate* unmanaged<int, void> ActiveTexture;
     public static delegate* unmanaged<int, uint, void> BindTexture;
     public static delegate* unmanaged<uint, void> Clear;
+    public static delegate* unmanaged<int, uint*, void> GenTextures;
+    public static delegate* unmanaged<int, uint*, void> DeleteTextures;
+    public static delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        void*,
+        void> TexImage2D;
+    public static delegate* unmanaged<int, int, int, void> TexParameteri;
+    public static delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        void> CopyTexSubImage2D;
+    public static delegate* unmanaged<int, void> DepthFunction;
+    public static delegate* unmanaged<int, int, int, void> DrawArrays;
+    public static delegate* unmanaged<int, int, int, int, void> Scissor;
 
     public static bool Loaded { get; private set; }
 
@@ -147,6 +186,8 @@ internal static unsafe class Gl
         Uniform1f = (delegate* unmanaged<int, float, void>)Get(raylib, "glUniform1f");
         Uniform1i = (delegate* unmanaged<int, int, void>)Get(raylib, "glUniform1i");
         Uniform2fv = (delegate* unmanaged<int, int, float*, void>)Get(raylib, "glUniform2fv");
+        Uniform2f = (delegate* unmanaged<int, float, float, void>)Get(raylib, "glUniform2f");
+        Uniform2i = (delegate* unmanaged<int, int, int, void>)Get(raylib, "glUniform2i");
         Uniform3fv = (delegate* unmanaged<int, int, float*, void>)Get(raylib, "glUniform3fv");
         Uniform4fv = (delegate* unmanaged<int, int, float*, void>)Get(raylib, "glUniform4fv");
         UniformMatrix4fv = (delegate* unmanaged<int, int, byte, float*, void>)Get(
@@ -184,6 +225,20 @@ internal static unsafe class Gl
         ActiveTexture = (delegate* unmanaged<int, void>)Get(raylib, "glActiveTexture");
         BindTexture = (delegate* unmanaged<int, uint, void>)Get(raylib, "glBindTexture");
         Clear = (delegate* unmanaged<uint, void>)Get(raylib, "glClear");
+        GenTextures = (delegate* unmanaged<int, uint*, void>)Get(raylib, "glGenTextures");
+        DeleteTextures = (delegate* unmanaged<int, uint*, void>)Get(raylib, "glDeleteTextures");
+        TexImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Get(
+            raylib,
+            "glTexImage2D"
+        );
+        TexParameteri = (delegate* unmanaged<int, int, int, void>)Get(raylib, "glTexParameteri");
+        CopyTexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)Get(
+            raylib,
+            "glCopyTexSubImage2D"
+        );
+        DepthFunction = (delegate* unmanaged<int, void>)Get(raylib, "glDepthFunc");
+        DrawArrays = (delegate* unmanaged<int, int, int, void>)Get(raylib, "glDrawArrays");
+        Scissor = (delegate* unmanaged<int, int, int, int, void>)Get(raylib, "glScissor");
         Loaded = true;
     }
 

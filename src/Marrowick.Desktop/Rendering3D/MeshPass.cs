@@ -32,6 +32,8 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
     int[] order = new int[256];
     int count;
     PassInfo pass;
+    PixelRect viewport;
+    bool fresh;
     Vector4 cameraPos;
     long frame;
     int passStamp;
@@ -61,12 +63,14 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
     public int Uploads { get; private set; }
 
     /// <summary>Starts a run of mesh commands; the executor has set the viewport and cleared what the pass clears.</summary>
-    public void Begin(in PassInfo info, in PixelRect viewport, IPageTextures textures)
+    public void Begin(in PassInfo info, in PixelRect viewport, IPageTextures textures, bool fresh)
     {
         if (open)
             End();
         open = true;
         pass = info;
+        this.viewport = viewport;
+        this.fresh = fresh;
         this.textures = textures;
         count = 0;
         passStamp++;
@@ -147,9 +151,14 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
                 DrawEntry(ref entries[order[i]], globals, hull: false);
         for (int i = 0; i < count; i++)
             DrawHullIfAny(ref entries[order[i]], globals);
+        bool opaque = false;
         for (int i = 0; i < count; i++)
             if (entries[order[i]].Transparent)
                 DrawEntry(ref entries[order[i]], globals, hull: false);
+            else
+                opaque = true;
+        if (opaque && DrawCalls > 0)
+            SmoothEdges();
         RestoreState();
         TotalDrawCalls += DrawCalls;
         for (int i = 0; i < count; i++)
@@ -161,6 +170,7 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
 
     public void Dispose()
     {
+        edges?.Dispose();
         foreach (var g in meshes.Values)
             g.Delete();
         meshes.Clear();

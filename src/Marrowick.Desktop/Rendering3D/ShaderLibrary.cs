@@ -23,6 +23,9 @@ public sealed class ShaderLibrary : IDisposable
     /// <summary>The most uniform components any checked variant uses, skinned ones included.</summary>
     public int MostComponentsUsed { get; private set; }
 
+    /// <summary>The edge smoothing drawn over mesh runs (the post folder's shader, outside the material shaders).</summary>
+    internal GpuProgram Edges { get; private set; } = null!;
+
     public IReadOnlyCollection<string> Names => [.. byShader.Values.Select(f => f.Source.Name)];
 
     /// <summary>Loads and checks the shaders; needs the window's GL context to exist.</summary>
@@ -71,6 +74,11 @@ public sealed class ShaderLibrary : IDisposable
                         family.Source.Name,
                         $"its outline shader '{outline}' is missing"
                     );
+        lib.Edges = GpuProgram.Build(
+            ShaderSource.Load(Path.Combine(directory, "post"), "edges"),
+            0,
+            Skinning.MaxBones
+        );
         Log.Info(
             $"GL {version} on {lib.GlRenderer}: {lib.byShader.Count} shaders, at most {lib.MostComponentsUsed} of "
                 + $"{lib.VertexUniformLimit} uniform components"
@@ -97,6 +105,7 @@ public sealed class ShaderLibrary : IDisposable
         foreach (var f in byShader.Values)
             f.Delete();
         byShader.Clear();
+        Edges?.Delete();
         lookup = [];
     }
 }

@@ -2,6 +2,8 @@ using System.Collections;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Tutorial;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Provider;
 
@@ -44,6 +46,7 @@ public partial class M3TileManager
     public bool StartFight(M3SaveBoard? restore = null)
     {
         RegisterManager();
+        InitHeroWithoutStartRecord();
         var board = m_board!;
         board.Init(false, m_orbProvider);
         bool loaded = true;
@@ -65,6 +68,15 @@ public partial class M3TileManager
         // A first board is checked like any other before the player may touch it.
         GiveControl();
         return loaded;
+    }
+
+    // A board played by itself has no start record: the hero takes the scene's stats and elements.
+    void InitHeroWithoutStartRecord()
+    {
+        if (m_player is not { } hero || M3Player.instance == hero)
+            return;
+        hero.Init(hero.debugStatBoosts);
+        hero.InitLabels(hero.playerAttackOrbs);
     }
 
     static void ClearBoard(NM3Board board)
@@ -91,6 +103,7 @@ public partial class M3TileManager
     IEnumerator ExecuteMove()
     {
         m_executingMove = true;
+        strings.Clear();
         var board = m_board!;
         var player = m_player!;
         IncreaseInteractionCounter();

@@ -5,6 +5,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Provider;
 using Marrowick.Testing;

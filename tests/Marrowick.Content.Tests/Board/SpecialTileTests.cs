@@ -45,15 +45,17 @@ public class SpecialTileTests
         using var b = BoardGame.Start(WithBomb);
         var bomb = FindBomb(b)!;
         Assert.Equal(2, ((NM3TileVisualizationBomb)bomb.VisLogic!).ShownCounter);
-        var wounds = new List<int>();
-        b.Hero.DamageTaken += wounds.Add;
+        int hits = 0;
+        b.Hero.DamageTaken += _ => hits++;
+        int health = b.Hero.hp;
         b.Drag((2, 0), (3, 0));
         b.WaitForInput();
         Assert.Equal(1, ((NM3TileVisualizationBomb)bomb.VisLogic!).ShownCounter);
-        Assert.Empty(wounds);
+        Assert.Equal(0, hits);
         PlayAnyMove(b);
         Assert.False(bomb.Exists());
-        Assert.Equal([200], wounds);
+        Assert.Equal(1, hits);
+        Assert.Equal(health - 200, b.Hero.hp);
         Assert.Null(FindBomb(b));
         Assert.Equal(
             M3OrbType.Void,
@@ -65,10 +67,10 @@ public class SpecialTileTests
     public void A_restored_bomb_at_one_goes_off_at_the_end_of_the_first_move()
     {
         using var b = BoardGame.Start(WithBomb.Replace("Vb", "Vb1"));
-        int health = b.Hero.health;
+        int health = b.Hero.hp;
         b.Drag((2, 0), (3, 0));
         b.WaitForInput();
-        Assert.Equal(health - 200, b.Hero.health);
+        Assert.Equal(health - 200, b.Hero.hp);
     }
 
     [Fact]
@@ -92,7 +94,7 @@ public class SpecialTileTests
     public void A_hero_killed_by_a_bomb_leaves_the_board_busy_and_the_turn_uncounted()
     {
         using var b = BoardGame.Start(WithBomb.Replace("Vb", "Vb1"));
-        b.Hero.health = 150;
+        b.Hero.hp = 150;
         b.Drag((2, 0), (3, 0));
         b.Game.WaitUntil(() => b.Manager.FightLost, 20);
         Assert.True(b.Board.IsBusy);

@@ -131,4 +131,35 @@ public class ChestSlotTests
         play.Game.Step(1, 24 * 3600f);
         Assert.Equal(MetaVictoryChestSlotState.Enabled, slot.state);
     }
+
+    [Fact]
+    public void Free_and_victory_slots_catch_up_after_a_long_absence_and_wait_again_after_a_clock_set_back()
+    {
+        using var play = new ProgressGame();
+        // A start loads new objects from the save, so the slots are looked up again after each one.
+        MetaFreeChestSlot free() => play.Find<MetaFreeChestSlot>("ChestSlot_Free");
+        MetaVictoryChestSlot victory() => play.Find<MetaVictoryChestSlot>("ChestSlot_Victory");
+        free().chestCount = 0;
+        victory().state = MetaVictoryChestSlotState.Disabled;
+        play.Game.Step(2);
+        Assert.Equal(0, free().chestCount);
+
+        play.Restart(away: TimeSpan.FromDays(40));
+        Assert.Equal(free().maxChests, free().chestCount);
+        Assert.Null(free().lastChestTime);
+        Assert.Equal(MetaVictoryChestSlotState.Enabled, victory().state);
+
+        free().chestCount = 0;
+        victory().state = MetaVictoryChestSlotState.Disabled;
+        play.Game.Step(2);
+        play.Restart(away: TimeSpan.FromDays(-3));
+        Assert.Equal(0, free().chestCount);
+        Assert.Equal(MetaVictoryChestSlotState.Disabled, victory().state);
+
+        // The waits count from the set-back time, so they end one interval later rather than three days later.
+        play.Game.Step(1, free().generationHours * 3600f + 60f);
+        Assert.Equal(1, free().chestCount);
+        play.Game.Step(1, victory().enableHours * 3600f);
+        Assert.Equal(MetaVictoryChestSlotState.Enabled, victory().state);
+    }
 }

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Numerics;
+using Marrowick.Content.Models.Creatures;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
@@ -19,6 +21,7 @@ public sealed class CreatureActor : Component
     static readonly int OutlineWidth = ShaderProperty.Id("_OutlineWidth");
     static readonly int ShadowPower = ShaderProperty.Id("Drusk_ShadowPower");
 
+    public CreatureKind? Kind;
     public SkinnedMeshRenderer? Renderer;
     public MeshRenderer? Shadow;
     public ParticleSystem? Sparks;
@@ -49,17 +52,54 @@ public sealed class CreatureActor : Component
         Sparks?.Play();
     }
 
+    /// <summary>The hero's side, which shows the blows landing.</summary>
+    public Volley? Volley;
+
     public void OnDamageDealt()
     {
         DamageDealt = true;
         Blows++;
+        if (Effects)
+            Volley?.HeroStruck();
     }
 
-    public void OnSpawnFxSpawn() { }
+    /// <summary>Whether the clips' effect events make effects (the bench leaves them out).</summary>
+    public bool Effects = true;
 
-    public void OnDeathFxSpawn() => Sparks?.Play();
+    public void OnSpawnFxSpawn() => Spawn(Kind?.SpawnFx, Vector3.Zero);
 
-    public void OnAttackFxSpawn(int variant) { }
+    public void OnDeathFxSpawn()
+    {
+        Sparks?.Play();
+        Spawn(Kind?.DeathFx, Vector3.Zero);
+    }
+
+    public void OnAttackFxSpawn(int variant)
+    {
+        if (Kind is not { } k || variant is < 0 or > 3)
+            return;
+        // At the template's anchor: the front of the creature, where the blow lands.
+        var anchor = SceneObject.Find(CreatureTemplates.AttackAnchor)!.Transform;
+        Spawn(k.AttackFx(variant), anchor.LocalPosition);
+    }
+
+    /// <summary>Where hits aim, in the world.</summary>
+    public Vector3 HitPoint =>
+        Transform.Parent!.Position + new Vector3(0, Kind?.Design.FxHitY ?? 1.5f, 0);
+
+    // Like the enemy's effects: made in the world at the creature, turned as it is.
+    void Spawn(SceneObject? template, Vector3 local)
+    {
+        if (template == null || !Effects)
+            return;
+        var holder = Transform.Parent!;
+        Instantiation.Instantiate(
+            template,
+            null,
+            holder.Position + Vector3.Transform(local, holder.Rotation),
+            holder.Rotation
+        );
+    }
 
     /// <summary>The death's dissolve: outline and shadow fade, then the model burns away over a second.</summary>
     public IEnumerator Dissolve(float seconds = 1f)

@@ -9,10 +9,28 @@ public sealed class CreatureDirector : Component
 {
     public CreatureActor? Actor;
 
+    /// <summary>Sends the hits as element bolts; without one, the hits simply land.</summary>
+    public Volley? Volley;
+
     /// <summary>Seconds this creature's loop runs behind the others, so they do not move as one.</summary>
     public float Offset;
 
     protected override void OnFirstFrame() => StartRoutine(Loop());
+
+    IEnumerator Strike()
+    {
+        if (Volley != null)
+            return Volley.Strike(Actor!);
+        Actor!.Hit();
+        return Nothing();
+    }
+
+    static IEnumerator Nothing()
+    {
+        yield break;
+    }
+
+    void Variant(int v) => Actor!.Animator?.SetInteger("Variant", v);
 
     IEnumerator Loop()
     {
@@ -23,21 +41,24 @@ public sealed class CreatureDirector : Component
             a.Restore();
             a.Trigger("Spawn");
             yield return Wait.Seconds(1.6f + Offset * 0.3f);
+            Variant(0);
             a.Trigger("Attack");
             yield return Wait.Seconds(1.6f);
-            a.Hit();
+            yield return Strike();
             yield return Wait.Seconds(1.1f);
             a.Trigger("IdleAction");
             yield return Wait.Seconds(1.8f);
-            a.Hit();
-            yield return Wait.Seconds(0.5f);
-            a.Hit();
-            yield return Wait.Seconds(1.0f);
+            yield return Strike();
+            yield return Wait.Seconds(0.3f);
+            yield return Strike();
+            yield return Wait.Seconds(0.8f);
+            Variant(1);
             a.Trigger("Attack");
             yield return Wait.Seconds(1.6f);
             a.Trigger("Death");
             yield return Wait.Seconds(0.4f);
             yield return a.Dissolve(1f);
+            Variant(0);
             yield return Wait.Seconds(0.6f);
         }
     }

@@ -1,39 +1,44 @@
 using System.Numerics;
 using Marrowick.Content.Effects;
-using Marrowick.Content.Models;
-using Marrowick.Content.Models.Creatures;
-using Marrowick.Content.Models.Rigs;
-using Marrowick.Content.Models.Scenery;
-using Marrowick.Engine.Animation;
+using Marrowick.Content.Stages;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
-using Marrowick.Engine.Rendering.Scene3D;
-using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Stage;
+using Marrowick.Game.Visuals.Hero;
+using Marrowick.Game.Visuals.Lighting;
 
 namespace Marrowick.Playtest.Gallery;
 
 /// <summary>
-/// The 3D gallery: the forest along its path, creatures of the three rigs in the clearing, lit, fogged, outlined,
-/// playing their clips and dissolving, a chest that bounces and opens, and spark, glow and trail effects.
+/// The 3D gallery: a stage scene (the forest unless asked otherwise) with creatures of the three rigs at its first
+/// fight, lit, fogged, outlined, playing their clips and dissolving, a chest that bounces and opens, and spark,
+/// glow and trail effects; with a walk, a stand-in hero walks the stage from spot to spot with the camera behind.
 /// </summary>
 public static class StageGallery
 {
-    /// <param name="creatures">How many creatures stand in the clearing (three kinds, in turn).</param>
+    /// <param name="creatures">How many creatures stand at the first fight (three kinds, in turn).</param>
     /// <param name="extraParticles">Looping effects added until about this many particles live, for the bench.</param>
     /// <param name="window">Adds a window with a turning chest and the creatures' icons.</param>
+    /// <param name="stage">The stage scene's name.</param>
+    /// <param name="walk">Walks the stage, fights included, instead of looking at the first fight.</param>
     public static void Build(
         Scene scene,
         int creatures = 3,
         int extraParticles = 0,
         ulong seed = 7,
-        bool window = false
+        bool window = false,
+        string stage = ForestScene.Name,
+        bool walk = false
     )
     {
-        ForestLook.Apply(ShaderGlobals.Current);
-        var world = new SceneObject("Stage");
-        Forest(world.Transform, seed);
+        var root = stage == CryptScene.Name ? CryptScene.Build() : ForestScene.Build();
+        var spots = root.FindAllInChildren<M3Battle>(includeInactive: true);
+        var first = spots.Find(s => !s.IsNavpoint())!;
+        var world = new SceneObject("Gallery");
         var cameraObject = new SceneObject("Stage camera") { Tag = Camera.MainTag };
         var camera = cameraObject.Add<Camera>(c =>
         {
@@ -42,54 +47,59 @@ public static class StageGallery
             c.FarClip = 600f;
             c.Background = new Colour(0.55f, 0.72f, 0.9f);
         });
-        cameraObject.Transform.Position = new Vector3(ForestStage.PathX(-4f) + 0.3f, 3.3f, -4.5f);
-        cameraObject.Transform.LookAt(new Vector3(ForestStage.PathX(7.5f), 1.9f, 7.5f));
-
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50, 35, 0);
-        sun.Add<Light>(l =>
-        {
-            l.Type = LightType.Directional;
-            l.Colour = new Colour(1f, 0.9f, 0.74f);
-            l.Intensity = 1.05f;
-        });
+        cameraObject.Add<CameraChild>();
+        var hero = new SceneObject("Hero");
+        hero.Add<HeroMesh>();
+        Stand(first, hero.Transform, cameraObject.Transform);
 
         var kinds = Creatures.All;
-        var spots = Spots(creatures);
-        for (int i = 0; i < creatures; i++)
+        var lineUps = new Dictionary<M3Battle, List<SceneObject>>();
+        int placed = 0;
+        foreach (var spot in spots)
         {
-            var kind = kinds[i % kinds.Length];
-            var actor = Creatures.Place(world.Transform, kind, spots[i], i);
-            actor.Director!.Offset = i * 1.7f;
+            if (spot.IsNavpoint())
+                continue;
+            int count =
+                spot == first ? creatures
+                : walk ? 2
+                : 0;
+            var line = LineUp(spot, count);
+            for (int i = 0; i < count; i++, placed++)
+            {
+                var kind = kinds[placed % kinds.Length];
+                var actor = Creatures.Place(
+                    world.Transform,
+                    kind,
+                    line[i],
+                    placed,
+                    spot.Transform.EulerAngles.Y
+                );
+                actor.Director!.Offset = placed * 1.7f;
+                if (!lineUps.TryGetValue(spot, out var list))
+                    lineUps[spot] = list = new List<SceneObject>();
+                list.Add(actor.Director.SceneObject);
+            }
         }
-        Chests.Place(world.Transform, new Vector3(ForestStage.PathX(4.5f) - 1.75f, 0.02f, 4.5f));
-
-        // A torch-like glow by the path, lighting what stands near it through the vertex light slots.
-        var lamp = new SceneObject("Lamp glow", world.Transform);
-        lamp.Transform.Position = new Vector3(ForestStage.PathX(6f) + 2.4f, 1.1f, 6f);
-        lamp.Add<Light>(l =>
-        {
-            l.Type = LightType.Point;
-            l.Colour = new Colour(1f, 0.55f, 0.25f);
-            l.Intensity = 1.4f;
-            l.Range = 4.5f;
-            l.RenderMode = LightRenderMode.ForceVertex;
-        });
-        Effects.Glow(lamp.Transform, new Colour(1f, 0.6f, 0.25f), 1.1f, 5f);
+        var p = first.Transform;
+        Chests.Place(
+            world.Transform,
+            p.Position + p.Right * -1.9f + p.Forward * 2.5f + new Vector3(0, 0.02f, 0)
+        );
 
         // Fireflies drifting over the clearing, each leaving a trail.
         for (int i = 0; i < 3; i++)
         {
             var fly = new SceneObject($"Firefly {i}", world.Transform);
+            int k = i;
             fly.Add<Drift>(d =>
             {
-                d.Centre = new Vector3(
-                    ForestStage.PathX(7f) + (i - 1) * 1.8f,
-                    1.6f + i * 0.3f,
-                    7f + i
-                );
-                d.Radius = 1.2f + i * 0.3f;
-                d.Speed = 0.9f + i * 0.25f;
+                d.Centre =
+                    p.Position
+                    + p.Forward * (3f + k)
+                    + p.Right * ((k - 1) * 1.8f)
+                    + new Vector3(0, 1.6f + k * 0.3f, 0);
+                d.Radius = 1.2f + k * 0.3f;
+                d.Speed = 0.9f + k * 0.25f;
             });
             Effects.Trail(fly.Transform, new Colour(1f, 0.9f, 0.45f), 0.14f, 30f);
         }
@@ -97,82 +107,132 @@ public static class StageGallery
         for (int made = 0; made < extraParticles; made += 100)
         {
             var cloud = new SceneObject($"Bench sparks {made}", world.Transform);
-            cloud.Transform.Position = new Vector3(
-                ForestStage.PathX(9f) + (made / 100 % 5 - 2) * 1.5f,
-                2.5f,
-                10f
-            );
+            cloud.Transform.Position =
+                p.Position
+                + p.Forward * 6f
+                + p.Right * ((made / 100 % 5 - 2) * 1.5f)
+                + new Vector3(0, 2.5f, 0);
             var glow = Effects.Glow(cloud.Transform, new Colour(0.7f, 0.8f, 1f), 0.4f, 70f);
             glow.MaxParticles = 100;
         }
+        if (walk)
+            hero.Add<StageWalk>(w =>
+            {
+                w.Camera = cameraObject.Transform;
+                w.Spots = spots;
+                w.LineUps = lineUps;
+            });
         if (window)
             WindowPage.Build(camera);
     }
 
-    static Vector3[] Spots(int count)
+    /// <summary>Puts the hero at a spot and the camera behind and above it, looking at the line-up.</summary>
+    public static void Stand(M3Battle spot, Transform hero, Transform camera) =>
+        Stand(spot.Transform.Position, spot.Transform.Rotation, hero, camera);
+
+    public static void Stand(Vector3 at, Quaternion heading, Transform hero, Transform camera)
     {
-        // The line-up across the clearing: middle, then alternating left and right, the outer ones a little back.
-        var spots = new Vector3[count];
+        var forward = Vector3.Transform(Vector3.UnitZ, heading);
+        var right = Vector3.Transform(Vector3.UnitX, heading);
+        hero.Position = at;
+        hero.Rotation = heading;
+        camera.Position = at - forward * 7f + right * 0.3f + new Vector3(0, 3.3f, 0);
+        camera.LookAt(at + forward * 4.5f + new Vector3(0, 1.9f, 0));
+    }
+
+    static Vector3[] LineUp(M3Battle spot, int count)
+    {
+        // Across the clearing ahead of the spot: middle, then alternating left and right, the outer ones a little back.
+        var t = spot.Transform;
+        var line = new Vector3[count];
         for (int i = 0; i < count; i++)
         {
             int rank = (i + 1) / 2;
             int side = i == 0 ? 0 : (i % 2 == 1 ? -1 : 1);
-            float z = 7.2f + rank * 0.5f;
-            spots[i] = new Vector3(ForestStage.PathX(z) + side * rank * 1.6f, 0f, z);
+            line[i] =
+                t.Position + t.Forward * (4.5f + rank * 0.5f) + t.Right * (side * rank * 1.6f);
         }
-        return spots;
+        return line;
+    }
+}
+
+/// <summary>What the stage camera does with the stage light: once there is one, it carries the light's camera child.</summary>
+public sealed class CameraChild : Component
+{
+    bool made;
+
+    protected override void OnFrame()
+    {
+        if (made || HeroLightManager.Instance is not { } light)
+            return;
+        made = true;
+        if (light.CameraChildTemplate is { } template)
+            Instantiation.Instantiate(template, Transform);
+    }
+}
+
+/// <summary>A stand-in hero that walks the stage from spot to spot, resting at each fight, with the camera behind.</summary>
+public sealed class StageWalk : Component
+{
+    public Transform? Camera;
+    public List<M3Battle> Spots = new();
+
+    /// <summary>Each fight's creatures: beaten (hidden) when the hero walks on, back when the walk starts over.</summary>
+    public Dictionary<M3Battle, List<SceneObject>> LineUps = new();
+    public float Speed = 3.2f;
+    public float Rest = 3f;
+
+    int at;
+    float along,
+        resting;
+
+    M3StageAnimator? animator;
+
+    protected override void OnFirstFrame() =>
+        animator = World.Find<M3StageAnimator>(includeInactive: true);
+
+    protected override void OnFrame()
+    {
+        if (Spots.Count < 2 || Camera == null)
+            return;
+        if (resting > 0f)
+        {
+            resting -= Time.Delta;
+            return;
+        }
+        if (along == 0f && LineUps.TryGetValue(Spots[at], out var beaten))
+            foreach (var o in beaten)
+                o.SetActive(false);
+        var from = Spots[at].Transform;
+        var to = Spots[(at + 1) % Spots.Count].Transform;
+        float leg = Vector3.Distance(from.Position, to.Position);
+        along += Speed * Time.Delta;
+        float t = Math.Clamp(along / MathF.Max(leg, 0.01f), 0f, 1f);
+        var pos = Vector3.Lerp(from.Position, to.Position, t);
+        var heading = Quaternion.Slerp(from.Rotation, to.Rotation, t);
+        StageGallery.Stand(pos, heading, Transform, Camera);
+        float walked = Walked(at) + along;
+        animator?.SetDistance(Math.Clamp(walked / Walked(Spots.Count - 1), 0f, 1f));
+        if (t < 1f)
+            return;
+        along = 0f;
+        at = (at + 1) % Spots.Count;
+        if (at == 0)
+        {
+            StageGallery.Stand(Spots[0], Transform, Camera);
+            foreach (var line in LineUps.Values)
+            foreach (var o in line)
+                o.SetActive(true);
+        }
+        resting = Spots[at].IsNavpoint() ? 0.3f : Rest;
     }
 
-    static void Forest(Transform parent, ulong seed)
+    float Walked(int spot)
     {
-        var set = ForestStage.Build(seed, 40f);
-        var scenery = StageMaterials.Scenery();
-        var blob = StageMaterials.Blob();
-        foreach (var chunk in set.Chunks)
-        {
-            float mid = (chunk.StartZ + chunk.EndZ) * 0.5f;
-            for (int i = 0; i < chunk.Detailed.Length; i++)
-            {
-                var piece = new SceneObject(chunk.Detailed[i].Name, parent);
-                piece.Add<MeshRenderer>(r => r.SharedMaterial = scenery);
-                piece.Add<MeshLod>(l =>
-                {
-                    l.Detailed = chunk.Detailed[i];
-                    l.Simple = chunk.Simple[i];
-                    // The woods at the sides turn simple sooner than the ground along the path.
-                    l.Distance = i == 0 ? StageSet.SimpleBeyond : StageSet.SimpleBeyond * 0.65f;
-                    l.HideBehind = 3f;
-                    l.Centre = new Vector3(ForestStage.PathX(mid), 0, mid);
-                });
-            }
-            var shadows = new SceneObject(chunk.Shadows.Name, parent);
-            shadows.Add<MeshRenderer>(r =>
-            {
-                r.SharedMaterial = blob;
-                r.SortingOrder = -10;
-            });
-            shadows.Add<MeshLod>(l =>
-            {
-                l.Detailed = chunk.Shadows;
-                l.Distance = StageSet.SimpleBeyond;
-                l.HideBeyond = StageSet.SimpleBeyond;
-                l.Centre = new Vector3(ForestStage.PathX(mid), 0, mid);
-            });
-        }
-        Static(parent, set.Path, scenery);
-        Static(parent, set.Far, scenery);
-        var sky = Static(parent, set.Sky, StageMaterials.Sky());
-        sky.AlwaysDraw = true;
-    }
-
-    static MeshRenderer Static(Transform parent, Mesh mesh, Material material)
-    {
-        var o = new SceneObject(mesh.Name, parent);
-        return o.Add<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.SharedMaterial = material;
-        });
+        float d = 0f;
+        for (int i = 0; i < spot; i++)
+            d += Vector3.Distance(Spots[i].Transform.Position, Spots[i + 1].Transform.Position);
+        return d;
     }
 }
 

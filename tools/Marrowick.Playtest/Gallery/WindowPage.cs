@@ -69,7 +69,7 @@ public static class WindowPage
             var slot = Rect(
                 $"Icon {n}",
                 panel,
-                new Vector2(80, 270 - n * 100),
+                new Vector2(64 + n / 3 * 92, 270 - n % 3 * 100),
                 new Vector2(88, 88)
             );
             slot.Add<Image>(i => i.Sprite = sprite);

@@ -126,13 +126,18 @@ static class BoardTour
         tour.Until("the combo's end", () => !next.manager!.m_board!.MoveStarted, 600);
         tour.Frames(16);
         tour.Shot("board-combo-collapse");
+        // The combo display shows the move's level while its trails fly to the labels.
+        var comboDisplay = next.manager!.m_board!.m_combo!.SceneObject;
+        tour.Until("the combo display", () => comboDisplay.ActiveSelf, 600);
+        tour.Frames(20);
+        tour.Shot("board-combo-display");
 
         // A bomb on its last turn and a brick; the bomb goes off at the end of the move.
         Load(tour, runtime, next, Layouts.BombAndBrick);
         tour.Shot("board-bomb-brick");
         Drag(tour, (2, 0), (3, 0));
         tour.Until("the countdown", () => next.manager!.m_board!.BusyCounter > 0, 600);
-        tour.Until("the blast", () => next.manager!.m_player!.health < 1000, 600);
+        tour.Until("the blast", () => next.manager!.m_player!.hp < 1000, 600);
         tour.Frames(6);
         tour.Shot("board-bomb-blast");
         tour.Until("the board to settle", () => Ready(next.manager!), 900);

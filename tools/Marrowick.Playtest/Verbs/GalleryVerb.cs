@@ -47,12 +47,31 @@ public sealed class GalleryVerb : Verb
         Description = "Adds a window with a turning chest and the creatures' icons.",
     };
 
+    static readonly Option<string> Stage = new("--stage")
+    {
+        Description = "The stage scene: Forest or Crypt.",
+        DefaultValueFactory = _ => "Forest",
+    };
+
+    static readonly Option<bool> Walk = new("--walk")
+    {
+        Description = "A stand-in hero walks the stage from spot to spot.",
+    };
+
+    static readonly Option<WindowRun.Edges> Edges = new("--edges")
+    {
+        Description =
+            "Guarded (as the game: smoothed while frames stay in budget), Smooth (always), Plain (as rasterised) "
+            + "or Alternate (in turn frame by frame, reporting both medians).",
+        DefaultValueFactory = _ => WindowRun.Edges.Guarded,
+    };
+
     public override string Name => "gallery";
     public override string Description =>
-        "Shows the forest with its creatures, chest and effects in the real window; reports frame times.";
+        "Shows a stage with its creatures, chest and effects in the real window; reports frame times.";
 
     protected override IEnumerable<Option> Options =>
-        [Seconds, Creatures, Particles, Size, Out, Every, Window];
+        [Seconds, Creatures, Particles, Size, Out, Every, Window, Stage, Walk, Edges];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -69,7 +88,16 @@ public sealed class GalleryVerb : Verb
             Directory.CreateDirectory(folder);
         double next = every;
         var f = WindowRun.Run(
-            scene => StageGallery.Build(scene, creatures, particles, seed, args.GetValue(Window)),
+            scene =>
+                StageGallery.Build(
+                    scene,
+                    creatures,
+                    particles,
+                    seed,
+                    args.GetValue(Window),
+                    args.GetValue(Stage)!,
+                    args.GetValue(Walk)
+                ),
             w,
             h,
             args.GetValue(Seconds),
@@ -82,12 +110,16 @@ public sealed class GalleryVerb : Verb
                 WindowRun.SavePicture(file);
                 pictures.Add(file);
                 return true;
-            }
+            },
+            args.GetValue(Edges)
         );
         report["pictures"] = pictures;
         report["medianFrameMs"] = Math.Round(f.MedianMs, 3);
         report["p90FrameMs"] = Math.Round(f.P90Ms, 3);
+        if (args.GetValue(Edges) == WindowRun.Edges.Alternate)
+            report["plainMedianFrameMs"] = Math.Round(f.PlainMedianMs, 3);
         report["frames"] = f.Frames;
+        report["smoothedFrames"] = f.SmoothedFrames;
         report["drawCalls"] = f.DrawCalls;
         report["gl"] = f.Renderer;
         return 0;

@@ -135,6 +135,48 @@ public static class Biped
             .Event(0.4f, EnemyAnimation.AttackFxEvent, 0)
             .Event(0.6f, EnemyAnimation.DamageEvent)
             .Build();
+        // A backhand: the right arm thrown out wide, then swept across the body at the foe.
+        var swipe = new ClipWriter(rig, "biped swipe", 1.1f)
+            .Key(0f, p => Breath(p, 0))
+            .Key(
+                0.38f,
+                p =>
+                    p.Turn("Chest", 8, -35)
+                        .Turn("Spine", 0, -12)
+                        .Turn("Head", 0, 20)
+                        .Turn("UpperArm.R", -40, 30, -75)
+                        .Turn("Forearm.R", 30)
+                        .Turn("UpperArm.L", 20, 0, 20)
+                        .Move("Hips", 0, -0.04f, 0.08f)
+            )
+            .Key(
+                0.52f,
+                p =>
+                    p.Turn("Chest", -15, 40)
+                        .Turn("Spine", -6, 15)
+                        .Turn("Head", 5, -15)
+                        .Turn("UpperArm.R", -80, -40, -10)
+                        .Turn("Forearm.R", 10)
+                        .Turn("UpperArm.L", 10, 0, 35)
+                        .Move("Hips", 0, -0.1f, -0.22f)
+                        .Turn("Thigh.R", 25)
+                        .Turn("Shin.R", -30)
+            )
+            .Key(
+                0.72f,
+                p =>
+                    p.Turn("Chest", -12, 35)
+                        .Turn("Spine", -5, 12)
+                        .Turn("UpperArm.R", -70, -45, -10)
+                        .Turn("Forearm.R", 15)
+                        .Move("Hips", 0, -0.09f, -0.2f)
+                        .Turn("Thigh.R", 22)
+                        .Turn("Shin.R", -26)
+            )
+            .Key(1.1f, p => Breath(p, 0))
+            .Event(0.3f, EnemyAnimation.AttackFxEvent, 1)
+            .Event(0.52f, EnemyAnimation.DamageEvent)
+            .Build();
         var hit = new ClipWriter(rig, "biped hit", 0.55f)
             .Key(0f, p => Breath(p, 0))
             .Key(
@@ -181,7 +223,7 @@ public static class Biped
             .Event(0.1f, EnemyAnimation.DeathFxEvent)
             .Build();
         var dead = new ClipWriter(rig, "biped dead", 1f, loop: true).Key(0f, fallen).Build();
-        return new RigClips(idle, action, walk, spawn, attack, hit, death, dead);
+        return new RigClips(idle, action, walk, spawn, attack, hit, death, dead, [swipe]);
     }
 
     // Breathing: the chest swells and the shoulders lift a little, the head bobs after them.

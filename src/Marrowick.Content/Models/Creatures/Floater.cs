@@ -119,6 +119,46 @@ public static class Floater
             .Event(0.45f, EnemyAnimation.AttackFxEvent, 0)
             .Event(0.65f, EnemyAnimation.DamageEvent)
             .Build();
+        // A spell: both hands raised to the crown, which spins up, then one hand flung at the foe.
+        var spell = new ClipWriter(rig, "floater spell", 1.2f)
+            .Key(0f, p => Hover(p, 0))
+            .Key(
+                0.4f,
+                p =>
+                    p.Move("Core", 0, 0.2f, 0.1f)
+                        .Turn("Core", 8)
+                        .Turn("Head", 15)
+                        .Move("Hand.L", -0.5f, 0.7f, 0.1f)
+                        .Move("Hand.R", 0.5f, 0.7f, 0.1f)
+                        .Turn("Crown", 0, 180)
+                        .Scale("Crown", 1.35f)
+            )
+            .Key(
+                0.55f,
+                p =>
+                    p.Move("Core", 0, 0.05f, -0.25f)
+                        .Turn("Core", -12, 15)
+                        .Turn("Head", -10)
+                        .Move("Hand.L", -0.3f, 0.25f, -0.95f)
+                        .Turn("Hand.L", 70)
+                        .Move("Hand.R", 0.1f, 0.3f, 0.2f)
+                        .Turn("Crown", 0, 300)
+                        .Turn("Tail", 30)
+            )
+            .Key(
+                0.8f,
+                p =>
+                    p.Move("Core", 0, 0.05f, -0.2f)
+                        .Turn("Core", -10, 12)
+                        .Move("Hand.L", -0.25f, 0.2f, -0.85f)
+                        .Turn("Hand.L", 60)
+                        .Turn("Crown", 0, 359)
+                        .Turn("Tail", 25)
+            )
+            .Key(1.2f, p => Hover(p, 0))
+            .Event(0.35f, EnemyAnimation.AttackFxEvent, 1)
+            .Event(0.55f, EnemyAnimation.DamageEvent)
+            .Build();
         var hit = new ClipWriter(rig, "floater hit", 0.55f)
             .Key(0f, p => Hover(p, 0))
             .Key(
@@ -161,7 +201,7 @@ public static class Floater
             .Event(0.15f, EnemyAnimation.DeathFxEvent)
             .Build();
         var dead = new ClipWriter(rig, "floater dead", 1f, loop: true).Key(0f, fallen).Build();
-        return new RigClips(idle, action, walk, spawn, attack, hit, death, dead);
+        return new RigClips(idle, action, walk, spawn, attack, hit, death, dead, [spell]);
     }
 
     // Hovering: the body bobs and sways, the hands drift after it, the tail trails.

@@ -106,6 +106,43 @@ public static class Quadruped
             .Event(0.4f, EnemyAnimation.AttackFxEvent, 0)
             .Event(0.6f, EnemyAnimation.DamageEvent)
             .Build();
+        // A gore: the head drawn low and back, then tossed up and forward, the body braced.
+        var gore = new ClipWriter(rig, "quadruped gore", 1.0f)
+            .Key(0f, p => Breath(p, 0))
+            .Key(
+                0.35f,
+                p =>
+                    p.Turn("Body", -6)
+                        .Move("Body", 0, -0.08f, 0.12f)
+                        .Turn("Neck", -25)
+                        .Turn("Head", -30, 15)
+                        .Turn("Leg.FL", 15)
+                        .Turn("Leg.FR", 15)
+                        .Turn("Tail", 30)
+            )
+            .Key(
+                0.48f,
+                p =>
+                    p.Turn("Body", 10)
+                        .Move("Body", 0, 0.06f, -0.3f)
+                        .Turn("Neck", 20)
+                        .Turn("Head", 40, -10)
+                        .Turn("Leg.FL", -20)
+                        .Turn("Leg.BL", 20)
+                        .Turn("Leg.BR", 20)
+            )
+            .Key(
+                0.68f,
+                p =>
+                    p.Turn("Body", 8)
+                        .Move("Body", 0, 0.04f, -0.26f)
+                        .Turn("Neck", 15)
+                        .Turn("Head", 30, -8)
+            )
+            .Key(1.0f, p => Breath(p, 0))
+            .Event(0.3f, EnemyAnimation.AttackFxEvent, 1)
+            .Event(0.48f, EnemyAnimation.DamageEvent)
+            .Build();
         var hit = new ClipWriter(rig, "quadruped hit", 0.5f)
             .Key(0f, p => Breath(p, 0))
             .Key(
@@ -143,7 +180,7 @@ public static class Quadruped
             .Event(0.1f, EnemyAnimation.DeathFxEvent)
             .Build();
         var dead = new ClipWriter(rig, "quadruped dead", 1f, loop: true).Key(0f, fallen).Build();
-        return new RigClips(idle, action, walk, spawn, attack, hit, death, dead);
+        return new RigClips(idle, action, walk, spawn, attack, hit, death, dead, [gore]);
     }
 
     static RigPose Breath(RigPose p, float t) =>

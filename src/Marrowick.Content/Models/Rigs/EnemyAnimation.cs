@@ -5,7 +5,8 @@ namespace Marrowick.Content.Models.Rigs;
 /// <summary>
 /// The state machine every enemy model plays, in the enemies' animation vocabulary: triggers Spawn, Hit, Death,
 /// InstantDeath, Attack, IdleAction and Idle; states tagged Base.SPAWN, Base.IDLE, Base.HIT, Base.DEATH, Base.DEAD
-/// and Base.ATTACK; parameters Speed, Variant and VariantCount (and Move, for walking in previews).
+/// and Base.ATTACK; parameters Speed, Variant and VariantCount (and Move, for walking in previews). An attack
+/// plays the clip of the current "Variant" (the last one when it is out of range); "VariantCount" says how many.
 /// </summary>
 public static class EnemyAnimation
 {
@@ -36,7 +37,7 @@ public static class EnemyAnimation
             .Param("Idle", ParameterKind.Trigger)
             .Param("Speed", ParameterKind.Float, 1)
             .Param("Variant", ParameterKind.Int)
-            .Param("VariantCount", ParameterKind.Int, 1)
+            .Param("VariantCount", ParameterKind.Int, clips.AttackVariants)
             .Param("Move", ParameterKind.Float);
         var layer = c.Layer(Layer);
         var idle = State(layer, "IDLE", clips.Idle, TagIdle);
@@ -44,6 +45,10 @@ public static class EnemyAnimation
         var walk = State(layer, "WALK", clips.Walk, TagWalk);
         var spawn = State(layer, "SPAWN", clips.Spawn, TagSpawn);
         var attack = State(layer, "ATTACK", clips.Attack, TagAttack);
+        var attacks = new AnimatorState[clips.AttackVariants];
+        attacks[0] = attack;
+        for (int v = 1; v < attacks.Length; v++)
+            attacks[v] = State(layer, AttackState(v), clips.AttackOf(v), TagAttack);
         var hit = State(layer, "HIT", clips.Hit, TagHit);
         var death = State(layer, "DEATH", clips.Death, TagDeath);
         State(layer, "DEAD", clips.Dead, TagDead);
@@ -54,13 +59,21 @@ public static class EnemyAnimation
         walk.To(idle.Name).When("Move", ConditionMode.Less, 0.1f).Duration = 0.2f;
         Back(action, idle, 0.2f);
         Back(spawn, idle, 0.15f);
-        Back(attack, idle, 0.2f);
+        foreach (var a in attacks)
+            Back(a, idle, 0.2f);
         Back(hit, idle, 0.15f);
         // The death ends in its last pose, which the dead state holds.
         death.To("DEAD").ExitTime = 1f;
         death.Transitions[^1].Duration = 0.05f;
 
         layer.AnyTo(spawn.Name).When("Spawn").Duration = 0f;
+        // Higher variants first: the first transition whose conditions all hold takes the trigger.
+        for (int v = attacks.Length - 1; v >= 1; v--)
+            layer
+                .AnyTo(attacks[v].Name)
+                .When("Attack")
+                .When("Variant", ConditionMode.Greater, v - 0.5f)
+                .Duration = 0.1f;
         layer.AnyTo(attack.Name).When("Attack").Duration = 0.1f;
         var again = layer.AnyTo(hit.Name).When("Hit");
         again.Duration = 0.05f;
@@ -73,6 +86,12 @@ public static class EnemyAnimation
         restored.ToSelf = true;
         return c;
     }
+
+    /// <summary>The name of the state that plays an attack variant: "ATTACK", then "ATTACK_1", "ATTACK_2".</summary>
+    public static string AttackState(int variant) =>
+        variant == 0
+            ? "ATTACK"
+            : "ATTACK_" + variant.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     static AnimatorState State(AnimatorLayer layer, string name, Clip clip, string tag)
     {

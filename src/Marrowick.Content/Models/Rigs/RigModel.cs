@@ -41,9 +41,11 @@ public sealed class RigModel(string name, RigBone[] bones, Mesh mesh)
         Transform? parent,
         Material material,
         string? objectName = null
-    )
+    ) => SpawnOn(new SceneObject(objectName ?? Name, parent), material);
+
+    /// <summary>Makes the rig's bones under a given root (a template's, say), which carries the skinned renderer.</summary>
+    public SkinnedMeshRenderer SpawnOn(SceneObject root, Material material)
     {
-        var root = new SceneObject(objectName ?? Name, parent);
         var transforms = new Transform?[bones.Length];
         for (int i = 0; i < bones.Length; i++)
         {

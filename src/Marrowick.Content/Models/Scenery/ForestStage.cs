@@ -20,6 +20,9 @@ public sealed record StageChunk(
 /// <summary>The meshes of a whole stage set: chunks along the path, the path itself, the far hills and mountains, the sky.</summary>
 public sealed record StageSet(StageChunk[] Chunks, Mesh Path, Mesh Far, Mesh Sky, float PathLength)
 {
+    /// <summary>Where the set's flames and lanterns burn, for the lights that stand there.</summary>
+    public Vector3[] Lamps { get; init; } = [];
+
     /// <summary>A chunk that starts further than this ahead of the camera draws its simple mesh and no shadows.</summary>
     public const float SimpleBeyond = 22f;
 }
@@ -30,20 +33,25 @@ public sealed record StageSet(StageChunk[] Chunks, Mesh Path, Mesh Far, Mesh Sky
 /// </summary>
 public static class ForestStage
 {
-    const float Cell = 1.4f;
-    const int RowsPerChunk = 6;
-    const float Start = -12f;
-
     /// <summary>Where the path's middle runs across at a point along it.</summary>
     public static float PathX(float z) => MathF.Sin(z * 0.09f + 0.6f) * 1.6f - 0.95f;
+
+    /// <summary>Where lanterns stand along the path, and on which side.</summary>
+    public static readonly (float Z, int Side)[] LanternSpots =
+    [
+        (1.5f, -1),
+        (16.5f, 1),
+        (26f, -1),
+        (28.5f, 1),
+    ];
 
     public static StageSet Build(ulong seed, float length = 60f)
     {
         var rng = new Rng(seed);
-        var layout = new Layout(seed, length);
+        var layout = new StageLayout(seed, length, "forest", PathX, StageLayout.ForestGround);
         layout.Ground();
         var path = new List<Vector3>();
-        for (float z = Start; z <= layout.End; z += 1.2f)
+        for (float z = StageLayout.Start; z <= layout.End; z += 1.2f)
             path.Add(new Vector3(layout.PathX(z), layout.Height(layout.PathX(z), z), z));
         var pathMesh = Landscape.PathStrip(seed + 1, [.. path], 1.9f).ToMesh("forest path");
 
@@ -69,6 +77,17 @@ public static class ForestStage
             0f,
             0.3f
         );
+
+        // Lanterns by the way points and the second fight.
+        var lamps = new List<Vector3>();
+        foreach (var (z, side) in LanternSpots)
+        {
+            var at = new Vector2(layout.PathX(z) + side * 2.3f, z);
+            float yaw = side > 0 ? MathF.PI : 0f;
+            layout.Place(Structures.LanternPost(rng.NextUInt()), at, yaw, 0.3f, 0.4f);
+            var flame = Vector3.Transform(Structures.LanternFlame, Matrix4x4.CreateRotationY(yaw));
+            lamps.Add(new Vector3(at.X, layout.Height(at.X, at.Y), at.Y) + flame);
+        }
 
         // Trees: a thin line near the path, a thick wood behind it.
         for (float z = -10f; z < length + 6f; z += 1.15f)
@@ -170,140 +189,9 @@ public static class ForestStage
             far.Build("forest far"),
             Landscape.SkyDome(),
             length
-        );
-    }
-
-    /// <summary>Where things stand: the path's course, the ground's height, what is taken, which chunk gets what.</summary>
-    sealed class Layout
-    {
-        readonly ulong seed;
-        readonly float chunkLength = Cell * RowsPerChunk;
-        readonly int count;
-        const int Bands = 3;
-        const float Near = 5.5f;
-        readonly MeshBuilder[] detailed,
-            simple,
-            shadows;
-        readonly Mesh blob = Landscape.BlobShadow();
-        readonly List<(Vector2 At, float Radius)> taken = new();
-
-        public Layout(ulong seed, float length)
-        {
-            this.seed = seed;
-            count = (int)MathF.Ceiling((length + 24f) / chunkLength);
-            detailed = new MeshBuilder[count * Bands];
-            simple = new MeshBuilder[count * Bands];
-            shadows = new MeshBuilder[count];
-            for (int i = 0; i < count * Bands; i++)
-                (detailed[i], simple[i]) = (new(), new());
-            for (int i = 0; i < count; i++)
-                shadows[i] = new();
-        }
-
-        public float End => Start + count * chunkLength;
-
-        public float PathX(float z) => ForestStage.PathX(z);
-
-        /// <summary>Flat along the path, rising and rolling towards the woods.</summary>
-        public float Height(float x, float z)
-        {
-            float off = MathF.Abs(x - PathX(z));
-            float rise = Math.Clamp((off - 4f) / 10f, 0f, 1f);
-            float roll =
-                (Noise.Fractal(x * 0.18f, z * 0.18f, seed) - 0.5f)
-                * 0.5f
-                * Math.Clamp(off / 3f - 0.6f, 0f, 1f);
-            return rise * rise * 2.2f + roll;
-        }
-
-        float Dirt(float x, float z) =>
-            1f - Math.Clamp((MathF.Abs(x - PathX(z)) - 1.0f) / 0.8f, 0f, 1f);
-
-        public void Ground()
-        {
-            for (int i = 0; i < count; i++)
-            {
-                var ground = Landscape.Terrain(
-                    seed,
-                    52f,
-                    Start,
-                    i * RowsPerChunk,
-                    RowsPerChunk,
-                    Cell,
-                    Height,
-                    Dirt
-                );
-                detailed[i * Bands].Add(ground);
-                simple[i * Bands].Add(ground);
-            }
-        }
-
-        public Vector2 Spot(Rng rng, float z, int side, float min, float max) =>
-            new(PathX(z) + side * rng.Range(min, max), z);
-
-        public bool Free(Vector2 p, float r)
-        {
-            foreach (var (at, rr) in taken)
-                if (Vector2.DistanceSquared(at, p) < (r + rr) * (r + rr))
-                    return false;
-            return true;
-        }
-
-        /// <summary>Stands a piece on the ground; a small one is left out of the simple mesh, a far form replaces it there.</summary>
-        public void Place(
-            Shape shape,
-            Vector2 at,
-            float yaw,
-            float shadow,
-            float clearance,
-            Shape? far = null,
-            bool small = false
         )
         {
-            var pos = new Vector3(at.X, Height(at.X, at.Y), at.Y);
-            int c = Math.Clamp((int)MathF.Floor((at.Y - Start) / chunkLength), 0, count - 1);
-            float off = at.X - PathX(at.Y);
-            int band =
-                c * Bands
-                + (
-                    off < -Near ? 1
-                    : off > Near ? 2
-                    : 0
-                );
-            var placement = Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(pos);
-            detailed[band].Add(shape, placement);
-            if (!small)
-                simple[band].Add(far ?? shape, placement);
-            if (shadow > 0)
-                shadows[c]
-                    .Add(
-                        blob,
-                        Matrix4x4.CreateScale(shadow)
-                            * Matrix4x4.CreateTranslation(pos + new Vector3(0, 0.14f, 0))
-                    );
-            taken.Add((at, clearance));
-        }
-
-        public StageChunk[] Chunks()
-        {
-            var chunks = new StageChunk[count];
-            for (int i = 0; i < count; i++)
-                chunks[i] = new StageChunk(
-                    [
-                        detailed[i * Bands].Build($"forest {i}"),
-                        detailed[i * Bands + 1].Build($"forest {i} left"),
-                        detailed[i * Bands + 2].Build($"forest {i} right"),
-                    ],
-                    [
-                        simple[i * Bands].Build($"forest {i} simple"),
-                        simple[i * Bands + 1].Build($"forest {i} left simple"),
-                        simple[i * Bands + 2].Build($"forest {i} right simple"),
-                    ],
-                    shadows[i].Build($"forest {i} shadows"),
-                    Start + i * chunkLength,
-                    Start + (i + 1) * chunkLength
-                );
-            return chunks;
-        }
+            Lamps = [.. lamps],
+        };
     }
 }

@@ -21,9 +21,11 @@ public static class Landscape
         int rows,
         float cell,
         Func<float, float, float> height,
-        Func<float, float, float> dirt
+        Func<float, float, float> dirt,
+        TerrainTones? tones = null
     )
     {
+        var t = tones ?? StageLayout.ForestGround;
         int cx = Math.Max(1, (int)(width / cell));
         var ground = new Shape();
         for (int z = 0; z <= rows; z++)
@@ -40,13 +42,13 @@ public static class Landscape
             int a = z * row + x;
             if (((x + z + firstRow) & 1) == 0)
             {
-                ground.AddFace(Palette.Grass.Mid, a, a + row, a + row + 1);
-                ground.AddFace(Palette.Grass.Mid, a, a + row + 1, a + 1);
+                ground.AddFace(t.Open.Mid, a, a + row, a + row + 1);
+                ground.AddFace(t.Open.Mid, a, a + row + 1, a + 1);
             }
             else
             {
-                ground.AddFace(Palette.Grass.Mid, a, a + row, a + 1);
-                ground.AddFace(Palette.Grass.Mid, a + 1, a + row, a + row + 1);
+                ground.AddFace(t.Open.Mid, a, a + row, a + 1);
+                ground.AddFace(t.Open.Mid, a + 1, a + row, a + row + 1);
             }
         }
         ground.JitterInPlace(new Vector3(cell * 0.2f, cell * 0.05f, cell * 0.2f), seed);
@@ -55,17 +57,23 @@ public static class Landscape
         {
             float d = dirt(f.Centre.X, f.Centre.Z);
             float patch = Noise.At(f.Centre.X * 0.25f, f.Centre.Z * 0.25f, seed + 3);
-            var grass = patch > 0.6f ? Palette.Meadow : Palette.Grass;
+            var grass = patch > 0.6f ? t.Patch : t.Open;
             bool isDirt = d > 0.5f + rng.Range(-0.25f, 0.25f);
-            var tones = isDirt ? Palette.Dirt : grass;
-            return tones[rng.Range(0, 3)];
+            var faceTones = isDirt ? t.Path : grass;
+            return faceTones[rng.Range(0, 3)];
         });
         return ground;
     }
 
     /// <summary>A strip of dirt along a path of points on the ground, <paramref name="width"/> wide, ragged at the edges.</summary>
-    public static Shape PathStrip(ulong seed, ReadOnlySpan<Vector3> path, float width)
+    public static Shape PathStrip(
+        ulong seed,
+        ReadOnlySpan<Vector3> path,
+        float width,
+        Tones? tones = null
+    )
     {
+        var dirtTones = tones ?? Palette.Dirt;
         var rng = new Rng(seed);
         var s = new Shape();
         const int across = 4;
@@ -87,15 +95,23 @@ public static class Landscape
         for (int i = 0; i < across; i++)
         {
             int a = k * row + i;
-            s.AddFace(Palette.Dirt[rng.Range(0, 3)], a, a + row, a + row + 1);
-            s.AddFace(Palette.Dirt[rng.Range(0, 3)], a, a + row + 1, a + 1);
+            s.AddFace(dirtTones[rng.Range(0, 3)], a, a + row, a + row + 1);
+            s.AddFace(dirtTones[rng.Range(0, 3)], a, a + row + 1, a + 1);
         }
         return s;
     }
 
     /// <summary>A snow-capped peak, faceted, about <paramref name="height"/> tall.</summary>
-    public static Shape Mountain(ulong seed, float height, float radius)
+    public static Shape Mountain(
+        ulong seed,
+        float height,
+        float radius,
+        Tones? rock = null,
+        Colour? snow = null
+    )
     {
+        var tones = rock ?? Palette.Mountain;
+        var cap = snow ?? Palette.Snow;
         var rng = new Rng(seed);
         var m = Lathe
             .Around(
@@ -106,34 +122,36 @@ public static class Landscape
                     new(0, height),
                 ],
                 7,
-                Palette.Mountain.Mid,
+                tones.Mid,
                 rng.Range(0f, 360f)
             )
             .Jitter(new Vector3(radius * 0.12f, height * 0.05f, radius * 0.12f), seed);
         float snowLine = height * rng.Range(0.58f, 0.7f);
         m.Paint(f =>
-            f.Centre.Y > snowLine && f.Normal.Y > 0.2f ? Palette.Snow
-            : f.Normal.Y > 0.55f ? Palette.Mountain.Light
-            : f.Normal.X + f.Normal.Z > 0.3f ? Palette.Mountain.Dark
-            : Palette.Mountain.Mid
+            f.Centre.Y > snowLine && f.Normal.Y > 0.2f ? cap
+            : f.Normal.Y > 0.55f ? tones.Light
+            : f.Normal.X + f.Normal.Z > 0.3f ? tones.Dark
+            : tones.Mid
         );
         return m;
     }
 
     /// <summary>A rounded green hill, half sunk.</summary>
-    public static Shape Hill(ulong seed, float radius, float height)
+    public static Shape Hill(ulong seed, float radius, float height, TerrainTones? tones = null)
     {
+        var t = tones ?? StageLayout.ForestGround;
         var hill = Primitives
-            .Icosphere(1, radius, Palette.Grass.Mid)
+            .Icosphere(1, radius, t.Open.Mid)
             .Scale(1f, height / radius, 1f)
             .Jitter(radius * 0.06f, seed)
             .Move(0, -height * 0.35f, 0);
-        return hill.PaintRandom(seed, Palette.Meadow.Light, Palette.Grass.Mid, Palette.Grass.Dark);
+        return hill.PaintRandom(seed, t.Patch.Light, t.Open.Mid, t.Open.Dark);
     }
 
     /// <summary>A smooth dome seen from inside, from the horizon colour up to the zenith colour.</summary>
-    public static Mesh SkyDome(float radius = 400f)
+    public static Mesh SkyDome(float radius = 400f, SkyTones? sky = null)
     {
+        var colours = sky ?? SkyTones.Day;
         var profile = new Vector2[9];
         for (int i = 0; i < profile.Length; i++)
         {
@@ -142,12 +160,12 @@ public static class Landscape
         }
         profile[^1] = new Vector2(0, profile[^1].Y);
         var skirt = new Vector2(radius, -radius * 0.5f);
-        var dome = Lathe.Around([skirt, .. profile], 16, Palette.SkyHorizon).FlipFaces();
+        var dome = Lathe.Around([skirt, .. profile], 16, colours.Horizon).FlipFaces();
         var gradient = new Gradient([
-            (0f, Palette.SkyHorizon),
-            (0.1f, Palette.SkyHorizon),
-            (0.35f, Palette.SkyMiddle),
-            (1f, Palette.SkyZenith),
+            (0f, colours.Horizon),
+            (0.1f, colours.Horizon),
+            (0.35f, colours.Middle),
+            (1f, colours.Zenith),
         ]);
         dome.Paint(f => gradient.Evaluate(Math.Clamp(f.Centre.Y / radius, 0f, 1f)));
         return dome.ToSmoothMesh("sky");

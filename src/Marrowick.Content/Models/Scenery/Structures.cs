@@ -87,4 +87,44 @@ public static class Structures
         }
         return fence.PaintRandom(seed, Palette.Wood);
     }
+
+    /// <summary>A wooden post with an arm and a hanging lantern; its flame is at <see cref="LanternFlame"/> from the foot.</summary>
+    public static Shape LanternPost(ulong seed)
+    {
+        var rng = new Rng(seed);
+        var post = Primitives
+            .Prism(5, 0.08f, 2.1f, Palette.Wood.Mid, rng.Range(0f, 70f))
+            .Jitter(new Vector3(0.01f, 0.02f, 0.01f), seed);
+        post.Append(
+            Primitives
+                .Box(new Vector3(0.62f, 0.08f, 0.08f), Palette.Wood.Mid)
+                .Bevel(0.015f)
+                .Move(0.27f, 2.0f, 0)
+        );
+        post.PaintRandom(seed, Palette.Wood);
+        var cage = Lathe
+            .Around(
+                [new(0.1f, -0.2f), new(0.15f, -0.16f), new(0.15f, 0.12f), new(0.05f, 0.22f)],
+                4,
+                Tones.Hex("#3b3026"),
+                45
+            )
+            .Move(LanternFlame.X, LanternFlame.Y, 0);
+        cage.PaintByFacing(new Tones(Tones.Hex("#5a4a3a"), Tones.Hex("#2b231c")));
+        post.Append(cage);
+        var flame = Primitives
+            .Icosphere(0, 0.11f, Tones.Hex("#ffd27a"))
+            .Scale(1f, 1.5f, 1f)
+            .Move(LanternFlame.X, LanternFlame.Y - 0.02f, 0)
+            .PaintRandom(
+                seed + 1,
+                Tones.Hex("#ffd27a"),
+                Tones.Hex("#ffe9b0"),
+                Tones.Hex("#ffb347")
+            );
+        post.Append(flame);
+        return post;
+    }
+
+    public static readonly Vector3 LanternFlame = new(0.5f, 1.72f, 0f);
 }

@@ -15,6 +15,20 @@ public partial class M3WoundText : Component
     public float duration = 1;
     public float startFadeAt = 0.5f;
 
+    /// <summary>The kind of an enemy's damage number.</summary>
+    public enum WoundType
+    {
+        Normal = 0,
+        Weak = 1,
+        Strong = 2,
+    }
+
+    /// <summary>Offset along the enemy's facing where the enemy places its number.</summary>
+    public float woundZOffset = -1.2f;
+
+    [NotCopied]
+    public WoundType woundtype;
+
     [NotCopied]
     Vector3 m_start;
 
@@ -31,6 +45,20 @@ public partial class M3WoundText : Component
     public Colour Colour => m_colour;
     public float Alpha { get; private set; } = 1;
 
+    /// <summary>An enemy's damage number: the value as it stands, facing along the rotation.</summary>
+    public void Init(
+        Vector3 position,
+        Quaternion rotation,
+        int wound,
+        M3Orb damageType,
+        WoundType woundType
+    )
+    {
+        woundtype = woundType;
+        Transform.Rotation = rotation;
+        Init(position, -wound, damageType, 0f);
+    }
+
     public void Init(Vector3 pos, int wound, M3Orb damageType, float yScale)
     {
         m_text = (-wound).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -39,6 +67,18 @@ public partial class M3WoundText : Component
             e >= 0 && e < 6 ? NM3BoardVisParams.s_orbColors[e] : NM3BoardVisParams.s_orbColors[2];
         var local = Transform.Position;
         m_start = pos + local * yScale;
+        Transform.Position = m_start;
+        m_t = 0;
+        Alpha = 1;
+        Show();
+    }
+
+    /// <summary>Any text in the given colour, such as the combo's multiplier.</summary>
+    public void Init(Vector3 pos, string text, Colour color, float yScale)
+    {
+        m_text = text;
+        m_colour = color;
+        m_start = pos + Transform.Position * yScale;
         Transform.Position = m_start;
         m_t = 0;
         Alpha = 1;

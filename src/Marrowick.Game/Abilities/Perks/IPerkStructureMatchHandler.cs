@@ -1,4 +1,5 @@
 using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Board.Model;
 
 namespace Marrowick.Game.Abilities.Perks;

@@ -32,6 +32,9 @@ public abstract class MetaSkill : MetaObject
     [MetaData]
     bool _justUnlocked;
 
+    /// <summary>The skill must run again when a saved fight is restored: a timed effect of it is running.</summary>
+    public virtual bool ShouldBeSaved => false;
+
     /// <summary>Unlocked and not yet looked at.</summary>
     public bool justUnlocked
     {

@@ -2,6 +2,8 @@ using System.Collections;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Provider;
 
 namespace Marrowick.Game.Board.Model;

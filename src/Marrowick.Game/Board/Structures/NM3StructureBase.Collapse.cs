@@ -5,6 +5,8 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Abilities.Perks;
 using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Attacks;
+using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Sounds;
 using Marrowick.Game.Board.Tiles;

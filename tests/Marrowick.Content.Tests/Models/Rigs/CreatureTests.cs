@@ -3,6 +3,8 @@ using Marrowick.Content.Models.Creatures;
 using Marrowick.Content.Models.Props;
 using Marrowick.Content.Models.Rigs;
 using Marrowick.Engine.Animation;
+using Marrowick.Engine.Physics;
+using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
 using Marrowick.Testing;
@@ -11,31 +13,51 @@ namespace Marrowick.Content.Tests.Models.Rigs;
 
 public class CreatureTests
 {
-    public static TheoryData<string> Kinds => new() { "biped", "quadruped", "floater" };
-
-    static (RigModel, RigClips) Make(string kind) =>
-        kind switch
+    public static TheoryData<string> Kinds
+    {
+        get
         {
-            "biped" => With(EmberBrute.Build(), Biped.Clips),
-            "quadruped" => With(MossBoar.Build(), Quadruped.Clips),
-            _ => With(VoidWisp.Build(), Floater.Clips),
-        };
+            var kinds = new TheoryData<string>();
+            foreach (var d in CreatureDesigns.All)
+                kinds.Add(d.Name);
+            return kinds;
+        }
+    }
 
-    static (RigModel, RigClips) With(RigModel rig, Func<RigModel, RigClips> clips) =>
-        (rig, clips(rig));
+    static CreatureDesign Design(string kind)
+    {
+        foreach (var d in CreatureDesigns.All)
+            if (d.Name == kind)
+                return d;
+        throw new ArgumentException(kind);
+    }
+
+    static (RigModel, RigClips) Make(string kind)
+    {
+        foreach (var d in CreatureDesigns.All)
+            if (d.Name == kind)
+            {
+                var rig = d.Model();
+                return (rig, d.Clips(rig));
+            }
+        throw new ArgumentException(kind);
+    }
 
     /// <summary>Takes the clips' events as the enemy unit does.</summary>
     sealed class Receiver : Component
     {
-        public int Blows;
+        public int Blows,
+            Spawns,
+            Deaths;
+        public readonly List<int> AttackFx = new();
 
         public void OnDamageDealt() => Blows++;
 
-        public void OnSpawnFxSpawn() { }
+        public void OnSpawnFxSpawn() => Spawns++;
 
-        public void OnDeathFxSpawn() { }
+        public void OnDeathFxSpawn() => Deaths++;
 
-        public void OnAttackFxSpawn(int variant) { }
+        public void OnAttackFxSpawn(int variant) => AttackFx.Add(variant);
     }
 
     [Theory]
@@ -51,35 +73,50 @@ public class CreatureTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void The_controller_speaks_the_enemy_vocabulary(string kind)
+    public void The_template_speaks_the_enemy_vocabulary(string kind)
     {
         var (rig, clips) = Make(kind);
+        var design = Design(kind);
+        var template = CreatureTemplates.Build(design, rig, EnemyAnimation.Controller(kind, clips));
         using var game = new TestGame(runtime =>
         {
             runtime.Scenes.Register(new SceneDefinition("Rig", _ => { }));
             runtime.Scenes.LoadAsync("Rig");
         });
         game.Step();
-        var model = rig.Spawn(null, StageMaterials.Creature(kind)).SceneObject;
+        var model = Instantiation.Instantiate(template);
+        // The enemy unit sits on the root, beside the animator, and so hears the clips' events.
         var receiver = model.Add<Receiver>();
-        var animator = model.Add<Animator>(a =>
-            a.Controller = EnemyAnimation.Controller(kind, clips)
-        );
+        var animator = model.Get<Animator>()!;
+        Assert.NotNull(model.Get<SkinnedMeshRenderer>());
+        Assert.NotNull(model.Get<CapsuleCollider>());
+        Assert.NotNull(model.Find(CreatureTemplates.Shadow)!.Get<MeshRenderer>());
+        Assert.NotNull(model.Find(CreatureTemplates.AttackAnchor));
         bool In(string tag) => animator.GetCurrentStateInfo(0).IsTag(tag);
         game.Step();
         Assert.True(In(EnemyAnimation.TagIdle));
-        Assert.Equal(1, animator.GetInteger("VariantCount"));
+        int variants = animator.GetInteger("VariantCount");
+        Assert.Equal(clips.AttackVariants, variants);
+        Assert.InRange(variants, 2, 4);
 
         animator.SetTrigger("Spawn");
         game.Step();
         Assert.True(In(EnemyAnimation.TagSpawn));
         game.WaitUntil(() => In(EnemyAnimation.TagIdle), 2f);
+        Assert.Equal(1, receiver.Spawns);
 
-        animator.SetTrigger("Attack");
-        game.Step();
-        Assert.True(In(EnemyAnimation.TagAttack));
-        game.WaitUntil(() => receiver.Blows == 1, 1.5f);
-        game.WaitUntil(() => In(EnemyAnimation.TagIdle), 2f);
+        // Every variant plays its own attack, which announces its effect and lands its blow.
+        for (int v = 0; v < variants; v++)
+        {
+            animator.SetInteger("Variant", v);
+            animator.SetTrigger("Attack");
+            game.Step();
+            Assert.True(In(EnemyAnimation.TagAttack));
+            Assert.True(animator.GetCurrentStateInfo(0).IsName(EnemyAnimation.AttackState(v)));
+            game.WaitUntil(() => receiver.Blows == v + 1, 1.5f);
+            Assert.Equal(v, receiver.AttackFx[^1]);
+            game.WaitUntil(() => In(EnemyAnimation.TagIdle), 2f);
+        }
 
         animator.SetTrigger("Hit");
         game.Step();
@@ -94,11 +131,13 @@ public class CreatureTests
         Assert.True(In(EnemyAnimation.TagIdle));
         Assert.True(animator.GetCurrentStateInfo(0).IsName("IDLE_ACTION"));
 
-        // A death lies dead before the one-second dissolve would hide the model.
+        // A death lies dead before the one-second dissolve would hide the model, also at the slowest speed.
+        animator.SetFloat("Speed", 0.9f);
         animator.SetTrigger("Death");
         game.Step();
         Assert.True(In(EnemyAnimation.TagDeath));
         game.WaitUntil(() => In(EnemyAnimation.TagDead), 0.95f);
+        Assert.Equal(1, receiver.Deaths);
 
         animator.SetTrigger("Idle");
         game.Step();
@@ -111,7 +150,7 @@ public class CreatureTests
     [Fact]
     public void A_long_frame_loses_no_blow()
     {
-        var (rig, clips) = Make("biped");
+        var (rig, clips) = Make("Ember brute");
         using var game = new TestGame(runtime =>
         {
             runtime.Scenes.Register(new SceneDefinition("Rig", _ => { }));

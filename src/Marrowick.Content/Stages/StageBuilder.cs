@@ -1,0 +1,253 @@
+using System.Numerics;
+using Marrowick.Content.Models;
+using Marrowick.Content.Models.Scenery;
+using Marrowick.Engine.Animation;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering.Scene3D;
+using Marrowick.Engine.Rendering.ThreeD;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Stage;
+using Marrowick.Game.Visuals.Effects;
+using Marrowick.Game.Visuals.Lighting;
+
+namespace Marrowick.Content.Stages;
+
+/// <summary>What every stage scene is made of: the root with its path and spots, the set, lamps, the animator and the light.</summary>
+public static class StageBuilder
+{
+    /// <summary>A spot along the path: how far along (z), and whether the hero only walks through it.</summary>
+    public readonly record struct Spot(float Z, bool WayPoint, float CameraAngle = 8f);
+
+    /// <summary>The spots of both stages: a way point to start, two fights, a way point mid-path, two more fights.</summary>
+    public static readonly Spot[] Spots =
+    [
+        new(0f, true),
+        new(9f, false),
+        new(18f, false),
+        new(27f, true),
+        new(36f, false),
+        new(45f, false),
+    ];
+
+    /// <summary>The stage's root: the stage and its path, with one battle spot per entry, placed on the path.</summary>
+    public static SceneObject Root(Func<float, float> pathX)
+    {
+        var root = new SceneObject("Stage");
+        root.Add<M3Stage>();
+        root.Add<M3SmartPath>();
+        for (int i = 0; i < Spots.Length; i++)
+        {
+            var s = Spots[i];
+            var spot = new SceneObject(
+                s.WayPoint ? $"Way point {i}" : $"Battle {i}",
+                root.Transform
+            );
+            float ahead = pathX(s.Z + 1f) - pathX(s.Z);
+            spot.Transform.Position = new Vector3(pathX(s.Z), 0f, s.Z);
+            spot.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(
+                MathF.Atan2(ahead, 1f),
+                0,
+                0
+            );
+            spot.Add<M3Battle>(b =>
+            {
+                b.navpointOnly = s.WayPoint;
+                b.cameraXAngle = s.CameraAngle;
+            });
+        }
+        return root;
+    }
+
+    /// <summary>The set's meshes as renderers: chunks that turn simple with distance, blob shadows, the path, the far land and the sky.</summary>
+    public static void Set(Transform parent, StageSet set, Func<float, float> pathX)
+    {
+        var holder = new SceneObject("Set", parent);
+        var scenery = StageMaterials.Scenery();
+        var blob = StageMaterials.Blob();
+        foreach (var chunk in set.Chunks)
+        {
+            float mid = (chunk.StartZ + chunk.EndZ) * 0.5f;
+            var centre = new Vector3(pathX(mid), 0, mid);
+            for (int i = 0; i < chunk.Detailed.Length; i++)
+            {
+                var piece = new SceneObject(chunk.Detailed[i].Name, holder.Transform);
+                piece.Add<MeshRenderer>(r => r.SharedMaterial = scenery);
+                int band = i;
+                piece.Add<MeshLod>(l =>
+                {
+                    l.Detailed = chunk.Detailed[band];
+                    l.Simple = chunk.Simple[band];
+                    // The woods at the sides turn simple sooner than the ground along the path.
+                    l.Distance = band == 0 ? StageSet.SimpleBeyond : StageSet.SimpleBeyond * 0.65f;
+                    l.HideBehind = 3f;
+                    l.Centre = centre;
+                });
+            }
+            var shadows = new SceneObject(chunk.Shadows.Name, holder.Transform);
+            shadows.Add<MeshRenderer>(r =>
+            {
+                r.SharedMaterial = blob;
+                r.SortingOrder = -10;
+            });
+            shadows.Add<MeshLod>(l =>
+            {
+                l.Detailed = chunk.Shadows;
+                l.Distance = StageSet.SimpleBeyond;
+                l.HideBeyond = StageSet.SimpleBeyond;
+                l.Centre = centre;
+            });
+        }
+        Static(holder.Transform, set.Path, scenery);
+        Static(holder.Transform, set.Far, scenery);
+        Static(holder.Transform, set.Sky, StageMaterials.Sky()).AlwaysDraw = true;
+    }
+
+    static MeshRenderer Static(Transform parent, Mesh mesh, Material material)
+    {
+        var o = new SceneObject(mesh.Name, parent);
+        return o.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.SharedMaterial = material;
+        });
+    }
+
+    /// <summary>A flame's vertex point light with its glow; returns the lamp's object.</summary>
+    public static SceneObject Lamp(
+        Transform parent,
+        string name,
+        Vector3 at,
+        Colour colour,
+        float intensity,
+        float range,
+        float glowSize
+    )
+    {
+        var lamp = new SceneObject(name, parent);
+        lamp.Transform.Position = at;
+        lamp.Add<Light>(l =>
+        {
+            l.Type = LightType.Point;
+            l.Colour = colour;
+            l.Intensity = intensity;
+            l.Range = range;
+            l.RenderMode = LightRenderMode.ForceVertex;
+        });
+        lamp.Add<DynamicVertexPointLight>();
+        Effects.Effects.Glow(lamp.Transform, colour, glowSize, 5f);
+        return lamp;
+    }
+
+    /// <summary>A thin grey smoulder over a flame that is not lit yet.</summary>
+    public static SceneObject Smoke(Transform parent, string name, Vector3 at)
+    {
+        var smoke = new SceneObject(name, parent);
+        smoke.Transform.Position = at;
+        var ps = Effects.Effects.Glow(
+            smoke.Transform,
+            new Colour(0.55f, 0.55f, 0.6f, 0.6f),
+            0.5f,
+            3f
+        );
+        ps.StartSpeed = new Between(0.3f, 0.6f);
+        return smoke;
+    }
+
+    /// <summary>A template of sparks that removes itself when spent, for events to create.</summary>
+    public static SceneObject SparksTemplate(Colour colour)
+    {
+        var t = SceneObject.Template("Lighting sparks");
+        t.Add<FXPart>(p =>
+        {
+            p.m_DestroyAfterTime = true;
+            p.m_TimeTillDestroy = 2f;
+            p.m_AttachLocalScale = Vector3.One;
+        });
+        var sparks = Effects.Effects.Sparks(t.Transform, colour, 30);
+        sparks.Looping = false;
+        return t;
+    }
+
+    /// <summary>
+    /// A flock of small dark birds (or bats) that the walk carries across the sky: an animator that never plays
+    /// by itself, whose clip the stage animator samples by the walked fraction.
+    /// </summary>
+    public static Animator Flock(
+        Transform parent,
+        string name,
+        Colour colour,
+        Vector3 from,
+        Vector3 to,
+        ulong seed
+    )
+    {
+        var flock = new SceneObject(name, parent);
+        var rng = new Rng(seed);
+        var shape = new Shape();
+        for (int i = 0; i < 7; i++)
+        {
+            var bird = Primitives
+                .Cone(3, 0.35f, 0.9f, colour)
+                .Scale(1f, 0.18f, 1f)
+                .Rotate(90, 0, 0)
+                .Scale(1.6f, 1f, 0.6f)
+                .Move(rng.Range(-3f, 3f), rng.Range(-1f, 1.2f), rng.Range(-2f, 2f));
+            shape.Append(bird);
+        }
+        shape.PaintRandom(seed, colour, Tones.Shift(colour, 0.8f), Tones.Shift(colour, 1.2f));
+        flock.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = shape.ToMesh(name);
+            r.SharedMaterial = StageMaterials.Scenery();
+        });
+        var track = new TransformTrack("");
+        track.Position.Add((0f, from));
+        track.Position.Add((0.5f, Vector3.Lerp(from, to, 0.5f) + new Vector3(0, 2.5f, 0)));
+        track.Position.Add((1f, to));
+        var clip = new Clip(name + " flight", 1f).Add(track);
+        var controller = new AnimatorController(name);
+        controller.Layer("Base").State("Flight", clip);
+        return flock.Add<Animator>(a =>
+        {
+            a.Controller = controller;
+            a.Enabled = false;
+        });
+    }
+
+    /// <summary>How far along the path from the first spot a point at z lies, as a fraction of the walk to the last spot.</summary>
+    public static float Fraction(Func<float, float> pathX, float z)
+    {
+        float end = Spots[^1].Z;
+        return Arc(pathX, Spots[0].Z, z) / Arc(pathX, Spots[0].Z, end);
+    }
+
+    static float Arc(Func<float, float> pathX, float from, float to)
+    {
+        float length = 0f;
+        const float step = 0.25f;
+        for (float z = from; z < to; z += step)
+        {
+            float dz = MathF.Min(step, to - z);
+            float dx = pathX(z + dz) - pathX(z);
+            length += MathF.Sqrt(dx * dx + dz * dz);
+        }
+        return length;
+    }
+
+    /// <summary>Floating motes that the stage camera carries along: a template.</summary>
+    public static SceneObject CameraMotes(Colour colour, float size)
+    {
+        var t = SceneObject.Template("Camera motes");
+        var ps = Effects.Effects.Glow(t.Transform, colour, size, 4f);
+        ps.Shape = Engine.Particles.EmitShape.Box;
+        ps.BoxSize = new Vector3(6f, 3f, 4f);
+        ps.Space = Engine.Particles.SimulationSpace.World;
+        ps.StartSpeed = new Between(0.05f, 0.25f);
+        ps.StartLifetime = new Between(2.5f, 4f);
+        ps.MaxParticles = 24;
+        ps.SceneObject.Transform.LocalPosition = new Vector3(0, -0.5f, 4f);
+        return t;
+    }
+}

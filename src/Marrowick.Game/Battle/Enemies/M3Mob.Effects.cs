@@ -1,0 +1,175 @@
+using System.Collections;
+using Marrowick.Engine.Animation;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Routines;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Hud;
+
+namespace Marrowick.Game.Battle.Enemies;
+
+// The enemy's shader effects (outline and shadow fades, the dissolve), its effects and its clips' events.
+public partial class M3Mob
+{
+    const float Epsilon = float.Epsilon;
+
+    /// <summary>Fades the outline and the shadow in along the outline curves.</summary>
+    public IEnumerator TurnOnOutlineAndShadow()
+    {
+        if (outline.delayFromSpawn > Epsilon)
+            yield return Wait.Seconds(outline.delayFromSpawn);
+        var amplitude = Amplitudes();
+        for (int i = 0; i < skinnedMeshMaterials.Count; i++)
+        {
+            var m = skinnedMeshMaterials[i];
+            if (!m.Has(propOutlineIntensity))
+                continue;
+            m.DisableKeyword(kwOutlineOff);
+            m.EnableKeyword(kwOutlineOn);
+            amplitude[i] = m.GetFloat(propOutlineWidth);
+        }
+        float time = 0;
+        float duration = outline.duration > Epsilon ? outline.duration : 1;
+        flags.outlineOn = true;
+        while (true)
+        {
+            time += Time.Delta;
+            float t = time / duration;
+            for (int i = 0; i < skinnedMeshMaterials.Count; i++)
+            {
+                var m = skinnedMeshMaterials[i];
+                if (!m.Has(propOutlineIntensity))
+                    continue;
+                m.SetFloat(propOutlineWidth, Evaluate(outline.width, t) * amplitude[i]);
+                m.SetFloat(propOutlineIntensity, Evaluate(outline.alpha, t));
+            }
+            SetShadowPower(Evaluate(outline.shadow, t));
+            yield return null;
+            if (time >= duration || !flags.outlineOn)
+                yield break;
+        }
+    }
+
+    /// <summary>Fades the outline and the shadow out; a running fade-in stops at its next frame.</summary>
+    public IEnumerator TurnOffOutlineAndShadow()
+    {
+        if (outline.fadeOutDelay > Epsilon)
+            yield return Wait.Seconds(outline.fadeOutDelay);
+        var amplitude = Amplitudes();
+        for (int i = 0; i < skinnedMeshMaterials.Count; i++)
+            if (skinnedMeshMaterials[i].Has(propOutlineWidth))
+                amplitude[i] = skinnedMeshMaterials[i].GetFloat(propOutlineWidth);
+        float time = 0;
+        flags.outlineOn = false;
+        while (true)
+        {
+            time += Time.Delta;
+            bool fading = outline.fadeOutDuration > Epsilon;
+            float t = fading ? time / outline.fadeOutDuration : 1;
+            for (int i = 0; i < skinnedMeshMaterials.Count; i++)
+            {
+                var m = skinnedMeshMaterials[i];
+                if (m.Has(propOutlineWidth))
+                    m.SetFloat(propOutlineWidth, fading ? amplitude[i] * SmoothStep(1, 0, t) : 0);
+            }
+            SetShadowPower(fading ? MathF.Max(0, 1 - t) : 0);
+            yield return null;
+            if (time >= outline.fadeOutDuration)
+                break;
+        }
+        foreach (var m in skinnedMeshMaterials)
+        {
+            m.DisableKeyword(kwOutlineOn);
+            m.EnableKeyword(kwOutlineOff);
+        }
+    }
+
+    /// <summary>Dissolves the model, then deactivates the root's children; instant does it in this frame.</summary>
+    public IEnumerator RunDestroAndDeactivate(bool instant)
+    {
+        if (destro.delay > Epsilon && !instant)
+            yield return Wait.Seconds(destro.delay);
+        foreach (var m in skinnedMeshMaterials)
+        {
+            m.DisableKeyword(kwDestroOff);
+            m.EnableKeyword(kwDestroOn);
+            m.SetFloat(propDestroPower, 0);
+        }
+        if (!instant)
+        {
+            float time = 0;
+            while (true)
+            {
+                time += Time.Delta;
+                float power = destro.duration > Epsilon ? MathF.Min(1, time / destro.duration) : 1;
+                foreach (var m in skinnedMeshMaterials)
+                    m.SetFloat(propDestroPower, power);
+                yield return null;
+                if (time >= destro.duration)
+                    break;
+            }
+        }
+        foreach (var m in skinnedMeshMaterials)
+            m.SetFloat(propDestroPower, 1);
+        for (int i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).SceneObject.SetActive(false);
+        m_dissolved = true;
+    }
+
+    /// <summary>Creates an effect at its anchor: as its child, or in world space following it.</summary>
+    public void SpawnFx(FX fx)
+    {
+        if (fx.template == null)
+            return;
+        var anchor = fx.spawnTransform ?? Transform;
+        if (!fx.instantiateInWorldSpace)
+        {
+            Instantiation.Instantiate(fx.template, anchor);
+            return;
+        }
+        var effect = Instantiation.Instantiate(
+            fx.template,
+            null,
+            anchor.Position,
+            Transform.Rotation
+        );
+        foreach (var follower in effect.FindAllInChildren<M3TransformFollower>())
+            follower.followTarget = anchor;
+    }
+
+    /// <summary>Clip event: the attack's blow.</summary>
+    public void OnDamageDealt() => flags.damageDealt = true;
+
+    /// <summary>Clip event: the appearance effect.</summary>
+    public void OnSpawnFxSpawn() => SpawnFx(spawnFx);
+
+    /// <summary>Clip event: the death effect.</summary>
+    public void OnDeathFxSpawn() => SpawnFx(deathFx);
+
+    /// <summary>Clip event: the attack effect of the variant.</summary>
+    public void OnAttackFxSpawn(int variant)
+    {
+        if (anims.Count > 0 && variant >= 0 && variant < attackFxs.Count)
+            SpawnFx(attackFxs[variant]);
+    }
+
+    // Each fade keeps its own amplitudes: a fade-out may start while a fade-in still reads its own.
+    float[] Amplitudes() => new float[skinnedMeshMaterials.Count];
+
+    void SetShadowPower(float power)
+    {
+        foreach (var shadow in shadowMeshes)
+            if (shadow.Exists())
+                shadow.Material!.SetFloat(propShadowPower, power);
+    }
+
+    // An unset curve ramps linearly, so a template without curves still fades in.
+    static float Evaluate(Curve? curve, float t) =>
+        curve is { Length: > 0 } ? curve.Evaluate(t) : Math.Clamp(t, 0, 1);
+
+    /// <summary>smoothstep(a, b, x): a + (b - a) x s, x clamped to 0..1 and s = 3x² - 2x³.</summary>
+    public static float SmoothStep(float a, float b, float x)
+    {
+        x = Math.Clamp(x, 0, 1);
+        return a + (b - a) * (x * x * (3 - 2 * x));
+    }
+}

@@ -1,0 +1,158 @@
+using System.Collections;
+using System.Globalization;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Routines;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Services.Analytics;
+
+namespace Marrowick.Game.Services.Heartbeat;
+
+/// <summary>
+/// Tells the maker's sync server, again and again while the game runs, that this installation is alive and on which
+/// device: a form posted over HTTPS at the user event, at each focus gain, and every 180 s (30 s after a failure).
+/// </summary>
+public sealed class TollverhavenProvider : AnalyticsProvider
+{
+    /// <summary>The endpoint's path on the sync host, which is a setting.</summary>
+    public const string EndPointPath = "/sync";
+
+    public const float NextTimout = 180f;
+    public const float RetryTimout = 30f;
+
+    // The request's own limit, so a silent server costs a retry, not the loop.
+    static readonly TimeSpan RequestLimit = TimeSpan.FromSeconds(20);
+
+    sealed class Hooks
+    {
+        public Func<HttpMessageHandler>? handler;
+    }
+
+    static readonly EngineLocal<Hooks> hooks = new(() => new Hooks());
+
+    /// <summary>
+    /// For tests only: the handler the next started provider posts through, so a test can trust its own loopback
+    /// certificate. Unset, the system's certificate checks apply.
+    /// </summary>
+    internal static Func<HttpMessageHandler>? HandlerForTests
+    {
+        get => hooks.Value.handler;
+        set => hooks.Value.handler = value;
+    }
+
+    public Target production;
+    public Target development;
+
+    /// <summary>Built when the provider started; its presence marks the provider as running.</summary>
+    [field: NotCopied]
+    public IReadOnlyList<KeyValuePair<string, string>>? heartbeatForm { get; private set; }
+
+    /// <summary>The endpoint, from the heartbeat host setting; none until the provider started.</summary>
+    [field: NotCopied]
+    public Uri? EndPointURL { get; private set; }
+
+    [NotCopied]
+    HttpClient? client;
+
+    [NotCopied]
+    Routine? loop;
+
+    [NotCopied]
+    HeartbeatPost? post;
+
+    /// <summary>True while a post is under way.</summary>
+    public bool posting => post is { IsDone: false };
+
+    public override bool Initialize(AnalyticsManager.Settings settings)
+    {
+        if (!Allows(settings, production, development))
+            return false;
+        string host = ServiceSettings.Current.HeartbeatHost;
+        if (string.IsNullOrWhiteSpace(host))
+        {
+            Log.Info("No heartbeat host is set; the heartbeat stays off.");
+            return false;
+        }
+        if (
+            !Uri.TryCreate("https://" + host + EndPointPath, UriKind.Absolute, out var endPoint)
+            || endPoint.AbsolutePath != EndPointPath
+        )
+        {
+            Log.Warning(
+                $"The heartbeat host '{host}' is not a host name; the heartbeat stays off."
+            );
+            return false;
+        }
+        EndPointURL = endPoint;
+        client = new HttpClient(HandlerForTests?.Invoke() ?? new SocketsHttpHandler())
+        {
+            Timeout = RequestLimit,
+        };
+        heartbeatForm = HeartbeatForm();
+        return true;
+    }
+
+    public override void OnUser() => SendHeartbeat();
+
+    protected override void OnShown() => Application.Focused += OnFocused;
+
+    protected override void OnHidden() => Application.Focused -= OnFocused;
+
+    protected override void OnDestroy()
+    {
+        post?.Abandon();
+        client?.Dispose();
+        client = null;
+    }
+
+    void OnFocused(bool focus)
+    {
+        if (focus && heartbeatForm != null)
+            SendHeartbeat();
+    }
+
+    /// <summary>Ends the running loop, with its request and wait, and starts a new one that posts at once.</summary>
+    public void SendHeartbeat()
+    {
+        if (heartbeatForm == null)
+            return;
+        StopRoutine(loop);
+        post?.Abandon();
+        post = null;
+        loop = StartRoutine(HeartbeatRoutine());
+    }
+
+    IEnumerator HeartbeatRoutine()
+    {
+        while (true)
+        {
+            post = HeartbeatPost.Start(client!, EndPointURL!, HeartbeatForm());
+            yield return post;
+            yield return Wait.RealSeconds(post.Succeeded ? NextTimout : RetryTimout);
+        }
+    }
+
+    /// <summary>The form of device facts as they are now, its thirteen fields in their fixed order.</summary>
+    public static IReadOnlyList<KeyValuePair<string, string>> HeartbeatForm()
+    {
+        var device = Application.Device;
+        return
+        [
+            new("native_id", device.UniqueId),
+            new("ver", Application.Version),
+            new("referrer", "unknown"),
+            new("valid", "1"),
+            new("os_version", device.OperatingSystem),
+            new("gpu", device.GraphicsDevice),
+            new("cpu", device.Processor),
+            new("memory", Number(device.MemoryMegabytes)),
+            new("width", Number(device.ScreenWidth)),
+            new("height", Number(device.ScreenHeight)),
+            new("dpi", Number((int)MathF.Truncate(device.Dpi))),
+            // No store installs the desktop game.
+            new("installer", ""),
+            new("platform_id", "and"),
+        ];
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

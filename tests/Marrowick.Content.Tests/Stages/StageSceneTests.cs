@@ -1,0 +1,95 @@
+using System.Numerics;
+using Marrowick.Content.Stages;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering.Scene3D;
+using Marrowick.Engine.Rendering.ThreeD;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Stage;
+using Marrowick.Game.Visuals.Hero;
+using Marrowick.Game.Visuals.Lighting;
+using Marrowick.Testing;
+
+namespace Marrowick.Content.Tests.Stages;
+
+public sealed class StageSceneTests
+{
+    public static TheoryData<string> Names => [ForestScene.Name, CryptScene.Name];
+
+    static TestGame Load(string name)
+    {
+        var game = new TestGame(rt =>
+        {
+            StageScenes.Register(rt);
+            rt.Scenes.LoadAsync(name);
+        });
+        game.Step(2);
+        return game;
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_stage_walks_from_a_way_point_through_its_fights_with_a_way_point_between(
+        string name
+    )
+    {
+        using var game = Load(name);
+        var root = World.Find<M3Stage>()!;
+        var spots = root.FindAllInChildren<M3Battle>(includeInactive: true);
+        Assert.True(spots[0].IsNavpoint());
+        // Three battles a stage, no start offset in the sheet: at least three spots with enemies.
+        Assert.True(spots.Count(s => !s.IsNavpoint()) >= 3);
+        int mid = spots.FindIndex(1, s => s.IsNavpoint());
+        Assert.InRange(mid, 2, spots.Count - 2);
+        for (int i = 1; i < spots.Count; i++)
+            Assert.True(spots[i].Transform.Position.Z > spots[i - 1].Transform.Position.Z);
+        Assert.NotNull(root.Get<M3SmartPath>());
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_stage_lights_itself_with_its_own_colours(string name)
+    {
+        using var game = Load(name);
+        var light = HeroLightManager.Instance!;
+        var debug = new HeroLightManager();
+        Assert.NotEqual(debug.m_druskShadow, light.m_druskShadow);
+        Assert.NotEqual(debug.m_destro, light.m_destro);
+        Assert.NotEqual(debug.m_druskFog, light.m_druskFog);
+        Assert.Equal(HeroLightManager.FogMode.Drusk, light.m_fogType);
+        Assert.True(light.DynamicVertexPointLightsEnabled);
+        Assert.NotNull(light.CameraChildTemplate);
+        Assert.True(ShaderGlobals.Current.IsKeywordEnabled("FANCY_FOG_DRUSK_ENABLED"));
+    }
+
+    [Fact]
+    public void The_crypt_hands_its_brazier_light_over_as_the_hero_walks_and_kindles_the_arch_midway()
+    {
+        using var game = Load(CryptScene.Name);
+        var spots = World.Find<M3Stage>()!.FindAllInChildren<M3Battle>(includeInactive: true);
+        var hero = new SceneObject("Hero");
+        hero.Add<HeroMesh>();
+        hero.Transform.Position = spots[1].Transform.Position;
+        var light = HeroLightManager.Instance!;
+        game.Step(60);
+        Assert.True(light.PointVertexLights.Count > 4);
+        Assert.True(ShaderGlobals.Current.IsKeywordEnabled("FANCY_FORCED_VERTEXLIGHT_ON"));
+        var near = light.PushedLightState;
+        Assert.True(near.Color0.R > 1f);
+        Assert.InRange(near.PosZ.X, 0f, 20f);
+
+        var animator = World.Find<M3StageAnimator>()!;
+        var arch = World.FindNamed("Arch fire left", includeInactive: true)!;
+        Assert.False(arch.ActiveSelf);
+        animator.SetDistance(0.3f);
+        Assert.False(arch.ActiveSelf);
+        animator.SetDistance(0.6f);
+        Assert.True(arch.ActiveSelf);
+
+        hero.Transform.Position = spots[4].Transform.Position;
+        game.Step(120);
+        var z = light.PushedLightState.PosZ;
+        Assert.Contains(new[] { z.X, z.Y, z.Z, z.W }, v => v is > 30f and < 40f);
+    }
+}
