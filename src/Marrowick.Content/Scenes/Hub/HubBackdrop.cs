@@ -41,7 +41,7 @@ static class HubBackdrop
     )
     {
         var root = new SceneObject(name + " 3D", parent);
-        root.Transform.Position = new Vector3(screen * Spacing, -5000f, 0);
+        root.Transform.Position = new Vector3(10000f + screen * Spacing, 0, 0);
         var scenery = StageMaterials.Scenery();
         var rng = new Rng(seed);
 

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Marrowick.Content.Models.Scenery;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.Scene3D;
-using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Screens.Hub;
@@ -30,9 +28,9 @@ static class MetaHub
 
     public static void Build()
     {
-        ForestLook.Apply(ShaderGlobals.Current);
         var root = new SceneObject(RootName).Transform;
         Sun(root);
+        HubLight.Build(root);
         Cameras(root);
         HubScreens.Build(root);
         TopBar.Build(root);
