@@ -44,14 +44,14 @@ static class ScreenBar
 
         int count = Development.developmentMode ? 6 : 5;
         float collapsed = (GameScreen.Width - Expanded) / (count - 1);
-        Button(bar, ScreenID.Shop, "Shop", "icons/chest");
-        Button(bar, ScreenID.Hero, "Hero", "icons/recovery");
-        Button(bar, ScreenID.Main, "Map", "icons/ranged");
-        Button(bar, ScreenID.Arena, "Arena", "icons/melee")
+        Button(bar, ScreenID.Shop, "Shop", "icons/tabs/shop");
+        Button(bar, ScreenID.Hero, "Hero", "icons/tabs/hero");
+        Button(bar, ScreenID.Main, "Map", "icons/tabs/map");
+        Button(bar, ScreenID.Arena, "Arena", "icons/tabs/arena")
             .SceneObject.Add<NamedObject>(n => n.globalName = "Arena_Notificator_button");
-        Button(bar, ScreenID.PVP, "PVP", "icons/void");
+        Button(bar, ScreenID.PVP, "PVP", "icons/tabs/pvp");
         if (Development.developmentMode)
-            Button(bar, ScreenID.Cheats, "Cheats", "icons/harmony");
+            Button(bar, ScreenID.Cheats, "Cheats", "icons/tabs/cheats");
 
         bar.Add<ScreenButtonContainer>(c =>
         {
