@@ -69,6 +69,8 @@ static class HubScreens
         body.Rect!.OffsetMax = new Vector2(0, -100);
         if (id is ScreenID.Shop or ScreenID.Arena or ScreenID.PVP)
             Lock(screen, id, content.SceneObject, body);
+        // The title stays bright over a lock's shade.
+        ribbon.Transform.SetAsLastSibling();
     }
 
     static (FullScreenCanvas Screen, RectTransform Content) Screen(

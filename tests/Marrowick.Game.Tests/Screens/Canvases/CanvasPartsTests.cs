@@ -27,7 +27,13 @@ public class CanvasPartsTests
     {
         var mesh = new Mesh("square");
         Vector3[] positions = [new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)];
-        mesh.SetData(positions, [.. positions.Select(_ => -Vector3.UnitZ)], [], [], [0, 1, 2, 0, 2, 3]);
+        mesh.SetData(
+            positions,
+            [.. positions.Select(_ => -Vector3.UnitZ)],
+            [],
+            [],
+            [0, 1, 2, 0, 2, 3]
+        );
         return mesh;
     }
 
