@@ -24,6 +24,12 @@ static class HubScreens
         hub.Add<ScreenMgr>();
         // The screens are the manager's only children: its child index is the screen's id.
         var backdrops = new SceneObject("Backdrops", root).Transform;
+        var separators = new SceneObject("Separators", root);
+        hub.Add<ScreenSeparators>(s =>
+        {
+            s.separatorsRoot = separators;
+            s.separatorTemplate = Separator();
+        });
         Framed(hub, backdrops, ScreenID.Shop, "Shop", Landmark.Chest, 11);
         Framed(hub, backdrops, ScreenID.Hero, "Hero", Landmark.Camp, 12);
         Main(hub, backdrops);
@@ -31,6 +37,24 @@ static class HubScreens
         Framed(hub, backdrops, ScreenID.PVP, "PVP", Landmark.Peaks, 15);
         if (Development.developmentMode)
             Framed(hub, backdrops, ScreenID.Cheats, "Cheats", Landmark.None, 16);
+    }
+
+    /// <summary>A gold-trimmed pillar standing on a border between two screens, seen while the camera moves.</summary>
+    static SceneObject Separator()
+    {
+        var template = SceneObject.Template("Separator", rect: true);
+        template.Layer = MetaHub.UiLayer;
+        template.Rect!.SizeDelta = new Vector2(36, GameScreen.Height + 64);
+        template.Add<Canvas>(c =>
+        {
+            c.Mode = CanvasMode.World;
+            c.SortingOrder = 5;
+        });
+        var pillar = Kit.Sliced("Pillar", ThemeArt.PanelGold);
+        pillar.RaycastTarget = false;
+        pillar.Transform.SetParent(template.Transform, keepWorld: false);
+        pillar.Stretch();
+        return template;
     }
 
     static void Main(SceneObject hub, Transform backdrops)
