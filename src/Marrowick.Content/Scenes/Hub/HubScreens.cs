@@ -127,6 +127,8 @@ static class HubScreens
             r.uiCanvas = canvas;
             r.sceneRoot3D = root3D;
             r.camera3D = [camera];
+            // The valleys are in metres: a small sideways drift of the camera is parallax enough.
+            r.parallaxFactor = 1.5f;
         });
         return (screen, content.Rect);
     }
