@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Marrowick.Engine.Assets;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -98,6 +100,8 @@ public class LevelUpWindow : MetaWindow
         if (unlocked)
         {
             Helpers.SetText(unlockedText, ctx.unlockedText);
+            if (ctx.unlockedIcon is { Length: > 0 } icon && Store.Load<Sprite>(icon) is { } sprite)
+                Helpers.SetImage(unlockedIcon, sprite);
         }
         Helpers.SetTextWithQuads(rewardText, RewardText(ctx.rewardGems, ctx.rewardCoins));
         Helpers.SetText(chestText, Text(ctx.newLevel));
