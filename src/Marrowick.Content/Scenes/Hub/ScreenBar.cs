@@ -47,8 +47,7 @@ static class ScreenBar
         Button(bar, ScreenID.Shop, "Shop", "icons/tabs/shop");
         Button(bar, ScreenID.Hero, "Hero", "icons/tabs/hero");
         Button(bar, ScreenID.Main, "Map", "icons/tabs/map");
-        Button(bar, ScreenID.Arena, "Arena", "icons/tabs/arena")
-            .SceneObject.Add<NamedObject>(n => n.globalName = "Arena_Notificator_button");
+        Notifier(Button(bar, ScreenID.Arena, "Arena", "icons/tabs/arena"));
         Button(bar, ScreenID.PVP, "PVP", "icons/tabs/pvp");
         if (Development.developmentMode)
             Button(bar, ScreenID.Cheats, "Cheats", "icons/tabs/cheats");
@@ -105,6 +104,19 @@ static class ScreenBar
             sb.leftBkg = left;
             sb.rightBkg = right;
         });
+    }
+
+    // The arena's button carries the dot that tells of something new there, hidden until the arena shows it.
+    static void Notifier(ScreenButton button)
+    {
+        button.SceneObject.Add<NamedObject>(n => n.globalName = "Arena_Notificator_button");
+        var dot = Kit.Icon("icons/tabs/notify", 26).Named("Notification");
+        dot.Transform.SetParent(button.Transform, keepWorld: false);
+        var r = dot.RectTransform;
+        r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 0);
+        r.Pivot = new Vector2(0.5f);
+        r.AnchoredPosition = new Vector2(22, 70);
+        dot.SceneObject.SetActive(false);
     }
 
     // A faint line between two collapsed buttons.
