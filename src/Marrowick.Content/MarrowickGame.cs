@@ -22,6 +22,10 @@ public static class MarrowickGame
         Register(runtime, SceneNames.Meta, () => MetaScene.Build(content));
         Register(runtime, SceneNames.Match3, () => BattleScene.Build(content));
         Stages.StageScenes.Register(runtime);
+        // Stage names no scenery scene claims yet get the bare path, so that every stage can be fought.
+        foreach (var name in SceneNames.Stages)
+            if (!runtime.Scenes.IsInBuild(name))
+                runtime.Scenes.Register(Stages.PathStage.Definition(name));
         runtime.Scenes.LoadAsync(0);
     }
 

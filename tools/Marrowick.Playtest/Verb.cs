@@ -15,6 +15,7 @@ public abstract class Verb
         new Verbs.KitVerb(),
         new Verbs.TourVerb(),
         new Verbs.FrameworkVerb(),
+        new Verbs.FightVerb(),
     ];
 
     public abstract string Name { get; }

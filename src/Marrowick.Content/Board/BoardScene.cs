@@ -58,7 +58,8 @@ public static class BoardScene
 
         var fight = new SceneObject("Fight");
         var labels = DamageLabelAnchors(fight);
-        var player = fight.Add<M3Player>(p =>
+        // The hero walks the stage path on its own object; the board must not move with it.
+        var player = new SceneObject("Hero").Add<M3Player>(p =>
         {
             p.texts = labels;
             p.debugStatBoosts = new Stats

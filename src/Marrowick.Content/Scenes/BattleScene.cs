@@ -1,12 +1,21 @@
 using Marrowick.Content.Audio;
+using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Cameras;
+using Marrowick.Game.Battle.Stage;
 using Marrowick.Game.Framework.Audio;
+using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Scenes;
 
-/// <summary>The fight's scene: its music by kind of stage, the interface clicks and the board, for now.</summary>
+/// <summary>The fight's scene: its music by kind of stage, the board, the hero, the status bar and the pause button.</summary>
 static class BattleScene
 {
+    public const int HudOrder = 20;
+
     public static void Build(GameContent content)
     {
         var audio = new SceneObject("Audio");
@@ -23,6 +32,51 @@ static class BattleScene
             a.workLevelType = AudioScene.LevelType.Rift;
             a.music = content.Audio[SoundNames.MusicRift];
         });
-        Board.BoardScene.Build(audio: content.Audio);
+        var manager = Board.BoardScene.Build(startFight: false, audio: content.Audio);
+        manager.fullFight = true;
+        var hero = manager.m_player!.SceneObject;
+        hero.Add<M3PlayerMover>();
+        new SceneObject("StageCamera", hero.Transform).Add<M3StageCamera>();
+        Hud(manager);
+    }
+
+    // The top row of the look: the stars and the move counter on the left, the pause button on the right.
+    static void Hud(M3TileManager manager)
+    {
+        Image? star2 = null;
+        Image? star3 = null;
+        Label? steps = null;
+        var screen = Screen(
+            "Hud",
+            HudOrder,
+            Row(
+                    gap: 4,
+                    Icon(ThemeArt.Star, 36),
+                    Stack(
+                        36,
+                        36,
+                        Icon(ThemeArt.StarEmpty, 36),
+                        Icon(ThemeArt.Star, 36).Into(out star2)
+                    ),
+                    Stack(
+                        36,
+                        36,
+                        Icon(ThemeArt.StarEmpty, 36),
+                        Icon(ThemeArt.Star, 36).Into(out star3)
+                    ),
+                    Label(TextStyle.Number, "1/1").Into(out steps)
+                )
+                .At(Anchors.TopLeft, new(16, -16)),
+            IconButton(ThemeArt.Pause)
+                .Named("Pause")
+                .At(Anchors.TopRight, new(-16, -16))
+                .Wire(manager.Pause)
+        );
+        screen.SceneObject.Add<M3StatusBar>(b =>
+        {
+            b.star2 = star2;
+            b.star3 = star3;
+            b.stepCounter = steps;
+        });
     }
 }

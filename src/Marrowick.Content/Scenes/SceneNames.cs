@@ -6,5 +6,8 @@ public static class SceneNames
     public const string Boot = "Boot";
     public const string Sync = "Sync";
     public const string Meta = "Meta";
-    public const string Match3 = "Match3";
+    public const string Match3 = "match3";
+
+    /// <summary>The stage scenes the workbook names.</summary>
+    public static readonly string[] Stages = ["Forest", "Crypt", "Level"];
 }

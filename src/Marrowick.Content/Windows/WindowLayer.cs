@@ -19,6 +19,8 @@ static class WindowLayer
         QuitQuestion.Build(layer);
         NameEntry.Build(layer);
         LevelUp.Build(layer);
+        FightWindows.Build(layer);
+        Map.MapWindows.Build(layer);
     }
 
     /// <summary>An inactive window object with its own canvas.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Marrowick.Engine.Rendering.Art;
+using Marrowick.Game.Framework.Assets;
 using Marrowick.Game.MetaModel.Objects;
 
 namespace Marrowick.Content.Workbook;
@@ -15,14 +16,38 @@ public static class WorkbookCells
     public delegate bool ArtLookup(string path, out Sprite? sprite);
 
     /// <summary>
+    /// The lazy references of one import: one per kind and path, so that enemies naming one template share its
+    /// handle, all loaded from the asset store.
+    /// </summary>
+    public sealed class LazyReferences
+    {
+        readonly LazyResourcesLoader loader = new();
+        readonly Dictionary<(Type, string), LazyAsset> made = new();
+
+        public LazyAsset Get(Type type, string path)
+        {
+            if (!made.TryGetValue((type, path), out var lazy))
+            {
+                lazy = (LazyAsset)Activator.CreateInstance(type)!;
+                lazy.path = path;
+                lazy.loader = loader;
+                made[(type, path)] = lazy;
+            }
+            return lazy;
+        }
+    }
+
+    /// <summary>
     /// The value, or the reason the cell does not read. A picture cell is checked and made through
-    /// <paramref name="art"/>; without one it is taken on trust and left empty.
+    /// <paramref name="art"/>; without one it is taken on trust and left empty. A lazy reference (a template) is
+    /// its store path, taken on trust: the content rules check that it names something.
     /// </summary>
     public static (object? value, string? fault) Read(
         string text,
         Type type,
         Func<string, MetaObject?> find,
-        ArtLookup? art = null
+        ArtLookup? art = null,
+        LazyReferences? lazy = null
     )
     {
         if (ElementOf(type) is { } element)
@@ -34,7 +59,7 @@ public static class WorkbookCells
             var values = new List<object?>(items.Length);
             foreach (var item in items)
             {
-                var (value, fault) = Read(item, element, find, art);
+                var (value, fault) = Read(item, element, find, art, lazy);
                 if (fault != null)
                     return (null, fault);
                 values.Add(value);
@@ -69,6 +94,8 @@ public static class WorkbookCells
                 ? (sprite, null)
                 : (null, $"no picture is named '{text}'");
         }
+        if (typeof(LazyAsset).IsAssignableFrom(type) && !type.IsAbstract)
+            return ((lazy ?? new LazyReferences()).Get(type, text), null);
         if (type == typeof(string))
             return (text, null);
         if (type.IsEnum)

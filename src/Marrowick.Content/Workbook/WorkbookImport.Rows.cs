@@ -171,7 +171,8 @@ public static partial class WorkbookImport
         List<(Sheet sheet, WorkbookSheets.ClassSheet kind, int row, MetaObject obj)> made,
         List<WorkbookFault> faults,
         Func<string, MetaObject?> find,
-        WorkbookCells.ArtLookup? art
+        WorkbookCells.ArtLookup? art,
+        WorkbookCells.LazyReferences lazy
     )
     {
         var rows = sheet.Rows.ToDictionary(r => r.line, r => r.cells);
@@ -199,7 +200,7 @@ public static partial class WorkbookImport
                         );
                     continue;
                 }
-                Assign(sheet, line, j, obj, binding, cells[j], faults, find, art);
+                Assign(sheet, line, j, obj, binding, cells[j], faults, find, art, lazy);
             }
         }
     }
@@ -209,7 +210,8 @@ public static partial class WorkbookImport
         WorkbookSheets.TableSheet table,
         WorkbookContent content,
         Func<string, MetaObject?> find,
-        WorkbookCells.ArtLookup? art
+        WorkbookCells.ArtLookup? art,
+        WorkbookCells.LazyReferences lazy
     )
     {
         CheckHeader(sheet, [table.Row], content.Faults);
@@ -225,7 +227,18 @@ public static partial class WorkbookImport
                 if (cells[j].Length == 0 || column.Length == 0 || column.StartsWith('#'))
                     continue;
                 if (ColumnBinding.Find(table.Row, column) is { } binding)
-                    Assign(sheet, line, j, record, binding, cells[j], content.Faults, find, art);
+                    Assign(
+                        sheet,
+                        line,
+                        j,
+                        record,
+                        binding,
+                        cells[j],
+                        content.Faults,
+                        find,
+                        art,
+                        lazy
+                    );
             }
             rows.Add(record);
         }
@@ -241,10 +254,11 @@ public static partial class WorkbookImport
         string text,
         List<WorkbookFault> faults,
         Func<string, MetaObject?> find,
-        WorkbookCells.ArtLookup? art
+        WorkbookCells.ArtLookup? art,
+        WorkbookCells.LazyReferences lazy
     )
     {
-        var (value, fault) = WorkbookCells.Read(text, binding.ValueType, find, art);
+        var (value, fault) = WorkbookCells.Read(text, binding.ValueType, find, art, lazy);
         if (fault != null)
             faults.Add(new(sheet.File, line, Column(sheet, column), fault));
         else

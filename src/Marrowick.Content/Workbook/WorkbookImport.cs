@@ -123,12 +123,13 @@ public static partial class WorkbookImport
                 );
         }
         MetaObject? Find(string id) => byId.GetValueOrDefault(id)?.Object;
+        var lazy = new WorkbookCells.LazyReferences();
         foreach (var sheet in read)
         {
             if (sheets.Classes.TryGetValue(sheet.Name, out var kind))
-                Fill(sheet, kind, made, content.Faults, Find, art);
+                Fill(sheet, kind, made, content.Faults, Find, art, lazy);
             else if (sheets.Tables.TryGetValue(sheet.Name, out var table))
-                FillTable(sheet, table, content, Find, art);
+                FillTable(sheet, table, content, Find, art, lazy);
         }
         var sorted = content
             .Faults.OrderBy(f => f.File, StringComparer.Ordinal)

@@ -2,11 +2,12 @@ using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Board.Model;
+using HostLog = Marrowick.Engine.Hosting.Log;
 
 namespace Marrowick.Game.Battle;
 
-/// <summary>The fight's scene controller.</summary>
-public partial class M3TileManager : Component
+// The interaction lock and the in-battle tutorial's gate.
+public partial class M3TileManager
 {
     sealed class Registry
     {
@@ -47,9 +48,29 @@ public partial class M3TileManager : Component
             registry.Value.manager = this;
     }
 
-    public void IncreaseInteractionCounter() => m_interactionCounter++;
+    public void IncreaseInteractionCounter() => ToggleInteractionAllowed(false);
 
-    public void DecreaseInteractionCounter() => m_interactionCounter--;
+    public void DecreaseInteractionCounter() => ToggleInteractionAllowed(true);
+
+    /// <summary>False takes the interaction lock, true gives one hold back; the count never goes below 0.</summary>
+    public void ToggleInteractionAllowed(bool allowed)
+    {
+        if (!allowed)
+        {
+            m_interactionCounter++;
+            return;
+        }
+        if (m_interactionCounter <= 0)
+        {
+            m_interactionCounter = 0;
+            HostLog.Warning(
+                "invalid ToggleInteractionAllowed(true) call, semaphore count already == 0",
+                this
+            );
+            return;
+        }
+        m_interactionCounter--;
+    }
 
     public bool IsInteractionAllowed()
     {

@@ -94,11 +94,18 @@ public partial class M3TileManager
 
     protected override void OnFirstFrame()
     {
-        if (m_startOnFirstFrame)
+        if (fullFight)
+            StartFullFight();
+        else if (m_startOnFirstFrame)
             StartFight(battleSave);
     }
 
-    public void OnTileDragEnd() => StartRoutine(ExecuteMove());
+    public void OnTileDragEnd()
+    {
+        if (quitting)
+            return;
+        StartRoutine(fullFight ? ExecuteM3Move() : ExecuteMove());
+    }
 
     IEnumerator ExecuteMove()
     {

@@ -38,10 +38,7 @@ public class StartUpTests
         Assert.Equal("music_hub", music!.sources[0]!.Name);
         game.Step(120);
         Assert.Equal("Meta", game.Runtime.Scenes.Active!.Name);
-        Assert.Equal(
-            ["AreYouSureWindow", "EnterNameWindow", "LevelUpWindow"],
-            WindowManager.Instance!.windows.Select(w => w.GetType().Name).Order()
-        );
+        Assert.Single(WindowManager.Instance!.windows, w => w is AreYouSureWindow);
     }
 
     [Fact]

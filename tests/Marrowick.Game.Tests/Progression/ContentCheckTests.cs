@@ -205,6 +205,20 @@ public class ContentCheckTests
                 "Mobs"
             },
             {
+                "an enemy without a model",
+                s => s.Set("Mobs", "Mob_Imp", "template", ""),
+                "Mobs",
+                4,
+                "template"
+            },
+            {
+                "an enemy whose model is not there",
+                s => s.Set("Mobs", "Mob_Imp", "template", "Creatures/Nobody"),
+                "Mobs",
+                4,
+                "template"
+            },
+            {
                 "three stars easier than two",
                 s => s.Set("Stages", "Stage_001", "star3", "20"),
                 "Stages",

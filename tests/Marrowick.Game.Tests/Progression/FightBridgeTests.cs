@@ -152,6 +152,8 @@ public class FightBridgeTests
     {
         using var play = new ProgressGame();
         play.StartFight(play.Stage(1));
+        // The fight writes its save once the hero has walked to the first battle.
+        play.Game.WaitUntil(() => play.Game.Host.Files.Exists(M3BattleSaveFile.FileName));
 
         play.Game.Restart();
         play.Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });

@@ -12,8 +12,9 @@ using Marrowick.Engine.Scenes;
 namespace Marrowick.Playtest.Gallery;
 
 /// <summary>
-/// A creature's model side, as the battle drives it: receives the clips' events, throws sparks on a hit, fades the
-/// outline out and dissolves the model at death, and brings it back whole.
+/// A creature's model side, as the battle drives it: on the template's model, beside the animator, it receives the
+/// clips' events, throws sparks on a hit, fades the outline out and dissolves the model at death, and brings it back
+/// whole. Its parent is the template's root.
 /// </summary>
 public sealed class CreatureActor : Component
 {
@@ -79,7 +80,7 @@ public sealed class CreatureActor : Component
         if (Kind is not { } k || variant is < 0 or > 3)
             return;
         // At the template's anchor: the front of the creature, where the blow lands.
-        var anchor = SceneObject.Find(CreatureTemplates.AttackAnchor)!.Transform;
+        var anchor = Transform.Parent!.SceneObject.Find(CreatureTemplates.AttackAnchor)!.Transform;
         Spawn(k.AttackFx(variant), anchor.LocalPosition);
     }
 

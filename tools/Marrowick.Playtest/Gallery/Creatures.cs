@@ -9,6 +9,7 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Physics;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Battle.Enemies;
 
 namespace Marrowick.Playtest.Gallery;
 
@@ -63,31 +64,37 @@ public static class Creatures
         return kinds;
     }
 
+    /// <summary>
+    /// Stands a copy of the kind's enemy template at a place, facing the way given (its front is the template's +z,
+    /// as the battle spot turns it); the gallery plays it through its own actor instead of the enemy unit.
+    /// </summary>
     public static CreatureActor Place(
         Transform parent,
         CreatureKind kind,
         Vector3 at,
         int index,
-        float? yaw = null
+        Vector3 facing
     )
     {
         var holder = new SceneObject($"{kind.Name} {index}", parent);
         holder.Transform.Position = at;
-        // Facing the camera down the path, turned a little towards the middle.
-        holder.Transform.LocalEulerAngles = new Vector3(
-            0,
-            yaw ?? -at.X * 6f + ForestStage.PathX(at.Z) * 6f,
-            0
-        );
-        var model = Instantiation.Instantiate(kind.Template, holder.Transform);
-        model.Name = "Model";
+        facing.Y = 0;
+        if (facing.LengthSquared() > 1e-6f)
+            holder.Transform.Rotation = Euler.LookRotation(
+                Vector3.Normalize(facing),
+                Vector3.UnitY
+            );
+        var root = Instantiation.Instantiate(kind.Template, holder.Transform);
+        // The actor plays the clips' events in its stead, so the bench can leave the effects out.
+        root.Get<M3Mob>()?.DestroyNow();
+        var model = root.Find(CreatureTemplates.Model)!;
         var renderer = model.Get<SkinnedMeshRenderer>()!;
-        var blob = model.Find(CreatureTemplates.Shadow)!.Get<MeshRenderer>();
+        var blob = root.Find(CreatureTemplates.Shadow)!.Get<MeshRenderer>();
         var sparks = Effects.Sparks(
             holder.Transform,
             Colour.Lerp(kind.Element, Colour.White, 0.35f)
         );
-        sparks.Transform.LocalPosition = new Vector3(0, kind.Design.FxHitY, -0.3f);
+        sparks.Transform.LocalPosition = new Vector3(0, kind.Design.FxHitY, 0.3f);
         var actor = model.Add<CreatureActor>(a =>
         {
             a.Kind = kind;

@@ -14,27 +14,35 @@ using Marrowick.Game.Visuals.Lighting;
 namespace Marrowick.Playtest.Gallery;
 
 /// <summary>
-/// The 3D gallery: a stage scene (the forest unless asked otherwise) with creatures of the three rigs at its first
-/// fight, lit, fogged, outlined, playing their clips and dissolving, a chest that bounces and opens, and spark,
-/// glow and trail effects; with a walk, a stand-in hero walks the stage from spot to spot with the camera behind.
+/// The 3D gallery: a stage scene (the forest unless asked otherwise) with the six creatures at its first fight (in two
+/// rows when there are more than a fight's five), lit, fogged, outlined, playing their clips and dissolving, the
+/// hero's element bolts, impacts and heal flying at them, a chest that bounces and opens, and spark, glow and trail
+/// effects; with a walk, a stand-in hero walks the stage from spot to spot with the camera behind.
 /// </summary>
 public static class StageGallery
 {
-    /// <param name="creatures">How many creatures stand at the first fight (three kinds, in turn).</param>
+    /// <param name="creatures">How many creatures stand at the first fight (the six kinds, in turn).</param>
     /// <param name="extraParticles">Looping effects added until about this many particles live, for the bench.</param>
     /// <param name="window">Adds a window with a turning chest and the creatures' icons.</param>
     /// <param name="stage">The stage scene's name.</param>
     /// <param name="walk">Walks the stage, fights included, instead of looking at the first fight.</param>
+    /// <param name="effects">Bolts, impacts and the creatures' own effects; the bench measures the steady scene without them.</param>
+    /// <param name="focus">The creature of this place in the line-up seen close and alone, or −1 for the whole fight; a close look does not walk.</param>
     public static void Build(
         Scene scene,
-        int creatures = 3,
+        int creatures = 6,
         int extraParticles = 0,
         ulong seed = 7,
         bool window = false,
         string stage = ForestScene.Name,
-        bool walk = false
+        bool walk = false,
+        bool effects = true,
+        int focus = -1
     )
     {
+        if (focus >= creatures)
+            focus = -1;
+        walk &= focus < 0;
         var root = stage == CryptScene.Name ? CryptScene.Build() : ForestScene.Build();
         var spots = root.FindAllInChildren<M3Battle>(includeInactive: true);
         var first = spots.Find(s => !s.IsNavpoint())!;
@@ -51,6 +59,27 @@ public static class StageGallery
         var hero = new SceneObject("Hero");
         hero.Add<HeroMesh>();
         Stand(first, hero.Transform, cameraObject.Transform);
+        // Two rows need a step back to be seen whole.
+        if (creatures > 5 && !walk)
+            Stand(
+                first.Transform.Position,
+                first.Transform.Rotation,
+                hero.Transform,
+                cameraObject.Transform,
+                back: 9f,
+                height: 3.8f,
+                aim: 5f
+            );
+
+        var p = first.Transform;
+        var eye = cameraObject.Transform;
+        // The hero's attacks leave from just below and ahead of the camera; its heal shows at its feet.
+        var volley = world.Add<Volley>(v =>
+        {
+            v.From = eye.Position + eye.Right * 0.4f - eye.Up * 1.2f + eye.Forward * 1.5f;
+            v.HealAt = p.Position + p.Forward * 0.6f + new Vector3(0, 0.2f, 0);
+            v.Facing = eye.Rotation;
+        });
 
         var kinds = Creatures.All;
         var lineUps = new Dictionary<M3Battle, List<SceneObject>>();
@@ -59,32 +88,44 @@ public static class StageGallery
         {
             if (spot.IsNavpoint())
                 continue;
+            bool atFirst = spot == first;
             int count =
-                spot == first ? creatures
+                atFirst ? creatures
                 : walk ? 2
                 : 0;
             var line = LineUp(spot, count);
             for (int i = 0; i < count; i++, placed++)
             {
-                var kind = kinds[placed % kinds.Length];
+                if (atFirst && focus >= 0 && i != focus)
+                    continue;
+                var kind = atFirst
+                    ? kinds[(count > 5 ? RowOrder : Order)[i % Order.Length] % kinds.Length]
+                    : kinds[placed % kinds.Length];
+                // Each faces the spot, where the hero stands, as the battle turns its enemies.
                 var actor = Creatures.Place(
                     world.Transform,
                     kind,
                     line[i],
                     placed,
-                    spot.Transform.EulerAngles.Y
+                    spot.Transform.Position - line[i]
                 );
                 actor.Director!.Offset = placed * 1.7f;
+                // Bolts fly only where the hero stands; elsewhere the hits simply land.
+                actor.Director.Volley = effects && atFirst ? volley : null;
+                actor.Effects = effects;
+                actor.Volley = atFirst ? volley : null;
                 if (!lineUps.TryGetValue(spot, out var list))
                     lineUps[spot] = list = new List<SceneObject>();
                 list.Add(actor.Director.SceneObject);
+                if (atFirst && i == focus)
+                    Portrait(eye, kind, line[i], p);
             }
         }
-        var p = first.Transform;
-        Chests.Place(
-            world.Transform,
-            p.Position + p.Right * -1.9f + p.Forward * 2.5f + new Vector3(0, 0.02f, 0)
-        );
+        // Two rows fill the clearing, so the chest stands nearer, out of their way.
+        var chestAt =
+            creatures > 5 ? p.Right * -1.6f + p.Forward * 0.3f : p.Right * -1.9f + p.Forward * 2.5f;
+        if (focus < 0)
+            Chests.Place(world.Transform, p.Position + chestAt + new Vector3(0, 0.02f, 0));
 
         // Fireflies drifting over the clearing, each leaving a trail.
         for (int i = 0; i < 3; i++)
@@ -130,21 +171,64 @@ public static class StageGallery
     public static void Stand(M3Battle spot, Transform hero, Transform camera) =>
         Stand(spot.Transform.Position, spot.Transform.Rotation, hero, camera);
 
-    public static void Stand(Vector3 at, Quaternion heading, Transform hero, Transform camera)
+    public static void Stand(
+        Vector3 at,
+        Quaternion heading,
+        Transform hero,
+        Transform camera,
+        float back = 7f,
+        float height = 3.3f,
+        float aim = 4.5f
+    )
     {
         var forward = Vector3.Transform(Vector3.UnitZ, heading);
         var right = Vector3.Transform(Vector3.UnitX, heading);
         hero.Position = at;
         hero.Rotation = heading;
-        camera.Position = at - forward * 7f + right * 0.3f + new Vector3(0, 3.3f, 0);
-        camera.LookAt(at + forward * 4.5f + new Vector3(0, 1.9f, 0));
+        camera.Position = at - forward * back + right * 0.3f + new Vector3(0, height, 0);
+        camera.LookAt(at + forward * aim + new Vector3(0, 1.9f, 0));
     }
+
+    // A close look at one creature, from a little above and to the side of its front, on the side of the middle.
+    static void Portrait(Transform camera, CreatureKind kind, Vector3 at, Transform spot)
+    {
+        float d = 3.5f + kind.Height * 1.8f;
+        var centre = at + new Vector3(0, kind.Height * 0.5f, 0);
+        float side = Vector3.Dot(at - spot.Position, spot.Right) > 0 ? -1f : 1f;
+        camera.Position =
+            centre
+            + spot.Right * (side * d * 0.25f)
+            + new Vector3(0, d * 0.2f, 0)
+            - spot.Forward * d;
+        camera.LookAt(centre);
+    }
+
+    // The kinds in line-up order: the big ones in the middle, the flyer and the wisp at the sides.
+    static readonly int[] Order = [2, 0, 3, 4, 1, 5];
+
+    // Two rows: the low ones in front (boar, crab, cap), the tall ones behind (brute, hawk, wisp).
+    static readonly int[] RowOrder = [4, 0, 5, 2, 1, 3];
 
     static Vector3[] LineUp(M3Battle spot, int count)
     {
-        // Across the clearing ahead of the spot: middle, then alternating left and right, the outer ones a little back.
         var t = spot.Transform;
         var line = new Vector3[count];
+        if (count > 5)
+        {
+            // More than a fight's five: a front row and a back row between its gaps.
+            int front = (count + 1) / 2;
+            for (int i = 0; i < count; i++)
+            {
+                bool behind = i >= front;
+                int k = behind ? i - front : i;
+                int n = behind ? count - front : front;
+                float x = (k - (n - 1) * 0.5f) * (behind ? 2.3f : 1.95f) - (behind ? 0.3f : 0f);
+                // Both in front of what frames the fight's far side.
+                line[i] = t.Position + t.Forward * (behind ? 5.4f : 3.4f) + t.Right * x;
+            }
+            return line;
+        }
+        // Across the clearing ahead of the spot: middle, then alternating left and right, the outer ones a little back.
         for (int i = 0; i < count; i++)
         {
             int rank = (i + 1) / 2;

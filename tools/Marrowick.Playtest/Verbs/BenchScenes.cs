@@ -16,7 +16,7 @@ public static class BenchScenes
         [
             ("objects2000", Objects, null),
             ("canvas2000", Canvas, Finger),
-            ("stage3d", scene => Gallery.StageGallery.Build(scene, 5, 500), null),
+            ("stage3d", scene => Gallery.StageGallery.Build(scene, 5, 500, effects: false), null),
         ];
 
     /// <summary>Engine systems the bench scenes need: the canvas systems, the art and the typeface.</summary>

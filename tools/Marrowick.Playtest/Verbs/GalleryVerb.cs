@@ -4,7 +4,7 @@ using Marrowick.Playtest.Gallery;
 
 namespace Marrowick.Playtest.Verbs;
 
-/// <summary>Shows the 3D gallery in the real window: the forest, the three creatures, the chest and the effects.</summary>
+/// <summary>Shows the 3D gallery in the real window: a stage, the six creatures, the chest and the effects.</summary>
 public sealed class GalleryVerb : Verb
 {
     static readonly Option<double> Seconds = new("--seconds")
@@ -15,8 +15,9 @@ public sealed class GalleryVerb : Verb
 
     static readonly Option<int> Creatures = new("--creatures")
     {
-        Description = "Creatures in the clearing (the bench scene has five).",
-        DefaultValueFactory = _ => 3,
+        Description =
+            "Creatures at the first fight, in two rows above five (the bench scene has five).",
+        DefaultValueFactory = _ => 6,
     };
 
     static readonly Option<int> Particles = new("--particles")
@@ -40,6 +41,19 @@ public sealed class GalleryVerb : Verb
     {
         Description = "Seconds between pictures.",
         DefaultValueFactory = _ => 2.5,
+    };
+
+    static readonly Option<bool> NoEffects = new("--no-effects")
+    {
+        Description =
+            "Leaves out the bolts, impacts and creature effects, as the bench scene does.",
+    };
+
+    static readonly Option<int> Focus = new("--focus")
+    {
+        Description =
+            "Looks closely at the creature of this place in the line-up (from 0), alone; no walk.",
+        DefaultValueFactory = _ => -1,
     };
 
     static readonly Option<bool> Window = new("--window")
@@ -71,7 +85,20 @@ public sealed class GalleryVerb : Verb
         "Shows a stage with its creatures, chest and effects in the real window; reports frame times.";
 
     protected override IEnumerable<Option> Options =>
-        [Seconds, Creatures, Particles, Size, Out, Every, Window, Stage, Walk, Edges];
+        [
+            Seconds,
+            Creatures,
+            Particles,
+            Size,
+            Out,
+            Every,
+            Window,
+            Stage,
+            Walk,
+            Edges,
+            NoEffects,
+            Focus,
+        ];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -96,7 +123,9 @@ public sealed class GalleryVerb : Verb
                     seed,
                     args.GetValue(Window),
                     args.GetValue(Stage)!,
-                    args.GetValue(Walk)
+                    args.GetValue(Walk),
+                    !args.GetValue(NoEffects),
+                    args.GetValue(Focus)
                 ),
             w,
             h,

@@ -3,6 +3,7 @@ using Marrowick.Content.Theme;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Sequences;
@@ -18,7 +19,7 @@ static class HubScreens
     /// <summary>Room the screen bar takes at the bottom of every screen.</summary>
     public const float BottomRoom = Kit.TabStripHeight;
 
-    public static void Build(Transform root)
+    public static void Build(Transform root, SceneObject map)
     {
         var hub = new SceneObject("Screens", root);
         hub.Add<ScreenMgr>();
@@ -32,7 +33,7 @@ static class HubScreens
         });
         Framed(hub, backdrops, ScreenID.Shop, "Shop", Landmark.Chest, 11);
         Framed(hub, backdrops, ScreenID.Hero, "Hero", Landmark.Camp, 12);
-        Main(hub, backdrops);
+        Main(hub, backdrops, map);
         Framed(hub, backdrops, ScreenID.Arena, "Arena", Landmark.Arch, 14);
         Framed(hub, backdrops, ScreenID.PVP, "PVP", Landmark.Peaks, 15);
         if (Development.developmentMode)
@@ -57,18 +58,27 @@ static class HubScreens
         return template;
     }
 
-    static void Main(SceneObject hub, Transform backdrops)
+    static void Main(SceneObject hub, Transform backdrops, SceneObject map)
     {
-        var (screen, content) = Screen(hub, backdrops, ScreenID.Main, Landmark.Path, 13);
+        var (screen, _) = Screen(hub, backdrops, ScreenID.Main, Landmark.None, 13, valley: false);
         screen.mainScreen = true;
         screen.SceneObject.Add<SequenceInvoker>();
-        // The map's drum stands here, with the camera that looks at it.
-        var map = Kit.FillNode("Map", content.SceneObject);
-        map.Layer = MetaHub.UiLayer;
+        // The map's drum is Main's 3D: its camera draws where Main shows, its interface is on while Main is.
         var backdrop = screen.SceneObject.Get<ScreenRoot>()!;
-        var camera = backdrop.camera3D[0]!.SceneObject;
-        camera.Add<NamedObject>(n => n.globalName = "Main_LocationsCamera");
-        new SceneObject("Map drum", backdrop.sceneRoot3D!.Transform);
+        backdrop.sceneRoot3D = map.FindNamed("Map world");
+        if (map.FindNamed(Map.WorldMap.CameraName) is { } camera)
+        {
+            backdrop.camera3D = [camera.Add<ScreenCamara>()];
+            camera.Add<SimpleClipping>(c => c.canvas = backdrop.uiCanvas);
+        }
+        if (map.FindNamed("Map interface") is { } overlay)
+            overlay.Add<ShownWithScreen>(s => s.screen = screen);
+        if (map.FindNamed("Catcher") is { } catcher && map.FindNamed("Map scroll") is { } scroll)
+            catcher.Add<SwipeToScreen>(s =>
+            {
+                s.screen = screen;
+                s.scroll = scroll.Get<ScrollView>();
+            });
     }
 
     static void Framed(
@@ -77,7 +87,8 @@ static class HubScreens
         ScreenID id,
         string title,
         Landmark landmark,
-        ulong seed
+        ulong seed,
+        bool valley = true
     )
     {
         var (screen, content) = Screen(hub, backdrops, id, landmark, seed);
@@ -102,7 +113,8 @@ static class HubScreens
         Transform backdrops,
         ScreenID id,
         Landmark landmark,
-        ulong seed
+        ulong seed,
+        bool valley = true
     )
     {
         var obj = new SceneObject(id.ToString(), hub.Transform, rect: true)
@@ -121,12 +133,15 @@ static class HubScreens
         content.Rect!.OffsetMin = new Vector2(0, BottomRoom);
         content.Rect.OffsetMax = new Vector2(0, -MetaHub.TopBarHeight);
         var screen = obj.Add<FullScreenCanvas>();
-        var (root3D, camera) = HubBackdrop.Build(backdrops, (int)id, id.ToString(), landmark, seed);
+        SceneObject? root3D = null;
+        ScreenCamara? camera = null;
+        if (valley)
+            (root3D, camera) = HubBackdrop.Build(backdrops, (int)id, id.ToString(), landmark, seed);
         obj.Add<ScreenRoot>(r =>
         {
             r.uiCanvas = canvas;
             r.sceneRoot3D = root3D;
-            r.camera3D = [camera];
+            r.camera3D = camera != null ? [camera] : [];
             // The valleys are in metres: a small sideways drift of the camera is parallax enough.
             r.parallaxFactor = 1.5f;
         });

@@ -26,13 +26,14 @@ static class MetaHub
     /// <summary>The one root everything of the hub stands under.</summary>
     public const string RootName = "Hub";
 
-    public static void Build()
+    /// <param name="map">The location map, which hangs on the main screen.</param>
+    public static void Build(SceneObject map)
     {
         var root = new SceneObject(RootName).Transform;
         Sun(root);
         HubLight.Build(root);
         Cameras(root);
-        HubScreens.Build(root);
+        HubScreens.Build(root, map);
         TopBar.Build(root);
         ScreenBar.Build(root);
         new SceneObject("CreateHero", root).Add<CreateHero>();

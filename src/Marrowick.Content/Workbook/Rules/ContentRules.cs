@@ -1,3 +1,4 @@
+using Marrowick.Content.Models.Creatures;
 using Marrowick.Game.MetaModel.Objects;
 
 namespace Marrowick.Content.Workbook.Rules;
@@ -11,31 +12,46 @@ public sealed partial class ContentRules
 {
     readonly WorkbookContent content;
     readonly IReadOnlyCollection<string> storeCatalogue;
+    readonly IReadOnlyCollection<string> templates;
     readonly string folder;
     readonly Dictionary<MetaObject, WorkbookContent.Asset> assets = new(
         ReferenceEqualityComparer.Instance
     );
     readonly List<WorkbookFault> faults = new();
 
-    ContentRules(WorkbookContent content, IReadOnlyCollection<string> storeCatalogue)
+    ContentRules(
+        WorkbookContent content,
+        IReadOnlyCollection<string> storeCatalogue,
+        IReadOnlyCollection<string> templates
+    )
     {
         this.content = content;
         this.storeCatalogue = storeCatalogue;
+        this.templates = templates;
         foreach (var a in content.Assets)
             assets[a.Object] = a;
         folder = FolderOf(content);
     }
 
-    /// <summary>Every fault of the rules, in file and row order.</summary>
+    /// <summary>
+    /// Every fault of the rules, in file and row order; enemies must name one of the templates (by default the
+    /// creatures').
+    /// </summary>
     public static List<WorkbookFault> Check(
         WorkbookContent content,
-        IReadOnlyCollection<string> storeCatalogue
+        IReadOnlyCollection<string> storeCatalogue,
+        IReadOnlyCollection<string>? templates = null
     )
     {
-        var rules = new ContentRules(content, storeCatalogue);
+        var rules = new ContentRules(
+            content,
+            storeCatalogue,
+            templates ?? (IReadOnlyCollection<string>)CreatureTemplates.Paths
+        );
         rules.CheckSingles();
         rules.CheckTables();
         rules.CheckStages();
+        rules.CheckMobs();
         rules.CheckLocations();
         rules.CheckSpecialStages();
         rules.CheckClasses();

@@ -1,4 +1,8 @@
+using System.Collections;
 using Marrowick.Game.Abilities.Skills;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Board.Model;
 using Marrowick.Game.MetaModel.Views;
 
 namespace Marrowick.Game.Abilities.Hud;
@@ -39,4 +43,22 @@ public class M3SkillView : MetaView
 
     /// <summary>When set, the skill runs again as the fight is restored.</summary>
     public virtual void UseFromSave(bool activatedToLoad) { }
+
+    /// <summary>Restarts the button's charge and runs the skill's behaviour, or its recast, to its end.</summary>
+    public virtual IEnumerator ExecuteSkill(
+        M3Battle? battle,
+        M3BoardBase board,
+        M3Player player,
+        bool fromLoad
+    )
+    {
+        if (skill == null)
+            yield break;
+        Cooldown = skill.cooldown;
+        yield return StartRoutine(
+            fromLoad
+                ? skill.ExecuteFromLoad(battle, board, player)
+                : skill.Execute(battle, board, player)
+        );
+    }
 }

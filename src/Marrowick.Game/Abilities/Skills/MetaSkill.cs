@@ -1,3 +1,9 @@
+using System.Collections;
+using Marrowick.Engine.Routines;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Board.Model;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Reflection;
 using Marrowick.Game.MetaModel.Workbook;
@@ -34,6 +40,22 @@ public abstract class MetaSkill : MetaObject
 
     /// <summary>The skill must run again when a saved fight is restored: a timed effect of it is running.</summary>
     public virtual bool ShouldBeSaved => false;
+
+    /// <summary>The routine of the skill's behaviour in a fight.</summary>
+    public virtual IEnumerator Execute(M3Battle? battle, M3BoardBase board, M3Player player)
+    {
+        yield break;
+    }
+
+    /// <summary>Casts the skill again, from its first step, as a saved fight is restored.</summary>
+    public virtual IEnumerator ExecuteFromLoad(M3Battle? battle, M3BoardBase board, M3Player player)
+    {
+        yield return StartRoutine(Execute(battle, board, player));
+    }
+
+    /// <summary>Starts a routine on the battle controller, so that it ends with the battle scene.</summary>
+    public Routine? StartRoutine(IEnumerator routine) =>
+        M3TileManager.instance?.StartRoutine(routine);
 
     /// <summary>Unlocked and not yet looked at.</summary>
     public bool justUnlocked

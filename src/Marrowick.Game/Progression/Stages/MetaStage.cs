@@ -46,7 +46,8 @@ public partial class MetaStage : MetaObject, IAnalyticsItem
     [WorkbookAlias("rewardIndex")]
     float _rewardIndex;
 
-    public MetaClass suggestedClass;
+    /// <summary>The class the class choice turns to; Soon suggests none.</summary>
+    public MetaClass suggestedClass = MetaClass.Soon;
     public int startBattleIdxOffset;
     public int staminaCost;
 

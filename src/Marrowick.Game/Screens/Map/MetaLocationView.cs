@@ -1,4 +1,5 @@
 using System.Collections;
+using Marrowick.Engine.Scenes;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Locations;
@@ -12,7 +13,13 @@ public class MetaLocationView : MetaView
     /// <summary>While set, the marker keeps the look it has.</summary>
     public bool lockLockationView;
 
+    /// <summary>The drum the marker stands on, found on the first frame.</summary>
+    [NotCopied]
+    public Map3D? map;
+
     public override bool AcceptsObject(MetaObject? value) => value is null or MetaLocation;
+
+    public new MetaLocation? GetObject() => base.GetObject() as MetaLocation;
 
     /// <summary>Sets the freeze and redraws at once.</summary>
     public bool LockLocationView
@@ -25,16 +32,32 @@ public class MetaLocationView : MetaView
         }
     }
 
-    /// <summary>Handles an interaction that points at a stage; true when it did.</summary>
+    protected override void OnFirstActivation()
+    {
+        base.OnFirstActivation();
+        map = SceneObject.FindInParents<Map3D>(includeInactive: true);
+    }
+
+    /// <summary>A location counts as open when any of its difficulties is.</summary>
+    protected static bool IsUnlocked(MetaLocation location) =>
+        location.easyUnlocked || location.mediumUnlocked || location.hardUnlocked;
+
+    /// <summary>Handles an interaction that may point at a stage; true when it did.</summary>
     public virtual bool HandleInteraction(
         MetaStageDifficulty? difficulty,
         MetaStage? stage,
         bool force
     ) => true;
 
-    /// <summary>Opens the location pointed at the stage.</summary>
+    /// <summary>Opens the location pointed at the stage, whatever the marker shows.</summary>
     public bool Point(MetaStageDifficulty difficulty, MetaStage stage) =>
-        HandleInteraction(difficulty, stage, false);
+        HandleInteraction(difficulty, stage, true);
+
+    protected override void OnInteract()
+    {
+        base.OnInteract();
+        HandleInteraction(null, null, false);
+    }
 
     public virtual IEnumerator UnlockSequencePre()
     {

@@ -1,9 +1,243 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Rendering.Art;
+using Marrowick.Engine.Routines;
+using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.Framework.Naming;
+using Marrowick.Game.Framework.Tweens;
+using Marrowick.Game.Framework.Utils;
+using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Map;
+using Marrowick.Game.Progression.Stages;
 
 namespace Marrowick.Game.Screens.Map;
 
-/// <summary>The marker of an ordinary location, with the picture of the boss one of its stages holds.</summary>
+/// <summary>
+/// The marker of an ordinary location: its name, its Easy stars, the hero class one of its stages unlocks, and a badge
+/// while the gold medal's gems wait. A tap rolls the map to it and opens its window, or says it is still locked.
+/// </summary>
 public class MetaLocationViewNormal : MetaLocationView
 {
+    public Label? displayNameText;
+    public Colour displayNameUnlockedColor = Colour.White;
+    public Colour displayNameLockedColor = Colour.White;
+
+    /// <summary>Set: the marker writes the name and may show the badge; clear: only the name's colour follows the lock.</summary>
+    public bool showMarkes = true;
+
+    /// <summary>The short message that rises over a locked marker when it is tapped.</summary>
+    public Label? inactiveMessage;
+
+    public Image? heroImage;
+    public SceneObject? heroBaseImage;
     public Image? bossImage;
+    public SceneObject? bossBaseImage;
+
+    /// <summary>The card picture of each hero class, by class; set by the content.</summary>
+    public Sprite?[] classIcons = [];
+
+    public SceneObject? easy3;
+    public SceneObject? easyLocked;
+    public Label? locationStarsText;
+
+    public SceneObject? exclamationMark;
+    public Label? rewardGemsText;
+
+    /// <summary>A picture copied under the gem counter to fly there when the medal's gems are collected.</summary>
+    public SceneObject? rewardFlier;
+
+    [NotCopied]
+    public bool rewardInMotion;
+
+    [NotCopied]
+    Routine? message;
+
+    public CanvasGroup? unlockAdd;
+    public AudioSample? unlockSFX;
+
+    protected override void OnObjectChanged()
+    {
+        base.OnObjectChanged();
+        Helpers.SetActiveSceneObject(unlockAdd, false);
+    }
+
+    protected override void OnChanged()
+    {
+        base.OnChanged();
+        if (lockLockationView || GetObject() is not { } location)
+            return;
+        Helpers.SetActive(exclamationMark, false);
+        bool unlocked = IsUnlocked(location);
+        if (showMarkes)
+        {
+            if (
+                location.IsRewardAvailable(MetaStageDifficulty.Easy, MetaLocationState.Gold)
+                && !rewardInMotion
+                && exclamationMark != null
+            )
+            {
+                Helpers.SetText(rewardGemsText, "x" + Number(location.easyGoldReward));
+                exclamationMark.SetActive(true);
+            }
+            Helpers.SetText(displayNameText, location.displayName);
+        }
+        else if (displayNameText != null)
+            displayNameText.Colour = unlocked ? displayNameUnlockedColor : displayNameLockedColor;
+        interactable = unlocked;
+        Helpers.SetActive(easy3, unlocked);
+        Helpers.SetActive(easyLocked, !unlocked);
+        if (unlocked)
+            Helpers.SetText(
+                locationStarsText,
+                Number(location.easyStars) + "/" + Number(location.totalStars)
+            );
+        ShowUnlockIcons(location);
+    }
+
+    // The hero class and the boss that a stage of this location brings, greyed until that stage opens.
+    void ShowUnlockIcons(MetaLocation location)
+    {
+        Helpers.SetActive(heroBaseImage, false);
+        Helpers.SetActive(bossBaseImage, false);
+        var all = MetaItem.All;
+        foreach (var stage in location.stages)
+        {
+            foreach (var item in all)
+                if (
+                    item is MetaClassSet set
+                    && set.set != MetaClass.Soon
+                    && !set.itemUnlocked
+                    && set.unlockAfterStageOfIndex == stage.globalIndex
+                    && heroImage != null
+                )
+                {
+                    heroImage.Sprite = IconOf(set.set);
+                    heroImage.Material = stage.easyUnlocked
+                        ? DrawMaterial.Normal
+                        : DrawMaterial.Grey;
+                    Helpers.SetActive(heroBaseImage, true);
+                }
+        }
+    }
+
+    Sprite? IconOf(MetaClass metaClass) =>
+        (int)metaClass < classIcons.Length ? classIcons[(int)metaClass] : null;
+
+    public override bool HandleInteraction(
+        MetaStageDifficulty? difficulty,
+        MetaStage? stage,
+        bool force
+    )
+    {
+        if (GetObject() is not { } location)
+            return false;
+        if (!force && exclamationMark.Exists() && exclamationMark.ActiveSelf)
+        {
+            CollectGoldReward(location);
+            return false;
+        }
+        map?.ScrollToShow(location);
+        if (MapComponent.Instance is { } component)
+            component.lastLocation = location;
+        if (IsUnlocked(location))
+            WindowManager.Instance?.OpenWindow<LocationWindow>(
+                new LocationWindowContext(location, difficulty, stage)
+            );
+        else if (inactiveMessage != null)
+        {
+            StopRoutine(message);
+            message = StartRoutine(RiseMessage(inactiveMessage));
+        }
+        return true;
+    }
+
+    IEnumerator RiseMessage(Label message)
+    {
+        message.SceneObject.SetActive(true);
+        var rect = message.RectTransform;
+        var start = rect.AnchoredPosition;
+        for (float t = 0; t < 1.2f; t += Time.Delta)
+        {
+            rect.AnchoredPosition = start + new Vector2(0, 30 * t);
+            message.Alpha = t < 0.9f ? 1 : 1 - (t - 0.9f) / 0.3f;
+            yield return null;
+        }
+        rect.AnchoredPosition = start;
+        message.SceneObject.SetActive(false);
+    }
+
+    void CollectGoldReward(MetaLocation location)
+    {
+        var gems = NamedObject.Find("Gems_top_bar");
+        if (rewardFlier == null || gems == null || exclamationMark == null)
+        {
+            location.CollectReward(MetaStageDifficulty.Easy, MetaLocationState.Gold);
+            return;
+        }
+        var flier = Instantiation.Instantiate(rewardFlier, gems.Transform);
+        flier.SetActive(true);
+        flier.Transform.Position = exclamationMark.Transform.Position;
+        rewardInMotion = true;
+        exclamationMark.SetActive(false);
+        StartRoutine(Fly(flier, gems.Transform.Position, location));
+    }
+
+    IEnumerator Fly(SceneObject flier, Vector3 to, MetaLocation location)
+    {
+        var from = flier.Transform.Position;
+        for (float t = 0; t < 0.6f && flier.Exists(); t += Time.Delta)
+        {
+            flier.Transform.Position = Vector3.Lerp(from, to, Helpers.simple_smooth_step(t / 0.6f));
+            yield return null;
+        }
+        if (flier.Exists())
+            flier.Destroy();
+        location.CollectReward(MetaStageDifficulty.Easy, MetaLocationState.Gold);
+        rewardInMotion = false;
+    }
+
+    // The queue may play these after a scene switch took the marker away: every step checks it still stands.
+    public override IEnumerator UnlockSequencePre()
+    {
+        yield return Wait.EndOfFrame;
+        if (unlockAdd.Exists())
+        {
+            unlockAdd.SceneObject.SetActive(true);
+            unlockAdd.Alpha = 0;
+            unlockAdd.Transform.LocalScale = Vector3.Zero;
+        }
+        if (this.Exists() && map.Exists() && GetObject() is { } location)
+            yield return Wait.Seconds(3.5f * map.ScrollToShow(location));
+        if (unlockAdd.Exists())
+        {
+            UITweenerEx.fadeIn(unlockAdd, 0.125f);
+            UITweenerEx.scaleTo(unlockAdd, 1f, 0.125f);
+        }
+        AudioManager.PlaySafe(unlockSFX);
+        yield return Wait.Seconds(0.125f);
+    }
+
+    public override IEnumerator UnlockSequencePost()
+    {
+        if (!unlockAdd.Exists())
+            yield break;
+        UITweenerEx.scaleTo(unlockAdd, 3f, 1f);
+        UITweenerEx.fadeOut(unlockAdd, 1f);
+        yield return Wait.Seconds(1f);
+        if (!unlockAdd.Exists())
+            yield break;
+        unlockAdd.Alpha = 0;
+        unlockAdd.Transform.LocalScale = Vector3.Zero;
+        unlockAdd.SceneObject.SetActive(false);
+    }
+
+    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

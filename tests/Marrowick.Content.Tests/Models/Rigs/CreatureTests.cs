@@ -84,14 +84,15 @@ public class CreatureTests
             runtime.Scenes.LoadAsync("Rig");
         });
         game.Step();
-        var model = Instantiation.Instantiate(template);
-        // The enemy unit sits on the root, beside the animator, and so hears the clips' events.
+        var root = Instantiation.Instantiate(template);
+        // The clips' events reach the components beside the animator, on the turned model.
+        var model = root.Find(CreatureTemplates.Model)!;
         var receiver = model.Add<Receiver>();
         var animator = model.Get<Animator>()!;
         Assert.NotNull(model.Get<SkinnedMeshRenderer>());
-        Assert.NotNull(model.Get<CapsuleCollider>());
-        Assert.NotNull(model.Find(CreatureTemplates.Shadow)!.Get<MeshRenderer>());
-        Assert.NotNull(model.Find(CreatureTemplates.AttackAnchor));
+        Assert.NotNull(root.Get<CapsuleCollider>());
+        Assert.NotNull(root.Find(CreatureTemplates.Shadow)!.Get<MeshRenderer>());
+        Assert.NotNull(root.Find(CreatureTemplates.AttackAnchor));
         bool In(string tag) => animator.GetCurrentStateInfo(0).IsTag(tag);
         game.Step();
         Assert.True(In(EnemyAnimation.TagIdle));

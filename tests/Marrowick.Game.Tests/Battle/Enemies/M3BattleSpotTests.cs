@@ -284,8 +284,7 @@ public class M3BattleSpotTests
         var old = s.Spot.mobs[0];
         old.MetaStats.def = 7;
         old.hp = 0;
-        int saves = 0;
-        manager.SaveRequested += () => saves++;
+        var files = s.Game.Host.Files;
         s.Spot.ResurrectMobOnPosition(0);
         var back = s.Spot.mobs[0];
         Assert.NotSame(old, back);
@@ -296,11 +295,11 @@ public class M3BattleSpotTests
         s.Game.Step(10);
         Assert.Equal(1, manager.InteractionCounter);
         Assert.Null(back.hpProgressBar);
-        Assert.Equal(0, saves);
+        Assert.False(files.Exists(M3BattleSaveFile.FileName));
         s.Game.WaitUntil(() => back.hpProgressBar != null, 1);
         Assert.True(back.AnimatorIsInState(back.hashes.stateIdle));
         Assert.Equal(0, manager.InteractionCounter);
-        Assert.Equal(1, saves);
+        Assert.True(files.Exists(M3BattleSaveFile.FileName));
     }
 
     [Fact]

@@ -204,8 +204,8 @@ public class HeroUnitTests
         using var bed = new HeroBed(build: hero => mover = hero.SceneObject.Add<Mover>());
         var spot = new SceneObject("Spot").Add<Spot>(s => s.distance = 42);
         Assert.True(bed.Hero.Initialized);
-        bed.Run(bed.Hero.GoToBattle(spot, false, false, true));
-        bed.Run(bed.Hero.GoToBattle(spot, false, false, false));
+        bed.Run(bed.Hero.GoToBattle(spot, false, true, true));
+        bed.Run(bed.Hero.GoToBattle(spot, false, true, false));
         Assert.Equal([37f], mover!.placed);
     }
 

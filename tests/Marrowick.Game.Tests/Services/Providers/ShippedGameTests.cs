@@ -120,7 +120,7 @@ public partial class ShippedGameTests
         Assert.Equal(
             [
                 "MobileAnalytics: event ss_001 {" + Snapshot(0) + "}",
-                "MobileAnalytics: screen Match3 (Desktop)",
+                "MobileAnalytics: screen match3 (Desktop)",
                 "MobileAnalytics: screen Meta (Desktop)",
                 "MobileAnalytics: event sb_001 {" + Snapshot(1) + "}",
                 "MobileAnalytics: event user_level_002 {" + Snapshot(1) + "}",

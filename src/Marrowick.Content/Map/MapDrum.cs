@@ -1,0 +1,254 @@
+using System.Numerics;
+using Marrowick.Content.Models;
+using Marrowick.Content.Models.Scenery;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering.ThreeD;
+using ScenePalette = Marrowick.Content.Models.Scenery.Palette;
+
+namespace Marrowick.Content.Map;
+
+/// <summary>One segment of the map drum: its merged landscape and blob shadows, in the segment's own frame.</summary>
+public sealed record DrumSegment(Mesh Land, Mesh Shadows, Vector3[] Markers);
+
+/// <summary>
+/// The world map's landscape as segments of a drum: a valley whose path winds up from one location to the next, a
+/// river across it, woods thickening towards the edges, rocks and bushes at their foot. Each segment is built flat
+/// along its arc and then bent onto the drum, so neighbours meet exactly.
+/// </summary>
+public static class MapDrum
+{
+    /// <summary>Half the landscape's width across the drum.</summary>
+    public const float HalfWidth = 10f;
+
+    const int RowsPerSegment = 6;
+
+    /// <summary>Where the path's middle runs across at a point along the map.</summary>
+    public static float PathX(float s) => MathF.Sin(s * 0.28f + 0.4f) * 2.2f;
+
+    /// <summary>Where the river crosses the map, along it.</summary>
+    public static float RiverAt(float segmentLength) => segmentLength * 3.5f;
+
+    /// <summary>
+    /// Builds segment k of a drum of the given radius whose segments are a length long; locations stand at the path
+    /// in the middle of the segments listed.
+    /// </summary>
+    public static DrumSegment Segment(ulong seed, int k, float radius, float length, bool location)
+    {
+        float centre = k * length;
+        float river = RiverAt(length);
+        float cell = length / RowsPerSegment;
+        var rng = new Rng(seed * 7919 + (ulong)k);
+        float Height(float x, float s)
+        {
+            float edge = MathF.Max(0, MathF.Abs(x) - 5.5f);
+            float bumps = (Noise.At(x * 0.3f, s * 0.3f, seed) - 0.5f) * 0.5f;
+            float bank = MathF.Max(0, 1 - MathF.Abs(s - river) / 1.2f);
+            return edge * edge * 0.12f + bumps - bank * 0.45f;
+        }
+        float Dirt(float x, float s) => MathF.Abs(x - PathX(s)) < 0.7f ? 1f : 0f;
+
+        var land = new MeshBuilder();
+        var ground = Landscape.Terrain(
+            seed,
+            2 * HalfWidth,
+            0,
+            k * RowsPerSegment - RowsPerSegment / 2,
+            RowsPerSegment,
+            cell,
+            Height,
+            Dirt
+        );
+        Bend(ground, centre, radius);
+        land.Add(ground);
+
+        // The river: a flat band of water across the valley, lying in its banks.
+        if (MathF.Abs(river - centre) < length)
+        {
+            var water = Primitives.Grid(
+                2 * HalfWidth,
+                1.6f,
+                10,
+                2,
+                Colour.Hex("#4aa8e0"),
+                (x, z) => -0.18f + 0.04f * MathF.Sin(x * 1.3f)
+            );
+            water.PaintRandom(
+                seed + 5,
+                Colour.Hex("#4aa8e0"),
+                Colour.Hex("#5cb8ea"),
+                Colour.Hex("#3e96d2")
+            );
+            water.Move(0, 0, river);
+            Bend(water, centre, radius);
+            land.Add(water);
+        }
+
+        var shadows = new MeshBuilder();
+        var blob = Landscape.BlobShadow();
+        var markers = new List<Vector3>();
+        if (location)
+        {
+            float s = centre;
+            float x = PathX(s);
+            var tower = Tower(seed + (ulong)k);
+            Place(land, shadows, blob, tower, x, s, Height(x, s), 0.3f, 1.1f, centre, radius);
+            markers.Add(Bent(new Vector3(x, Height(x, s), s), centre, radius));
+        }
+
+        // The path's stones: flat pale dots along the way, as on a drawn map.
+        for (float s = centre - length / 2; s < centre + length / 2; s += 0.55f)
+        {
+            if (MathF.Abs(s - river) < 0.9f)
+                continue;
+            float x = PathX(s);
+            var stone = Primitives.Prism(5, 0.09f, 0.05f, Colour.Hex("#f3ead2"), s * 40);
+            Place(land, null, blob, stone, x, s, Height(x, s) + 0.02f, 0, 0, centre, radius);
+        }
+
+        // Woods: few near the path, thick towards the edges; rocks and bushes at their foot.
+        for (int i = 0; i < 70; i++)
+        {
+            float s = centre + rng.Range(-length / 2, length / 2);
+            float side = rng.Chance(0.5f) ? -1 : 1;
+            float x = side * rng.Range(2.6f, HalfWidth - 0.5f);
+            float fromPath = MathF.Abs(x - PathX(s));
+            if (fromPath < 2.2f || MathF.Abs(s - river) < 1.3f)
+                continue;
+            if (location && MathF.Abs(s - centre) < 1.6f && fromPath < 3.4f)
+                continue;
+            if (fromPath < 4.5f && !rng.Chance(0.35f))
+                continue;
+            float h = rng.Range(1.6f, 2.8f) * (1 + MathF.Max(0, MathF.Abs(x) - 6) * 0.08f);
+            bool pine = rng.Chance(0.75f);
+            var tree = pine
+                ? Trees.Pine(rng.NextUInt(), h, simple: true)
+                : Trees.Round(rng.NextUInt(), h * 0.8f, simple: true);
+            Place(
+                land,
+                shadows,
+                blob,
+                tree,
+                x,
+                s,
+                Height(x, s),
+                rng.Range(0, MathF.Tau),
+                h * 0.22f,
+                centre,
+                radius
+            );
+        }
+        for (int i = 0; i < 14; i++)
+        {
+            float s = centre + rng.Range(-length / 2, length / 2);
+            float x = rng.Range(-HalfWidth + 1, HalfWidth - 1);
+            if (MathF.Abs(x - PathX(s)) < 1.2f || MathF.Abs(s - river) < 1.1f)
+                continue;
+            if (location && MathF.Abs(s - centre) < 1.2f && MathF.Abs(x - PathX(s)) < 2.5f)
+                continue;
+            float size = rng.Range(0.3f, 0.7f);
+            var piece = rng.Chance(0.5f)
+                ? GroundCover.Rock(rng.NextUInt(), size, rng.Chance(0.5f))
+                : GroundCover.Bush(rng.NextUInt(), size);
+            Place(
+                land,
+                shadows,
+                blob,
+                piece,
+                x,
+                s,
+                Height(x, s),
+                rng.Range(0, MathF.Tau),
+                size * 0.5f,
+                centre,
+                radius
+            );
+        }
+        return new DrumSegment(
+            land.Build($"map segment {k}"),
+            shadows.Build($"map shadows {k}"),
+            [.. markers]
+        );
+    }
+
+    /// <summary>A location's tower: a stone drum under a red cone roof, with a door and a lit window.</summary>
+    public static Shape Tower(ulong seed)
+    {
+        var body = Primitives.Prism(7, 0.42f, 1.5f, ScenePalette.Stone.Light, 10).Taper(1f, 0.85f);
+        body.PaintByFacing(ScenePalette.Stone).Vary(0.04f, seed);
+        var roof = Primitives.Cone(7, 0.55f, 0.8f, ScenePalette.CapRed, 10).Move(0, 1.45f, 0);
+        roof.PaintByFacing(
+            new Tones(Colour.Hex("#f06a52"), Colour.Hex("#e0503f"), Colour.Hex("#a8362a"))
+        );
+        var window = Primitives
+            .Box(new Vector3(0.12f, 0.22f, 0.05f), Colour.Hex("#ffd866"))
+            .Move(0, 1.05f, -0.38f);
+        var door = Primitives
+            .Box(new Vector3(0.22f, 0.36f, 0.05f), Colour.Hex("#5a3a22"))
+            .Move(0, 0.18f, -0.41f);
+        var tower = new Shape();
+        tower.Append(body);
+        tower.Append(roof);
+        tower.Append(window);
+        tower.Append(door);
+        return tower;
+    }
+
+    /// <summary>The mountains that rise behind the drum's far edge.</summary>
+    public static Mesh Backdrop(ulong seed)
+    {
+        var far = new MeshBuilder();
+        var rng = new Rng(seed + 99);
+        for (int i = 0; i < 9; i++)
+        {
+            float x = -28 + i * 7 + rng.Range(-1.5f, 1.5f);
+            float h = rng.Range(9f, 15f);
+            far.Add(
+                Landscape.Mountain(rng.NextUInt(), h, h * 0.75f),
+                Matrix4x4.CreateTranslation(x, -4, rng.Range(0, 6))
+            );
+        }
+        return far.Build("map backdrop");
+    }
+
+    static void Place(
+        MeshBuilder land,
+        MeshBuilder? shadows,
+        Mesh blob,
+        Shape shape,
+        float x,
+        float s,
+        float y,
+        float yaw,
+        float shadow,
+        float centre,
+        float radius
+    )
+    {
+        var at = Bent(new Vector3(x, y, s), centre, radius);
+        float phi = (s - centre) / radius;
+        var turn = Matrix4x4.CreateRotationX(phi);
+        land.Add(shape, Matrix4x4.CreateRotationY(yaw) * turn * Matrix4x4.CreateTranslation(at));
+        if (shadows != null && shadow > 0)
+        {
+            var lift = Bent(new Vector3(x, y + 0.03f, s), centre, radius);
+            shadows.Add(
+                blob,
+                Matrix4x4.CreateScale(shadow) * turn * Matrix4x4.CreateTranslation(lift)
+            );
+        }
+    }
+
+    /// <summary>A point of the flat map (x across, y up, s along) on the drum, in the frame of the segment centred at a point along.</summary>
+    public static Vector3 Bent(Vector3 flat, float centre, float radius)
+    {
+        float phi = (flat.Z - centre) / radius;
+        float r = radius + flat.Y;
+        return new Vector3(flat.X, r * MathF.Cos(phi) - radius, r * MathF.Sin(phi));
+    }
+
+    static void Bend(Shape shape, float centre, float radius)
+    {
+        for (int i = 0; i < shape.PointCount; i++)
+            shape.SetPoint(i, Bent(shape.Point(i), centre, radius));
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Marrowick.Content.Theme;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Text;
+using Marrowick.Game.Screens.Map;
+
+namespace Marrowick.Content.Map;
+
+/// <summary>The row of one stage in a location's list: number, name, stars, cost, experience, the class it frees, and the fight button.</summary>
+public static class StageRow
+{
+    public const float Height = 112;
+    public const float Width = 460;
+
+    public static MetaStageView Build(SceneObject parent)
+    {
+        var panel = Kit.Panel(Width, Height);
+        panel.Transform.SetParent(parent.Transform, keepWorld: false);
+        var root = panel.SceneObject;
+        root.Name = "Stage row";
+        var group = root.Add<CanvasGroup>();
+
+        var numberBadge = Put(Kit.Panel(52, 52, true), root, Anchors.Left, new Vector2(14, 6));
+        numberBadge.RaycastTarget = false;
+        var number = Put(Label(TextStyle.Number, "1", 24), numberBadge.SceneObject, Anchors.Centre);
+        var icon = Put(Kit.Icon("icons/melee", 30), root, Anchors.BottomLeft, new Vector2(25, 8));
+
+        var name = Put(
+            Label(TextStyle.Heading, "", 24).Size(200, 34),
+            root,
+            Anchors.TopLeft,
+            new Vector2(82, -12)
+        );
+        var stars = new Image?[3];
+        for (int k = 0; k < 3; k++)
+        {
+            Put(
+                Kit.Icon(ThemeArt.StarEmpty, 30),
+                root,
+                Anchors.BottomLeft,
+                new Vector2(82 + 32 * k, 14)
+            );
+            stars[k] = Put(
+                Kit.Icon(ThemeArt.Star, 30),
+                root,
+                Anchors.BottomLeft,
+                new Vector2(82 + 32 * k, 14)
+            );
+        }
+        var cost = Label(TextStyle.Number, "0", 22);
+        Put(
+            Kit.Row(2, Kit.Icon("icons/stamina", 28), cost),
+            root,
+            Anchors.BottomLeft,
+            new Vector2(190, 14)
+        );
+        var exp = Label(TextStyle.Number, "+0", 22);
+        Put(
+            Kit.Row(2, Kit.Icon("icons/xp", 28), exp),
+            root,
+            Anchors.BottomLeft,
+            new Vector2(256, 14)
+        );
+        var classIcon = Put(
+            Kit.Icon("icons/melee", 34),
+            root,
+            Anchors.TopRight,
+            new Vector2(-150, -10)
+        );
+
+        var chance = Label(TextStyle.Small, "", 16);
+        var chanceRoot = Put(
+            Kit.Row(
+                4,
+                Label(TextStyle.Small with { Colour = Theme.Palette.GoldLight }, "May drop:", 16),
+                chance
+            ),
+            root,
+            Anchors.BottomLeft,
+            new Vector2(82, 46)
+        );
+        var expanded = chanceRoot.SceneObject;
+
+        var fight = Put(
+            Kit.Button("Fight", Tone.Go, width: 126),
+            root,
+            Anchors.Right,
+            new Vector2(-12, 0)
+        );
+
+        var view = root.Add<MetaStageView>(v =>
+        {
+            v.nameText = name;
+            v.iconImage = icon;
+            v.defaultIcon = icon.Sprite;
+            v.iconUnlockedClassImage = classIcon;
+            v.classIcons = WorldMap.ClassIcons();
+            v.stageNumText = number;
+            v.staminaCostText = cost;
+            v.fightButton = fight;
+            v.rewardExpText = exp;
+            v.stars = stars;
+            v.chanceItemView = chance;
+            v.chanceItemRoot = null;
+            v.expandedPart = expanded;
+            v.alphaGroup = group;
+        });
+        // The row's own tap expands it; the panel takes the hit.
+        var tap = root.Add<Engine.Ui.Controls.Button>(b =>
+        {
+            b.TargetGraphic = panel;
+            b.Transition = Engine.Ui.Controls.SelectableTransition.None;
+        });
+        view.interactButton = tap;
+        expanded.SetActive(false);
+        return view;
+    }
+
+    static Label Label(TextSettings style, string text, float size) =>
+        Kit.Label(
+            style with
+            {
+                Size = size,
+                MaxSize = size,
+                Anchor = TextAnchor.MiddleLeft,
+                Wrap = TextWrap.Overflow,
+                BestFit = true,
+            },
+            text
+        );
+
+    static T Put<T>(T piece, SceneObject parent, Vector2 anchor, Vector2 offset = default)
+        where T : Component
+    {
+        piece.Transform.SetParent(parent.Transform, keepWorld: false);
+        return piece.At(anchor, offset);
+    }
+}

@@ -1,0 +1,335 @@
+using System.Numerics;
+using Marrowick.Content.Models;
+using Marrowick.Content.Models.Scenery;
+using Marrowick.Content.Theme;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Rendering.Art;
+using Marrowick.Engine.Rendering.Scene3D;
+using Marrowick.Engine.Rendering.ThreeD;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Engine.Ui.Scroll;
+using Marrowick.Game.Framework.Naming;
+using Marrowick.Game.Framework.Scrolling;
+using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Screens.Map;
+
+namespace Marrowick.Content.Map;
+
+/// <summary>
+/// The hub's location map, as one object to hang on a screen: the drum of landscape with a tower for each location,
+/// the camera that looks at it, and the interface over it, where the scroll view rolls the drum and each location's
+/// plate stands over its tower.
+/// </summary>
+public static class WorldMap
+{
+    /// <summary>The layer only the map's camera draws.</summary>
+    public const int Layer = 8;
+
+    public const string CameraName = "Main_LocationsCamera";
+
+    const float Radius = 24f;
+    const float SegmentAngle = 11f;
+    const int BeginSegments = 1;
+    const int EndSegments = 2;
+
+    /// <summary>Builds the map of the game's normal locations, in id order, under a parent (none: a scene root).</summary>
+    public static SceneObject Build(GameContent content, Transform? parent = null)
+    {
+        var locations = new List<MetaLocation>();
+        foreach (var asset in content.Workbook.Assets)
+            if (asset.Object.GetType() == typeof(MetaLocation))
+                locations.Add((MetaLocation)asset.Object);
+        locations.Sort(static (a, b) => string.CompareOrdinal(a.metaID, b.metaID));
+        return Build(locations, parent);
+    }
+
+    /// <summary>Builds the map under a parent (none: a root of the scene being built) from the locations given.</summary>
+    public static SceneObject Build(
+        IReadOnlyList<MetaLocation> locations,
+        Transform? parent = null,
+        int sortingOrder = 5
+    )
+    {
+        var root = new SceneObject("Map", parent);
+        MapLook.Apply(ShaderGlobals.Current);
+        var camera = Camera(root);
+        var world = new SceneObject("Map world", root.Transform) { Layer = Layer };
+        var map = world.Add<Map3D>(m =>
+        {
+            m.radius = Radius;
+            m.segmentAngle = SegmentAngle;
+            m.segmentBaseAngle = -90f;
+            m.startRotation = -90f;
+            m.beginSegments = BeginSegments;
+            m.endSegments = EndSegments;
+        });
+        var drum = new SceneObject("Drum", world.Transform) { Layer = Layer };
+        map.mapRoot = drum.Transform;
+        var markers = Segments(drum, locations);
+        Backdrop(world);
+
+        var ui = Interface(root, sortingOrder, map, camera, out var viewport);
+        foreach (var (marker, location) in markers)
+            Plate(viewport, marker, location, camera);
+        _ = ui;
+        return root;
+    }
+
+    static Camera Camera(SceneObject root)
+    {
+        var o = new SceneObject(CameraName, root.Transform) { Layer = Layer };
+        o.Add<NamedObject>(n => n.globalName = CameraName);
+        o.Transform.Position = new Vector3(0, 19f, -12f);
+        o.Transform.LookAt(new Vector3(0, -3f, 6.5f));
+        var sky = new SceneObject("Map sky", o.Transform) { Layer = Layer };
+        sky.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = Landscape.SkyDome(300f);
+            r.SharedMaterial = StageMaterials.Sky();
+        });
+        var sun = new SceneObject("Map sun", root.Transform) { Layer = Layer };
+        sun.Transform.LocalEulerAngles = new Vector3(50, -30, 0);
+        sun.Add<Light>(l =>
+        {
+            l.Type = LightType.Directional;
+            l.Colour = new Colour(1f, 0.92f, 0.78f);
+            l.Intensity = 1.05f;
+        });
+        return o.Add<Camera>(c =>
+        {
+            c.FieldOfView = 42f;
+            c.NearClip = 0.5f;
+            c.FarClip = 400f;
+            c.CullingMask = 1 << Layer;
+            c.Background = ScenePaletteSky;
+        });
+    }
+
+    static readonly Colour ScenePaletteSky = Colour.Hex("#8dbbea");
+
+    /// <summary>The segments, last child first: each location stands on its own segment, with open land between.</summary>
+    static List<(MetaLocationView, MetaLocation)> Segments(
+        SceneObject drum,
+        IReadOnlyList<MetaLocation> locations
+    )
+    {
+        float length = Radius * SegmentAngle * MathF.PI / 180f;
+        // Locations on every third segment after the lead-in, and room for what comes after them.
+        int n = BeginSegments + 3 * Math.Max(1, locations.Count) + EndSegments;
+        var scenery = StageMaterials.Scenery();
+        var blob = StageMaterials.Blob();
+        var made = new List<(MetaLocationView, MetaLocation)>();
+        var segments = new SceneObject[n];
+        for (int k = 0; k < n; k++)
+        {
+            int slot = k - BeginSegments - 1;
+            int index = slot >= 0 && slot % 3 == 0 ? slot / 3 : -1;
+            var location = index >= 0 && index < locations.Count ? locations[index] : null;
+            var built = MapDrum.Segment(11, k, Radius, length, location != null);
+            var segment = new SceneObject($"Segment {k}") { Layer = Layer };
+            segment.Add<MeshRenderer>(r =>
+            {
+                r.Mesh = built.Land;
+                r.SharedMaterial = scenery;
+            });
+            var shadows = new SceneObject("Shadows", segment.Transform) { Layer = Layer };
+            shadows.Add<MeshRenderer>(r =>
+            {
+                r.Mesh = built.Shadows;
+                r.SharedMaterial = blob;
+            });
+            if (location != null)
+            {
+                var marker = new SceneObject("Marker " + location.metaID, segment.Transform)
+                {
+                    Layer = Layer,
+                };
+                marker.Transform.LocalPosition = built.Markers[0];
+                var view = marker.Add<MetaLocationViewNormal>(v =>
+                {
+                    v.initialMetaObject = location;
+                    v.masterView = true;
+                });
+                made.Add((view, location));
+            }
+            segments[k] = segment;
+        }
+        // Segment k is child N - 1 - k.
+        for (int c = 0; c < n; c++)
+            segments[n - 1 - c].Transform.SetParent(drum.Transform, keepWorld: false);
+        return made;
+    }
+
+    static void Backdrop(SceneObject world)
+    {
+        var far = new SceneObject("Mountains", world.Transform) { Layer = Layer };
+        far.Transform.LocalPosition = new Vector3(0, -62f, 105f);
+        far.Transform.LocalScale = new Vector3(2.2f, 1.7f, 1.5f);
+        far.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = MapDrum.Backdrop(5);
+            r.SharedMaterial = StageMaterials.Scenery();
+        });
+    }
+
+    /// <summary>The overlay: a scroll view over the whole map whose content rolls the drum, and the plates' layer.</summary>
+    static Canvas Interface(
+        SceneObject root,
+        int sortingOrder,
+        Map3D map,
+        Camera camera,
+        out SceneObject viewport
+    )
+    {
+        var canvasObject = new SceneObject("Map interface", root.Transform, rect: true);
+        var canvas = canvasObject.Add<Canvas>(c => c.SortingOrder = sortingOrder);
+        var scrollObject = Kit.FillNode("Map scroll", canvasObject);
+        var view = Kit.FillNode("Viewport", scrollObject);
+        viewport = view;
+        view.Add<Mask>();
+        // The catcher takes the drags anywhere on the map; it draws nothing.
+        Kit.FillNode("Catcher", view).Add<ColourRect>(r => r.Colour = Colour.White with { A = 0 });
+        var content = Kit.Node("Content", view.Transform).Rect!;
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(0, 2000);
+        var scroll = scrollObject.Add<ScrollView>(s =>
+        {
+            s.Content = content;
+            s.Viewport = view.Rect;
+            s.Horizontal = false;
+            s.Vertical = true;
+        });
+        var tweener = scrollObject.Add<ScrollRectTweener>(t => t.scrollRect = scroll);
+        map.scrollRect = tweener;
+        content.SceneObject.Add<MapController>(m =>
+        {
+            m.map = map;
+            m.dragFactor = 1024f / 26f;
+        });
+        _ = camera;
+        return canvas;
+    }
+
+    /// <summary>A location's plate: its name on a panel, its stars or a lock, the class it brings and the medal badge.</summary>
+    static void Plate(
+        SceneObject layer,
+        MetaLocationView marker,
+        MetaLocation location,
+        Camera camera
+    )
+    {
+        var plate = Kit.Node("Plate " + location.metaID, layer.Transform);
+        var rect = plate.Rect!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        var name = Kit.Label(
+            TextStyle.Caption with
+            {
+                Size = 22,
+                MaxSize = 22,
+            },
+            location.displayName
+        );
+        float width = MathF.Max(140, Kit.TextSize(name).X + 40);
+        rect.SizeDelta = new Vector2(width, 40);
+        var group = plate.Add<CanvasGroup>();
+        var face = Kit.Sliced("Face", ThemeArt.PanelGold);
+        face.Transform.SetParent(plate.Transform, keepWorld: false);
+        face.RectTransform.Stretch();
+        name.Transform.SetParent(plate.Transform, keepWorld: false);
+        name.RectTransform.Stretch();
+        name.RectTransform.OffsetMin = new Vector2(14, 2);
+        name.RectTransform.OffsetMax = new Vector2(-14, -2);
+
+        var starsText = Kit.Label(TextStyle.Number with { Size = 20, MaxSize = 20 }, "0/0");
+        var stars = Kit.Row(4, Kit.Icon(ThemeArt.Star, 26), starsText)
+            .At(new Vector2(0.5f, 0), new Vector2(0, -30));
+        stars.Transform.SetParent(plate.Transform, keepWorld: false);
+        stars.At(new Vector2(0.5f, 0), new Vector2(0, -30));
+        var locked = Kit.Icon(ThemeArt.Lock, 30);
+        locked.Transform.SetParent(plate.Transform, keepWorld: false);
+        locked.At(new Vector2(0.5f, 0), new Vector2(0, -34));
+
+        var heroBase = Kit.Panel(44, 44);
+        heroBase.Transform.SetParent(plate.Transform, keepWorld: false);
+        heroBase.At(new Vector2(1, 0.5f), new Vector2(30, 0));
+        heroBase.RaycastTarget = false;
+        var hero = Kit.Icon("icons/melee", 30);
+        hero.Transform.SetParent(heroBase.Transform, keepWorld: false);
+
+        var gemsText = Kit.Label(TextStyle.Number with { Size = 18, MaxSize = 18 }, "x0");
+        var badge = Kit.Panel(84, 36, true, Kit.Row(2, Kit.Icon("icons/gem", 24), gemsText));
+        badge.Transform.SetParent(plate.Transform, keepWorld: false);
+        badge.At(new Vector2(0.5f, 1), new Vector2(0, 84));
+        badge.RaycastTarget = false;
+
+        var message = Kit.Label(
+            TextStyle.Caption with
+            {
+                Size = 20,
+                MaxSize = 20,
+            },
+            "Win the last stage first!"
+        );
+        message.Transform.SetParent(plate.Transform, keepWorld: false);
+        message.At(new Vector2(0.5f, 1), new Vector2(0, 60));
+        message.SceneObject.SetActive(false);
+
+        var flash = Kit.Icon(ThemeArt.Glow, 220);
+        flash.Transform.SetParent(plate.Transform, keepWorld: false);
+        flash.At(new Vector2(0.5f, 1), new Vector2(0, 40));
+        flash.Material = DrawMaterial.Additive;
+        var flashGroup = flash.SceneObject.Add<CanvasGroup>(g => g.BlocksHits = false);
+        flash.SceneObject.SetActive(false);
+        flash.Transform.SiblingIndex = 0;
+
+        var button = plate.Add<Button>(b =>
+        {
+            b.TargetGraphic = face;
+            b.SquashTarget = plate.Transform;
+            b.Colours = ThemeButton.Feel;
+        });
+        plate.Add<MapMarkerPlate>(p =>
+        {
+            p.marker = marker;
+            p.mapCamera = camera;
+            p.button = button;
+            p.group = group;
+            p.offset = new Vector3(0, -0.1f, -0.2f);
+        });
+        if (marker is MetaLocationViewNormal normal)
+        {
+            normal.displayNameText = name;
+            normal.displayNameLockedColor = Theme.Palette.Muted;
+            normal.locationStarsText = starsText;
+            normal.easy3 = stars.SceneObject;
+            normal.easyLocked = locked.SceneObject;
+            normal.heroImage = hero;
+            normal.heroBaseImage = heroBase.SceneObject;
+            normal.classIcons = ClassIcons();
+            normal.exclamationMark = badge.SceneObject;
+            normal.rewardGemsText = gemsText;
+            normal.inactiveMessage = message;
+            normal.unlockAdd = flashGroup;
+        }
+    }
+
+    /// <summary>The picture of each hero class, by class: the symbol of the element it fights with first.</summary>
+    public static Sprite?[] ClassIcons()
+    {
+        var icons = new Sprite?[6];
+        icons[(int)MetaClass.Paladin] = ThemeArt.Sprite("icons/melee");
+        icons[(int)MetaClass.Druid] = ThemeArt.Sprite("icons/harmony");
+        icons[(int)MetaClass.Assassin] = ThemeArt.Sprite("icons/void");
+        icons[(int)MetaClass.Darkknight] = ThemeArt.Sprite("icons/pyromancy");
+        icons[(int)MetaClass.Archer] = ThemeArt.Sprite("icons/ranged");
+        icons[(int)MetaClass.Soon] = ThemeArt.Sprite(ThemeArt.Lock);
+        return icons;
+    }
+}

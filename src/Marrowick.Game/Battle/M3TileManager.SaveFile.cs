@@ -1,0 +1,105 @@
+using Marrowick.Engine.Hosting;
+using Marrowick.Game.Battle.Save;
+using HostLog = Marrowick.Engine.Hosting.Log;
+
+namespace Marrowick.Game.Battle;
+
+// The battle save: written after the opening walk, every move and every skill; read when a fight resumes.
+public partial class M3TileManager
+{
+    /// <summary>The file's name in the data folder.</summary>
+    public static string savePath => M3BattleSaveFile.SaveFile;
+
+    public static void RemoveSave() => M3BattleSaveFile.Remove();
+
+    public void SaveGame()
+    {
+        var data = new M3SaveData(GAMEVERSION);
+        Save(data);
+        var files = Runtime.Current?.Host.Files;
+        if (files == null)
+            return;
+        try
+        {
+            // The store writes a temporary file and renames it, so a failed write leaves the old save whole.
+            if (!files.Write(M3BattleSaveFile.FileName, M3SaveCodec.Write(data)))
+                HostLog.Warning("The battle save could not be written; the fight goes on.", this);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            HostLog.Warning($"The battle save could not be written: {e.Message}", this);
+        }
+    }
+
+    public void Save(M3SaveData saveData)
+    {
+        if (m_battle == null)
+            return;
+        saveData.match3Stats.Assign(stats);
+        saveData.steps = statusBar?.StepCount ?? 0;
+        stage?.Save(saveData);
+        m_board?.Save(saveData.board);
+        m_player?.Save(saveData.player);
+        m_battle.Save(saveData.battle);
+        saveData.tutorial.step = m_tutorialStepIndex;
+    }
+
+    public bool LoadFile(string fileName)
+    {
+        var files = Runtime.Current?.Host.Files;
+        try
+        {
+            var bytes = files?.Read(fileName.TrimStart('/'));
+            var data = bytes == null ? null : M3SaveCodec.Read(bytes);
+            return data != null && Load(data);
+        }
+        catch (Exception e)
+        {
+            HostLog.Warning($"The battle save could not be restored: {e.Message}", this);
+            return false;
+        }
+    }
+
+    public bool Load(M3SaveData saveData)
+    {
+        stats.allMoves = saveData.match3Stats.allMoves;
+        if (statusBar != null)
+        {
+            statusBar.StepCount = saveData.steps;
+            statusBar.UpdateState();
+        }
+        bool heroAndStage = m_player != null && m_player.Load(saveData.player);
+        heroAndStage = heroAndStage && stage != null && stage.Load(saveData);
+        var board = m_board!;
+        bool boardOk = board.Load(saveData.board);
+        if (!boardOk)
+        {
+            ClearBoard(board);
+            board.Init(false, context?.tileProvider ?? customTileProvider);
+            board.CreateFreshBoard();
+        }
+        if (tutorialSteps.Count > 0)
+        {
+            m_tutorialStepIndex = Math.Clamp(saveData.tutorial.step, 0, tutorialSteps.Count);
+            TutorialStepShown?.Invoke(CurrentTutorialStep);
+        }
+        if (!heroAndStage || !boardOk)
+            return false;
+        m_battle = stage!.CurrentBattle;
+        // The stage's battle marker starts at the first battle; bring it to the restored one.
+        if (statusBar != null)
+            for (int i = 0; i < stage.currentBattle && i < stage.battles.Count; i++)
+                if (!stage.battles[i].IsNavpoint())
+                    statusBar.NextBattle();
+        NewBattleStart?.Invoke(this);
+        if (m_battle == null)
+            return false;
+        if (m_player?.mover is { } mover)
+        {
+            mover.headUpDown?.HeadUp(m_battle.cameraXAngle, 0);
+            if (!m_battle.IsNavpoint())
+                mover.RunHeadStrafer(m_battle);
+        }
+        return m_battle.Load(saveData.battle, m_player!.Transform.Rotation);
+    }
+}

@@ -1,0 +1,329 @@
+using System.Collections;
+using System.Numerics;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Battle.Cameras;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Battle.Stage;
+using Marrowick.Game.Board.Provider;
+using Marrowick.Game.Framework.Assets;
+using Marrowick.Game.Framework.Input;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Widgets;
+using Marrowick.Game.MetaModel.Containers;
+using Marrowick.Game.Progression.Fights;
+using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Stages;
+using HostLog = Marrowick.Engine.Hosting.Log;
+
+namespace Marrowick.Game.Battle;
+
+// From the start record to the first spot: loading the stage, the templates, the set-up and the opening walk.
+public partial class M3TileManager
+    : ISceneLoadedHandler,
+        ISceneLoadingElement,
+        IInputCancelHandler,
+        ILazyListener
+{
+    public const string cameraPreviewName = "PlayerCameraPreview";
+
+    /// <summary>The full fight: the stage, its spots and the turn loop; off for a board played by itself.</summary>
+    public bool fullFight;
+
+    public SceneObject? background;
+    public SceneObject? orbLabels;
+    public SceneObject? orbHit;
+    public SceneObject? hpBar;
+    public M3SkillView? skillViewTemplate;
+    public MetaContainer? skillContainer;
+    public M3FixedBoard? debugFixedBoard;
+    public MetaStage? debugStage;
+    public ProgressBar? hpBarTemplate;
+    public float optimalBattleArea = 5;
+
+    /// <summary>The damage number over a wounded enemy.</summary>
+    public M3WoundText? hpWoundTemplate;
+    public IM3OrbProvider? customTileProvider;
+
+    [NotCopied]
+    public M3Stage? stage;
+
+    [NotCopied]
+    public MetaStage? metaStage;
+
+    [NotCopied]
+    public MetaStageDifficulty metaStageDifficulty;
+
+    [NotCopied]
+    public Match3StartContext? context;
+
+    [NotCopied]
+    public M3StatusBar? statusBar;
+
+    [NotCopied]
+    public bool loaded;
+
+    [NotCopied]
+    public int mobsToAcquire;
+
+    [NotCopied]
+    readonly Dictionary<LazyTemplate, LazyTemplate.Handle> mobDictionary = new();
+
+    /// <summary>Raised after every arrival at a spot, when the fight moves on, and after a restore.</summary>
+    public event Action<M3TileManager>? NewBattleStart;
+
+    public M3Battle? Battle => m_battle;
+    public Match3Stats match3Stats => stats;
+    public Dictionary<LazyTemplate, LazyTemplate.Handle> MobDictionary => mobDictionary;
+
+    public int FindMobIndex(M3Mob mob) => m_battle?.Mobs.IndexOf(mob) ?? -1;
+
+    public bool IsLoading() => fullFight && !loaded;
+
+    protected override void OnShown()
+    {
+        if (fullFight)
+            InputManager.AddCancelHandler(this);
+    }
+
+    protected override void OnHidden()
+    {
+        if (fullFight)
+            InputManager.RemCancelHandler(this);
+    }
+
+    public bool OnCancel()
+    {
+        Pause();
+        return true;
+    }
+
+    public void OnLazyLoaded(LazyAsset.Handle handle) => mobsToAcquire--;
+
+    void StartFullFight()
+    {
+        if (SceneLoader.Instance is { } loader)
+            context = loader.context as Match3StartContext;
+        if (context != null)
+        {
+            metaStage = context.stage;
+            metaStageDifficulty = context.difficulty;
+        }
+        metaStage ??= debugStage;
+        var present = World.Find<M3Stage>();
+        if (present?.debugMetaStage is { } debug)
+            metaStage = debug;
+        registry.Value.manager = this;
+        stats = new Match3Stats();
+        StartRoutine(Loading(present != null));
+    }
+
+    IEnumerator Loading(bool stagePresent)
+    {
+        var scenes = Runtime.Current?.Scenes;
+        if (!stagePresent && metaStage is { sceneName.Length: > 0 } && scenes != null)
+        {
+            if (scenes.IsInBuild(metaStage.sceneName))
+                yield return scenes.LoadAsync(metaStage.sceneName, LoadMode.Additive);
+            else
+                HostLog.Warning(
+                    $"The stage scene '{metaStage.sceneName}' is not in the build.",
+                    this
+                );
+        }
+        AcquireMobTemplates();
+        while (mobsToAcquire > 0)
+            yield return null;
+        stage = World.Find<M3Stage>();
+        if (stage == null)
+            HostLog.Warning("No M3Stage on scene, more errors will follow soon!", this);
+        try
+        {
+            InitStage();
+        }
+        catch (Exception e)
+        {
+            // A broken part must not hold the loading screen for ever.
+            HostLog.Exception(e, this);
+            missingPart = true;
+        }
+        loaded = true;
+    }
+
+    [NotCopied]
+    bool missingPart;
+
+    public void AcquireMobTemplates()
+    {
+        mobsToAcquire = 0;
+        if (metaStage == null)
+            return;
+        foreach (var battle in metaStage.battles)
+        foreach (var mob in battle.mobs)
+        {
+            var template = mob?.template;
+            if (template?.loader == null)
+            {
+                HostLog.Warning(
+                    $"An enemy of {metaStage.metaID} has no model template; it is left out.",
+                    this
+                );
+                continue;
+            }
+            if (mobDictionary.ContainsKey(template))
+                continue;
+            mobsToAcquire++;
+            LazyAsset<SceneObject>.Handle? handle = null;
+            template!.Acquire(ref handle, this);
+            mobDictionary[template] = handle!;
+        }
+    }
+
+    void InitStage()
+    {
+        ToggleInteractionAllowed(false);
+        var preview = World.FindNamed(cameraPreviewName, true);
+        if (preview != null)
+        {
+            World
+                .Find<M3StageCamera>(true)
+                ?.SetBaseLocalTransform(preview.Transform.LocalPosition, Quaternion.Identity);
+            preview.SetActive(false);
+        }
+        else
+            HostLog.Warning(
+                "Stage3D camera not found, is the name proper? (should be PlayerCameraPreview)",
+                this
+            );
+        var board = m_board!;
+        IM3OrbProvider? provider =
+            context != null ? context.tileProvider ?? customTileProvider : debugFixedBoard;
+        board.Init(false, provider);
+        var passive = context?.passiveAbility;
+        passive?.PostBoardInit();
+        InitM3Player();
+        bool useSave = context?.useSave ?? false;
+        passive?.AfterPlayerInit(useSave);
+        if (m_player != null && stage != null && metaStage != null)
+            m_player.InitStage(stage, metaStage, metaStageDifficulty, mobDictionary);
+        statusBar = World.Find<M3StatusBar>();
+        statusBar?.Init(metaStage);
+        if (useSave)
+        {
+            if (!LoadFile(M3BattleSaveFile.SaveFile))
+            {
+                HostLog.Warning("Cannot load saveData, game versions do not match?", this);
+                QuitToMainMenu(MetaFight.Result.Abort);
+            }
+        }
+        else
+            board.CreateFreshBoard();
+        board.OnInitialBoardGenerated();
+        board.ColorOrbsAccordingToTutorial(CurrentTutorialStep);
+        passive?.AfterStageInit(useSave);
+        StartRoutine(board.ToggleGrayOut(false, true));
+        ToggleInteractionAllowed(true);
+    }
+
+    void InitM3Player()
+    {
+        if (m_player == null)
+            m_player = World.Find<M3Player>();
+        if (m_player == null)
+        {
+            HostLog.Warning(
+                "M3Player object missing! Game will not work properly, more errors will follow soon!",
+                this
+            );
+            return;
+        }
+        var items = context?.items ?? new List<MetaItem>();
+        m_player.Init(context?.stats ?? m_player.stats);
+        if (skillContainer != null)
+            m_player.InitItems(items, skillContainer, view => OnSkillChosen(view));
+        foreach (var item in items)
+            if (item.itemType == MetaItemType.SetItem)
+            {
+                if (item is MetaClassSet set)
+                    m_player.InitLabels(set);
+                break;
+            }
+    }
+
+    public void FinishLoading() => OnSceneLoaded();
+
+    public void OnSceneLoaded()
+    {
+        if (!fullFight || quitting)
+            return;
+        if (
+            m_player == null
+            || stage == null
+            || missingPart
+            || stage.SceneObject.Get<M3SmartPath>() is not { Length: > 0 }
+        )
+        {
+            if (!quitting)
+            {
+                HostLog.Warning("The fight has no stage, hero or path; it ends.", this);
+                QuitToMainMenu(MetaFight.Result.Abort);
+            }
+            return;
+        }
+        if (context?.useSave ?? false)
+            return;
+        if (stage.allowLoadingContinue)
+            StartRoutine(ExecuteInitialSequence());
+        else if (stage is M3StageOpenAnim open)
+            open.InitAnim();
+    }
+
+    IEnumerator ExecuteInitialSequence()
+    {
+        ToggleInteractionAllowed(false);
+        var board = m_board!;
+        StartRoutine(board.ToggleGrayOut(true, true));
+        bool slowStart = true;
+        bool arriveInPlace = stage!.GetType() == typeof(M3StageOpenAnim);
+        bool jump = (metaStage?.startBattleIdxOffset ?? 0) > 0;
+        while (true)
+        {
+            m_battle = stage.CurrentBattle;
+            if (m_battle == null)
+            {
+                HostLog.Warning(
+                    "Brak walki na scenie, po pierwszym ruchu nastąpi wyjście do metagry!",
+                    this
+                );
+                NewBattleStart?.Invoke(this);
+                break;
+            }
+            yield return m_player!.GoToBattle(m_battle, slowStart, arriveInPlace, jump);
+            jump = false;
+            NewBattleStart?.Invoke(this);
+            slowStart = false;
+            if (!m_battle.IsNavpoint())
+                break;
+            // Only way points left: the stage has no spot to fight at.
+            if (stage.NextBattle() == null)
+            {
+                m_battle = null;
+                HostLog.Warning(
+                    "Brak walki na scenie, po pierwszym ruchu nastąpi wyjście do metagry!",
+                    this
+                );
+                NewBattleStart?.Invoke(this);
+                break;
+            }
+        }
+        if (arriveInPlace)
+            yield return Engine.Routines.Wait.Seconds(1);
+        yield return m_player!.NewTurn(false);
+        ToggleInteractionAllowed(true);
+        TutorialActivityFinished(Abilities.Tutorial.M3TutorialActivity.None);
+        StartRoutine(board.ToggleGrayOut(false, false));
+        SaveGame();
+    }
+}

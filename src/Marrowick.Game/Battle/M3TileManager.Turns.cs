@@ -1,0 +1,143 @@
+using System.Collections;
+using Marrowick.Engine.Routines;
+using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Abilities.Tutorial;
+using Marrowick.Game.Progression.Fights;
+using HostLog = Marrowick.Engine.Hosting.Log;
+
+namespace Marrowick.Game.Battle;
+
+// The turn loop: what follows every move and every skill.
+public partial class M3TileManager
+{
+    public IEnumerator ExecuteM3Move()
+    {
+        ClearLog();
+        Log("ExecuteM3Move: Begin");
+        ToggleInteractionAllowed(false);
+        m_executingMove = true;
+        var board = m_board!;
+        var player = m_player;
+        if (stage == null || m_battle == null || player == null)
+        {
+            HostLog.Warning("Brak stageu i/lub walki, wychodzę do metagry!", this);
+            yield return Wait.Seconds(1);
+            QuitToMainMenu(MetaFight.Result.Win);
+            ToggleInteractionAllowed(true);
+            m_executingMove = false;
+            yield break;
+        }
+        StartRoutine(board.ToggleGrayOut(true, false));
+        yield return board.AttackSequence(player, m_battle, stats);
+        TutorialActivityFinished(M3TutorialActivity.M3WaitUntilExecuted);
+        if (player.IsDead())
+        {
+            FightLost = true;
+            yield return GameOver();
+        }
+        else
+        {
+            if (m_battle.IsOver())
+                yield return CoNextStepIfBattleOver();
+            else
+            {
+                yield return player.EnemyTurn(m_battle);
+                TutorialActivityFinished(M3TutorialActivity.WaitUntilEnemyTurn);
+                if (m_battle != null && m_battle.IsOver())
+                    yield return CoNextStepIfBattleOver();
+            }
+            if (player.IsDead())
+            {
+                FightLost = true;
+                yield return GameOver();
+            }
+            else
+            {
+                yield return player.NewTurn(false);
+                statusBar?.NextMove();
+            }
+        }
+        yield return MoveTail();
+    }
+
+    IEnumerator MoveTail()
+    {
+        var board = m_board!;
+        StartRoutine(board.ToggleGrayOut(false, false));
+        ToggleInteractionAllowed(true);
+        m_executingMove = false;
+        board.ReshuffleIfNeeded(out bool newMove);
+        var activity = CurrentTutorialStep?.tutorialActivity;
+        if (activity is not (M3TutorialActivity.M3Move or M3TutorialActivity.MoveUntilTimesUp))
+            board.StartHints();
+        SaveGame();
+        Log("ExecuteM3Move: End");
+        if (newMove && !quitting)
+            StartRoutine(ExecuteM3Move());
+        yield break;
+    }
+
+    public IEnumerator CoNextStepIfBattleOver()
+    {
+        bool slowStart = true;
+        while (true)
+        {
+            m_battle = stage?.NextBattle();
+            NewBattleStart?.Invoke(this);
+            if (m_battle != null)
+            {
+                yield return m_player!.GoToBattle(m_battle, slowStart, false, false);
+                slowStart = false;
+                if (!m_battle.IsNavpoint())
+                {
+                    statusBar?.NextBattle();
+                    break;
+                }
+            }
+            else
+            {
+                m_board!.isInteractive = false;
+                yield return m_player!.EndStage(stage!);
+                yield return StageWon();
+                break;
+            }
+        }
+        TutorialActivityFinished(M3TutorialActivity.NextBattle);
+    }
+
+    public void ReshuffleOrStartNewMoveIfNeeded()
+    {
+        m_board!.ReshuffleIfNeeded(out bool newMove);
+        if (newMove && !quitting)
+            StartRoutine(ExecuteM3Move());
+    }
+
+    public void OnSkillChosen(M3SkillView itemView) => OnSkillChosen(itemView, false);
+
+    public void OnSkillChosen(M3SkillView itemView, bool fromLoad) =>
+        StartRoutine(ExecuteSkill(itemView, fromLoad));
+
+    public IEnumerator ExecuteSkill(M3SkillView itemView, bool fromLoad)
+    {
+        var board = m_board!;
+        board.StopHints();
+        ToggleInteractionAllowed(false);
+        yield return itemView.ExecuteSkill(m_battle, board, m_player!, fromLoad);
+        board.UpdateStructures(0, 0);
+        TutorialActivityFinished(M3TutorialActivity.ItemUse);
+        if (m_battle != null && m_battle.IsOver())
+        {
+            yield return CoNextStepIfBattleOver();
+            yield return m_player!.NewTurn(false);
+        }
+        ToggleInteractionAllowed(true);
+        board.StartHints();
+        // A skill recast while a saved fight is restored ends before there is a spot: nothing to save or test yet.
+        if (m_battle == null && fromLoad)
+            yield break;
+        SaveGame();
+        ReshuffleOrStartNewMoveIfNeeded();
+    }
+
+    public void Debug_FullSequence() => StartRoutine(ExecuteM3Move());
+}

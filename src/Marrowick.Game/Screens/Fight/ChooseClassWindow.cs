@@ -1,0 +1,196 @@
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.MetaModel.Views;
+using Marrowick.Game.Progression.Fights;
+using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Resources;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Map;
+using Marrowick.Game.Screens.Player;
+using Marrowick.Game.Services.Analytics;
+
+namespace Marrowick.Game.Screens.Fight;
+
+/// <summary>
+/// The last window before a fight: the class carousel, the chosen class's name and passive, the hero's stats and the
+/// stage's enemies. Its start button pays the stamina, closes with true and starts the fight on Easy.
+/// </summary>
+public class ChooseClassWindow : Window
+{
+    /// <summary>Raised when the carousel reports a class the player owns.</summary>
+    public event Action<MetaClassSet>? ClassChanged;
+
+    public Button? m_startButton;
+    public ScrollViewSnapper? m_classScrollView;
+    public MetaPlayerView? m_metaPlayerView;
+
+    /// <summary>Shown instead of the stats while no owned class is chosen.</summary>
+    public SceneObject? m_lockedHero;
+    public Label? m_currentClassText;
+    public Label? m_goButtonText;
+
+    /// <summary>The passive's root, name and description.</summary>
+    public SceneObject? m_passiveView;
+    public Label? m_passiveNameText;
+    public Label? m_passiveDescriptionText;
+
+    public ChooseHeroWindowMobVisual[] m_mobVisuals = [];
+
+    [NotCopied]
+    bool created;
+
+    MetaStage? Stage => (context as MetaView)?.GetObject() as MetaStage;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        OnCreated();
+    }
+
+    /// <summary>The creation handler: the carousel and the start button are wired once.</summary>
+    protected virtual void OnCreated()
+    {
+        if (created)
+            return;
+        created = true;
+        if (m_classScrollView != null)
+            m_classScrollView.OnClassButtonPressed += OnChooseClass;
+        m_startButton?.Clicked.Add(OnStageStart);
+    }
+
+    protected internal override void OnWindowOpening()
+    {
+        base.OnWindowOpening();
+        OnShowWindow();
+    }
+
+    /// <summary>The show handler: class, enemies and carousel choice come from the context and the worn class.</summary>
+    protected virtual void OnShowWindow()
+    {
+        var stage = Stage;
+        var worn = ClassSetButton.WornSet();
+        SetDescriptionAndPoperitesOfCurrentClass(worn?.set ?? MetaClass.Soon);
+        if (stage == null)
+            return;
+        SetStageProfile(stage);
+        m_classScrollView?.SetSuggestedOrLockedClass(stage.suggestedClass, stage is MetaRiftStage);
+    }
+
+    static MetaClassSet? FirstSet(MetaClass metaClass, bool foundOnly)
+    {
+        foreach (var set in Meta.Live?.FindObjects<MetaClassSet>() ?? [])
+            if (set.set == metaClass && (!foundOnly || set.found))
+                return set;
+        return null;
+    }
+
+    public void SetDescriptionAndPoperitesOfCurrentClass(MetaClass metaSet)
+    {
+        var set = FirstSet(metaSet, false);
+        if (set is not { found: true })
+            set = FirstSet(MetaClass.Soon, false);
+        if (set == null || set.set == MetaClass.Soon)
+        {
+            ShowLockedHero();
+            SetText(m_currentClassText, "Hero Unavailable");
+            SetText(m_goButtonText, "Choose Hero");
+            if (m_startButton != null)
+                m_startButton.Interactable = false;
+            if (m_passiveView.Exists())
+                m_passiveView.SetActive(false);
+            return;
+        }
+        ShowNormalStats();
+        SetText(m_currentClassText, set.displayName);
+        SetText(m_goButtonText, "Chosen Hero: " + set.displayName);
+        if (m_startButton != null)
+            m_startButton.Interactable = true;
+        if (m_passiveView.Exists())
+            m_passiveView.SetActive(true);
+        SetPassiveSkillView(set);
+    }
+
+    void ShowLockedHero()
+    {
+        if (m_metaPlayerView != null)
+            m_metaPlayerView.SceneObject.SetActive(false);
+        if (m_lockedHero.Exists())
+            m_lockedHero.SetActive(true);
+    }
+
+    void ShowNormalStats()
+    {
+        if (m_metaPlayerView != null)
+            m_metaPlayerView.SceneObject.SetActive(true);
+        if (m_lockedHero.Exists())
+            m_lockedHero.SetActive(false);
+    }
+
+    public void SetPassiveSkillView(MetaClassSet metaSet)
+    {
+        var passive = metaSet.classPassiveAbility;
+        SetText(m_passiveNameText, passive?.displayName ?? "");
+        string description = passive?.description ?? "";
+        SetText(m_passiveDescriptionText, description);
+        // A passive without a description leaves no empty line in the panel.
+        if (m_passiveDescriptionText != null)
+            m_passiveDescriptionText.SceneObject.SetActive(description.Length > 0);
+    }
+
+    public void OnChooseClass(MetaClass metaSet)
+    {
+        var set = FirstSet(metaSet, true);
+        if (ClassChanged != null && set != null)
+            ClassChanged(set);
+        SetDescriptionAndPoperitesOfCurrentClass(metaSet);
+    }
+
+    /// <summary>Fills the enemy tiles with the stage's distinct enemies, in order of first appearance, with their counts.</summary>
+    public void SetStageProfile(MetaStage stage)
+    {
+        var mobs = stage.GetStageMobs();
+        foreach (var tile in m_mobVisuals)
+        {
+            var mob = mobs.Count > 0 ? mobs[0] : null;
+            int n = 0;
+            foreach (var m in mobs)
+                if (m == mob)
+                    n++;
+            tile.SetChooseHeroWindowMobVisual(mob, n);
+            mobs.RemoveAll(m => m == mob);
+        }
+    }
+
+    /// <summary>The fight start: the stamina check, the payment and its report, the close with true, the fight on Easy.</summary>
+    public void OnStageStart()
+    {
+        if (Stage is not { } stage)
+            return;
+        if (!StaminaShortage.CanPay(stage.staminaCost))
+        {
+            StaminaShortage.Offer(OnNotEnoughStaminaWindowClosed);
+            return;
+        }
+        var stamina = MetaResource.stamina!;
+        stamina.count -= stage.staminaCost;
+        AnalyticsManager.ResourceSink(
+            stamina.analyticsID,
+            stage.staminaCost,
+            "StaminaPaydForStage",
+            stage.analyticsID
+        );
+        CloseWindow(true);
+        MetaFight.Instance?.Fight(stage, MetaStageDifficulty.Easy, null, true);
+    }
+
+    public void OnNotEnoughStaminaWindowClosed(Window? window, object? returnValue) { }
+
+    static void SetText(Label? label, string text)
+    {
+        if (label != null)
+            label.Text = text;
+    }
+}

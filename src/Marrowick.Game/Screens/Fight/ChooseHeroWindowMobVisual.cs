@@ -1,0 +1,41 @@
+using System.Globalization;
+using Marrowick.Engine.Rendering.Art;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Progression.Balance;
+
+namespace Marrowick.Game.Screens.Fight;
+
+/// <summary>One enemy of the stage's preview: its picture in its first element's frame and how many of it come.</summary>
+public class ChooseHeroWindowMobVisual : Component
+{
+    public Image? m_mobIcon;
+    public Image? m_frameIcon;
+    public Label? m_mobNumberText;
+    public Label? m_mobNameText;
+
+    /// <summary>Each element's symbol, by element; shown when the enemy has no picture of its own.</summary>
+    public Sprite?[] elementIcons = [];
+
+    public void SetChooseHeroWindowMobVisual(MetaMob? mob, int nrOfMobs)
+    {
+        if (nrOfMobs <= 0 || mob == null)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        SceneObject.SetActive(true);
+        var element = mob.baseStats.firstElement;
+        if (m_mobIcon != null)
+            m_mobIcon.Sprite =
+                mob.mobIcon
+                ?? ((int)element < elementIcons.Length ? elementIcons[(int)element] : null);
+        if (m_frameIcon != null && MetaConsts.Instance is { m3labels.Count: > 0 } consts)
+            m_frameIcon.Colour = consts.GetM3Label(element).m_textColor;
+        if (m_mobNumberText != null)
+            m_mobNumberText.Text = "x" + nrOfMobs.ToString(CultureInfo.InvariantCulture);
+        if (m_mobNameText != null)
+            m_mobNameText.Text = mob.displayName;
+    }
+}

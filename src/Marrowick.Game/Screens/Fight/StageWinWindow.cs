@@ -1,0 +1,85 @@
+using Marrowick.Engine.Animation;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.MetaModel.Containers;
+using Marrowick.Game.MetaModel.Links;
+using Marrowick.Game.MetaModel.Objects;
+using Marrowick.Game.MetaModel.Views;
+using Marrowick.Game.MetaModel.Windows;
+using Marrowick.Game.Progression.Chests;
+using Marrowick.Game.Progression.Stages;
+
+namespace Marrowick.Game.Screens.Fight;
+
+/// <summary>The win window of a fight: the stage, the stars won and the rewards; it closes without a value.</summary>
+public class StageWinWindow : MetaWindow
+{
+    public Label? locationNameText;
+    public Label? stageNameText;
+    public Image? star2;
+    public Image? star3;
+    public MetaContainer? rewardsContainer;
+    public MetaView? rewardsTemplate;
+    public AudioSample? openingSound;
+    public AudioSample? closingSound;
+    public AudioSample? starSound;
+
+    public override bool AcceptsObject(MetaObject? value) => value is null or MetaStage;
+
+    public new MetaStage? GetObject() => base.GetObject() as MetaStage;
+
+    protected internal override void OnWindowOpening()
+    {
+        if (context is StageWinWindowContext ctx)
+            InitWithContext(ctx);
+        base.OnWindowOpening();
+        AudioManager.PlaySafe(openingSound);
+    }
+
+    protected override void OnWindowClosing()
+    {
+        base.OnWindowClosing();
+        AudioManager.PlaySafe(closingSound);
+    }
+
+    public void InitWithContext(StageWinWindowContext ctx)
+    {
+        SetObject(ctx.stage);
+        if (ctx.stage is { } stage)
+        {
+            if (locationNameText != null)
+                locationNameText.Text = stage.location?.displayName ?? "";
+            if (stageNameText != null)
+                stageNameText.Text = stage.displayName;
+        }
+        if (ctx.rewards != null && rewardsContainer != null && rewardsTemplate != null)
+        {
+            var shown = new List<MetaLink>(ctx.rewards.Count);
+            foreach (var link in ctx.rewards)
+                if (link.metaObject is not MetaChest { showGemsOnlyWindow: true })
+                    shown.Add(link);
+            rewardsContainer.Assign(shown, rewardsTemplate);
+        }
+        if (star2 != null)
+            star2.Enabled = ctx.stars > 1;
+        if (star3 != null)
+            star3.Enabled = ctx.stars > 2;
+        SceneObject.FindInChildren<Animator>()?.SetTrigger("Stars");
+    }
+
+    /// <summary>Plays the star sound for a star that is shown; called by the star animation.</summary>
+    public void PlayStarSound(int star)
+    {
+        if (starSound == null)
+            return;
+        bool shown = star switch
+        {
+            1 => true,
+            2 => star2 != null && star2.Enabled,
+            3 => star3 != null && star3.Enabled,
+            _ => false,
+        };
+        if (shown)
+            AudioManager.PlaySafe(starSound);
+    }
+}

@@ -1,0 +1,266 @@
+using System.Collections;
+using System.Globalization;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Routines;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Engine.Ui.Scroll;
+using Marrowick.Game.Framework.Scrolling;
+using Marrowick.Game.Framework.Utils;
+using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.MetaModel.Containers;
+using Marrowick.Game.MetaModel.Objects;
+using Marrowick.Game.MetaModel.Windows;
+using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Fight;
+
+namespace Marrowick.Game.Screens.Map;
+
+/// <summary>
+/// The step between the map and a fight: a location's stages as rows for one difficulty, its stars against the gold
+/// medal, and the star count-up after new wins. A row's fight button leads on to the class choice.
+/// </summary>
+public class LocationWindow : MetaWindow
+{
+    public Label? locationNameText;
+    public Image? locationBkgImage;
+
+    public MetaStageView? stageTemplate;
+    public MetaContainer? stageContainer;
+    public ScrollView? stageScroll;
+
+    public Button? easyButton;
+    public Button? mediumButton;
+    public Button? hardButton;
+
+    /// <summary>How the rows of stages not yet open are drawn.</summary>
+    public DrawMaterial lockedStageMaterial = DrawMaterial.Grey;
+
+    public Image? progressBar;
+    public Label? starsTotalCount;
+    public Label? starsGoldCount;
+    public Label? rewardGoldCount;
+    public Button? rewardGoldButton;
+    public SceneObject? rewardGoldMarker;
+    public SceneObject? rewardGoldGlow;
+
+    [NotCopied]
+    public MetaStageDifficulty currentDifficulty;
+
+    [NotCopied]
+    Routine? countUp;
+
+    [NotCopied]
+    Action<Window, object?>? classChosen;
+
+    MetaLocation? location => GetObject() as MetaLocation;
+
+    public override bool AcceptsObject(MetaObject? value) => value is null or MetaLocation;
+
+    protected internal override void OnWindowOpening()
+    {
+        base.OnWindowOpening();
+        OnShowWindow();
+    }
+
+    /// <summary>The show-time fill: everything comes from the context again.</summary>
+    protected virtual void OnShowWindow()
+    {
+        if (context is not LocationWindowContext ctx)
+            return;
+        SetObject(ctx.location);
+        if (location is not { } l)
+            return;
+        Helpers.SetText(locationNameText, l.displayName);
+        OnDifficultyClicked(ctx.pointingDifficulty ?? l.currentDifficultyLevel);
+        if (ctx.pointingStage != null)
+            StartRoutine(ScrollToStage(ctx.pointingStage));
+    }
+
+    protected override void WireCloseButtons()
+    {
+        base.WireCloseButtons();
+        Helpers.SetActiveSceneObject(easyButton, false);
+        Helpers.SetActiveSceneObject(mediumButton, false);
+        Helpers.SetActiveSceneObject(hardButton, false);
+        Helpers.AddListenerOnClick(easyButton, () => OnDifficultyClicked(MetaStageDifficulty.Easy));
+        Helpers.AddListenerOnClick(rewardGoldButton, OnCollectGoldRewardClicked);
+    }
+
+    protected override void UnbindOnHide()
+    {
+        base.UnbindOnHide();
+        stageContainer?.Clear();
+        StopRoutine(countUp);
+        countUp = null;
+    }
+
+    public void OnDifficultyClicked(MetaStageDifficulty d)
+    {
+        if (location is not { } l)
+            return;
+        currentDifficulty = d;
+        int shown = l.GetCollectedStars(d, true);
+        SetTotal(shown, l.totalStars);
+        Helpers.SetText(starsGoldCount, Number(l.GetRequiredStars(MetaLocationState.Gold)));
+        Helpers.SetActive(rewardGoldMarker, l.IsRewardCollected(d, MetaLocationState.Gold));
+        Helpers.SetText(rewardGoldCount, "x" + Number(l.GetRewardValue(d, MetaLocationState.Gold)));
+        SetFill(l.GetProgress(d, true));
+        StopRoutine(countUp);
+        countUp = null;
+        if (shown == l.GetCollectedStars(d, false))
+            PrepareRewardButtons(shown);
+        else
+            countUp = StartRoutine(CountUpStars(l, d));
+        FillRows(l, d);
+        if (stageScroll != null)
+            stageScroll.VerticalNormalisedPosition = 0;
+        if (easyButton?.TargetGraphic is { } face)
+            face.Enabled = d == MetaStageDifficulty.Easy;
+        l.currentDifficultyLevel = d;
+    }
+
+    void FillRows(MetaLocation l, MetaStageDifficulty d)
+    {
+        if (stageContainer == null || stageTemplate == null)
+            return;
+        stageContainer.Clear();
+        MetaStageView.expandedStageView = null;
+        foreach (var stage in l.stages)
+        {
+            // The difficulty is set before the binding, so the row's first redraw already shows it.
+            var row = (MetaStageView)
+                stageContainer.Add(new MetaModel.Links.MetaLink(null), stageTemplate);
+            row.difficulty = d;
+            row.fightClicked = OnStageClicked;
+            row.SetObject(stage);
+        }
+        stageContainer.Get<BottomUpList>()?.Arrange();
+    }
+
+    void PrepareRewardButtons(int stars)
+    {
+        if (location is not { } l)
+            return;
+        bool available = l.IsRewardAvailable(currentDifficulty, stars, MetaLocationState.Gold);
+        Helpers.SetActiveSceneObject(rewardGoldButton, available);
+        Helpers.SetActive(rewardGoldGlow, available);
+        Helpers.SetActive(
+            rewardGoldMarker,
+            l.IsRewardCollected(currentDifficulty, MetaLocationState.Gold)
+        );
+    }
+
+    IEnumerator CountUpStars(MetaLocation l, MetaStageDifficulty d)
+    {
+        int shown = l.GetCollectedStars(d, true);
+        int stars = l.GetCollectedStars(d, false);
+        float p0 = l.GetProgress(d, true);
+        float p1 = l.GetProgress(d, false);
+        SetTotal(shown, l.totalStars);
+        PrepareRewardButtons(shown);
+        yield return Wait.Seconds(0.5f);
+        float step = (p1 - p0) / (stars - shown);
+        for (int i = shown; i < stars; i++)
+        {
+            float start = p0 + step * (i - shown);
+            for (float t = 0; t < 0.5f; t += Time.Delta)
+            {
+                SetFill(start + step * 2 * t);
+                yield return null;
+            }
+            SetFill(start + step);
+            PrepareRewardButtons(i + 1);
+            SetTotal(i + 1, l.totalStars);
+        }
+        countUp = null;
+    }
+
+    void SetTotal(int shown, int total) =>
+        Helpers.SetText(starsTotalCount, Number(shown) + "/" + Number(total));
+
+    void SetFill(float fill)
+    {
+        if (progressBar != null)
+            progressBar.FillAmount = fill;
+    }
+
+    IEnumerator ScrollToStage(MetaStage stage)
+    {
+        var row = FindRow(stage);
+        var tweener = stageScroll?.Get<ScrollRectTweener>();
+        if (row == null || tweener == null)
+            yield break;
+        tweener.Scroll(row.SceneObject.Rect!, 0.2f);
+        yield return Wait.Seconds(0.2f);
+        // A pointed stage that is still locked is only shown, never started.
+        if (stage.GetUnlocked(currentDifficulty))
+            OnStageClicked(row);
+    }
+
+    MetaStageView? FindRow(MetaStage stage)
+    {
+        if (stageContainer == null)
+            return null;
+        foreach (var view in stageContainer.contents)
+            if (view is MetaStageView row && row.GetObject() == stage)
+                return row;
+        return null;
+    }
+
+    /// <summary>The road to a fight: the stamina check, then the class choice with this window's handler chained on.</summary>
+    public void OnStageClicked(MetaStageView row)
+    {
+        if (row.GetObject() is not { } stage)
+            return;
+        if (!StaminaShortage.CanPay(stage.staminaCost))
+        {
+            StaminaShortage.Offer(OnStaminaWindowClosed);
+            return;
+        }
+        var window = WindowManager.Instance?.OpenWindow<ChooseClassWindow>(row);
+        if (window == null)
+            return;
+        classChosen ??= OnClassWindowClosed;
+        window.onClosed -= classChosen;
+        window.onClosed += classChosen;
+    }
+
+    void OnStaminaWindowClosed(Window? window, object? value)
+    {
+        if (value is false)
+            CloseWindow(false);
+    }
+
+    void OnClassWindowClosed(Window window, object? value)
+    {
+        if (value is not true)
+            return;
+        window.onClosed -= classChosen;
+        CloseWindow(true);
+    }
+
+    public void OnCollectRewardClicked(MetaLocationState medal)
+    {
+        if (location is not { } l || !l.CollectReward(currentDifficulty, medal))
+            return;
+        Helpers.SetActive(
+            rewardGoldMarker,
+            l.IsRewardCollected(currentDifficulty, MetaLocationState.Gold)
+        );
+        bool available = l.IsRewardAvailable(currentDifficulty, MetaLocationState.Gold);
+        Helpers.SetActiveSceneObject(rewardGoldButton, available);
+        Helpers.SetActive(rewardGoldGlow, available);
+    }
+
+    public void OnCollectGoldRewardClicked() => OnCollectRewardClicked(MetaLocationState.Gold);
+
+    public void OnCollectSilverRewardClicked() => OnCollectRewardClicked(MetaLocationState.Silver);
+
+    public void OnCollectBronzeRewardClicked() => OnCollectRewardClicked(MetaLocationState.Bronze);
+
+    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

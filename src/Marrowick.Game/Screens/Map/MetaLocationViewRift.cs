@@ -1,0 +1,122 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Routines;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.Framework.Tweens;
+using Marrowick.Game.Framework.Utils;
+using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Progression.Map;
+using Marrowick.Game.Progression.Stages;
+
+namespace Marrowick.Game.Screens.Map;
+
+/// <summary>The marker of a rift: how many of its stages are won; a tap opens the rift's window once it is open.</summary>
+public class MetaLocationViewRift : MetaLocationView
+{
+    public Label? displayNameText;
+    public Colour displayNameUnlockedColor = Colour.White;
+    public Colour displayNameLockedColor = Colour.White;
+    public Label? inactiveMessage;
+    public SceneObject? easy3;
+    public SceneObject? easyLocked;
+    public Label? locationLevelsText;
+    public CanvasGroup? unlockAdd;
+    public AudioSample? unlockSFX;
+
+    /// <summary>The window a tap opens; the rift's own window where the game has one.</summary>
+    public Type? riftWindow;
+
+    protected override void OnObjectChanged()
+    {
+        base.OnObjectChanged();
+        Helpers.SetActiveSceneObject(unlockAdd, false);
+    }
+
+    protected override void OnChanged()
+    {
+        base.OnChanged();
+        if (lockLockationView || GetObject() is not { } location)
+            return;
+        bool unlocked = IsUnlocked(location);
+        Helpers.SetText(displayNameText, "Rift");
+        if (displayNameText != null)
+            displayNameText.Colour = unlocked ? displayNameUnlockedColor : displayNameLockedColor;
+        interactable = unlocked;
+        Helpers.SetActive(easy3, unlocked);
+        Helpers.SetActiveSceneObject(locationLevelsText, unlocked);
+        Helpers.SetActive(easyLocked, !unlocked);
+        if (unlocked)
+        {
+            location.GetAllAndFinishedLevels(out int finished, out int all);
+            Helpers.SetText(
+                locationLevelsText,
+                finished.ToString(CultureInfo.InvariantCulture)
+                    + "/"
+                    + all.ToString(CultureInfo.InvariantCulture)
+            );
+        }
+    }
+
+    public override bool HandleInteraction(
+        MetaStageDifficulty? difficulty,
+        MetaStage? stage,
+        bool force
+    )
+    {
+        if (GetObject() is not { } location)
+            return false;
+        map?.ScrollToShow(location);
+        if (MapComponent.Instance is { } component)
+            component.lastLocation = location;
+        if (IsUnlocked(location))
+        {
+            if (riftWindow != null)
+                WindowManager.Instance?.OpenWindow(
+                    riftWindow,
+                    new LocationWindowContext(location, difficulty, stage)
+                );
+        }
+        else if (inactiveMessage != null)
+            inactiveMessage.SceneObject.SetActive(true);
+        return true;
+    }
+
+    // As the normal marker's: the queue may play these after the marker's scene has gone.
+    public override IEnumerator UnlockSequencePre()
+    {
+        yield return Wait.EndOfFrame;
+        if (unlockAdd.Exists())
+        {
+            unlockAdd.SceneObject.SetActive(true);
+            unlockAdd.Alpha = 0;
+            unlockAdd.Transform.LocalScale = Vector3.Zero;
+        }
+        if (this.Exists() && map.Exists() && GetObject() is { } location)
+            yield return Wait.Seconds(3.5f * map.ScrollToShow(location));
+        if (unlockAdd.Exists())
+        {
+            UITweenerEx.fadeIn(unlockAdd, 0.125f);
+            UITweenerEx.scaleTo(unlockAdd, 1f, 0.125f);
+        }
+        AudioManager.PlaySafe(unlockSFX);
+        yield return Wait.Seconds(0.125f);
+    }
+
+    public override IEnumerator UnlockSequencePost()
+    {
+        if (!unlockAdd.Exists())
+            yield break;
+        UITweenerEx.scaleTo(unlockAdd, 3f, 1f);
+        UITweenerEx.fadeOut(unlockAdd, 1f);
+        yield return Wait.Seconds(1f);
+        if (!unlockAdd.Exists())
+            yield break;
+        unlockAdd.Alpha = 0;
+        unlockAdd.Transform.LocalScale = Vector3.Zero;
+        unlockAdd.SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Marrowick.Content;
+using Marrowick.Engine.Input;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Sequences;
+using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Screens.Map;
+using Marrowick.Game.Screens.Player;
+using Marrowick.Testing;
+
+namespace Marrowick.Content.Tests.Map;
+
+/// <summary>The real game from a new data folder, waiting on the meta scene, with the map's pieces found by what they show.</summary>
+public sealed class MapGame : IDisposable
+{
+    public MapGame()
+    {
+        Game = new TestGame(MarrowickGame.Install);
+        WaitInMeta();
+        NameHero();
+        Game.Step(5);
+    }
+
+    // A new hero is asked its name before the map takes taps.
+    void NameHero()
+    {
+        Game.WaitUntil(() => Open<EnterNameWindow>() != null);
+        Game.Type("Ysolde");
+        Game.PressKey(Key.Enter);
+        Game.WaitUntil(() => Open<EnterNameWindow>() == null);
+    }
+
+    public TestGame Game { get; }
+
+    /// <summary>Waits in the meta scene until what the hub plays on its way in (count-ups behind the screen lock) has played.</summary>
+    public void WaitInMeta()
+    {
+        Game.WaitUntil(() =>
+            SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
+            && Meta.Instance is { Loaded: true }
+        );
+        Game.Step(3);
+        Game.WaitUntil(() => SequenceManager.Instance is { playing: false });
+    }
+
+    public static T? Open<T>()
+        where T : Window => WindowManager.Instance?.GetOpenWindow<T>();
+
+    public MapMarkerPlate Plate(string locationId)
+    {
+        foreach (var root in Game.Runtime.Scenes.Active!.Roots)
+        foreach (var plate in root.FindAllInChildren<MapMarkerPlate>())
+            if (plate.marker?.GetObject()?.metaID == locationId)
+                return plate;
+        throw new KeyNotFoundException(locationId);
+    }
+
+    /// <summary>The middle of an object's rectangle on the screen.</summary>
+    public static Vector2 Centre(Component piece)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        piece.SceneObject.Rect!.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+    }
+
+    public void Tap(Component piece) => Game.Tap(Centre(piece));
+
+    /// <summary>Steps until a window of the kind is open and has finished showing.</summary>
+    public T WaitOpen<T>()
+        where T : Window
+    {
+        Game.WaitUntil(() => Open<T>() != null, 5);
+        Game.Step(30);
+        return Open<T>()!;
+    }
+
+    public void Dispose() => Game.Dispose();
+}

@@ -1,0 +1,214 @@
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Fights;
+using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Resources;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Map;
+using Xunit;
+
+namespace Marrowick.Content.Tests.Map;
+
+/// <summary>The road from the map to a fight, played by pointer from a new data folder.</summary>
+public class MapRoadTests
+{
+    [Fact]
+    public void A_tap_on_the_first_location_leads_through_its_stage_and_the_class_choice_into_the_fight()
+    {
+        using var map = new MapGame();
+        var plate = map.Plate("Location_01");
+        Assert.True(plate.IsShown);
+        map.Tap(plate);
+        var location = map.WaitOpen<LocationWindow>();
+        var rows = location.stageContainer!.contents;
+        Assert.Equal(5, rows.Count);
+        // The list opens at the bottom, where the first stage lies.
+        Assert.True(MapGame.Centre(rows[0]).Y < MapGame.Centre(rows[1]).Y);
+
+        var first = (MetaStageView)rows[0];
+        int stamina = MetaResource.stamina!.count;
+        int cost = first.GetObject()!.staminaCost;
+        map.Tap(first.fightButton!);
+        var choose = map.WaitOpen<ChooseClassWindow>();
+        Assert.True(choose.m_startButton!.Interactable);
+        Assert.StartsWith("Chosen Hero: ", choose.m_goButtonText!.Text);
+
+        map.Tap(choose.m_startButton);
+        map.Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
+        var start = (Match3StartContext)SceneLoader.Instance!.context!;
+        Assert.Equal("Stage_001", start.stage!.metaID);
+        Assert.Equal(MetaStageDifficulty.Easy, start.difficulty);
+        Assert.Equal(stamina - cost, MetaResource.stamina!.count);
+    }
+
+    [Fact]
+    public void A_pointed_stage_is_scrolled_to_and_started_only_when_it_is_open()
+    {
+        using var map = new MapGame();
+        var marker = map.Plate("Location_01").marker!;
+        var locked = Stage(map, "Stage_004");
+        Assert.False(locked.easyUnlocked);
+        marker.Point(MetaStageDifficulty.Easy, locked);
+        map.WaitOpen<LocationWindow>();
+        map.Game.Step(30);
+        Assert.Null(MapGame.Open<ChooseClassWindow>());
+
+        MapGame.Open<LocationWindow>()!.CloseWindowInstant();
+        map.Game.Step(2);
+        marker.Point(MetaStageDifficulty.Easy, Stage(map, "Stage_001"));
+        map.WaitOpen<ChooseClassWindow>();
+    }
+
+    [Fact]
+    public void Refilled_rows_show_their_own_stage_and_look()
+    {
+        using var map = new MapGame();
+        map.Tap(map.Plate("Location_01"));
+        var window = map.WaitOpen<LocationWindow>();
+        var before = Rows(window);
+        Assert.Equal(DrawMaterial.Grey, Images(before[2])[0].Material);
+
+        window.CloseWindowInstant();
+        map.Game.Step(2);
+        Stage(map, "Stage_003").easyUnlocked = true;
+        map.Tap(map.Plate("Location_01"));
+        var rows = Rows(map.WaitOpen<LocationWindow>());
+        // The same row objects come back from the cache, with the look of their new fill.
+        Assert.Same(before[2], rows[2]);
+        Assert.All(Images(rows[2]), i => Assert.Equal(DrawMaterial.Normal, i.Material));
+        Assert.True(rows[2].fightButton!.Interactable);
+        Assert.Equal("Forest 3", rows[2].nameText!.Text);
+        Assert.Equal("3", rows[2].stageNumText!.Text);
+    }
+
+    [Fact]
+    public void The_carousel_keeps_the_gear_the_player_chose_and_survives_a_frame_of_no_time()
+    {
+        using var map = new MapGame();
+        var slot = Array.Find(
+            Meta.Instance!.FindObjects<MetaItemSlot>(),
+            s => s.acceptedItemType == MetaItemType.MainHand
+        )!;
+        slot.item = null;
+        map.Tap(map.Plate("Location_01"));
+        var window = map.WaitOpen<LocationWindow>();
+        map.Tap(((MetaStageView)window.stageContainer!.contents[0]).fightButton!);
+        var choose = map.WaitOpen<ChooseClassWindow>();
+        map.Game.Step(1, 0f);
+        map.Game.Step(60);
+        Assert.Null(slot.item);
+        var carousel = choose.m_classScrollView!;
+        Assert.Equal(0, carousel.currentButtonID);
+        Assert.True(float.IsFinite(carousel.m_classButtons[0].Transform.LocalScale.X));
+
+        // A turn to a class the player does not own shows it as unavailable and equips nothing.
+        map.Tap(carousel.m_classButtons[1].ActualButtom!);
+        map.Game.Step(90);
+        Assert.Equal(1, carousel.currentButtonID);
+        Assert.Equal("Hero Unavailable", choose.m_currentClassText!.Text);
+        Assert.False(choose.m_startButton!.Interactable);
+        Assert.Equal(MetaClass.Paladin, ClassSetButton.WornSet()!.set);
+    }
+
+    static MetaStage Stage(MapGame map, string id) => (MetaStage)Meta.Instance!.FindObject(id)!;
+
+    static List<MetaStageView> Rows(LocationWindow window) =>
+        window.stageContainer!.contents.ConvertAll(v => (MetaStageView)v);
+
+    static List<Image> Images(MetaStageView row) =>
+        row.SceneObject.FindAllInChildren<Image>(includeInactive: true);
+
+    [Fact]
+    public void The_map_stays_within_the_hub_s_draw_budget()
+    {
+        using var map = new MapGame();
+        int calls = 0;
+        map.Game.Host.Presented += frame => calls = frame.DrawCalls;
+        map.Game.Step(2);
+        Assert.InRange(calls, 1, 100);
+    }
+
+    [Fact]
+    public void One_row_is_expanded_at_a_time_and_a_second_tap_collapses_it()
+    {
+        using var map = new MapGame();
+        map.Tap(map.Plate("Location_01"));
+        var rows = Rows(map.WaitOpen<LocationWindow>());
+        map.Tap(rows[0]);
+        Assert.Same(rows[0], MetaStageView.expandedStageView);
+        map.Tap(rows[1]);
+        Assert.Same(rows[1], MetaStageView.expandedStageView);
+        Assert.False(rows[0].IsExpanded);
+        map.Tap(rows[1]);
+        Assert.Null(MetaStageView.expandedStageView);
+        Assert.False(rows[1].IsExpanded);
+    }
+
+    [Fact]
+    public void New_stars_count_up_once_and_fade_in_on_their_row()
+    {
+        using var map = new MapGame();
+        var stage = Stage(map, "Stage_001");
+        MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, null, true);
+        map.Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
+        SceneLoader.Instance!.SwitchToMeta(
+            SceneLoader.Priority.Default,
+            new Match3ResultContext
+            {
+                result = MetaFight.Result.Win,
+                stars = 2,
+                stats = new Match3Stats { allMoves = 12 },
+            }
+        );
+        map.WaitInMeta();
+        map.Game.Step(5);
+        Assert.Equal(2, stage.easyStars);
+
+        map.Tap(map.Plate("Location_01"));
+        var window = MapGame.Open<LocationWindow>()!;
+        Assert.Equal("0/15", window.starsTotalCount!.Text);
+        map.Game.Step(60);
+        Assert.NotEqual("2/15", window.starsTotalCount.Text);
+        map.Game.Step(60);
+        Assert.Equal("2/15", window.starsTotalCount.Text);
+        var row = Rows(window)[0];
+        Assert.True(row.stars[1]!.SceneObject.ActiveSelf);
+        Assert.False(row.stars[2]!.SceneObject.ActiveSelf);
+        Assert.Equal(2, stage.easyStarsShown);
+
+        // A second opening has nothing new to count.
+        window.CloseWindowInstant();
+        map.Game.Step(2);
+        map.Tap(map.Plate("Location_01"));
+        Assert.Equal("2/15", MapGame.Open<LocationWindow>()!.starsTotalCount!.Text);
+    }
+
+    [Fact]
+    public void A_waiting_gold_medal_is_collected_by_a_tap_while_pointing_still_opens_the_location()
+    {
+        using var map = new MapGame();
+        var plate = map.Plate("Location_01");
+        var location = (MetaLocation)plate.marker!.GetObject()!;
+        foreach (var stage in location.stages)
+            stage.AddStar(MetaStageDifficulty.Easy, 3);
+        map.Game.Step(2);
+        var marker = (MetaLocationViewNormal)plate.marker;
+        Assert.True(marker.exclamationMark!.ActiveSelf);
+        Assert.Equal("x" + location.easyGoldReward, marker.rewardGemsText!.Text);
+
+        int gems = MetaResource.gems!.count;
+        map.Tap(plate);
+        map.Game.Step(40);
+        Assert.Null(MapGame.Open<LocationWindow>());
+        Assert.Equal(gems + location.easyGoldReward, MetaResource.gems.count);
+        Assert.False(marker.exclamationMark.ActiveSelf);
+
+        marker.Point(MetaStageDifficulty.Easy, location.stages[0]);
+        Assert.NotNull(MapGame.Open<LocationWindow>());
+    }
+}

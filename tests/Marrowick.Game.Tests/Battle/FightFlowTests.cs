@@ -1,0 +1,138 @@
+using Marrowick.Game.Abilities.Windows;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Fight;
+
+namespace Marrowick.Game.Tests.Battle;
+
+[Collection(Progression.PlayedGames.Name)]
+public class FightFlowTests
+{
+    [Fact]
+    public void A_stage_is_won_from_the_opening_walk_over_its_three_battles()
+    {
+        using var f = new FightPlay();
+        var stage = MetaStage.globalStages[0];
+        f.StartFirstStage();
+        for (int move = 0; move < 3; move++)
+            f.Move();
+        f.WaitForWindow<StageWinWindow>();
+        Assert.Equal(3, M3TileManager.instance!.stats.allMoves);
+        f.TapButton("Collect");
+        f.Play.WaitInMeta();
+        Assert.Equal(1, stage.GetGrinds(MetaStageDifficulty.Easy));
+        Assert.False(f.Play.Fight.running);
+    }
+
+    [Fact]
+    public void A_second_and_a_tenth_fight_in_one_run_play_like_the_first()
+    {
+        using var f = new FightPlay();
+        var stage = MetaStage.globalStages[0];
+        for (int fight = 1; fight <= 10; fight++)
+        {
+            f.StartFirstStage();
+            for (int move = 0; move < 3; move++)
+                f.Move();
+            f.WaitForWindow<StageWinWindow>();
+            f.TapButton("Collect");
+            f.Play.WaitInMeta();
+            Assert.Equal(fight, stage.GetGrinds(MetaStageDifficulty.Easy));
+        }
+    }
+
+    [Fact]
+    public void Leaving_from_the_pause_window_ends_the_fight_as_cancelled()
+    {
+        using var f = new FightPlay();
+        var stage = MetaStage.globalStages[0];
+        f.StartFirstStage();
+        f.Move();
+        f.TapButton("Pause");
+        f.WaitForWindow<M3PauseWindow>();
+        f.TapButton("Leave fight");
+        f.Play.WaitInMeta();
+        Assert.Equal(0, stage.GetGrinds(MetaStageDifficulty.Easy));
+        Assert.False(f.Play.Fight.running);
+    }
+
+    [Fact]
+    public void A_fight_quit_after_a_move_resumes_with_the_same_board_health_and_spot()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        f.Move();
+        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 60);
+        var before = Snapshot();
+
+        f.Game.Restart();
+        f.Game.WaitUntil(
+            () =>
+                SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
+                && FightPlay.AcceptsInput,
+            60
+        );
+
+        Assert.True(((Match3StartContext)SceneLoader.Instance!.context!).useSave);
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Fact]
+    public void An_unreadable_battle_save_ends_the_resumed_fight_as_aborted()
+    {
+        using var f = new FightPlay();
+        var stage = MetaStage.globalStages[0];
+        f.StartFirstStage();
+        f.Move();
+        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 60);
+        f.Game.Host.Files.Write(M3BattleSaveFile.FileName, [1, 2, 3]);
+        var coins = f.Play.Coins.count;
+
+        f.Game.Restart();
+        f.Play.WaitInMeta();
+
+        Assert.False(f.Play.Fight.running);
+        Assert.Equal(0, stage.GetGrinds(MetaStageDifficulty.Easy));
+        Assert.Equal(coins, f.Play.Coins.count);
+    }
+
+    [Fact]
+    public void A_window_holds_input_until_a_quarter_second_after_it_closed_and_a_second_open_takes_no_hold()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 60);
+        var m = M3TileManager.instance!;
+        m.Pause();
+        m.Pause();
+        Assert.Equal(1, m.InteractionCounter);
+        Assert.Single(m.openWindows);
+
+        f.TapButton("Continue");
+        f.Game.WaitUntil(() => m.openWindows.Count == 0, 5);
+        Assert.Equal(1, m.InteractionCounter);
+        f.Game.Step(20);
+        Assert.Equal(0, m.InteractionCounter);
+        Assert.True(SceneLoader.Instance!.inMatch3);
+
+        m.ToggleInteractionAllowed(true);
+        Assert.Equal(0, m.InteractionCounter);
+        Assert.Contains(
+            f.Game.Logged,
+            l => l.Message.StartsWith("invalid ToggleInteractionAllowed(true)")
+        );
+    }
+
+    static string Snapshot()
+    {
+        var m = M3TileManager.instance!;
+        var board = NM3Board.instance!;
+        var tiles = new System.Text.StringBuilder();
+        for (int c = 0; c < board.columns; c++)
+        for (int r = 0; r < board.rows; r++)
+            tiles.Append((int)(board.GetTileAtPos(c, r)?.OrbType ?? M3OrbType.None)).Append(',');
+        return $"hp={m.m_player!.hp} spot={m.stage!.currentBattle} moves={m.stats.allMoves} steps={m.statusBar?.StepCount} tiles={tiles}";
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Tests.Progression;
+
+namespace Marrowick.Game.Tests.Battle;
+
+/// <summary>Plays real fights of the shipped game by pointer: the hub's button, drags on the board, the windows' buttons.</summary>
+sealed class FightPlay : IDisposable
+{
+    public FightPlay(ulong seed = 1) => Play = new ProgressGame(seed);
+
+    public ProgressGame Play { get; }
+    public Testing.TestGame Game => Play.Game;
+
+    static Vector2 Centre(Component piece)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        piece.SceneObject.Rect!.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+    }
+
+    /// <summary>Taps the named button once it takes presses.</summary>
+    public void TapButton(string name)
+    {
+        Button? found = null;
+        foreach (var b in World.FindAll<Button>())
+            if (b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy)
+                found = b;
+        Assert.NotNull(found);
+        // Windows spring in before their buttons take presses.
+        Game.Step(30);
+        Game.Tap(Centre(found!));
+    }
+
+    public void StartFirstStage()
+    {
+        TapButton("Fight");
+        Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
+    }
+
+    public static bool AcceptsInput =>
+        M3TileManager.instance is { } m
+        && m.IsInteractionAllowed()
+        && !m.ExecutingMove
+        && NM3Board.instance is { MoveStarted: false, IsBusy: false };
+
+    /// <summary>Waits until the board takes a drag, drags a move that matches, and lets the move's time run out.</summary>
+    public void Move()
+    {
+        Game.WaitUntil(() => AcceptsInput, 60);
+        var board = NM3Board.instance!;
+        Assert.True(
+            board.MatchFinder.GetPossibleMove(
+                board.StructuresManager.OrderedStructureTemplates,
+                out var move
+            )
+        );
+        var from = NM3BoardMath.GetTilePosition(
+            move!.Value.tile.BoardPos.x,
+            move.Value.tile.BoardPos.y
+        );
+        var to = NM3BoardMath.GetTilePosition(move.Value.newPosition.x, move.Value.newPosition.y);
+        Game.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
+        // The board may take the release a frame late; the swap then starts the move's timer.
+        Game.Step(5);
+        Game.WaitUntil(() => !board.MoveStarted, 30);
+    }
+
+    public void WaitForWindow<T>()
+        where T : Window =>
+        Game.WaitUntil(() => WindowManager.InstanceOrNone?.GetOpenWindow<T>() != null, 60);
+
+    public void Dispose() => Play.Dispose();
+}

@@ -1,0 +1,16 @@
+using Marrowick.Game.Battle;
+
+namespace Marrowick.Game.Tests.Battle;
+
+public class StarRuleTests
+{
+    [Theory]
+    // step count, three-star limit, two-star limit, stars
+    [InlineData(1, 1, 2, 3)]
+    [InlineData(4, 4, 16, 3)]
+    [InlineData(5, 4, 16, 2)]
+    [InlineData(16, 4, 16, 2)]
+    [InlineData(17, 4, 16, 1)]
+    public void Stars_follow_the_step_count(int steps, int star3, int star2, int stars) =>
+        Assert.Equal(stars, M3TileManager.StarsFor(steps, star3, star2));
+}

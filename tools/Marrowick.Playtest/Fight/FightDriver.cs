@@ -1,0 +1,89 @@
+using System.Numerics;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Input;
+using Marrowick.Engine.Scenes;
+
+namespace Marrowick.Playtest.Fight;
+
+/// <summary>Steps one engine and feeds it pointer events, headless or through the real window.</summary>
+abstract class FightDriver(Runtime runtime)
+{
+    public Runtime Runtime => runtime;
+
+    protected abstract void Enqueue(InputEvent e);
+
+    /// <summary>Saves a picture of the next frame, when the driver shows one.</summary>
+    public abstract void Shot(string name);
+
+    public virtual void Step()
+    {
+        runtime.MakeCurrent();
+        runtime.Step();
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Step();
+    }
+
+    public void Until(string what, Func<bool> condition, int frames = 3600)
+    {
+        for (int i = 0; !condition(); i++)
+        {
+            if (i >= frames)
+                throw new TimeoutException($"The fight waited in vain for {what}.");
+            Step();
+        }
+    }
+
+    public void Tap(SceneObject target) => Tap(Tour.TourDriver.Centre(target));
+
+    public void Tap(Vector2 at)
+    {
+        Enqueue(new InputEvent(InputKind.PointerMove, at));
+        Enqueue(new InputEvent(InputKind.PointerDown, at));
+        Step();
+        Enqueue(new InputEvent(InputKind.PointerUp, at));
+        Frames(2);
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int steps = 12)
+    {
+        Enqueue(new InputEvent(InputKind.PointerMove, from));
+        Enqueue(new InputEvent(InputKind.PointerDown, from));
+        Step();
+        for (int i = 1; i <= steps; i++)
+        {
+            Enqueue(
+                new InputEvent(InputKind.PointerMove, Vector2.Lerp(from, to, i / (float)steps))
+            );
+            Step();
+        }
+        Enqueue(new InputEvent(InputKind.PointerUp, to));
+        Frames(2);
+    }
+}
+
+/// <summary>A manual clock at sixty frames a second and queued input.</summary>
+sealed class HeadlessFightDriver(HeadlessHost host, Runtime runtime) : FightDriver(runtime)
+{
+    protected override void Enqueue(InputEvent e) => host.Enqueue(e);
+
+    public override void Step()
+    {
+        host.Advance(1 / 60.0);
+        base.Step();
+    }
+
+    public override void Shot(string name) { }
+}
+
+/// <summary>The real window, its pictures taken by the tour's driver.</summary>
+sealed class WindowFightDriver(Tour.DrivenHost host, Runtime runtime, Tour.TourDriver tour)
+    : FightDriver(runtime)
+{
+    protected override void Enqueue(InputEvent e) => host.Enqueue(e);
+
+    public override void Shot(string name) => tour.Shot(name);
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Abilities.Windows;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Progression.Fights;
+using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Player;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Fight;
+
+namespace Marrowick.Playtest.Fight;
+
+/// <summary>How the fight is played to its end: won over every battle, lost, or left from the pause window.</summary>
+enum FightEnd
+{
+    Win,
+    Leave,
+}
+
+/// <summary>Plays one fight from the hub by pointer: the stage's start, moves on the board, the end's window.</summary>
+static class FightScript
+{
+    public static MetaFight.Result? Play(
+        FightDriver d,
+        string? stageId,
+        MetaClass? heroClass,
+        FightEnd end
+    )
+    {
+        d.Until(
+            "the hub",
+            () =>
+                SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
+                && Marrowick.Game.MetaModel.Root.Meta.Instance is { Loaded: true }
+        );
+        d.Frames(30);
+        d.Shot("fight-hub");
+        if (heroClass is { } cls && MetaPlayer.local is { } player)
+        {
+            // Only a class the player has found can be worn; otherwise the worn one fights.
+            player.EquipClass(cls);
+        }
+        MetaFight.Result? result = null;
+        if (stageId != null)
+        {
+            var stage =
+                Array.Find(MetaStage.globalStages, s => s.metaID == stageId)
+                ?? throw new ArgumentException($"No stage {stageId}.");
+            MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, r => result = r, true);
+        }
+        else
+        {
+            d.Tap(Named("Fight"));
+            if (MetaFight.Instance is { running: true } bridge)
+                bridge.callback = r => result = r;
+        }
+        d.Until(
+            "the fight",
+            () => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
+        );
+        d.Until("the opening walk", () => AcceptsInput);
+        Verb.Say($"  class: {Worn()}");
+        d.Shot("fight-first-battle");
+        if (end == FightEnd.Leave)
+        {
+            Move(d);
+            d.Until("the move's end", () => AcceptsInput);
+            d.Tap(Named("Pause"));
+            d.Until("the pause window", () => Open<M3PauseWindow>() != null);
+            d.Frames(30);
+            d.Shot("fight-pause");
+            d.Tap(Named("Leave fight"));
+        }
+        else
+        {
+            int moves = 0;
+            while (Open<StageWinWindow>() == null && Open<StageLoseWindow>() == null)
+            {
+                d.Until(
+                    "the board",
+                    () =>
+                        AcceptsInput
+                        || Open<StageWinWindow>() != null
+                        || Open<StageLoseWindow>() != null
+                );
+                if (!AcceptsInput)
+                    break;
+                Move(d);
+                if (++moves == 1)
+                    d.Shot("fight-after-first-move");
+                if (moves > 200)
+                    throw new InvalidOperationException("The fight did not end in 200 moves.");
+            }
+            d.Until(
+                "the end window",
+                () => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null
+            );
+            d.Frames(40);
+            bool won = Open<StageWinWindow>() != null;
+            d.Shot(won ? "fight-win" : "fight-lose");
+            d.Tap(Named(won ? "Collect" : "Back"));
+        }
+        d.Until(
+            "the hub again",
+            () => SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
+        );
+        d.Frames(10);
+        return result;
+    }
+
+    static string Worn()
+    {
+        if (SceneLoader.InstanceOrNone?.context is Match3StartContext { items: { } items })
+            foreach (var item in items)
+                if (item.itemType == MetaItemType.SetItem)
+                    return item.set.ToString();
+        return "none";
+    }
+
+    static bool AcceptsInput =>
+        M3TileManager.instance is { } m
+        && m.IsInteractionAllowed()
+        && !m.ExecutingMove
+        && NM3Board.instance is { MoveStarted: false, IsBusy: false };
+
+    static void Move(FightDriver d)
+    {
+        var board = NM3Board.instance!;
+        if (
+            !board.MatchFinder.GetPossibleMove(
+                board.StructuresManager.OrderedStructureTemplates,
+                out var move
+            )
+        )
+            throw new InvalidOperationException("The board has no move.");
+        var from = NM3BoardMath.GetTilePosition(
+            move!.Value.tile.BoardPos.x,
+            move.Value.tile.BoardPos.y
+        );
+        var to = NM3BoardMath.GetTilePosition(move.Value.newPosition.x, move.Value.newPosition.y);
+        d.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
+        // The board may take the release a frame late; the swap then starts the move's timer.
+        d.Frames(5);
+        d.Until("the move's time", () => !board.MoveStarted);
+    }
+
+    static SceneObject Named(string name)
+    {
+        foreach (var b in World.FindAll<Button>())
+            if (b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy)
+                return b.SceneObject;
+        throw new InvalidOperationException($"No button {name} on screen.");
+    }
+
+    static T? Open<T>()
+        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
+}
