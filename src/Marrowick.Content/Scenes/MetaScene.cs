@@ -28,6 +28,5 @@ static class MetaScene
         );
         var map = Map.WorldMap.Build(content);
         Hub.MetaHub.Build(map);
-        HubCorner.Build();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Content.Arena;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
@@ -7,6 +8,9 @@ using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Sequences;
+using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Services.Developer;
 using static Marrowick.Content.Scenes.Hub.HubBackdrop;
@@ -32,9 +36,19 @@ static class HubScreens
             s.separatorTemplate = Separator();
         });
         Framed(hub, backdrops, ScreenID.Shop, "Shop", Landmark.Chest, 11);
-        Framed(hub, backdrops, ScreenID.Hero, "Hero", Landmark.Camp, 12);
-        Main(hub, backdrops, map);
-        Framed(hub, backdrops, ScreenID.Arena, "Arena", Landmark.Arch, 14);
+        var (_, hero, _) = Framed(hub, backdrops, ScreenID.Hero, "Hero", Landmark.Camp, 12);
+        HeroContent.Build(hero);
+        var main = Main(hub, backdrops, map);
+        MainCorner.Build(root, main);
+        var (arenaScreen, arena, arenaTitle) = Framed(
+            hub,
+            backdrops,
+            ScreenID.Arena,
+            "Arena",
+            Landmark.Arch,
+            14
+        );
+        ArenaContent.Build(arenaScreen, arena, arenaTitle, ArenaLocation());
         Framed(hub, backdrops, ScreenID.PVP, "PVP", Landmark.Peaks, 15);
         if (Development.developmentMode)
             Framed(hub, backdrops, ScreenID.Cheats, "Cheats", Landmark.None, 16);
@@ -58,7 +72,15 @@ static class HubScreens
         return template;
     }
 
-    static void Main(SceneObject hub, Transform backdrops, SceneObject map)
+    static MetaNotStandartLocation? ArenaLocation()
+    {
+        foreach (var location in Meta.Instance?.FindObjects<MetaNotStandartLocation>() ?? [])
+            if (location.stages is [MetaArenaStage, ..])
+                return location;
+        return null;
+    }
+
+    static FullScreenCanvas Main(SceneObject hub, Transform backdrops, SceneObject map)
     {
         var (screen, _) = Screen(hub, backdrops, ScreenID.Main, Landmark.None, 13, valley: false);
         screen.mainScreen = true;
@@ -79,9 +101,11 @@ static class HubScreens
                 s.screen = screen;
                 s.scroll = scroll.Get<ScrollView>();
             });
+        return screen;
     }
 
-    static void Framed(
+    /// <returns>The screen, the body its content goes in and the label of its title.</returns>
+    static (FullScreenCanvas Screen, SceneObject Body, Label Title) Framed(
         SceneObject hub,
         Transform backdrops,
         ScreenID id,
@@ -106,6 +130,7 @@ static class HubScreens
             Lock(screen, id, content.SceneObject, body);
         // The title stays bright over a lock's shade.
         ribbon.Transform.SetAsLastSibling();
+        return (screen, body, label);
     }
 
     static (FullScreenCanvas Screen, RectTransform Content) Screen(

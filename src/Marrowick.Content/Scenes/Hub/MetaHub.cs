@@ -6,12 +6,13 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Player;
+using Marrowick.Game.Screens.Settings;
 
 namespace Marrowick.Content.Scenes.Hub;
 
 /// <summary>
 /// The meta scene's frame: the row of hub screens with their 3D backdrops, the camera that slides along them, the
-/// top bar with the player's level and stock, the screen bar, and the first-run name entry.
+/// top bar with the player's level and stock, the screen bar, the first-run name entry and the old save's reward.
 /// </summary>
 static class MetaHub
 {
@@ -37,6 +38,7 @@ static class MetaHub
         TopBar.Build(root);
         ScreenBar.Build(root);
         new SceneObject("CreateHero", root).Add<CreateHero>();
+        root.SceneObject.Add<OldSaveRewardWindowShower>();
     }
 
     static void Sun(Transform root)

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Marrowick.Content.Theme;
+using Marrowick.Engine.Animation;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Naming;
+using Marrowick.Game.Screens.Arena;
+using Marrowick.Game.Screens.Fliers;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Services.Developer;
 
@@ -106,17 +109,45 @@ static class ScreenBar
         });
     }
 
-    // The arena's button carries the dot that tells of something new there, hidden until the arena shows it.
+    // The arena's button carries the dot that counts the arena's stages not yet looked at, and fliers land on it.
     static void Notifier(ScreenButton button)
     {
-        button.SceneObject.Add<NamedObject>(n => n.globalName = "Arena_Notificator_button");
-        var dot = Kit.Icon("icons/tabs/notify", 26).Named("Notification");
-        dot.Transform.SetParent(button.Transform, keepWorld: false);
+        var obj = button.SceneObject;
+        obj.Add<NamedObject>(n => n.globalName = ArenaNotificator.ButtonName);
+        var dot = Kit.Icon("icons/tabs/notify", 32).Named("Notification");
+        dot.Transform.SetParent(obj.Transform, keepWorld: false);
         var r = dot.RectTransform;
         r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 0);
         r.Pivot = new Vector2(0.5f);
-        r.AnchoredPosition = new Vector2(22, 70);
+        r.AnchoredPosition = new Vector2(24, 70);
+        var count = Kit.Label(TextStyle.Small with { Size = 16 }, "1");
+        count.Transform.SetParent(dot.Transform, keepWorld: false);
+        count.Stretch();
         dot.SceneObject.SetActive(false);
+        var templates = new SceneObject("Templates", obj.Transform, rect: true);
+        templates.SetActive(false);
+        obj.Add<ArenaNotificator>(n =>
+        {
+            n.arenaNotificator = dot.SceneObject;
+            n.countText = count;
+            n.rewardFlier = Flier(templates);
+        });
+    }
+
+    /// <summary>The boss's picture on its way to the button: it swells mid-way, then speeds in and fades.</summary>
+    static RewardFlier Flier(SceneObject holder)
+    {
+        var icon = Kit.Icon(ThemeArt.Star, 72);
+        icon.Transform.SetParent(holder.Transform, keepWorld: false);
+        return icon.SceneObject.Add<RewardFlier>(f =>
+        {
+            f.m_image = icon;
+            f.m_baseSpeed = 700;
+            f.m_scaleOverDistance = new Curve(new(0, 0.6f), new(0.5f, 1.4f), new(1, 0.8f));
+            f.m_alphaOverDistance = new Curve(new(0, 1), new(0.85f, 1), new(1, 0.3f));
+            f.m_speedOverDistance = new Curve(new(0, 0.5f), new(1, 2.5f));
+            f.destoryDelay = 0.3f;
+        });
     }
 
     // A faint line between two collapsed buttons.
