@@ -6,43 +6,47 @@ using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Screens.Arena;
+using Marrowick.Game.Screens.Hub;
 using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Arena;
 
-/// <summary>The arena screen's content: the arena's name, its stages as rows on backgrounds in turn, and a way back.</summary>
+/// <summary>The arena screen's content: its stages as rows on backgrounds in turn, under the screen's title, which names the arena.</summary>
 public static class ArenaContent
 {
     public const float RowWidth = 496;
     public const float RowHeight = 112;
 
-    /// <summary>The content on a canvas of its own, hidden until a panel opens it.</summary>
-    public static ArenaScreen Build(MetaNotStandartLocation? arena, out ThemeButton back)
+    /// <summary>Fills a hub screen's body; the title is the screen's own, which the content names after the arena.</summary>
+    public static ArenaScreen Build(
+        FullScreenCanvas screen,
+        SceneObject body,
+        Label title,
+        MetaNotStandartLocation? arena
+    )
     {
-        var canvas = Screen("Arena", 45);
-        var root = canvas.SceneObject;
-        Fill(Palette.Ink).Transform.SetParent(root.Transform, keepWorld: false);
-        root.Transform.GetChild(0).SceneObject.Rect!.Stretch();
-        var panel = Panel(544, 960, gold: true);
-        panel.Transform.SetParent(root.Transform, keepWorld: false);
-        panel.At(Anchors.Centre);
-        var title = Label(TextStyle.Title, "Arena");
-        title.Transform.SetParent(panel.Transform, keepWorld: false);
-        title.At(Anchors.Top, new Vector2(0, -24)).Size(480, 64);
-        var scroll = Scroll(RowWidth + 32, 740, 12);
-        scroll.Transform.SetParent(panel.Transform, keepWorld: false);
-        scroll.At(Anchors.Top, new Vector2(0, -104));
+        var scroll = Scroll(RowWidth + 32, 0, 12);
+        scroll.Transform.SetParent(body.Transform, keepWorld: false);
+        var r = scroll.SceneObject.Rect!;
+        r.AnchorMin = new Vector2(0.5f, 0);
+        r.AnchorMax = new Vector2(0.5f, 1);
+        r.Pivot = new Vector2(0.5f);
+        r.OffsetMin = new Vector2(-(RowWidth + 32) / 2, 16);
+        r.OffsetMax = new Vector2((RowWidth + 32) / 2, -8);
         var container = scroll.Content!.SceneObject.Add<MetaContainer>();
-        back = Button("Back", Tone.Plain, width: 200);
-        back.Transform.SetParent(panel.Transform, keepWorld: false);
-        back.At(Anchors.Bottom, new Vector2(0, 28));
+        // A sideways drag on the list swipes the hub, as anywhere else on the screen.
+        scroll.Viewport?.SceneObject.Add<SwipeToScreen>(w =>
+        {
+            w.screen = screen;
+            w.scroll = scroll;
+        });
 
-        var holder = Node("Templates", root.Transform);
+        var holder = Node("Templates", body.Transform);
         holder.SetActive(false);
         var row = StageRow();
         row.Transform.SetParent(holder.Transform, keepWorld: false);
 
-        var screen = root.Add<ArenaScreen>(s =>
+        return body.Add<ArenaScreen>(s =>
         {
             s.location = arena;
             s.locationNameText = title;
@@ -55,8 +59,6 @@ public static class ArenaContent
                 ThemeArt.Sprite(ThemeArt.PanelGold),
             ];
         });
-        root.SetActive(false);
-        return screen;
     }
 
     /// <summary>One arena stage: its background, name and cost on the left, the fight button or what opens it on the right.</summary>

@@ -7,7 +7,7 @@ using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Scenes;
 
-/// <summary>The meta game's scene: the hub's music, the interface clicks and, until the map exists, one button to the first stage.</summary>
+/// <summary>The meta game's scene: the hub's music and interface clicks, the hub, its map, and for now one button to the first stage.</summary>
 static class MetaScene
 {
     public static void Build(GameContent content)
@@ -19,14 +19,14 @@ static class MetaScene
         });
         var starter = new SceneObject("FirstStage").Add<FirstStageStarter>();
         Screen(
-            "Hub",
+            "First stage",
             10,
             Button("Fight", Theme.Tone.Go, width: 180)
                 .Named("Fight")
                 .At(Anchors.TopLeft, new(20, -140))
                 .Wire(starter.StartFirstStage)
         );
-        Map.WorldMap.Build(content);
-        HubCorner.Build();
+        var map = Map.WorldMap.Build(content);
+        Hub.MetaHub.Build(map);
     }
 }

@@ -17,6 +17,8 @@ static class WindowLayer
         Kit.Tint(fade, Palette.Ink with { A = 0.7f });
         layer.Add<WindowManager>(m => m.fadeObject = fade);
         QuitQuestion.Build(layer);
+        NameEntry.Build(layer);
+        LevelUp.Build(layer);
         FightWindows.Build(layer);
         Skills.SkillWindows.Build(layer);
         Map.MapWindows.Build(layer);

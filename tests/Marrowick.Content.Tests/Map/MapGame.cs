@@ -1,11 +1,14 @@
 using System.Numerics;
 using Marrowick.Content;
+using Marrowick.Engine.Input;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Screens.Map;
+using Marrowick.Game.Screens.Player;
 using Marrowick.Testing;
 
 namespace Marrowick.Content.Tests.Map;
@@ -17,16 +20,31 @@ public sealed class MapGame : IDisposable
     {
         Game = new TestGame(MarrowickGame.Install);
         WaitInMeta();
+        NameHero();
         Game.Step(5);
+    }
+
+    // A new hero is asked its name before the map takes taps.
+    void NameHero()
+    {
+        Game.WaitUntil(() => Open<EnterNameWindow>() != null);
+        Game.Type("Ysolde");
+        Game.PressKey(Key.Enter);
+        Game.WaitUntil(() => Open<EnterNameWindow>() == null);
     }
 
     public TestGame Game { get; }
 
-    public void WaitInMeta() =>
+    /// <summary>Waits in the meta scene until what the hub plays on its way in (count-ups behind the screen lock) has played.</summary>
+    public void WaitInMeta()
+    {
         Game.WaitUntil(() =>
             SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
             && Meta.Instance is { Loaded: true }
         );
+        Game.Step(3);
+        Game.WaitUntil(() => SequenceManager.Instance is { playing: false });
+    }
 
     public static T? Open<T>()
         where T : Window => WindowManager.Instance?.GetOpenWindow<T>();

@@ -5,6 +5,7 @@ using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.Framework.Locale;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Settings;
 using Marrowick.Testing;
 
@@ -15,10 +16,15 @@ public class StartUpTests
     static readonly Vector2 No = new(192, 408);
     static readonly Vector2 Yes = new(384, 408);
 
+    // A new hero is asked its name first; the back key is the hub's again once it has one.
     static TestGame Boot()
     {
         var game = new TestGame(MarrowickGame.Install);
         game.WaitUntil(() => SceneLoader.Instance is { inMeta: true, loading: false });
+        game.WaitUntil(() => WindowManager.Instance!.GetOpenWindow<EnterNameWindow>() != null);
+        game.Type("Ysolde");
+        game.PressKey(Key.Enter);
+        game.WaitUntil(() => !WindowManager.Instance!.IsAnyWindowOpened());
         return game;
     }
 

@@ -1,8 +1,10 @@
 using Marrowick.Content;
+using Marrowick.Engine.Input;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Sequences;
+using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Chests;
@@ -10,6 +12,7 @@ using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Services.Analytics;
 using Marrowick.Testing;
 
@@ -21,20 +24,37 @@ namespace Marrowick.Game.Tests.Progression;
 /// </summary>
 public sealed class ProgressGame : IDisposable
 {
-    public ProgressGame(ulong seed = 1, bool record = false)
+    /// <param name="hub">
+    /// With the hub, the meta scene is the player's: master views on its screens, the queue played when the main
+    /// screen gains the focus, a name asked of a new hero. Without it, the rules' own view of the meta scene: no views,
+    /// and the queue plays only when a test plays it.
+    /// </param>
+    public ProgressGame(ulong seed = 1, bool record = false, bool hub = false)
     {
         this.record = record;
+        this.hub = hub;
         Game = new TestGame(Install, seed: seed);
         WaitInMeta();
     }
 
     readonly bool record;
+    readonly bool hub;
 
     void Install(Engine.Hosting.Runtime runtime)
     {
         if (record)
             runtime.Scenes.ActiveChanged += ListenToAnalytics;
+        if (!hub)
+            runtime.Scenes.ActiveChanged += WithoutHub;
         MarrowickGame.Install(runtime);
+    }
+
+    // The scene is built but not yet created, so the hub switched off now never wakes.
+    static void WithoutHub(Scene? from, Scene to)
+    {
+        foreach (var root in to.Roots)
+            if (root.Name == "Hub")
+                root.SetActive(false);
     }
 
     /// <summary>Every analytics event since the game started, if it was asked to record them.</summary>
@@ -69,10 +89,49 @@ public sealed class ProgressGame : IDisposable
 
     public MetaRewardChestSlot[] RewardSlots => MetaRewardChestSlot.allSlots;
 
-    public void WaitInMeta() =>
+    /// <summary>Waits in the meta scene; with the hub, also until what it plays on its way in has played.</summary>
+    public void WaitInMeta()
+    {
         Game.WaitUntil(() =>
             SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
             && Meta.Instance is { Loaded: true }
+        );
+        if (hub)
+            Settle();
+    }
+
+    /// <summary>
+    /// A new hero is named, and the presentation queue that the main screen plays when it gains the focus runs to
+    /// its end, each level-up window closed once its sequence has finished, as a player would.
+    /// </summary>
+    public void Settle()
+    {
+        Game.Step(3);
+        if (WindowManager.Instance?.GetOpenWindow<EnterNameWindow>() != null)
+        {
+            Game.PressKey(Key.Enter);
+            Game.WaitUntil(() => WindowManager.Instance!.GetOpenWindow<EnterNameWindow>() == null);
+        }
+        Game.Step(3);
+        WaitForQueue();
+    }
+
+    void WaitForQueue() =>
+        Game.WaitUntil(
+            () =>
+            {
+                if (
+                    WindowManager.Instance?.GetOpenWindow<LevelUpWindow>() is
+                    { closing: false } levelUp
+                )
+                {
+                    if (levelUp.closeButton is { Alpha: >= 1 })
+                        levelUp.CloseWindow();
+                    return false;
+                }
+                return SequenceManager.Instance is { playing: false };
+            },
+            timeout: 120f
         );
 
     /// <summary>Asks for a fight as the stage window does and waits until the battle scene stands.</summary>
@@ -119,7 +178,15 @@ public sealed class ProgressGame : IDisposable
     public void PlayQueue()
     {
         SequenceManager.Play();
-        Game.WaitUntil(() => SequenceManager.Instance is { playing: false }, timeout: 120f);
+        WaitForQueue();
+    }
+
+    /// <summary>Plays the queue until a window of a kind opens, and leaves it open.</summary>
+    public void PlayQueueUntil<T>()
+        where T : Window
+    {
+        SequenceManager.Play();
+        Game.WaitUntil(() => WindowManager.Instance?.GetOpenWindow<T>() != null, timeout: 120f);
     }
 
     /// <summary>Quits as the player would and starts again, the clock moved on by the absence.</summary>

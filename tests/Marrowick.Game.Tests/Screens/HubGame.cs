@@ -2,13 +2,18 @@ using System.Numerics;
 using System.Text;
 using Marrowick.Content;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Input;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Resources;
+using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Screens.Player;
 using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Screens;
@@ -58,6 +63,17 @@ public sealed class HubGame : IDisposable
             && Meta.Instance is { Loaded: true }
         );
         Game.Step(10);
+        NameTheHero();
+    }
+
+    /// <summary>A new hero is named, as the player does first.</summary>
+    public void NameTheHero()
+    {
+        if (Open<EnterNameWindow>() == null)
+            return;
+        Game.PressKey(Key.Enter);
+        Game.WaitUntil(() => Open<EnterNameWindow>() == null);
+        Game.Step(20);
     }
 
     /// <summary>Quits, starts again on the same files and waits in the hub.</summary>
@@ -72,13 +88,31 @@ public sealed class HubGame : IDisposable
     public T? Open<T>()
         where T : Window => Windows.GetOpenWindow<T>();
 
-    /// <summary>The centre of a control on the screen, in the pointer's units.</summary>
+    /// <summary>The centre of a control on the screen, in the pointer's units; a hub screen's through the hub camera.</summary>
     public static Vector2 CentreOf(Component control)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         control.SceneObject.Rect!.GetWorldCorners(corners);
         var c = (corners[0] + corners[2]) / 2;
+        if (
+            control.SceneObject.FindInParents<FullScreenCanvas>() != null
+            && Camera.Main is { } camera
+        )
+            c = camera.WorldToScreenPoint(c);
         return new Vector2(c.X, c.Y);
+    }
+
+    /// <summary>Taps a screen's button on the screen bar and waits until that screen holds the focus.</summary>
+    public FullScreenCanvas GoTo(ScreenID id)
+    {
+        // The presentation queue's lock holds the bar while it plays.
+        Game.WaitUntil(() => SequenceManager.Instance is { playing: false });
+        Tap(Find<ScreenButtonContainer>().buttons[(int)id]);
+        var screen = ScreenMgr.GetScreen(id)!;
+        Game.WaitUntil(() => Camera.Main!.Get<FlyTo>() is { isFlaying: false } && screen.hasFocus);
+        // Content a lock has just let on builds itself a few frames later.
+        Game.Step(6);
+        return screen;
     }
 
     /// <summary>Taps a control and lets the pop-ins settle.</summary>
@@ -92,7 +126,7 @@ public sealed class HubGame : IDisposable
         Game.Step(20);
     }
 
-    /// <summary>The first button of the hub corner or a window whose label reads so.</summary>
+    /// <summary>The first button of the loaded scenes, or of an object, whose label reads so.</summary>
     public Button ButtonLabelled(string text, SceneObject? within = null)
     {
         var labels = new List<Label>();

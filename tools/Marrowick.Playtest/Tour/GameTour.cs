@@ -1,11 +1,14 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Input;
+using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Settings;
 
 namespace Marrowick.Playtest.Tour;
 
-/// <summary>The game's own stops, as far as the game goes now: its first screens and the windows they open.</summary>
+/// <summary>The game's own stops, as far as the game goes now: the name entry, every hub screen, and the windows they open.</summary>
 static class GameTour
 {
     public static void Run(TourDriver tour)
@@ -14,7 +17,9 @@ static class GameTour
         tour.Shot("game-start");
         tour.Until("the hub", () => Runtime.Current!.Scenes.Active?.Name == "Meta", 1800);
         tour.Frames(30);
+        NameEntry(tour);
         tour.Shot("game-hub");
+        Screens(tour);
 
         tour.Key(Key.Escape);
         tour.Until("the quit question", () => Open<AreYouSureWindow>() != null, 120);
@@ -29,6 +34,60 @@ static class GameTour
         else
             tour.Check(false, "the quit question has a No button");
         TutorialTour.Run(tour);
+    }
+
+    // A new hero is asked its name first.
+    static void NameEntry(TourDriver tour)
+    {
+        for (int i = 0; i < 60 && Open<EnterNameWindow>() == null; i++)
+            tour.Frames(1);
+        if (Open<EnterNameWindow>() is not { } window)
+            return;
+        tour.Frames(30);
+        tour.Shot("window-name-entry");
+        if (window.inputField is { } field && window.confirmButton is { } confirm)
+        {
+            tour.Tap(field.SceneObject);
+            tour.Type("Brannoc");
+            tour.Tap(confirm.SceneObject);
+            tour.Until("the name window to close", () => Open<EnterNameWindow>() == null, 120);
+        }
+        else
+            tour.Check(false, "the name window has a field and a confirm button");
+        tour.Frames(20);
+    }
+
+    // Every hub screen by its button on the screen bar, then back to the main one by a swipe.
+    static void Screens(TourDriver tour)
+    {
+        if (World.Find<ScreenButtonContainer>() is not { } bar)
+        {
+            tour.Check(false, "the hub has a screen bar");
+            return;
+        }
+        foreach (var button in bar.buttons)
+        {
+            tour.Tap(button.SceneObject);
+            tour.Until(
+                "the " + button.targetScreen + " screen to take the focus",
+                () => ScreenMgr.GetScreen(button.targetScreen) is { hasFocus: true },
+                120
+            );
+            tour.Frames(10);
+            tour.Shot("hub-" + button.targetScreen.ToString().ToLowerInvariant());
+        }
+        tour.Tap(bar.buttons[(int)ScreenID.Arena].SceneObject);
+        tour.Until(
+            "the arena screen",
+            () => ScreenMgr.GetScreen(ScreenID.Arena) is { hasFocus: true },
+            120
+        );
+        tour.Drag(new(120, 560), new(470, 560));
+        tour.Until(
+            "a swipe back to the main screen",
+            () => ScreenMgr.GetScreen(ScreenID.Main) is { hasFocus: true },
+            120
+        );
     }
 
     static T? Open<T>()

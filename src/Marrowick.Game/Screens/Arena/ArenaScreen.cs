@@ -37,7 +37,10 @@ public class ArenaScreen : Component
     protected override void OnFirstFrame()
     {
         if (SceneObject.FindInParents<FullScreenCanvas>() is { } screen)
+        {
             screen.onGainFocus += OnGainFocus;
+            screen.onLostFocus += OnLostFocus;
+        }
         m_initialized = false;
         StartRoutine(StartingRoutine());
     }

@@ -1,10 +1,15 @@
 using System.Collections;
 using System.Globalization;
+using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Utils.Routines;
 using Marrowick.Game.MetaModel.Objects;
+using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Views;
+using Marrowick.Game.Progression.Armory;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Screens.Resources;
 
@@ -13,14 +18,21 @@ namespace Marrowick.Game.Screens.Player;
 /// <summary>The player panel: stats, level, experience with its bar and the name; its experience can count up after a win.</summary>
 public class MetaPlayerView : MetaView
 {
+    public const string MaxLevelText = "Max level reached";
+
     public Label? hpText;
     public Label? defText;
     public Label? rcvText;
+    public MetaPlayerStatView?[] StatViews = [];
     public Label? attackText;
+    public CanvasGroup? attackStatsGroup;
     public Label? levelText;
     public Label? expText;
     public Image? expBar;
     public Label? playerNameText;
+
+    [NotCopied]
+    public bool statsVisible;
 
     MetaPlayer? player => GetObject() as MetaPlayer;
 
@@ -29,21 +41,82 @@ public class MetaPlayerView : MetaView
     protected override void BindInitialObject()
     {
         initialMetaObject ??= MetaPlayer.local;
+        ShowAttackStats(false, true);
         base.BindInitialObject();
+    }
+
+    protected override void OnShown()
+    {
+        if (!HasObject() && MetaPlayer.local is { } local)
+        {
+            SetObject(local);
+            ShowAttackStats(false, true);
+        }
+    }
+
+    protected override void OnInteract()
+    {
+        base.OnInteract();
+        if (!statsVisible)
+            ShowAttackStats(false, true);
+    }
+
+    public void ShowAttackStats(bool instant, bool forceSave) => SetStats(true, instant, forceSave);
+
+    public void HideAttackStats(bool instant, bool forceSave) =>
+        SetStats(false, instant, forceSave);
+
+    void SetStats(bool visible, bool instant, bool forceSave)
+    {
+        if (attackStatsGroup == null)
+            return;
+        statsVisible = visible;
+        if (instant || !attackStatsGroup.SceneObject.ActiveInHierarchy)
+            attackStatsGroup.Alpha = visible ? 1 : 0;
+        else if (visible)
+            UITweenerEx.fadeIn(attackStatsGroup, 0.25f);
+        else
+            UITweenerEx.fadeOut(attackStatsGroup, 0.25f);
+        if (forceSave && ArmoryComponent.Instance is { } armory)
+        {
+            armory.showAttacStats = visible;
+            Meta.Live?.RequestSave();
+        }
+    }
+
+    protected override void OnObjectChanged()
+    {
+        base.OnObjectChanged();
+        if (ArmoryComponent.Instance is { showAttacStats: true })
+            ShowAttackStats(true, false);
+        else
+            HideAttackStats(true, false);
     }
 
     protected override void OnChanged()
     {
+        base.OnChanged();
         if (player is not { } p)
             return;
         Helpers.SetText(hpText, Text(p.stats.HP));
         Helpers.SetText(defText, Text(p.stats.Def));
         Helpers.SetText(rcvText, Text(p.stats.Rcv));
+        var orbs = p.playerAttackOrbs ?? [];
+        for (int i = 0; i < StatViews.Length; i++)
+        {
+            if (StatViews[i] is not { } line)
+                continue;
+            if (i < orbs.Length)
+                line.SetStatVisualization(orbs[i], p.stats[(int)orbs[i]]);
+            else
+                line.SetStatVisualization(M3Orb.None, 0);
+        }
         Helpers.SetText(attackText, Text(p.stats.totalAttack));
         Helpers.SetText(levelText, Text(p.level));
+        // At the top level there is no limit to divide by: the bar stays full.
         if (p.levelExpLimit <= 0)
         {
-            Helpers.SetText(expText, "Max level reached");
+            Helpers.SetText(expText, MaxLevelText);
             SetBar(1f);
         }
         else
@@ -52,6 +125,35 @@ public class MetaPlayerView : MetaView
             SetBar((float)p.levelExp / p.levelExpLimit);
         }
         Helpers.SetText(playerNameText, p.playerName);
+    }
+
+    /// <summary>What the class choice shows for a hero class that is still locked.</summary>
+    public void ShowLocketHero(bool botChosen)
+    {
+        Helpers.SetText(hpText, "?");
+        Helpers.SetText(defText, "?");
+        Helpers.SetText(rcvText, "?");
+        Helpers.SetText(levelText, "?");
+        ReadOnlySpan<M3Orb> unknown =
+        [
+            M3Orb.Melee,
+            M3Orb.Ranged,
+            M3Orb.Harmony,
+            M3Orb.Pyromancy,
+            M3Orb.Void,
+        ];
+        for (int i = 0; i < unknown.Length && i < StatViews.Length; i++)
+            StatViews[i]?.SetStatUnknownVisualization(unknown[i]);
+        bool max = player is not { levelExpLimit: > 0 };
+        Helpers.SetText(expText, max ? MaxLevelText : "?");
+        SetBar(max ? 1 : 0);
+        Helpers.SetText(playerNameText, player?.playerName ?? "");
+    }
+
+    public void ShowNormalStats()
+    {
+        if (HasObject())
+            OnChanged();
     }
 
     /// <summary>A count-up of the shown experience by diff; the experience itself is added by the next queued step.</summary>
@@ -65,9 +167,14 @@ public class MetaPlayerView : MetaView
             {
                 int value = (int)(start + (end - start) * t);
                 int limit = player?.levelExpLimit ?? 0;
+                if (limit <= 0)
+                {
+                    Helpers.SetText(expText, MaxLevelText);
+                    SetBar(1f);
+                    return;
+                }
                 Helpers.SetText(expText, "Exp " + Text(value) + "/" + Text(limit));
-                if (limit > 0)
-                    SetBar(Math.Min((float)value / limit, 1f));
+                SetBar(Math.Min((float)value / limit, 1f));
             }
         );
     }

@@ -15,8 +15,28 @@ public class MetaResourceView : MetaView
 {
     public Label? nameText;
     public Label? countText;
+    public Image? iconImage;
+
+    /// <summary>The resource's card picture, where a reward card shows one; the resources have none yet.</summary>
+    public Image? cardImage;
+
+    /// <summary>A counter of the player's stock binds, at creation, the one resource of this kind when nothing else was set.</summary>
+    public MetaResourceType bindType = MetaResourceType.General;
 
     MetaResource? resource => GetObject() as MetaResource;
+
+    protected override void BindInitialObject()
+    {
+        initialMetaObject ??= bindType switch
+        {
+            MetaResourceType.Coins => MetaResource.coins,
+            MetaResourceType.Gems => MetaResource.gems,
+            MetaResourceType.Stamina => MetaResource.stamina,
+            MetaResourceType.Exp => MetaResource.exp,
+            _ => null,
+        };
+        base.BindInitialObject();
+    }
 
     public override bool AcceptsObject(MetaObject? value) => value is null or MetaResource;
 
@@ -24,6 +44,8 @@ public class MetaResourceView : MetaView
     {
         base.OnObjectChanged();
         Helpers.SetText(nameText, resource?.displayName ?? "");
+        if (resource?.icon is { } icon)
+            Helpers.SetImage(iconImage, icon);
     }
 
     protected override void OnChanged()

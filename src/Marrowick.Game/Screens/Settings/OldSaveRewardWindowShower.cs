@@ -1,7 +1,9 @@
+using System.Collections;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Save;
+using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Services.Analytics;
 
@@ -13,6 +15,24 @@ public sealed class OldSaveRewardWindowShower : Component
     public int m_extraGemsToAdd = 500;
 
     protected override void OnFirstFrame()
+    {
+        if (!OldMeta_SaveHandler.HasOldSave())
+            return;
+        // A new hero's name is asked first: the reward stops time, and the name's window would wait under it.
+        if (MetaPlayer.local is { created: false } player)
+            StartRoutine(AfterTheName(player));
+        else
+            Grant();
+    }
+
+    IEnumerator AfterTheName(MetaPlayer player)
+    {
+        while (!player.created)
+            yield return null;
+        Grant();
+    }
+
+    void Grant()
     {
         if (!OldMeta_SaveHandler.HasOldSave() || MetaResource.gems is not { } gems)
             return;

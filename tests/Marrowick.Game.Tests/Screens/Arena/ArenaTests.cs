@@ -2,6 +2,7 @@ using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Arena;
+using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Shortage;
 
 namespace Marrowick.Game.Tests.Screens.Arena;
@@ -10,10 +11,17 @@ public class ArenaTests
 {
     static MetaArenaStage ArenaStage() => (MetaArenaStage)Meta.Instance!.FindObject("Arena_001")!;
 
+    /// <summary>The arena's screen opens once the first boss's stage is won.</summary>
+    static void OpenTheArena() => ScreenLock.FirstBossStage()!.easyGrinds = 1;
+
+    static MetaArenaStageView FirstRow(HubGame hub) =>
+        (MetaArenaStageView)hub.Find<ArenaScreen>().stageContainer!.contents[0];
+
     [Fact]
     public void A_new_arena_stage_shows_on_the_badge_until_the_arena_is_left()
     {
         using var hub = new HubGame();
+        OpenTheArena();
         var badge = hub.Find<ArenaNotificator>();
         Assert.False(badge.arenaNotificator!.ActiveSelf);
         var stage = ArenaStage();
@@ -23,11 +31,12 @@ public class ArenaTests
         Assert.True(badge.arenaNotificator.ActiveSelf);
         Assert.Equal("1", badge.countText!.Text);
 
-        hub.Tap(hub.ButtonLabelled("Arena"));
-        var row = (MetaArenaStageView)hub.Find<ArenaScreen>().stageContainer!.contents[0];
+        hub.GoTo(ScreenID.Arena);
+        var row = FirstRow(hub);
         Assert.True(row.m_arenaGlowImage!.SceneObject.ActiveSelf);
         Assert.True(row.fightButton!.SceneObject.ActiveSelf);
-        hub.Tap(hub.ButtonLabelled("Back"));
+        hub.GoTo(ScreenID.Main);
+        hub.Game.Step(2);
         Assert.False(stage.justUnlocked);
         Assert.False(badge.arenaNotificator.ActiveSelf);
     }
@@ -36,6 +45,7 @@ public class ArenaTests
     public void A_refilled_list_answers_one_call_a_tap_and_a_short_player_is_offered_stamina()
     {
         using var hub = new HubGame();
+        OpenTheArena();
         ArenaStage().easyUnlocked = true;
         hub.Stamina.count = 0;
         int opened = 0;
@@ -43,14 +53,13 @@ public class ArenaTests
         // Each visit fills the list again from the rows it had.
         for (int visit = 0; visit < 3; visit++)
         {
-            hub.Tap(hub.ButtonLabelled("Arena"));
+            hub.GoTo(ScreenID.Arena);
             hub.Find<ArenaScreen>().Init();
             hub.Game.Step(2);
             if (visit < 2)
-                hub.Tap(hub.ButtonLabelled("Back"));
+                hub.GoTo(ScreenID.Main);
         }
-        var row = (MetaArenaStageView)hub.Find<ArenaScreen>().stageContainer!.contents[0];
-        hub.Tap(row.fightButton!);
+        hub.Tap(FirstRow(hub).fightButton!);
         Assert.Equal(1, opened);
         Assert.DoesNotContain(hub.Game.Logged, e => e.Message.Contains("already open"));
     }
@@ -59,8 +68,11 @@ public class ArenaTests
     public void A_locked_arena_stage_names_the_stage_that_opens_it()
     {
         using var hub = new HubGame();
-        hub.Tap(hub.ButtonLabelled("Arena"));
-        var row = (MetaArenaStageView)hub.Find<ArenaScreen>().stageContainer!.contents[0];
+        OpenTheArena();
+        // As a later arena stage stands while the first is open.
+        ArenaStage().easyUnlocked = false;
+        hub.GoTo(ScreenID.Arena);
+        var row = FirstRow(hub);
         var opener = MetaArenaStageView.UnlockingStage(ArenaStage())!;
         Assert.Equal("Finish " + opener.displayName + " to unlock!", row.m_stageToUnlockText!.Text);
         Assert.False(row.fightButton!.SceneObject.ActiveSelf);
@@ -68,5 +80,6 @@ public class ArenaTests
         hub.Tap(row);
         hub.Game.Step(20);
         Assert.Null(hub.Open<Marrowick.Game.Screens.Fight.ChooseClassWindow>());
+        Assert.Equal(ScreenID.Main, ScreenMgr.instance!.GetCurrentScreenID());
     }
 }

@@ -1,4 +1,5 @@
 using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Arena;
 using Marrowick.Game.Screens.Shortage;
@@ -9,9 +10,12 @@ public class RiftWindowTests
 {
     static MetaRiftStage Rift(int n) => (MetaRiftStage)Meta.Instance!.FindObject($"Rift_{n:000}")!;
 
+    // The map has no rift marker yet, so the window is opened as a marker opens it.
     static RiftLocationWindow OpenRift(HubGame hub)
     {
-        hub.Tap(hub.ButtonLabelled("Rift"));
+        var rift = (MetaLocation)Meta.Instance!.FindObject("Location_Rift")!;
+        hub.Windows.OpenWindow<RiftLocationWindow>(rift);
+        hub.Game.Step(20);
         return hub.Open<RiftLocationWindow>()!;
     }
 

@@ -1,5 +1,6 @@
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Screens.Shortage;
 
@@ -16,7 +17,8 @@ public class CardUpgradeTests
         hub.Coins.count = 3;
         hub.Gems.count = 100;
         hub.Game.Step(2);
-        var card = hub.Find<CardUpgradeShortcut>().cards.Find(c => c.GetObject() == weapon)!;
+        hub.GoTo(ScreenID.Hero);
+        var card = hub.Find<WornItemCards>().cards.Find(c => c.GetObject() == weapon)!;
         hub.Tap(card);
         var selectable = card.Get<MetaItemViewSelectable>()!;
         int cost = weapon.GetCoinsRequiredToUpdate();

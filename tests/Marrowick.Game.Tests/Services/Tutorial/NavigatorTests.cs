@@ -1,3 +1,5 @@
+using System.Numerics;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Framework.Naming;
@@ -229,20 +231,28 @@ public class NavigatorTests : IDisposable
     [Fact]
     public void The_screen_pointer_completes_while_the_hub_shows_its_screen()
     {
-        var hub = new SceneObject("Hub").Add<TestHub>();
+        // The hub tells its screen by where its camera stands, a screen's width to a screen.
+        var hub = new SceneObject("Hub").Add<ScreenMgr>();
+        for (int i = 0; i <= (int)ScreenID.PVP; i++)
+            new SceneObject(((ScreenID)i).ToString(), hub.Transform);
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }
+            .Add<Camera>()
+            .Transform;
+        void Show(ScreenID id) =>
+            camera.Position = new Vector3((int)id * hub.GetScreenWidth(), 0, -100);
         var bar = new SceneObject("Bar", rect: true);
         new SceneObject("ToShop", bar.Transform, rect: true).Add<ScreenButton>().targetScreen =
             ScreenID.Shop;
         var toHero = new SceneObject("ToHero", bar.Transform, rect: true).Add<ScreenButton>();
         toHero.targetScreen = ScreenID.Hero;
-        hub.shown = ScreenID.Hero;
+        Show(ScreenID.Hero);
         world.game.Step();
         var (_, nav) = Guide<ShowScreen>(n => n.expectedScreen = ScreenID.Hero);
         Assert.Same(toHero.SceneObject, Pointed(nav));
         world.game.Step();
         Assert.True(nav.complete);
         Assert.False(nav.indicator.active);
-        hub.shown = ScreenID.Main;
+        Show(ScreenID.Main);
         world.game.Step();
         Assert.False(nav.complete);
         Assert.True(nav.indicator.active);
@@ -327,14 +337,4 @@ public class NavigatorTests : IDisposable
         goal.Set(true);
         Assert.False(nav.active || nav.indicator.active);
     }
-}
-
-/// <summary>A hub whose current screen the test sets.</summary>
-public sealed class TestHub : ScreenMgr
-{
-    public ScreenID shown;
-
-#pragma warning disable CS0108, CS0109 // The hub may or may not have its own; the tutorial reads this one by name.
-    public new ScreenID GetCurrentScreenID() => shown;
-#pragma warning restore CS0108, CS0109
 }

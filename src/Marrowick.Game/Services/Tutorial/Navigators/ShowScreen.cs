@@ -27,11 +27,6 @@ public sealed class ShowScreen : Navigator
     protected override void OnFrame()
     {
         if (active && ScreenMgr.instance is { } hub)
-            complete = CurrentScreen(hub) == expectedScreen;
+            complete = hub.GetCurrentScreenID() == expectedScreen;
     }
-
-    static ScreenID CurrentScreen(ScreenMgr hub) =>
-        TutorialLookup.TryRead<ScreenID>(hub, "GetCurrentScreenID", out var current)
-            ? current
-            : hub.targetScreen;
 }

@@ -5,37 +5,45 @@ using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Shop;
+using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Shortage;
 
 namespace Marrowick.Game.Screens.Items;
 
 /// <summary>
-/// Shows a few of the player's cards and makes their upgrade buttons work as the item window's does: a level-up
-/// when the coins suffice, the coin offer when they do not. It stands in where the hub has no armory.
+/// The cards of the items the hero wears, one per equipment slot but the class's, whose upgrade buttons work as the
+/// item window's do: a level-up when the coins suffice, the coin offer when they do not. The hero screen shows them
+/// until its armory stands.
 /// </summary>
-public sealed class CardUpgradeShortcut : Component
+public sealed class WornItemCards : Component
 {
     public List<MetaItemView> cards = new();
 
     protected override void OnFirstFrame()
     {
-        var items = Meta.Live?.FindObjects<MetaItem>() ?? [];
+        foreach (var card in cards)
+            if (card.Get<MetaItemViewSelectable>() is { } selectable)
+                Helpers.AddListenerOnClick(selectable.upgradeButton, () => Upgrade(selectable));
+        if (SceneObject.FindInParents<FullScreenCanvas>() is { } screen)
+            screen.onGainFocus += Fill;
+        Fill();
+    }
+
+    /// <summary>Binds the cards to what the slots hold now; a card left over is hidden.</summary>
+    public void Fill()
+    {
+        var slots = Meta.Live?.FindObjects<MetaItemSlot>() ?? [];
         int next = 0;
         foreach (var card in cards)
         {
-            while (next < items.Length && (!items[next].found || items[next] is MetaClassSet))
+            while (next < slots.Length && slots[next].item is null or MetaClassSet)
                 next++;
-            // A card with nothing to show is not shown.
-            card.SceneObject.SetActive(next < items.Length);
-            if (next >= items.Length)
+            card.SceneObject.SetActive(next < slots.Length);
+            if (next >= slots.Length)
                 continue;
-            var item = items[next++];
+            var item = slots[next++].item!;
             card.SetObject(item);
-            if (card.Get<MetaItemViewSelectable>() is { } selectable)
-            {
-                selectable.SetObject(item);
-                Helpers.AddListenerOnClick(selectable.upgradeButton, () => Upgrade(selectable));
-            }
+            card.Get<MetaItemViewSelectable>()?.SetObject(item);
         }
     }
 

@@ -1,0 +1,194 @@
+using Marrowick.Content.Theme;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Engine.Ui.Layout;
+using Marrowick.Engine.Ui.Text;
+using Marrowick.Game.Framework.Widgets;
+using Marrowick.Game.Screens.Player;
+
+namespace Marrowick.Content.Windows;
+
+/// <summary>The level-up window: the badge taking the new number from the emptying bar, the stat gains, chests and rewards.</summary>
+static class LevelUp
+{
+    public static void Build(SceneObject layer)
+    {
+        var window = WindowLayer.Window<LevelUpWindow>(layer);
+        // A tap anywhere around the box hurries the sequence; the box lets taps through to it.
+        var hurry = Kit.Fill(Palette.Ink with { A = 0 }).Named("Next step");
+        hurry.Transform.SetParent(window.Transform, keepWorld: false);
+        hurry.Stretch();
+        window.nextStepButton = hurry.SceneObject.Add<Button>();
+
+        var frame = ThemedDialog.Frame(
+            window,
+            "Level up!",
+            480,
+            out var body,
+            out var title,
+            out _,
+            closable: false
+        );
+        frame.Get<Image>()!.RaycastTarget = false;
+        window.titleGroup = title.SceneObject.Parent!.Add<CanvasGroup>();
+
+        ThemedDialog.Add(
+            body,
+            Badge(window),
+            ExpBar(window),
+            Stats(window),
+            Unlocked(window),
+            Chests(window),
+            Rewards(window),
+            Collect(window)
+        );
+    }
+
+    static SceneObject Badge(LevelUpWindow window)
+    {
+        var stack = Kit.Stack(440, 150);
+        var avatar = stack.SceneObject.Add<CanvasGroup>();
+        window.avatarGroup = avatar;
+        var one = Glow(stack.SceneObject, 230, new Colour(1f, 0.85f, 0.4f));
+        var two = Glow(stack.SceneObject, 300, new Colour(1f, 0.95f, 0.7f));
+        window.addLayerOne = one;
+        window.addLayerTwo = two;
+        var badge = Kit.Icon("icons/xp", 140);
+        badge.Transform.SetParent(stack.Transform, keepWorld: false);
+        var number = Kit.Label(TextStyle.BigNumber with { Size = 52 }, "1")
+            .Into(out window.levelText);
+        number.Transform.SetParent(badge.Transform, keepWorld: false);
+        number.Stretch(10);
+        var anim = Kit.Label(TextStyle.BigNumber with { Size = 52 }, "1")
+            .Into(out window.levelTextAnim);
+        anim.Transform.SetParent(badge.Transform, keepWorld: false);
+        anim.Stretch(10);
+        return stack.SceneObject;
+    }
+
+    static CanvasGroup Glow(SceneObject parent, float size, Colour colour)
+    {
+        var glow = Kit.Icon(ThemeArt.Glow, size, colour);
+        glow.Transform.SetParent(parent.Transform, keepWorld: false);
+        glow.Material = Engine.Rendering.DrawMaterial.Additive;
+        var group = glow.SceneObject.Add<CanvasGroup>(g => g.Alpha = 0);
+        return group;
+    }
+
+    static SceneObject ExpBar(LevelUpWindow window)
+    {
+        var bar = Kit.Bar(BarKind.Xp, 400, 1, "100/100");
+        var fill = BarFollowsFill.On(bar);
+        window.expBar = bar.SceneObject.Add<UIProgressBar>(b =>
+        {
+            b.fillImage = fill;
+            b.label = bar.Label;
+            b.mode = UIProgressBar.LabelMode.CurrentAndMaxValue;
+        });
+        return bar.SceneObject;
+    }
+
+    static SceneObject Stats(LevelUpWindow window)
+    {
+        var lines = new List<LevelUpStatLines.Line>();
+        var column = Kit.Column(
+            6,
+            Line("Health", "icons/recovery", lines),
+            Line("Defence", "icons/melee", lines),
+            Line("Recovery", "icons/harmony", lines),
+            Line("Attack", "icons/ranged", lines)
+        );
+        window.statsContainer = column.SceneObject.Add<LevelUpStatLines>(s => s.lines = lines);
+        return column.SceneObject;
+    }
+
+    static SceneObject Line(string name, string icon, List<LevelUpStatLines.Line> lines)
+    {
+        var label = Kit.Label(TextStyle.Body with { Anchor = TextAnchor.MiddleLeft }, name)
+            .Size(180, 36);
+        var value = Kit.Label(TextStyle.Number with { Anchor = TextAnchor.MiddleRight }, "0")
+            .Size(80, 36);
+        var gain = Kit.Label(
+                TextStyle.Number with
+                {
+                    Anchor = TextAnchor.MiddleLeft,
+                    Colour = Palette.Green,
+                },
+                "+0"
+            )
+            .Size(80, 36);
+        var row = Kit.Row(12, Kit.Icon(icon, 32), label, value, gain);
+        var group = row.SceneObject.Add<CanvasGroup>();
+        lines.Add(
+            new LevelUpStatLines.Line
+            {
+                group = group,
+                valueText = value,
+                gainText = gain,
+            }
+        );
+        return row.SceneObject;
+    }
+
+    static SceneObject Unlocked(LevelUpWindow window)
+    {
+        var icon = Kit.Icon(ThemeArt.Star, 40).Into(out window.unlockedIcon);
+        var text = Kit.Label(TextStyle.Body, "").Into(out window.unlockedText);
+        var row = Kit.Row(10, icon, text);
+        window.unlockedGroup = row.SceneObject.Add<CanvasGroup>();
+        row.SceneObject.SetActive(false);
+        return row.SceneObject;
+    }
+
+    static SceneObject Chests(LevelUpWindow window)
+    {
+        var row = Kit.Row(
+            10,
+            Kit.Icon("icons/chest", 44),
+            Kit.Label(TextStyle.Body, "Chests are now level"),
+            Kit.Label(TextStyle.Number with { Colour = Palette.GoldLight }, "1")
+                .Into(out window.chestText)
+        );
+        window.chestGroup = row.SceneObject.Add<CanvasGroup>();
+        return row.SceneObject;
+    }
+
+    static SceneObject Rewards(LevelUpWindow window)
+    {
+        // The reward lines carry the resources' pictures inline.
+        var text = Kit.Node("Reward text")
+            .Add<TextWithQuads>(l =>
+            {
+                l.Style = TextStyle.Number with
+                {
+                    Size = 28,
+                    BestFit = false,
+                    Wrap = TextWrap.Wrap,
+                    Anchor = TextAnchor.MiddleCentre,
+                };
+                l.Colour = TextStyle.Number.Colour;
+                l.RaycastTarget = false;
+            })
+            .Size(360, 80);
+        window.rewardText = text;
+        text.SceneObject.Add<CanvasGroup>();
+        var column = Kit.Column(
+            4,
+            Kit.Label(TextStyle.Heading with { Colour = Palette.GoldLight }, "Rewards"),
+            text
+        );
+        window.rewardsGroup = column.SceneObject.Add<CanvasGroup>();
+        return column.SceneObject;
+    }
+
+    static SceneObject Collect(LevelUpWindow window)
+    {
+        var button = Kit.Button("Great!", Tone.Go, width: 240);
+        window.closeButtons.Add(button);
+        var row = Kit.Row(0, button);
+        window.closeButton = row.SceneObject.Add<CanvasGroup>();
+        return row.SceneObject;
+    }
+}

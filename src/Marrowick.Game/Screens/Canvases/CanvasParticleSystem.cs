@@ -1,0 +1,118 @@
+using System.Numerics;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Particles;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+
+namespace Marrowick.Game.Screens.Canvases;
+
+/// <summary>Draws the live particles of the particle system on its object as interface quads, in the canvas's order and mask.</summary>
+public sealed class CanvasParticleSystem : Graphic
+{
+    /// <summary>Multiplies particle positions and sizes.</summary>
+    public Vector2 scale = Vector2.One;
+
+    [NotCopied]
+    public ParticleSystem? ps;
+
+    [NotCopied]
+    Particle[]? tempParticles;
+
+    [NotCopied]
+    bool drewAlive;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ps = Get<ParticleSystem>();
+        RaycastTarget = false;
+    }
+
+    protected override void OnFrame()
+    {
+        bool alive = ps != null && ps.IsAlive;
+        // One more fill after the last particle died, so its quads do not stay on screen.
+        if (alive || drewAlive)
+            SetDirty();
+        drewAlive = alive;
+    }
+
+    protected override void FillMesh(QuadMesh mesh)
+    {
+        if (ps == null || !SceneObject.ActiveInHierarchy)
+            return;
+        if (tempParticles == null || tempParticles.Length < ps.MaxParticles)
+            tempParticles = new Particle[ps.MaxParticles];
+        var reference = ps.Space == SimulationSpace.World ? Transform : null;
+        int columns = Math.Max(1, ps.SheetColumns),
+            rows = Math.Max(1, ps.SheetRows);
+        int frames = columns * rows > 1 ? columns * rows : 0;
+        var frameSize = new Vector2(1f / columns, 1f / rows);
+        var tint = Colour * Tint;
+        int count = ps.GetParticles(tempParticles);
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var p = ref tempParticles[i];
+            var at = reference != null ? reference.InverseTransformPoint(p.Position) : p.Position;
+            var pos = new Vector2(at.X, at.Y) * scale;
+            uint colour = (ps.ColourOf(p) * tint).ToPremultiplied();
+            var half = scale * ps.SizeOf(p) * 0.5f;
+            var uv =
+                frames == 0
+                    ? new RectF(0, 0, 1, 1)
+                    : Frame(p.Age01, ps.SheetCycles, frames, columns, frameSize);
+            Quad(mesh, pos, half, p.Rotation, uv, colour);
+        }
+    }
+
+    /// <summary>The texture rectangle of the sheet frame a particle shows at an age; row 0 at coordinate 0.</summary>
+    public static RectF Frame(float age, float cycles, int frames, int columns, Vector2 frameSize)
+    {
+        float a = age * cycles;
+        a -= MathF.Floor(a);
+        int index = (int)MathF.Floor(a * frames) % frames;
+        int column = index % columns,
+            row = index / columns;
+        return new RectF(column * frameSize.X, row * frameSize.Y, frameSize.X, frameSize.Y);
+    }
+
+    /// <summary>One particle's quad, turned by its rotation in degrees.</summary>
+    public static void Quad(
+        QuadMesh mesh,
+        Vector2 p,
+        Vector2 half,
+        float degrees,
+        RectF uv,
+        uint colour
+    )
+    {
+        Vector2 c0,
+            c1,
+            c2,
+            c3;
+        float r = degrees * MathF.PI / 180f;
+        if (MathF.Abs(r) < 1e-5f)
+        {
+            c0 = new(p.X - half.X, p.Y - half.Y);
+            c1 = new(p.X - half.X, p.Y + half.Y);
+            c2 = new(p.X + half.X, p.Y + half.Y);
+            c3 = new(p.X + half.X, p.Y - half.Y);
+        }
+        else
+        {
+            var right = new Vector2(MathF.Cos(r) * half.X, -MathF.Sin(r) * half.Y);
+            var up = new Vector2(MathF.Sin(r) * half.X, MathF.Cos(r) * half.Y);
+            c0 = p - right - up;
+            c1 = p - right + up;
+            c2 = p + right + up;
+            c3 = p + right - up;
+        }
+        mesh.AddQuad(
+            new Vertex2D(c0.X, c0.Y, 0, uv.X, uv.Y, colour),
+            new Vertex2D(c1.X, c1.Y, 0, uv.X, uv.YMax, colour),
+            new Vertex2D(c2.X, c2.Y, 0, uv.XMax, uv.YMax, colour),
+            new Vertex2D(c3.X, c3.Y, 0, uv.XMax, uv.Y, colour)
+        );
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Rendering.ThreeD;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Screens.Canvases;
+using Marrowick.Testing;
+
+namespace Marrowick.Game.Tests.Screens.Canvases;
+
+public class CanvasPartsTests
+{
+    static TestGame World(Action build)
+    {
+        var game = new TestGame(rt =>
+        {
+            rt.AddCanvasSystems();
+            rt.Scenes.Register(new SceneDefinition("Canvas", _ => build()));
+            rt.Scenes.LoadAsync("Canvas");
+        });
+        game.Step(3);
+        return game;
+    }
+
+    static Mesh Square()
+    {
+        var mesh = new Mesh("square");
+        Vector3[] positions = [new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)];
+        mesh.SetData(
+            positions,
+            [.. positions.Select(_ => -Vector3.UnitZ)],
+            [],
+            [],
+            [0, 1, 2, 0, 2, 3]
+        );
+        return mesh;
+    }
+
+    [Fact]
+    public void A_mesh_graphic_builds_once_and_again_only_when_its_tint_or_size_changes()
+    {
+        CanvasMeshRenderer? graphic = null;
+        using var game = World(() =>
+        {
+            var canvas = new SceneObject("Canvas", rect: true);
+            canvas.Add<Canvas>();
+            var obj = new SceneObject("Mesh", canvas.Transform, rect: true);
+            obj.Rect!.SizeDelta = new Vector2(100, 50);
+            obj.Add<MeshFilter>(f => f.sharedMesh = Square());
+            graphic = obj.Add<CanvasMeshRenderer>();
+        });
+        int builds = graphic!.Builds;
+        game.Step(5);
+        Assert.Equal(builds, graphic.Builds);
+        graphic.Colour = Colour.Hex("#ff0000");
+        game.Step();
+        Assert.Equal(builds + 1, graphic.Builds);
+        graphic.RectTransform.SizeDelta = new Vector2(80, 80);
+        game.Step();
+        Assert.Equal(builds + 2, graphic.Builds);
+    }
+
+    [Fact]
+    public void A_nested_canvas_follows_its_root_and_a_world_overlay_covers_an_orthographic_view()
+    {
+        Canvas? root = null,
+            nested = null;
+        CanvasWorldOverlay? overlay = null;
+        MaxAspect? capped = null;
+        using var game = World(() =>
+        {
+            var camera = new SceneObject("Camera") { Tag = Camera.MainTag };
+            camera.Transform.Position = new Vector3(300, 40, -100);
+            camera.Add<Camera>(c =>
+            {
+                c.Orthographic = true;
+                c.OrthographicSize = 200;
+            });
+            var r = new SceneObject("Root", rect: true);
+            root = r.Add<Canvas>();
+            var n = new SceneObject("Nested", r.Transform, rect: true);
+            nested = n.Add<Canvas>(c => c.OverrideSorting = true);
+            n.Add<CanvasEnableIfParent>();
+            var capBox = new SceneObject("Capped", r.Transform, rect: true);
+            capBox.Rect!.AnchorMin = new Vector2(0.5f, 0);
+            capBox.Rect.AnchorMax = new Vector2(0.5f, 1);
+            capped = capBox.Add<MaxAspect>();
+            var w = new SceneObject("World", rect: true);
+            w.Add<Canvas>(c => c.Mode = CanvasMode.World);
+            overlay = w.Add<CanvasWorldOverlay>();
+        });
+        root!.Enabled = false;
+        game.Step();
+        Assert.False(nested!.Enabled);
+        root.Enabled = true;
+        game.Step();
+        Assert.True(nested.Enabled);
+
+        Assert.True(overlay!.Controls);
+        var rect = overlay.rectTransform!;
+        Assert.Equal(new Vector2(400 * GameScreen.Width / GameScreen.Height, 400), rect.SizeDelta);
+        Assert.Equal((300f, 40f), (rect.Position.X, rect.Position.Y));
+        Camera.Main!.Orthographic = false;
+        game.Step();
+        Assert.False(overlay.Controls);
+
+        Assert.Equal(GameScreen.Width / GameScreen.Height * 1024, capped!.rect!.Rect.Width, 2);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Marrowick.Engine.Rendering;
+using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Tests.Progression;
+
+namespace Marrowick.Game.Tests.Screens.Hub;
+
+[Collection(PlayedGames.Name)]
+public class HubScreenTests
+{
+    static readonly Vector2 Middle = new(288, 560);
+
+    [Fact]
+    public void The_screen_bar_flies_to_a_screen_which_takes_the_focus_and_its_button_grows()
+    {
+        using var hub = new HubGame();
+        Assert.Equal(ScreenID.Main, hub.Hub.GetCurrentScreenID());
+        Assert.True(hub.Screen(ScreenID.Main).hasFocus);
+
+        hub.TapButton(ScreenID.Shop);
+
+        Assert.Equal(0f, hub.CameraScreens, 3);
+        Assert.True(hub.Screen(ScreenID.Shop).hasFocus);
+        Assert.False(hub.Screen(ScreenID.Main).hasFocus);
+        Assert.Equal(1f, hub.Button(ScreenID.Shop).expandedGroup!.Alpha);
+        Assert.Equal(0f, hub.Button(ScreenID.Main).expandedGroup!.Alpha);
+        Assert.Equal(hub.Bar.expandedSize, hub.Button(ScreenID.Shop).SceneObject.Rect!.SizeDelta);
+        // The buttons left of the camera's screen show their right-hand divider, and the others their left.
+        Assert.True(hub.Button(ScreenID.Arena).rightBkg!.SceneObject.ActiveSelf);
+        Assert.False(hub.Button(ScreenID.Arena).leftBkg!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_long_drag_moves_on_a_short_one_comes_back_a_flick_moves_on_and_the_row_ends_hold()
+    {
+        using var hub = new HubGame();
+
+        hub.Game.Drag(Middle + new Vector2(160, 0), Middle - new Vector2(200, 0));
+        hub.Settle();
+        Assert.Equal(ScreenID.Arena, hub.Hub.GetCurrentScreenID());
+
+        hub.Game.Drag(Middle, Middle + new Vector2(120, 0));
+        hub.Settle();
+        Assert.Equal(3f, hub.CameraScreens, 3);
+
+        // A release far from the last move, a moment after the press: a flick toward the previous screen.
+        hub.Game.Press(Middle);
+        hub.Game.MoveTo(Middle + new Vector2(15, 0));
+        hub.Game.MoveTo(Middle + new Vector2(30, 0));
+        hub.Game.Release(Middle + new Vector2(150, 0));
+        hub.Settle();
+        Assert.Equal(ScreenID.Main, hub.Hub.GetCurrentScreenID());
+
+        hub.TapButton(ScreenID.Shop);
+        hub.Game.Press(Middle);
+        hub.Game.MoveTo(Middle + new Vector2(100, 0));
+        hub.Game.MoveTo(Middle + new Vector2(400, 0));
+        Assert.Equal(-0.5f, hub.CameraScreens, 3);
+        hub.Game.MoveTo(Middle + new Vector2(410, 0));
+        hub.Game.Release(Middle + new Vector2(500, 0));
+        hub.Settle();
+        Assert.Equal(ScreenID.Shop, hub.Hub.GetCurrentScreenID());
+    }
+
+    [Fact]
+    public void A_finger_resting_after_the_camera_left_keeps_the_screen_until_it_lifts()
+    {
+        using var hub = new HubGame();
+        hub.Game.Press(Middle);
+        hub.Game.MoveTo(Middle - new Vector2(100, 0));
+        hub.Game.MoveTo(Middle - new Vector2(420, 0));
+        hub.Game.Step(5);
+        Assert.True(hub.Screen(ScreenID.Main).hasFocus);
+        hub.Game.Release(Middle - new Vector2(420, 0));
+        hub.Settle();
+        Assert.False(hub.Screen(ScreenID.Main).hasFocus);
+        Assert.Equal(ScreenID.Arena, hub.Hub.GetCurrentScreenID());
+    }
+
+    [Theory]
+    [InlineData(2.4f, 2, 2)]
+    [InlineData(2.5f, 3, 2)]
+    [InlineData(2.52f, 3, 3)]
+    [InlineData(2.6f, 3, 3)]
+    public void The_current_screen_rounds_at_a_half_and_a_slow_drag_settles_at_forty_nine_hundredths(
+        float at,
+        int current,
+        int settles
+    )
+    {
+        using var hub = new HubGame();
+        hub.PutCamera(at);
+        Assert.Equal(at, hub.CameraScreens, 4);
+        Assert.Equal(current, hub.Hub.GetCurrentScreen());
+        hub.Screen(ScreenID.Main).FitCameraToScreen();
+        hub.Settle();
+        Assert.Equal(settles, hub.Hub.GetCurrentScreen());
+    }
+
+    [Fact]
+    public void Halfway_between_two_screens_both_buttons_are_half_grown_and_the_marker_lies_between()
+    {
+        using var hub = new HubGame();
+        hub.PutCamera(2.5f);
+        hub.Game.Step();
+        var main = hub.Button(ScreenID.Main);
+        var arena = hub.Button(ScreenID.Arena);
+        Assert.Equal(0.25f, main.label!.Alpha, 3);
+        Assert.Equal(0.25f, arena.label!.Alpha, 3);
+        Assert.False(
+            main.rightBkg!.SceneObject.ActiveSelf || arena.leftBkg!.SceneObject.ActiveSelf
+        );
+        float width = 0;
+        foreach (var b in hub.Bar.buttons)
+            width += b.SceneObject.Rect!.SizeDelta.X;
+        Assert.Equal(GameScreen.Width, width, 2);
+        float between =
+            (main.SceneObject.Rect!.AnchoredPosition.X + arena.SceneObject.Rect!.AnchoredPosition.X)
+            / 2;
+        Assert.Equal(between, hub.Bar.marker!.AnchoredPosition.X, 2);
+    }
+
+    [Fact]
+    public void A_new_game_opens_the_shop_keeps_the_arena_locked_and_shows_pvp_only_as_its_lock()
+    {
+        using var hub = new HubGame();
+        static bool Locked(FullScreenCanvas s) =>
+            s.SceneObject.Get<ScreenLock>()!.lockObject!.ActiveSelf;
+        Assert.False(Locked(hub.Screen(ScreenID.Shop)));
+        Assert.True(Locked(hub.Screen(ScreenID.Arena)));
+        Assert.True(Locked(hub.Screen(ScreenID.PVP)));
+    }
+
+    [Fact]
+    public void A_resting_hub_allocates_nothing_frame_by_frame()
+    {
+        // Full stamina: a ticking timer rewrites its text once a second, and a new text is laid out anew.
+        using var hub = new HubGame();
+        hub.Game.Step(120);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        hub.Game.Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
