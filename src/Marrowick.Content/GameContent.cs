@@ -22,6 +22,7 @@ public sealed class GameContent
         Workbook = workbook;
         Audio = new GameAudio(store);
         Models.Creatures.CreatureTemplates.Register(store);
+        Models.Hero.HeroFigures.Register(store);
         Locales = LocaleFiles.Load();
         foreach (var locale in Locales)
             store.Register("Locales/" + locale.localeCode, () => locale);

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Marrowick.Content.Models.Hero;
+using Marrowick.Content.Stages;
+using Marrowick.Engine.Assets;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Stage;
+using Marrowick.Game.Framework.Assets;
+using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Visuals.Hero;
+
+namespace Marrowick.Playtest.Gallery;
+
+/// <summary>
+/// The five heroes in the forest clearing, each in its class's full gear and idling; with bare, each stands beside
+/// a twin in its class body alone, so the gear's change of silhouette shows. The plain figure of no class stands
+/// at the left end.
+/// </summary>
+public static class Heroes
+{
+    public static void Build(Scene scene, bool bare = false, bool turn = false)
+    {
+        var store = Store.Current;
+        if (!store.Contains(HeroFigures.FigurePath))
+            HeroFigures.Register(store);
+        var root = ForestScene.Build();
+        var spots = root.FindAllInChildren<M3Battle>(includeInactive: true);
+        var first = spots.Find(s => !s.IsNavpoint())!;
+        var t = first.Transform;
+        var cameraObject = new SceneObject("Stage camera") { Tag = Camera.MainTag };
+        cameraObject.Add<Camera>(c =>
+        {
+            c.FieldOfView = 30f;
+            c.NearClip = 0.3f;
+            c.FarClip = 600f;
+            c.Background = new Colour(0.55f, 0.72f, 0.9f);
+        });
+        cameraObject.Add<CameraChild>();
+        var centre = t.Position + t.Forward * 4f;
+        float spread = bare ? 1.25f : 1.05f;
+        int columns = bare ? 10 : 6;
+        cameraObject.Transform.Position =
+            centre - t.Forward * (bare ? 10.5f : 7.2f) + new Vector3(0, 1.9f, 0);
+        cameraObject.Transform.LookAt(centre + new Vector3(0, 0.95f, 0));
+        var loader = new LazyResourcesLoader();
+        // Faces the camera: the figures face −z.
+        var facing = t.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        int slot = 0;
+        Vector3 Place() => centre + t.Right * ((slot++ - (columns - 1) * 0.5f) * spread);
+
+        var plain = Instantiation.Instantiate(store.Load<SceneObject>(HeroFigures.FigurePath)!);
+        plain.Transform.Position = Place();
+        plain.Transform.Rotation = facing;
+        foreach (var look in HeroLook.Classes)
+        {
+            if (bare)
+                Stand(Hero(look, loader, gear: false), Place(), facing, turn);
+            Stand(Hero(look, loader, gear: true), Place(), facing, turn);
+        }
+    }
+
+    static SceneObject Hero(HeroLook look, LazyLoader loader, bool gear)
+    {
+        var template = HeroFigures.BattleFigure(look.Skeleton);
+        var figure = template.Get<HeroVisualisation>()!;
+        string c = look.Class.ToString();
+        var items = new List<MetaItem>
+        {
+            new MetaClassSet
+            {
+                AssetName = "Class_" + c,
+                set = look.Class,
+                skeletonVariant = look.Skeleton,
+            },
+        };
+        if (gear)
+        {
+            items.Add(
+                new MetaItem
+                {
+                    AssetName = "Item_" + c + "Weapon",
+                    itemType = MetaItemType.MainHand,
+                    set = look.Class,
+                }
+            );
+            items.Add(
+                new MetaItem
+                {
+                    AssetName = "Item_" + c + "Armour",
+                    itemType = MetaItemType.Torso,
+                    set = look.Class,
+                }
+            );
+            items.Add(
+                new MetaItem
+                {
+                    AssetName = "Item_" + c + "Charm",
+                    itemType = MetaItemType.Misc,
+                    set = look.Class,
+                }
+            );
+        }
+        HeroTemplates.Dress(items, loader);
+        figure.m_forceItems = items;
+        return template;
+    }
+
+    static void Stand(SceneObject template, Vector3 at, Quaternion facing, bool turn)
+    {
+        var hero = Instantiation.Instantiate(template);
+        hero.Transform.Position = at;
+        hero.Transform.Rotation = facing;
+        if (turn)
+            hero.Add<Spin>();
+    }
+}
+
+/// <summary>Turns a figure slowly about its vertical axis, to see it from every side.</summary>
+public sealed class Spin : Component
+{
+    protected override void OnFrame() =>
+        Transform.Rotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, Time.Delta * 0.6f) * Transform.Rotation;
+}
