@@ -33,23 +33,35 @@ public static class Heroes
         var cameraObject = new SceneObject("Stage camera") { Tag = Camera.MainTag };
         cameraObject.Add<Camera>(c =>
         {
-            c.FieldOfView = 30f;
+            c.FieldOfView = 40f;
             c.NearClip = 0.3f;
             c.FarClip = 600f;
             c.Background = new Colour(0.55f, 0.72f, 0.9f);
         });
         cameraObject.Add<CameraChild>();
         var centre = t.Position + t.Forward * 4f;
-        float spread = bare ? 1.25f : 1.05f;
-        int columns = bare ? 10 : 6;
+        // Two to a row, each row a step behind and shifted, seen from above so the rows behind show.
+        int perRow = 2;
+        float spread = 1.3f;
+        int rows = bare ? 6 : 3;
         cameraObject.Transform.Position =
-            centre - t.Forward * (bare ? 10.5f : 7.2f) + new Vector3(0, 1.9f, 0);
-        cameraObject.Transform.LookAt(centre + new Vector3(0, 0.95f, 0));
+            centre - t.Forward * (3.8f + rows * 1.6f) + new Vector3(0, 2.4f + rows * 0.6f, 0);
+        cameraObject.Transform.LookAt(
+            centre + t.Forward * ((rows - 1) * 0.85f) + new Vector3(0, 1.3f, 0)
+        );
         var loader = new LazyResourcesLoader();
-        // Faces the camera: the figures face −z.
-        var facing = t.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        // Faces the camera: the figures face −z, the spot looks along +z.
+        var facing = t.Rotation;
         int slot = 0;
-        Vector3 Place() => centre + t.Right * ((slot++ - (columns - 1) * 0.5f) * spread);
+        Vector3 Place()
+        {
+            int row = slot / perRow,
+                col = slot % perRow;
+            slot++;
+            return centre
+                + t.Forward * (row * 1.7f)
+                + t.Right * ((col - (perRow - 1) * 0.5f + (row % 2) * 0.5f - 0.25f) * spread);
+        }
 
         var plain = Instantiation.Instantiate(store.Load<SceneObject>(HeroFigures.FigurePath)!);
         plain.Transform.Position = Place();
