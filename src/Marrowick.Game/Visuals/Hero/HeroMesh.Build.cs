@@ -36,12 +36,9 @@ public partial class HeroMesh
         acquiring = true;
         itemsToAcquire = 0;
         (itemHandles, itemHandlesTmp) = (itemHandlesTmp, itemHandles);
-        itemsToAcquire += HeroDressing.AcquireTemplates(
-            wornItems,
-            itemHandles,
-            itemHandlesTmp,
-            this
-        );
+        // Arrivals inside the acquisition have already counted down, so the acquired count is added after the call.
+        int acquired = HeroDressing.AcquireTemplates(wornItems, itemHandles, itemHandlesTmp, this);
+        itemsToAcquire += acquired;
         acquiring = false;
         return itemsToAcquire == 0;
     }

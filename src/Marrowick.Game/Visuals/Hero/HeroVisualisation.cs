@@ -155,12 +155,9 @@ public sealed class HeroVisualisation : Component, ILazyListener, ISceneLoadingE
         itemsToAcquire = 0;
         (itemHandles, itemHandlesTmp) = (itemHandlesTmp, itemHandles);
         acquiredItems = new List<MetaItem>(wornItems);
-        itemsToAcquire += HeroDressing.AcquireTemplates(
-            wornItems,
-            itemHandles,
-            itemHandlesTmp,
-            this
-        );
+        // Arrivals inside the acquisition have already counted down, so the acquired count is added after the call.
+        int acquired = HeroDressing.AcquireTemplates(wornItems, itemHandles, itemHandlesTmp, this);
+        itemsToAcquire += acquired;
         acquiring = false;
         return itemsToAcquire == 0;
     }
