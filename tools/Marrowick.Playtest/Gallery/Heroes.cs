@@ -21,7 +21,7 @@ namespace Marrowick.Playtest.Gallery;
 /// </summary>
 public static class Heroes
 {
-    public static void Build(Scene scene, bool bare = false, bool turn = false)
+    public static void Build(Scene scene, bool bare = false, bool turn = false, int focus = -1)
     {
         var store = Store.Current;
         if (!store.Contains(HeroFigures.FigurePath))
@@ -66,8 +66,21 @@ public static class Heroes
         var plain = Instantiation.Instantiate(store.Load<SceneObject>(HeroFigures.FigurePath)!);
         plain.Transform.Position = Place();
         plain.Transform.Rotation = facing;
+        int index = 0;
         foreach (var look in HeroLook.Classes)
         {
+            if (focus >= 0 && index++ != focus)
+                continue;
+            if (focus >= 0)
+            {
+                // A close look from a little to the side, the hero alone at the front.
+                var at = centre + t.Right * 1.3f;
+                Stand(Hero(look, loader, gear: !bare), at, facing, turn);
+                cameraObject.Transform.Position =
+                    at - t.Forward * 3.2f + t.Right * 1.1f + new Vector3(0, 1.5f, 0);
+                cameraObject.Transform.LookAt(at + new Vector3(0, 0.95f, 0));
+                continue;
+            }
             if (bare)
                 Stand(Hero(look, loader, gear: false), Place(), facing, turn);
             Stand(Hero(look, loader, gear: true), Place(), facing, turn);

@@ -138,7 +138,12 @@ public sealed class GalleryVerb : Verb
             {
                 if (args.GetValue(HeroesPage))
                 {
-                    Heroes.Build(scene, args.GetValue(Bare), args.GetValue(Turn));
+                    Heroes.Build(
+                        scene,
+                        args.GetValue(Bare),
+                        args.GetValue(Turn),
+                        args.GetValue(Focus)
+                    );
                     return;
                 }
                 StageGallery.Build(

@@ -170,16 +170,17 @@ public static class HeroGear
                     .Box(new Vector3(0.3f, 0.3f, 0.025f), H("#4a4452"))
                     .Bevel(0.012f)
                     .Taper(0.55f, 1f)
-                    .Move(0.14f, 0.62f, 0);
+                    .Move(-0.14f, 0.62f, 0);
                 w.Append(blade.PaintByFacing(Black));
                 w.Append(
                     Primitives
                         .Box(new Vector3(0.03f, 0.3f, 0.03f), H("#ff4a3a"))
                         .Taper(0.55f, 1f)
-                        .Move(0.3f, 0.62f, 0)
+                        .Move(-0.3f, 0.62f, 0)
                 );
                 w.Append(Primitives.Cone(4, 0.03f, 0.14f, Black.Mid).Move(0, 0.78f, 0));
-                rig.Part("Hand.R", Held(w, grip, -30f));
+                // Leaning out to the right, the blade outward, so it frames the face instead of hiding it.
+                rig.Part("Hand.R", Held(w.Rotate(0, 0, 18), grip, -30f));
                 break;
             case MetaClass.Archer:
                 var hold = At(look, "Hand.L") + new Vector3(0.004f, -0.045f, -0.005f);
