@@ -26,6 +26,7 @@ public sealed class GameContent
             Audio
         );
         Models.Creatures.CreatureTemplates.Register(store);
+        Models.Hero.HeroFigures.Register(store);
         Locales = LocaleFiles.Load();
         foreach (var locale in Locales)
             store.Register("Locales/" + locale.localeCode, () => locale);

@@ -80,6 +80,22 @@ public sealed class GalleryVerb : Verb
         DefaultValueFactory = _ => WindowRun.Edges.Guarded,
     };
 
+    static readonly Option<bool> HeroesPage = new("--heroes")
+    {
+        Description =
+            "Shows the five heroes in full gear instead of the fight, with the plain figure of no class.",
+    };
+
+    static readonly Option<bool> Bare = new("--bare")
+    {
+        Description = "With --heroes: each hero beside a twin in its class body alone.",
+    };
+
+    static readonly Option<bool> Turn = new("--turn")
+    {
+        Description = "With --heroes: the heroes turn slowly.",
+    };
+
     public override string Name => "gallery";
     public override string Description =>
         "Shows a stage with its creatures, chest and effects in the real window; reports frame times.";
@@ -98,6 +114,9 @@ public sealed class GalleryVerb : Verb
             Edges,
             NoEffects,
             Focus,
+            HeroesPage,
+            Bare,
+            Turn,
         ];
 
     protected override int Run(ParseResult args, JsonObject report)
@@ -116,6 +135,17 @@ public sealed class GalleryVerb : Verb
         double next = every;
         var f = WindowRun.Run(
             scene =>
+            {
+                if (args.GetValue(HeroesPage))
+                {
+                    Heroes.Build(
+                        scene,
+                        args.GetValue(Bare),
+                        args.GetValue(Turn),
+                        args.GetValue(Focus)
+                    );
+                    return;
+                }
                 StageGallery.Build(
                     scene,
                     creatures,
@@ -126,7 +156,8 @@ public sealed class GalleryVerb : Verb
                     args.GetValue(Walk),
                     !args.GetValue(NoEffects),
                     args.GetValue(Focus)
-                ),
+                );
+            },
             w,
             h,
             args.GetValue(Seconds),

@@ -1,0 +1,109 @@
+using Marrowick.Engine.Rendering.Scene3D;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Assets;
+using Marrowick.Game.Progression.Items;
+
+namespace Marrowick.Game.Visuals.Hero;
+
+public partial class HeroMesh
+{
+    /// <summary>Rebuilds from what the hero wears now; with acquire, once every worn template has arrived.</summary>
+    public void RebuildVisualizationForHimself(bool acquire)
+    {
+        if (!m_started)
+        {
+            // The start step rebuilds once itself.
+            StartStep();
+            return;
+        }
+        int id = GetCurrentSkeletonID();
+        if (id != currentSkeletonID)
+        {
+            currentSkeletonID = id;
+            CreateBonesHashtable();
+            LendController();
+        }
+        ApplyClassSize();
+        var worn = HeroDressing.WornSlotItems();
+        if (!acquire || AcquireItemsAndRebuild(worn))
+            RebuildVisualizationWithItems(worn);
+        UpdateSelected(selectedItem);
+    }
+
+    /// <summary>Acquires the templates of the worn items; true when all have arrived.</summary>
+    public bool AcquireItemsAndRebuild(List<MetaItem> wornItems)
+    {
+        acquiring = true;
+        itemsToAcquire = 0;
+        (itemHandles, itemHandlesTmp) = (itemHandlesTmp, itemHandles);
+        // Arrivals inside the acquisition have already counted down, so the acquired count is added after the call.
+        int acquired = HeroDressing.AcquireTemplates(wornItems, itemHandles, itemHandlesTmp, this);
+        itemsToAcquire += acquired;
+        acquiring = false;
+        return itemsToAcquire == 0;
+    }
+
+    public void OnLazyLoaded(LazyAsset.Handle handle)
+    {
+        itemsToAcquire--;
+        if (!acquiring && itemsToAcquire == 0 && !IsDestroyed)
+            RebuildVisualizationForHimself(false);
+    }
+
+    /// <summary>Destroys the parts of the last build and dresses the skeleton in the given items and the defaults left.</summary>
+    public void RebuildVisualizationWithItems(List<MetaItem> wornItems)
+    {
+        if (!m_started)
+            StartStep();
+        foreach (var r in m_CreatedRenderers)
+            if (r.Exists())
+                r.SceneObject.Destroy();
+        m_CreatedRenderers.Clear();
+        m_CreatedRenderersItems.Clear();
+        foreach (var fx in m_CreatedFXes)
+            if (fx.Exists())
+                fx.SceneObject.Destroy();
+        m_CreatedFXes.Clear();
+
+        var defaults = new List<HeroSkeletonSettings>(m_heroSkeletonSettings);
+        int skipped = 0;
+        for (int i = 0; i < wornItems.Count; i++)
+        {
+            var item = wornItems[i];
+            if (item.vis3D == null)
+            {
+                skipped++;
+                continue;
+            }
+            int at = i - skipped;
+            var template = at < itemHandles.Count ? itemHandles[at]?.asset : null;
+            Create3DItem(template, m_CreatedRenderers, m_CreatedFXes, item.itemType);
+            defaults.RemoveAll(d => d.slot == item.itemType);
+        }
+        foreach (var d in defaults)
+            Create3DItem(d.vis3DTemplate, m_CreatedRenderers, m_CreatedFXes, d.slot);
+        if (m_EditorVisualization != null)
+        {
+            m_EditorVisualization.SceneObject.Destroy();
+            m_EditorVisualization = null;
+        }
+        SetHandParameters(wornItems, slotType: true);
+    }
+
+    public SkinnedMeshRenderer[]? Create3DItem(
+        SceneObject? itemTemplate,
+        List<SkinnedMeshRenderer> created_renderers,
+        List<Effects.FXPart> created_fxes,
+        MetaItemType itemType
+    ) =>
+        HeroDressing.Create3DItem(
+            itemTemplate,
+            SceneObject,
+            PartsParent,
+            m_BonesHash,
+            created_renderers,
+            created_fxes,
+            m_CreatedRenderersItems,
+            itemType
+        );
+}

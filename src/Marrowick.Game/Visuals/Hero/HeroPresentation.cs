@@ -1,0 +1,131 @@
+using System.Collections;
+using System.Numerics;
+using Marrowick.Engine.Animation;
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Progression.Items;
+
+namespace Marrowick.Game.Visuals.Hero;
+
+/// <summary>The hero figure's turntable: turns to the angle that shows a slot for a class, then highlights that slot.</summary>
+public sealed class HeroPresentation : Component
+{
+    /// <summary>The yaw that shows one slot for one class.</summary>
+    public sealed record SlotPresentation
+    {
+        public MetaItemType slot;
+        public MetaClass heroClass;
+        public float rotation;
+    }
+
+    public float rotationSpeed = 180f;
+    public List<SlotPresentation> presentations = new(8);
+    public Transform[] extraObjectsToRotate = [];
+
+    Animator? animator => SceneObject.Get<Animator>();
+
+    public void SlotSelected(MetaItemType slot, MetaClass heroClass)
+    {
+        float start = StartAngle();
+        float target = TargetOf(slot, heroClass);
+        float end = Unwrap(start, target);
+        StopAllRoutines();
+        StartRoutine(
+            rotateBySpeed(
+                SceneObject,
+                start,
+                end,
+                rotationSpeed,
+                () => SceneObject.Get<HeroMesh>()?.SlotSelected(slot)
+            )
+        );
+        if (animator is { Controller: not null } a)
+        {
+            a.SetTrigger("slotChanged");
+            a.SetInteger("slotType", (int)slot);
+            if (slot == MetaItemType.Back && a.LayerCount > 2)
+            {
+                a.SetLayerWeight(1, 1f);
+                a.SetLayerWeight(2, 1f);
+            }
+        }
+    }
+
+    public void SlotDeselected()
+    {
+        ShowByAngle(0f, () => SceneObject.Get<HeroMesh>()?.SlotDeselected());
+        if (animator is { Controller: not null } a)
+        {
+            a.SetTrigger("slotChanged");
+            a.SetInteger("slotType", -1);
+        }
+    }
+
+    public void ShowByAngle(float endAngle, Action? onEnd)
+    {
+        float start = StartAngle();
+        float end = Unwrap(start, endAngle);
+        StopAllRoutines();
+        StartRoutine(rotateBySpeed(SceneObject, start, end, rotationSpeed, onEnd));
+        if (animator is { Controller: not null } a)
+            a.SetTrigger("default");
+    }
+
+    /// <summary>The entry of the slot and class, else of the slot and the any-class value, else 0.</summary>
+    public float TargetOf(MetaItemType slot, MetaClass heroClass)
+    {
+        foreach (var p in presentations)
+            if (p.slot == slot && p.heroClass == heroClass)
+                return p.rotation;
+        foreach (var p in presentations)
+            if (p.slot == slot && p.heroClass == MetaClass.Soon)
+                return p.rotation;
+        return 0f;
+    }
+
+    float StartAngle()
+    {
+        float y = Transform.EulerAngles.Y % 360f;
+        return y < 0 ? y + 360f : y;
+    }
+
+    /// <summary>The end angle as turned to: the target, a full turn on when the short way round passes 0.</summary>
+    public static float Unwrap(float start, float target) =>
+        MathF.Abs(start - target) > 180f ? target + 360f : target;
+
+    public IEnumerator rotateBySpeed(
+        SceneObject obj,
+        float startAngle,
+        float endAngle,
+        float speed,
+        Action? onEnd
+    )
+    {
+        float duration = MathF.Abs(endAngle - startAngle) / speed;
+        var turn = rotate(obj, startAngle, endAngle, duration);
+        while (turn.MoveNext())
+            yield return turn.Current;
+        onEnd?.Invoke();
+    }
+
+    public IEnumerator rotate(SceneObject obj, float startAngle, float endAngle, float duration)
+    {
+        double begun = Time.Now;
+        while (Time.Now < begun + duration)
+        {
+            float t = Math.Clamp((float)((Time.Now - begun) / duration), 0f, 1f);
+            SetYaw(obj, startAngle + (endAngle - startAngle) * (3 * t * t - 2 * t * t * t));
+            yield return null;
+        }
+        SetYaw(obj, endAngle);
+    }
+
+    void SetYaw(SceneObject obj, float angle)
+    {
+        var r = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180f);
+        obj.Transform.LocalRotation = r;
+        foreach (var t in extraObjectsToRotate)
+            if (t != null)
+                t.LocalRotation = r;
+    }
+}
