@@ -1,4 +1,5 @@
 using Marrowick.Content.Effects;
+using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Board.Model;
@@ -8,15 +9,17 @@ namespace Marrowick.Content.Skills;
 /// <summary>The effect templates the skills play: blows and heals launched from the hero, marks, a vignette and a board burst.</summary>
 static class SkillEffects
 {
-    static readonly Dictionary<string, SceneObject> made = new();
+    // Each running game keeps its own templates.
+    static readonly EngineLocal<Dictionary<string, SceneObject>> made = new(() => new());
 
     /// <summary>A new game builds its own templates.</summary>
-    public static void Forget() => made.Clear();
+    public static void Forget() => made.Value.Clear();
 
     static SceneObject Once(string key, Func<SceneObject> build)
     {
-        if (!made.TryGetValue(key, out var t) || t.IsDestroyed)
-            made[key] = t = build();
+        var templates = made.Value;
+        if (!templates.TryGetValue(key, out var t) || t.IsDestroyed)
+            templates[key] = t = build();
         return t;
     }
 

@@ -20,7 +20,12 @@ public class SettingsWindowTests
         using var hub = new HubGame();
         var settings = OpenSettings(hub);
         Assert.Equal("Player ID: 00-0000-00", settings.playerIdText!.Text);
-        Assert.Equal("ver. 0.1.0 (dev)", settings.versionText!.Text);
+        // A debug build says so.
+        Assert.Equal(
+            "ver. 0.1.0"
+                + (Marrowick.Game.Services.Developer.Development.developmentMode ? " (dev)" : ""),
+            settings.versionText!.Text
+        );
         Assert.Equal("English", settings.languageText!.Text);
         Assert.True(settings.musicOnButton!.SceneObject.ActiveSelf);
         Assert.False(settings.musicOffButton!.SceneObject.ActiveSelf);
