@@ -35,11 +35,11 @@ public class SettingsWindowTests
         Assert.Equal(0, Prefs.GetInt(AudioManager.MusicAllowedPref, 1));
         Assert.True(settings.musicOffButton.SceneObject.ActiveSelf);
         Assert.False(settings.musicOnButton.SceneObject.ActiveSelf);
+        // A release build ships English alone; the language button then keeps it.
         int locales = LocaleSystem.Instance!.locales.Count;
-        Assert.True(locales > 1);
         hub.Tap(settings.languageButton!);
         var chosen = LocaleSystem.Instance.currentLocale!;
-        Assert.NotEqual("en", chosen.localeCode);
+        Assert.Equal(locales > 1, chosen.localeCode != "en");
         Assert.Equal(chosen.displayName, settings.languageText.Text);
 
         hub.Restart();
