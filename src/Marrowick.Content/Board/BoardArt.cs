@@ -34,12 +34,13 @@ static class BoardArt
             ? Glows[(int)element]
             : Colour.Hex("#d8d0c8");
 
-    public static Sprite Orb(M3Orb element) =>
-        Sprite.FromSvg(
-            "orb-" + ElementFiles[(int)element],
-            "orbs/orb-" + ElementFiles[(int)element] + ".svg",
-            new(96, 96)
-        );
+    // One sprite per element, so that every tile and effect shares its rasterised frames.
+    static readonly Sprite[] Orbs = Array.ConvertAll(
+        ElementFiles,
+        file => Sprite.FromSvg("orb-" + file, "orbs/orb-" + file + ".svg", new(96, 96))
+    );
+
+    public static Sprite Orb(M3Orb element) => Orbs[(int)element];
 
     public static readonly Sprite Backdrop = Sprite.FromSvg(
         "board-backdrop",

@@ -30,6 +30,7 @@ public sealed class FrameRenderer : EngineSystem
 
     public override void Render(Runtime runtime, DrawList frame)
     {
+        GameArt.Glyphs?.TrimToBudget();
         var canvases = CanvasRegistry.Current.Frame;
         canvases.Build();
         canvasDrawer.GraphicsDrawn = 0;

@@ -66,9 +66,10 @@ public sealed class SpriteRenderer : Renderer
         if (sprite == null || GameArt.Library is not { } library)
             return;
         var world = Transform.WorldMatrix;
+        // A sprite scaled down into a 3D scene is rasterised at the size it shows, not at its own.
         float scale = MathF.Max(
-            1f,
-            MathF.Max(MathF.Abs(Transform.LossyScale.X), MathF.Abs(Transform.LossyScale.Y))
+            MathF.Abs(Transform.LossyScale.X),
+            MathF.Abs(Transform.LossyScale.Y)
         );
         float ppu = context.PixelsPerWorldUnit(world.Translation) * scale;
         // Art comes in coarse steps, so a small drift in scale (a slow zoom) keeps the frame it has.

@@ -1,7 +1,9 @@
+using Marrowick.Engine.Scenes;
+
 namespace Marrowick.Engine.Rendering;
 
 /// <summary>An RGBA picture in memory (premultiplied alpha) that hosts upload as one texture.</summary>
-public sealed class TexturePage
+public sealed class TexturePage : IAsset
 {
     static int nextId;
 

@@ -72,6 +72,40 @@ public class InstantiationTests
     }
 
     [Fact]
+    public void A_copy_shares_the_pictures_meshes_and_materials_it_draws_with()
+    {
+        // Copied art would be rasterised and uploaded again for every copy, and never shared.
+        using var game = Game();
+        game.Step();
+        var template = SceneObject.Template("T");
+        var sprite = Marrowick.Engine.Rendering.Art.Sprite.FromSvg(
+            "orb",
+            "orbs/orb.svg",
+            new(96, 96)
+        );
+        template.Add<Marrowick.Engine.Rendering.SpriteRenderer>(r => r.Sprite = sprite);
+        var mesh = new Marrowick.Engine.Rendering.ThreeD.Mesh();
+        var material = new Marrowick.Engine.Rendering.ThreeD.Material("Stage");
+        var body = new SceneObject(
+            "Body",
+            template.Transform
+        ).Add<Marrowick.Engine.Rendering.Scene3D.MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.SharedMaterial = material;
+        });
+
+        var copy = Instantiation.Instantiate(template);
+
+        Assert.Same(sprite, copy.Get<Marrowick.Engine.Rendering.SpriteRenderer>()!.Sprite);
+        var copyBody = copy.Find("Body")!.Get<Marrowick.Engine.Rendering.Scene3D.MeshRenderer>()!;
+        Assert.Same(mesh, copyBody.Mesh);
+        Assert.Same(material, copyBody.SharedMaterial);
+        Assert.NotSame(material, copyBody.Material);
+        Assert.Same(material, body.SharedMaterial);
+    }
+
+    [Fact]
     public void A_template_gets_no_life_cycle_calls_and_its_copy_is_created_placed_and_shown_inside_the_call()
     {
         using var game = Game();

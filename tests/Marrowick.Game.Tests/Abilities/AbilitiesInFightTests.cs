@@ -53,7 +53,7 @@ public class AbilitiesInFightTests
         NM3Board.instance!.ReshuffleStarted += _ => reshuffles++;
         while (moves < 60)
         {
-            f.Game.WaitUntil(() => FightPlay.AcceptsInput || Over, 120);
+            f.WaitForInput(() => Over, 120);
             if (Over)
                 break;
             ranged += Tiles(t => t.Element == M3Orb.Ranged);
@@ -92,7 +92,7 @@ public class AbilitiesInFightTests
         var seen = new HashSet<M3Mob>();
         for (int moves = 0; moves < 80; moves++)
         {
-            f.Game.WaitUntil(() => FightPlay.AcceptsInput || Over, 120);
+            f.WaitForInput(() => Over, 120);
             if (Over)
                 return;
             foreach (var mob in M3TileManager.instance!.Battle?.Mobs ?? [])
@@ -268,13 +268,10 @@ public class AbilitiesInFightTests
             f,
             mob =>
             {
-                // The fight's skill bar is not built yet: one far-off skill stands for it.
+                // Every skill far off, so that each cut shows in full.
                 if (enemies++ == 0)
-                {
-                    var view = new SceneObject("Skill").Add<M3SkillView>();
-                    view.Cooldown = 1000;
-                    M3Player.instance!.Skills.Add(view);
-                }
+                    foreach (var skill in M3Player.instance!.Skills)
+                        skill.Cooldown = 1000;
                 int[] before = [];
                 mob.MobWounded += (_, m) =>
                 {
@@ -292,14 +289,16 @@ public class AbilitiesInFightTests
                 };
             }
         );
-        // Two orbs for each kill, each enemy once.
-        Assert.Equal(Enumerable.Repeat(2, enemies), cuts);
+        // Two turns off every skill for each kill, each enemy once.
+        Assert.NotEmpty(M3Player.instance?.Skills ?? []);
+        Assert.Equal(Enumerable.Repeat(2, cuts.Count), cuts);
+        Assert.Equal(enemies * (M3Player.instance?.Skills.Count ?? 0), cuts.Count);
         f.TapButton("Collect");
         f.Play.WaitInMeta();
 
         Wear(f, MetaClass.Archer);
         f.Play.StartFight(f.Play.Stage(1));
-        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 60);
+        f.WaitForInput();
         var hero = M3Player.instance!;
         Assert.True(hero.IgnoreMaxHP);
         hero.HealHP(hero.GetMaxHP);

@@ -40,12 +40,9 @@ sealed class SkillFight : IDisposable
 
     /// <summary>Until the board takes input again, or the fight has ended in a result window.</summary>
     public void WaitForInput() =>
-        Game.WaitUntil(
-            () =>
-                FightPlay.AcceptsInput
-                || Marrowick.Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Screens.Fight.StageWinWindow>()
-                    != null,
-            60
+        Fight.WaitForInput(() =>
+            Marrowick.Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Screens.Fight.StageWinWindow>()
+            != null
         );
 
     static Vector2 Centre(Component piece)

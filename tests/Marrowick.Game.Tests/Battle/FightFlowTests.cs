@@ -64,7 +64,7 @@ public class FightFlowTests
         using var f = new FightPlay();
         f.StartFirstStage();
         f.Move();
-        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 60);
+        f.WaitForInput();
         var before = Snapshot();
 
         f.Game.Restart();
@@ -86,7 +86,7 @@ public class FightFlowTests
         var stage = MetaStage.globalStages[0];
         f.StartFirstStage();
         f.Move();
-        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 60);
+        f.WaitForInput();
         f.Game.Host.Files.Write(M3BattleSaveFile.FileName, [1, 2, 3]);
         var coins = f.Play.Coins.count;
 
@@ -103,7 +103,7 @@ public class FightFlowTests
     {
         using var f = new FightPlay();
         f.StartFirstStage();
-        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 60);
+        f.WaitForInput();
         var m = M3TileManager.instance!;
         m.Pause();
         m.Pause();

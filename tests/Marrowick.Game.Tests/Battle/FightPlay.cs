@@ -49,10 +49,28 @@ sealed class FightPlay : IDisposable
         && !m.ExecutingMove
         && NM3Board.instance is { MoveStarted: false, IsBusy: false };
 
+    /// <summary>An enemy's ability is being shown; the fight waits for the player to read it.</summary>
+    public static bool AbilityShown =>
+        WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3MobSkillInfoWindow>()
+        != null;
+
+    /// <summary>Until the board takes input, or the other condition holds; an enemy's ability shown meanwhile is read and closed.</summary>
+    public void WaitForInput(Func<bool>? orElse = null, float timeout = 60)
+    {
+        while (true)
+        {
+            Game.WaitUntil(() => AcceptsInput || AbilityShown || orElse?.Invoke() == true, timeout);
+            if (!AbilityShown)
+                return;
+            TapButton("Got it");
+            Game.Step(5);
+        }
+    }
+
     /// <summary>Waits until the board takes a drag, drags a move that matches, and lets the move's time run out.</summary>
     public void Move()
     {
-        Game.WaitUntil(() => AcceptsInput, 60);
+        WaitForInput();
         var board = NM3Board.instance!;
         Assert.True(
             board.MatchFinder.GetPossibleMove(
@@ -82,12 +100,9 @@ sealed class FightPlay : IDisposable
         {
             Assert.True(moves < 200, "no win after 200 moves");
             Assert.False(M3TileManager.instance!.m_player!.IsDead(), "the hero died");
-            Game.WaitUntil(
-                () =>
-                    AcceptsInput
-                    || WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Screens.Fight.StageWinWindow>()
-                        != null,
-                60
+            WaitForInput(() =>
+                WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Screens.Fight.StageWinWindow>()
+                != null
             );
             if (!AcceptsInput)
                 break;

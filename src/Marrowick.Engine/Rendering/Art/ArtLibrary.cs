@@ -35,6 +35,9 @@ public sealed partial class ArtLibrary : IDisposable
     public SpriteFrame Resolve(Sprite sprite, float pixelsPerUnit)
     {
         int bucket = ArtBuckets.Index(pixelsPerUnit);
+        // A picture right in front of a camera would otherwise ask for more pixels than any screen has.
+        while (bucket > ArtBuckets.MinIndex && LongestSide(sprite, bucket) > MaxRasterSide)
+            bucket--;
         if (frames.TryGetValue(new FrameKey(sprite, bucket), out var frame))
             return frame;
         frame = Rasterise(sprite, bucket);
@@ -92,6 +95,12 @@ public sealed partial class ArtLibrary : IDisposable
             frames.Remove(key);
         doomed.Clear();
     }
+
+    /// <summary>The longest side, in pixels, that a picture is ever rasterised at.</summary>
+    public const int MaxRasterSide = 2048;
+
+    static float LongestSide(Sprite sprite, int bucket) =>
+        MathF.Max(sprite.Size.X, sprite.Size.Y) * ArtBuckets.Scale(bucket);
 
     SpriteFrame Rasterise(Sprite sprite, int bucket)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Engine.Rendering.Art;
 
@@ -6,7 +7,7 @@ namespace Marrowick.Engine.Rendering.Art;
 /// A picture asset that knows its size in units, not in pixels: an art file or a pixel source, rasterised by an
 /// <see cref="ArtLibrary"/> for whatever pixels per unit the screen has.
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite : IAsset
 {
     Sprite(
         string name,

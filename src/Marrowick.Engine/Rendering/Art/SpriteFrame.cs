@@ -1,9 +1,10 @@
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Engine.Rendering.Art;
 
 /// <summary>A sprite rasterised for one scale: where its pixels lie on an atlas page.</summary>
-public sealed class SpriteFrame
+public sealed class SpriteFrame : IAsset
 {
     internal SpriteFrame(
         Sprite sprite,

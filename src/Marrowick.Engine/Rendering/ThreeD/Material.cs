@@ -1,3 +1,5 @@
+using Marrowick.Engine.Scenes;
+
 namespace Marrowick.Engine.Rendering.ThreeD;
 
 /// <summary>A shader by name with its values, keywords and render state; overrides globals, under a property block.</summary>
@@ -5,7 +7,7 @@ namespace Marrowick.Engine.Rendering.ThreeD;
 /// A keyword that the material switches on or off explicitly wins over the global one; a keyword it never
 /// touched follows the globals. <see cref="ShaderSheet.Has(int)"/> tells whether the material sets a value.
 /// </remarks>
-public sealed class Material : ShaderSheet
+public sealed class Material : ShaderSheet, IAsset
 {
     static readonly NameTable shaders = new();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Engine.Rendering.ThreeD;
 
@@ -9,7 +10,7 @@ namespace Marrowick.Engine.Rendering.ThreeD;
 /// uploads the mesh again, and refits the bounds. Front faces wind clockwise as seen from outside, so the normal
 /// of triangle (a, b, c) is the normalised cross product of b − a and c − a.
 /// </remarks>
-public sealed partial class Mesh
+public sealed partial class Mesh : IAsset
 {
     Vector3[] positions = [];
     Vector3[] normals = [];

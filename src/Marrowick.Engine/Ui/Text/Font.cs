@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Marrowick.Engine.Scenes;
 using SkiaSharp;
 
 namespace Marrowick.Engine.Ui.Text;
@@ -7,7 +8,7 @@ namespace Marrowick.Engine.Ui.Text;
 /// One typeface read from TrueType bytes: its metrics, advances and pair kerning in fractions of its size,
 /// and its glyph outlines for the <see cref="GlyphAtlas"/>.
 /// </summary>
-public sealed partial class Font : IDisposable
+public sealed partial class Font : IDisposable, IAsset
 {
     static int nextId;
 

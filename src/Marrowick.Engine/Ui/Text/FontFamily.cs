@@ -1,7 +1,9 @@
+using Marrowick.Engine.Scenes;
+
 namespace Marrowick.Engine.Ui.Text;
 
 /// <summary>The weights of one typeface; text is set extra-bold unless told otherwise, and bold goes one heavier.</summary>
-public sealed class FontFamily(string name, Font regular, Font bold, Font extraBold)
+public sealed class FontFamily(string name, Font regular, Font bold, Font extraBold) : IAsset
 {
     public string Name { get; } = name;
     public Font Regular { get; } = regular;

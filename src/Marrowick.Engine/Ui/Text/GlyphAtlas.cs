@@ -36,6 +36,15 @@ public sealed class GlyphAtlas
 
     public int SlotCount => slots.Count;
 
+    /// <summary>The largest pixel size glyphs are rasterised at; text shown larger is magnified.</summary>
+    public const int MaxPixelSize = 512;
+
+    /// <summary>Pixel bytes the glyph masks may take before the cache starts over (see <see cref="TrimToBudget"/>).</summary>
+    public long ByteBudget { get; set; } = 64L << 20;
+
+    /// <summary>Pixel bytes of the masks made since the cache last started over.</summary>
+    public long Bytes { get; private set; }
+
     /// <summary>
     /// The pixel size glyphs are rasterised at for a wanted size: exact up to 24 pixels, then in steps that grow
     /// with the size (2, 4, 8), always rounding up, so that text is minified by at most a few per cent.
@@ -50,7 +59,7 @@ public sealed class GlyphAtlas
             : pixels <= 96 ? 4
             : 8;
         int size = (int)MathF.Ceiling(pixels / step - 1e-3f) * step;
-        return Math.Min(size, 2048);
+        return Math.Min(size, MaxPixelSize);
     }
 
     /// <summary>Outline widths are kept in quarter pixels.</summary>
@@ -60,7 +69,7 @@ public sealed class GlyphAtlas
     public GlyphSlot Get(Font font, int pixelSize, float outlinePixels, ushort glyph)
     {
         int quarter = Math.Clamp((int)MathF.Round(outlinePixels * 4f), 0, 4095);
-        pixelSize = Math.Clamp(pixelSize, 1, 4095);
+        pixelSize = Math.Clamp(pixelSize, 1, MaxPixelSize);
         long key =
             ((long)(font.Id & 0xfff) << 40)
             | ((long)pixelSize << 28)
@@ -83,7 +92,22 @@ public sealed class GlyphAtlas
         foreach (var f in sizedFonts.Values)
             f.Dispose();
         sizedFonts.Clear();
+        Bytes = 0;
         Generation++;
+    }
+
+    /// <summary>
+    /// Starts the cache over when its masks have outgrown the budget (text seen at ever new sizes, as a world
+    /// canvas drawing nearer to a camera is), and hands back the atlas pages that emptied. Call between frames:
+    /// texts lay out again on their next build.
+    /// </summary>
+    public bool TrimToBudget()
+    {
+        if (Bytes <= ByteBudget)
+            return false;
+        Clear();
+        Atlas.ReleaseUnusedPages();
+        return true;
     }
 
     unsafe GlyphSlot Rasterise(Font font, int pixelSize, float outlineWidth, ushort glyph)
@@ -122,6 +146,7 @@ public sealed class GlyphAtlas
         }
         var region = Atlas.Allocate(width, height);
         Atlas.Write(region, pixels);
+        Bytes += bytes;
         // Skia's glyph space has y down; slots keep y up from the baseline.
         return new GlyphSlot(region, left, -bottom, right, -top);
     }

@@ -283,4 +283,23 @@ public class TextLayoutTests
         Assert.Equal(font.MeasureWidth("Iron Sword", 24), size.X, 3);
         Assert.Equal(2 * font.Metrics.LineHeight * 24, size.Y, 2);
     }
+
+    [Fact]
+    public void Text_seen_at_ever_new_sizes_keeps_the_glyph_cache_within_its_budget()
+    {
+        // As a world canvas nearing a camera: the pixel size grows every frame, up to far beyond any screen.
+        var atlas = new Atlas(1024);
+        var cache = new GlyphAtlas(atlas) { ByteBudget = 8L << 20 };
+        var layout = new TextLayout();
+        long most = 0;
+        for (float ppu = 1; ppu < 200; ppu *= 1.05f)
+        {
+            cache.TrimToBudget();
+            layout.Build("HP: 860/860", Settings(), cache, ppu);
+            most = Math.Max(most, atlas.Pages.Sum(p => (long)p.Width * p.Height * 4));
+        }
+        Assert.InRange(GlyphAtlas.PixelSize(10_000), 1, GlyphAtlas.MaxPixelSize);
+        Assert.True(most < 3 * cache.ByteBudget, $"the atlas grew to {most >> 20} MB");
+        Assert.True(cache.TrimToBudget() || cache.Bytes <= cache.ByteBudget);
+    }
 }

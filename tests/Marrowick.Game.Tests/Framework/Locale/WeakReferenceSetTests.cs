@@ -42,4 +42,36 @@ public class WeakReferenceSetTests
         set.Remove(a);
         Assert.Equal(new[] { c }, set.GetObjects());
     }
+
+    sealed class Entry;
+
+    [Fact]
+    public void Additions_from_many_threads_at_once_all_land_and_dropped_objects_do_not_pile_up()
+    {
+        // Outside a running engine one set serves every thread, as design data loaded in parallel does.
+        var set = new WeakReferenceSet<Entry>();
+        var kept = new Entry[8][];
+        Parallel.For(
+            0,
+            8,
+            t =>
+            {
+                kept[t] = new Entry[500];
+                for (int i = 0; i < 500; i++)
+                {
+                    kept[t][i] = new Entry();
+                    set.Add(kept[t][i]);
+                    set.Add(new Entry()); // dropped at once
+                    if (i % 50 == 0)
+                        _ = set.GetObjectsAndCleanup();
+                }
+            }
+        );
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var live = set.GetObjectsAndCleanup();
+        Assert.All(kept.SelectMany(k => k), e => Assert.True(set.Contains(e)));
+        Assert.InRange(live.Length, 4000, 4100);
+        GC.KeepAlive(kept);
+    }
 }
