@@ -68,6 +68,7 @@ public static class WorldMap
             m.endSegments = EndSegments;
         });
         var drum = new SceneObject("Drum", world.Transform) { Layer = Layer };
+        drum.Add<NamedObject>(n => n.globalName = Tutorials.MetaTutorials.MapMarkers);
         map.mapRoot = drum.Transform;
         var markers = Segments(drum, locations);
         Backdrop(world);
