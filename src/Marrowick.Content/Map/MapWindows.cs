@@ -182,6 +182,10 @@ public static class MapWindows
         content.SceneObject.Add<NamedObject>(n => n.globalName = Tutorials.MetaTutorials.StageRows);
         window.stageScroll = scroll;
         scroll.SceneObject.Add<ScrollRectTweener>(t => t.scrollRect = scroll);
+        scroll.SceneObject.Add<MetaScrollRect>();
+        scroll.SceneObject.Add<NamedObject>(n =>
+            n.globalName = Tutorials.MetaTutorials.StageScroll
+        );
 
         var holder = Kit.Node("Templates", window.Transform);
         holder.SetActive(false);

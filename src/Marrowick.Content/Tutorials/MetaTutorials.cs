@@ -24,6 +24,9 @@ public static class MetaTutorials
     /// <summary>The group of the stage rows of the location window.</summary>
     public const string StageRows = "Location_stages";
 
+    /// <summary>The scroll view of the location window's stage rows.</summary>
+    public const string StageScroll = "Location_scroll";
+
     /// <summary>The class-choice window's button that starts the fight.</summary>
     public const string ChooseHeroButton = "ChooseClass_fight";
 
@@ -96,6 +99,12 @@ public static class MetaTutorials
                     TutorialKit.Pointer("Tap the forest to see its stages")
                 )
         );
+        // The window fills its rows once it has announced itself: wait a frame for the stage's row to stand.
+        Step<ScrollableOnScreen>(
+            secondWin,
+            "Stage in sight",
+            s => (s.namedScrollable, s.metaObject) = (StageScroll, second)
+        );
         Step<ShowStageButton>(
             secondWin,
             "Stage fight",
@@ -110,8 +119,9 @@ public static class MetaTutorials
             secondWin,
             "Choose hero",
             n =>
-                (n.namedObject, n.indicator.template) = (
+                (n.namedObject, n.tryToGetTargetConstantly, n.indicator.template) = (
                     ChooseHeroButton,
+                    true,
                     TutorialKit.Pointer("Pick a hero and go")
                 )
         );

@@ -20,6 +20,9 @@ public class MetaTutorialTests
         Assert.Equal(MetaTutorialState.Inactive, armory.state);
         armory.template = SceneObject.Template("ArmoryTutorial").Add<Tutorial>();
 
+        // The armory waits for the first tutorial, then for level 2.
+        intro.state = MetaTutorialState.Completed;
+        Assert.Equal(MetaTutorialState.Inactive, armory.state);
         play.Exp.count = 40;
 
         Assert.Equal(MetaTutorialState.Active, armory.state);
