@@ -6,6 +6,7 @@ using Marrowick.Game.MetaModel.Links;
 using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Services.Dialogue;
 using HostLog = Marrowick.Engine.Hosting.Log;
 
 namespace Marrowick.Game.Battle;
@@ -43,8 +44,13 @@ public partial class M3TileManager
         if (quitting)
             yield break;
         var start = context;
-        if (start?.winDialogue != null)
-            HostLog.Info("The win dialogue is skipped: the dialogue window is not built yet.");
+        if (start?.winDialogue is { } dialogue)
+        {
+            OpenWindow<DialogueWindow>(dialogue, null);
+            yield return WaitWindowClosed<DialogueWindow>();
+            if (quitting)
+                yield break;
+        }
         var win = new StageWinWindowContext { stage = start?.stage ?? metaStage, stars = Stars };
         if (start != null)
         {
@@ -118,4 +124,12 @@ public partial class M3TileManager
     public void Debug_GameOver() => StartRoutine(GameOver());
 
     public void Debug_WinStage() => StartRoutine(StageWon());
+
+    /// <summary>Developer only: kills every enemy of the current spot, then moves on as after a winning move.</summary>
+    public IEnumerator Debug_WinBattle()
+    {
+        if (m_player != null && m_battle != null)
+            yield return m_player.Debug_KillAll(m_battle.Mobs);
+        yield return CoNextStepIfBattleOver();
+    }
 }

@@ -7,27 +7,34 @@ namespace Marrowick.Game.Battle;
 // The battle save: written after the opening walk, every move and every skill; read when a fight resumes.
 public partial class M3TileManager
 {
-    /// <summary>The file's name in the data folder.</summary>
-    public static string savePath => M3BattleSaveFile.SaveFile;
+    /// <summary>
+    /// The file's full path when the data folder is on disk; otherwise its name in the file store, which is
+    /// how the store is addressed in any case.
+    /// </summary>
+    public static string savePath =>
+        Runtime.Current?.Host.Files is DirectoryFileStore disk
+            ? Path.Join(disk.Folder, M3BattleSaveFile.FileName)
+            : M3BattleSaveFile.FileName;
 
     public static void RemoveSave() => M3BattleSaveFile.Remove();
 
     public void SaveGame()
     {
-        var data = new M3SaveData(GAMEVERSION);
-        Save(data);
-        var files = Runtime.Current?.Host.Files;
-        if (files == null)
-            return;
+        // A save that cannot be made costs the resume, never the fight: log it and play on.
         try
         {
+            var data = new M3SaveData(GAMEVERSION);
+            Save(data);
+            var files = Runtime.Current?.Host.Files;
+            if (files == null)
+                return;
             // The store writes a temporary file and renames it, so a failed write leaves the old save whole.
             if (!files.Write(M3BattleSaveFile.FileName, M3SaveCodec.Write(data)))
                 HostLog.Warning("The battle save could not be written; the fight goes on.", this);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            HostLog.Warning($"The battle save could not be written: {e.Message}", this);
+            HostLog.Exception(e, this);
         }
     }
 
@@ -75,7 +82,7 @@ public partial class M3TileManager
         if (!boardOk)
         {
             ClearBoard(board);
-            board.Init(false, context?.tileProvider ?? customTileProvider);
+            board.Init(false, BoardProvider());
             board.CreateFreshBoard();
         }
         if (tutorialSteps.Count > 0)

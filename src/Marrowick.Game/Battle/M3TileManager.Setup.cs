@@ -13,6 +13,7 @@ using Marrowick.Game.Framework.Input;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.MetaModel.Containers;
+using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Player;
@@ -113,6 +114,7 @@ public partial class M3TileManager
             metaStageDifficulty = context.difficulty;
         }
         metaStage ??= debugStage;
+        metaStage ??= Meta.Live?.FindRandomObject<MetaStage>();
         var present = World.Find<M3Stage>();
         if (present?.debugMetaStage is { } debug)
             metaStage = debug;
@@ -199,9 +201,7 @@ public partial class M3TileManager
                 this
             );
         var board = m_board!;
-        IM3OrbProvider? provider =
-            context != null ? context.tileProvider ?? customTileProvider : debugFixedBoard;
-        board.Init(false, provider);
+        board.Init(false, BoardProvider());
         var passive = context?.passiveAbility;
         passive?.PostBoardInit();
         InitM3Player();
@@ -228,6 +228,10 @@ public partial class M3TileManager
         ToggleInteractionAllowed(true);
     }
 
+    // The start record's fixed board, else the custom provider; without a start record the debug board.
+    IM3OrbProvider? BoardProvider() =>
+        context != null ? context.tileProvider ?? customTileProvider : debugFixedBoard;
+
     void InitM3Player()
     {
         if (m_player == null)
@@ -240,7 +244,7 @@ public partial class M3TileManager
             );
             return;
         }
-        var items = context?.items ?? new List<MetaItem>();
+        var items = context?.items ?? RandomItems();
         m_player.Init(context?.stats ?? m_player.stats);
         if (skillContainer != null)
         {
@@ -261,6 +265,20 @@ public partial class M3TileManager
                 break;
             }
     }
+
+    // A battle scene played without a start record dresses the hero in any six items.
+    static List<MetaItem> RandomItems()
+    {
+        var items = new List<MetaItem>(randomItemCount);
+        if (Meta.Live is not { } meta)
+            return items;
+        for (int i = 0; i < randomItemCount; i++)
+            if (meta.FindRandomObject<MetaItem>() is { } item)
+                items.Add(item);
+        return items;
+    }
+
+    const int randomItemCount = 6;
 
     public void FinishLoading() => OnSceneLoaded();
 

@@ -22,7 +22,9 @@ public partial class M3TileManager
         {
             HostLog.Warning("Brak stageu i/lub walki, wychodzę do metagry!", this);
             yield return Wait.Seconds(1);
-            QuitToMainMenu(MetaFight.Result.Win);
+            // A leave from the pause window during the wait keeps its result.
+            if (!quitting)
+                QuitToMainMenu(MetaFight.Result.Win);
             ToggleInteractionAllowed(true);
             m_executingMove = false;
             yield break;

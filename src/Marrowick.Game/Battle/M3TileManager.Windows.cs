@@ -14,12 +14,12 @@ public partial class M3TileManager
     [NotCopied]
     public readonly List<Window> openWindows = new();
 
-    /// <summary>Opens the window; it holds the lock and is listed only when this call opened it.</summary>
+    /// <summary>Opens the window; it holds the lock and is listed only when this call opened it. None once the fight quits.</summary>
     public T? OpenWindow<T>(object? context, Action<Window, object?>? onClosedCallback)
         where T : Window
     {
         var manager = WindowManager.InstanceOrNone;
-        if (manager == null || manager.GetOpenWindow<T>() != null)
+        if (quitting || manager == null || manager.GetOpenWindow<T>() != null)
             return null;
         var window = manager.OpenWindow<T>(
             context,

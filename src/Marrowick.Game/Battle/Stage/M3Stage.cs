@@ -1,6 +1,9 @@
 using System.Collections;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Save;
 using Marrowick.Game.Framework.Assets;
@@ -170,9 +173,27 @@ public partial class M3Stage : Component, ISceneLoadingElement
         for (int i = 0; i < 5; i++)
         {
             var bar = Instantiation.Instantiate(template, canvas.Transform);
+            PrepareCountdown(bar);
             bar.SceneObject.SetActive(false);
             hpBarPool.Add(bar);
         }
+    }
+
+    /// <summary>The characters a bar's countdown shows, laid out once so its first showing costs nothing.</summary>
+    public const string countdownCharacters = "In 0123456789";
+
+    static void PrepareCountdown(ProgressBar bar)
+    {
+        if (
+            GameArt.Glyphs is { } glyphs
+            && bar.SceneObject.FindNamed(attackInName)?.Get<Label>() is { } label
+        )
+            new TextLayout().Build(
+                countdownCharacters,
+                label.Settings(),
+                glyphs,
+                Runtime.Current?.Host.PixelsPerUnit ?? 1f
+            );
     }
 
     /// <summary>The last pooled bar, shown; none when the pool is empty.</summary>

@@ -9,8 +9,9 @@ public class M3StageAnimator : Component
     /// <summary>The animations sampled by the walk: each one's default clip, on its own object.</summary>
     public List<Animator> anims = new();
 
+    /// <summary>One entry per animation, in the same order; none for an animation without a default clip.</summary>
     [NotCopied]
-    public List<Clip> clips = new();
+    public List<Clip?> clips = new();
 
     [NotCopied]
     public List<M3StageEvent> events = new();
@@ -18,9 +19,9 @@ public class M3StageAnimator : Component
     public void Init()
     {
         clips.Clear();
+        // Kept one to one with the animations, so a clip is always sampled on its own object.
         foreach (var a in anims)
-            if (DefaultClip(a) is { } clip)
-                clips.Add(clip);
+            clips.Add(a != null ? DefaultClip(a) : null);
         events.Clear();
         SceneObject.FindAllInChildren(events, includeInactive: true);
     }
@@ -31,7 +32,7 @@ public class M3StageAnimator : Component
         if (clips.Count == 0)
             Init();
         for (int i = 0; i < clips.Count && i < anims.Count; i++)
-            clips[i].Sample(anims[i].SceneObject, normalizedDistance);
+            clips[i]?.Sample(anims[i].SceneObject, normalizedDistance);
         for (int i = 0; i < events.Count; i++)
             events[i].UpdateEvents(normalizedDistance);
     }

@@ -24,6 +24,9 @@ public class StageWinWindow : MetaWindow
     public AudioSample? closingSound;
     public AudioSample? starSound;
 
+    /// <summary>The chest shown large over the reward lines; only while a chest is among them.</summary>
+    public Engine.Scenes.SceneObject? chestShowcase;
+
     public override bool AcceptsObject(MetaObject? value) => value is null or MetaStage;
 
     public new MetaStage? GetObject() => base.GetObject() as MetaStage;
@@ -60,11 +63,21 @@ public class StageWinWindow : MetaWindow
                     shown.Add(link);
             rewardsContainer.Assign(shown, rewardsTemplate);
         }
+        chestShowcase?.SetActive(HasChest(ctx.rewards));
         if (star2 != null)
             star2.Enabled = ctx.stars > 1;
         if (star3 != null)
             star3.Enabled = ctx.stars > 2;
         SceneObject.FindInChildren<Animator>()?.SetTrigger("Stars");
+    }
+
+    static bool HasChest(List<MetaLink>? rewards)
+    {
+        if (rewards != null)
+            foreach (var link in rewards)
+                if (link.metaObject is MetaChest { showGemsOnlyWindow: false })
+                    return true;
+        return false;
     }
 
     /// <summary>Plays the star sound for a star that is shown; called by the star animation.</summary>
