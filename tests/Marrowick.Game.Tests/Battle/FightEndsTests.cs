@@ -1,0 +1,152 @@
+using System.Collections;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Abilities.Windows;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Progression.Fights;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Fight;
+
+namespace Marrowick.Game.Tests.Battle;
+
+/// <summary>The ends of a fight where routines, windows and the quit meet.</summary>
+[Collection(Progression.PlayedGames.Name)]
+public class FightEndsTests
+{
+    [Fact]
+    public void A_pause_window_open_while_the_stage_is_won_leaves_the_result_a_win()
+    {
+        using var f = new FightPlay();
+        var stage = MetaStage.globalStages[0];
+        f.StartFirstStage();
+        f.WaitForInput();
+        var m = M3TileManager.instance!;
+        m.Pause();
+        f.WaitForWindow<M3PauseWindow>();
+        m.StartRoutine(m.StageWon());
+        f.WaitForWindow<StageWinWindow>();
+
+        // Quitting closes the pause window with 0; that is no leave.
+        f.TapButton("Collect");
+        f.Play.WaitInMeta();
+
+        Assert.Equal(1, stage.GetGrinds(MetaStageDifficulty.Easy));
+        Assert.DoesNotContain(f.Game.Logged, l => l.Message == "The fight ends: Cancel.");
+    }
+
+    [Fact]
+    public void After_the_quit_no_window_opens_and_a_move_without_a_spot_does_not_quit_again()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        f.WaitForInput();
+        var m = M3TileManager.instance!;
+
+        m.m_battle = null;
+        m.StartRoutine(m.ExecuteM3Move());
+        f.Game.Step(5);
+        m.QuitToMainMenu(MetaFight.Result.Cancel);
+        int held = m.InteractionCounter;
+        Assert.Null(m.OpenWindow<M3PauseWindow>(null, null));
+        Assert.Equal(held, m.InteractionCounter);
+        Assert.Empty(m.openWindows);
+
+        f.Play.WaitInMeta();
+        Assert.Single(f.Game.Logged, l => l.Message.StartsWith("The fight ends: "));
+    }
+
+    [Fact]
+    public void A_stage_of_only_way_points_ends_its_opening_walk_and_the_first_move_ends_the_fight()
+    {
+        using var f = new FightPlay();
+        var stage = MetaStage.globalStages[0];
+        int offset = stage.startBattleIdxOffset;
+        try
+        {
+            // An offset past every spot with enemies leaves all of them way points.
+            stage.startBattleIdxOffset = 99;
+            f.StartFirstStage();
+            // The walk reaches the first way point, finds nothing beyond it and gives the board over.
+            f.WaitForInput(timeout: 30);
+            Assert.Null(M3TileManager.instance!.Battle);
+            Assert.Contains(f.Game.Logged, l => l.Message.StartsWith("Brak walki na scenie"));
+
+            f.Move();
+            f.Play.WaitInMeta();
+            Assert.Contains(f.Game.Logged, l => l.Message == "The fight ends: Win.");
+        }
+        finally
+        {
+            stage.startBattleIdxOffset = offset;
+        }
+    }
+
+    [Fact]
+    public void A_skill_recast_on_load_before_there_is_a_spot_writes_no_save()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        f.WaitForInput();
+        var m = M3TileManager.instance!;
+        var files = f.Game.Host.Files;
+        byte[] kept = files.Read(M3BattleSaveFile.FileName)!;
+        var spot = m.m_battle;
+        var view = new SceneObject("Recast").Add<InstantSkillView>();
+
+        m.m_battle = null;
+        m.OnSkillChosen(view, true);
+        f.Game.Step(10);
+        m.m_battle = spot;
+
+        Assert.True(view.ran);
+        Assert.Equal(kept, files.Read(M3BattleSaveFile.FileName));
+    }
+
+    [Fact]
+    public void A_resumed_fight_keeps_the_battle_marker_of_the_restored_battle()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        var m = M3TileManager.instance!;
+        int first = m.stage!.currentBattle;
+        for (int moves = 0; m.stage.currentBattle == first; moves++)
+        {
+            Assert.True(moves < 100, "the first battle was not won");
+            f.Move();
+            f.WaitForInput();
+        }
+        int marker = m.statusBar!.battleCounter!.battleNo;
+
+        f.Game.Restart();
+        f.Game.WaitUntil(
+            () => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false },
+            60
+        );
+        f.WaitForInput();
+
+        var resumed = M3TileManager.instance!;
+        Assert.NotSame(m, resumed);
+        Assert.Equal(marker, resumed.statusBar!.battleCounter!.battleNo);
+    }
+
+    /// <summary>A skill button whose skill ends at once, as a recast that finds nothing to do.</summary>
+    sealed class InstantSkillView : M3SkillView
+    {
+        public bool ran;
+
+        public override IEnumerator ExecuteSkill(
+            M3Battle? battle,
+            M3BoardBase board,
+            M3Player player,
+            bool fromLoad
+        )
+        {
+            ran = true;
+            yield break;
+        }
+    }
+}
