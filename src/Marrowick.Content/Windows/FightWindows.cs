@@ -28,10 +28,8 @@ static class FightWindows
 
     static void Win(SceneObject layer)
     {
-        LayoutElement? first = null,
-            second = null,
-            third = null,
-            showcase = null;
+        Image? first = null;
+        LayoutElement? showcase = null;
         HorizontalLayoutGroup? rewards = null;
         var window = Dialog<StageWinWindow>(
             "Victory!",
@@ -43,22 +41,24 @@ static class FightWindows
                     Label(TextStyle.Caption).Into(out w.locationNameText),
                     Row(
                         gap: 4,
-                        Stack(72, 72, Icon(ThemeArt.StarEmpty, 72), Icon(ThemeArt.Star, 72))
-                            .Into(out first),
                         Stack(
-                                96,
-                                96,
-                                Icon(ThemeArt.StarEmpty, 96),
-                                Icon(ThemeArt.Star, 96).Into(out w.star2)
-                            )
-                            .Into(out second),
+                            72,
+                            72,
+                            Icon(ThemeArt.StarEmpty, 72),
+                            Icon(ThemeArt.Star, 72).Into(out first)
+                        ),
                         Stack(
-                                72,
-                                72,
-                                Icon(ThemeArt.StarEmpty, 72),
-                                Icon(ThemeArt.Star, 72).Into(out w.star3)
-                            )
-                            .Into(out third)
+                            96,
+                            96,
+                            Icon(ThemeArt.StarEmpty, 96),
+                            Icon(ThemeArt.Star, 96).Into(out w.star2)
+                        ),
+                        Stack(
+                            72,
+                            72,
+                            Icon(ThemeArt.StarEmpty, 72),
+                            Icon(ThemeArt.Star, 72).Into(out w.star3)
+                        )
                     ),
                     Stack(300, 176, Glow(300), Icon("icons/chest", 176)).Into(out showcase),
                     Row(gap: 16).Into(out rewards),
@@ -72,7 +72,7 @@ static class FightWindows
         window.openingSound = Sound(SoundNames.Victory);
         window.closingSound = Sound(SoundNames.WindowClose);
         window.starSound = Sound(SoundNames.RewardReveal);
-        StarAnimation(window.SceneObject, [first!, second!, third!]);
+        StarAnimation(window.SceneObject, [first!, window.star2!, window.star3!]);
         Adopt(layer, window);
     }
 
@@ -93,8 +93,8 @@ static class FightWindows
         });
     }
 
-    // "Stars" pops the stars in one after another; each calls the window's star sound as it lands.
-    static void StarAnimation(SceneObject window, ReadOnlySpan<LayoutElement> stars)
+    // "Stars" pops the won stars into their empty places one after another; each calls the star sound as it lands.
+    static void StarAnimation(SceneObject window, ReadOnlySpan<Image> stars)
     {
         const float gap = 0.35f,
             pop = 0.3f;
@@ -102,7 +102,9 @@ static class FightWindows
         for (int i = 0; i < stars.Length; i++)
         {
             var star = stars[i].SceneObject;
+            // Paths find the first child of a name, so the star and its place get names of their own.
             star.Name = "Star" + (i + 1);
+            star.Transform.Parent!.SceneObject.Name = "Star place " + (i + 1);
             var track = new TransformTrack(PathBelow(window, star));
             float t = gap * i + 0.1f;
             track.Scale.Add((0, Vector3.Zero));
