@@ -1,0 +1,84 @@
+using Marrowick.Engine.Animation;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Progression.Chests;
+using Marrowick.Game.Progression.Resources;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Services.Dialogue;
+
+namespace Marrowick.Game.Tests.Battle;
+
+/// <summary>The win window of the shipped game as a won fight opens it.</summary>
+[Collection(Progression.PlayedGames.Name)]
+public class WinWindowTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_rewards_show_the_experience_and_a_chest_only_while_a_chest_slot_is_free(
+        bool slotsFull
+    )
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        f.WaitForInput();
+        var stage = MetaStage.globalStages[0];
+        if (slotsFull)
+            while (MetaRewardChestSlot.FindEmptySlot() != null)
+                Assert.True(
+                    MetaRewardChestSlot.AddChest(
+                        stage.GetNormalChest(3),
+                        stage,
+                        (MetaChestContent?)null
+                    )
+                );
+        var m = M3TileManager.instance!;
+        m.StartRoutine(m.StageWon());
+        f.WaitForWindow<StageWinWindow>();
+        f.Game.Step(90);
+
+        var window = WindowManager.InstanceOrNone!.GetOpenWindow<StageWinWindow>()!;
+        var shown = window.rewardsContainer!.contents;
+        Assert.Equal(slotsFull ? 1 : 2, shown.Count);
+        Assert.IsType<StageRewardView>(shown[0]);
+        Assert.Same(MetaResource.exp, shown[0].GetObject());
+        Assert.StartsWith("+", ((StageRewardView)shown[0]).countText!.Text);
+        if (!slotsFull)
+            Assert.IsAssignableFrom<MetaChest>(shown[1].GetObject());
+        Assert.Equal(!slotsFull, window.chestShowcase!.ActiveSelf);
+
+        // The star animation and the sounds come with the window.
+        var animator = window.SceneObject.FindInChildren<Animator>();
+        Assert.NotNull(animator);
+        Assert.True(animator!.HasParameter(Animator.Hash("Stars")));
+        Assert.Equal(System.Numerics.Vector3.One, window.star3!.Transform.LocalScale);
+        Assert.NotNull(window.openingSound);
+        Assert.NotNull(window.closingSound);
+        Assert.NotNull(window.starSound);
+        StageLoseWindow? lose = null;
+        foreach (var w in WindowManager.InstanceOrNone!.windows)
+            if (w is StageLoseWindow l)
+                lose = l;
+        Assert.NotNull(lose?.openingSound);
+        Assert.NotNull(lose?.closingSound);
+    }
+
+    [Fact]
+    public void A_win_dialogue_plays_before_the_win_window()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        f.WaitForInput();
+        var m = M3TileManager.instance!;
+        m.context!.winDialogue = new Dialogue { m_Entries = { new DialogueEntry() } };
+        m.StartRoutine(m.StageWon());
+        f.WaitForWindow<DialogueWindow>();
+        f.Game.Step(30);
+        var windows = WindowManager.InstanceOrNone!;
+        Assert.Null(windows.GetOpenWindow<StageWinWindow>());
+
+        windows.GetOpenWindow<DialogueWindow>()!.CloseWindow(null);
+        f.WaitForWindow<StageWinWindow>();
+    }
+}
