@@ -133,6 +133,48 @@ public class FightEndsTests
         Assert.Equal(marker, resumed.statusBar!.battleCounter!.battleNo);
     }
 
+    [Fact]
+    public void A_battle_save_that_fails_is_logged_and_the_fight_plays_on()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        f.WaitForInput();
+        var m = M3TileManager.instance!;
+        var mobs = m.m_battle!.Mobs;
+        f.Game.ExpectErrors = true;
+        // An enemy gone from under the spot breaks the spot's part of the save.
+        mobs.Add(null!);
+
+        m.SaveGame();
+        mobs.RemoveAt(mobs.Count - 1);
+
+        Assert.Contains(
+            f.Game.Logged,
+            l => l.Level == Engine.Hosting.LogLevel.Error && l.Trace != null
+        );
+        f.Move();
+        f.WaitForInput();
+        Assert.True(SceneLoader.Instance!.inMatch3);
+    }
+
+    [Fact]
+    public void The_developer_win_clears_the_spot_and_walks_on()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        f.WaitForInput();
+        var m = M3TileManager.instance!;
+        var first = m.m_battle!;
+
+        m.StartRoutine(m.Debug_WinBattle());
+        f.Game.WaitUntil(() => m.m_battle != first, 60);
+        f.WaitForInput();
+
+        Assert.True(first.IsOver());
+        Assert.NotSame(first, m.m_battle);
+        Assert.False(m.m_battle!.IsNavpoint());
+    }
+
     /// <summary>A skill button whose skill ends at once, as a recast that finds nothing to do.</summary>
     sealed class InstantSkillView : M3SkillView
     {
