@@ -57,6 +57,7 @@ public sealed partial class ContentRules
         rules.CheckClasses();
         rules.CheckAbilities();
         rules.CheckChestsAndShop();
+        rules.CheckBattleTutorials();
         return [.. rules.faults.OrderBy(f => f.File, StringComparer.Ordinal).ThenBy(f => f.Row)];
     }
 
