@@ -29,7 +29,7 @@ public partial class M3TileManager
 
     /// <summary>A tutorial runs and waits for an activity.</summary>
     public bool IsTutorialActive =>
-        tutorial.Exists() && tutorial.CurrentActivity != M3TutorialActivity.None;
+        CurrentTutorialStep is { } step && step.tutorialActivity != M3TutorialActivity.None;
 
     public bool TutorialControllMoves() =>
         tutorial.Exists() && tutorial.CurrentActivity == M3TutorialActivity.M3Move;
