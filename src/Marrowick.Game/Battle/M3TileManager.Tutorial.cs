@@ -136,6 +136,10 @@ public partial class M3TileManager
     /// <summary>Raised when a step asks for the battle info window; its closing must report ShowInfo.</summary>
     public event Action<M3TutorialStep>? TutorialInfoRequested;
 
+    /// <summary>The close handler of the tutorial's info window.</summary>
+    public void OnInfoWindowClose(Framework.Windows.Window window, object? obj) =>
+        TutorialActivityFinished(M3TutorialActivity.ShowInfo);
+
     void ShowFakeWindow(M3TutorialStep? step)
     {
         if (!tutorialFakeWin.Exists())
