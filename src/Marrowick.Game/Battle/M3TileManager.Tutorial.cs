@@ -119,6 +119,7 @@ public partial class M3TileManager
         }
         else
             ShowFakeWindow(activity == M3TutorialActivity.None ? null : step);
+        TutorialStepShown?.Invoke(step);
         var board = m_board;
         if (board == null)
             return;

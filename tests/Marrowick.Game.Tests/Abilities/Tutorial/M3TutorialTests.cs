@@ -214,4 +214,33 @@ public class M3TutorialTests
         game.Step();
         Assert.Equal((1, 0f), (client.fadingOut, sprite.Alpha));
     }
+
+    [Fact]
+    public void A_skill_steps_hints_stand_over_its_button_and_a_missing_button_moves_nothing()
+    {
+        using var f = new AbilityFight();
+        f.Manager.m_player = f.Hero;
+        for (int i = 0; i < 2; i++)
+        {
+            var view = new SceneObject("Skill" + i).Add<M3SkillView>();
+            view.Transform.Position = new System.Numerics.Vector3(100 + 50 * i, -300, 0);
+            f.Hero.skills.Add(view);
+        }
+        var root = new SceneObject("Tutorial");
+        var tutorial = root.Add<M3Tutorial>();
+        var step = new SceneObject("Use", root.Transform).Add<M3TutorialStep>(s =>
+        {
+            s.tutorialActivity = A.ItemUseShowOnly;
+            s.itemIndex = 1;
+        });
+        var hint = new SceneObject("Hint", step.Transform).Add<M3TutorialAnimation>();
+        hint.Transform.Position = new System.Numerics.Vector3(0, 40, 5);
+        tutorial.Init();
+        tutorial.UpdateAfterActivity(A.None);
+        Assert.Equal(new System.Numerics.Vector3(150, 40, 5), hint.Transform.Position);
+        step.itemIndex = 4;
+        hint.Transform.Position = new System.Numerics.Vector3(0, 40, 5);
+        step.EnterStep(tutorial);
+        Assert.Equal(new System.Numerics.Vector3(0, 40, 5), hint.Transform.Position);
+    }
 }
