@@ -1,3 +1,5 @@
+using System.Numerics;
+using Marrowick.Content.Board;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Board.Model;
@@ -51,7 +53,7 @@ public static class FirstFightTutorial
     {
         var root = SceneObject.Template("FirstFightTutorial");
         var tutorial = root.Add<M3Tutorial>();
-        Step(
+        var move = Step(
             root,
             "Move",
             M3TutorialActivity.M3Move,
@@ -64,6 +66,7 @@ public static class FirstFightTutorial
                     s.coords.Add(new IntVector2(cell.x, cell.y));
             }
         );
+        Hand(move, FirstMove[0], FirstMove[^1]);
         Step(
             root,
             "Attack",
@@ -81,7 +84,35 @@ public static class FirstFightTutorial
         return tutorial;
     }
 
-    static void Step(
+    /// <summary>The hand's hint: it stands on the first cell and swipes, over and over, to the last.</summary>
+    static void Hand(SceneObject step, IntVector2 from, IntVector2 to)
+    {
+        var a = Cell(from);
+        var d = Cell(to) - a;
+        var hint = new SceneObject("Hand", step.Transform);
+        hint.Transform.LocalPosition = new Vector3(a, 0);
+        hint.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
+            Vector3.UnitZ,
+            MathF.Atan2(d.Y, d.X)
+        );
+        hint.Transform.LocalScale = new Vector3(d.Length() / BoardTutorial.SwipeLength, 1, 1);
+        var template = BoardTutorial.Hand().SceneObject;
+        hint.Add<M3TutorialAnimation>(h =>
+        {
+            h.animationTemplate = template;
+            h.fadeInTime = 0.3f;
+            h.fadeOutTime = 0.2f;
+        });
+    }
+
+    // The board's cells as the fight scene lays them out, bottom left first.
+    static Vector2 Cell(IntVector2 cell) =>
+        new(
+            (cell.x + 0.5f) * BoardScene.TileSize,
+            BoardScene.BoardBottom + (cell.y + 0.5f) * BoardScene.TileSize
+        );
+
+    static SceneObject Step(
         SceneObject root,
         string name,
         M3TutorialActivity activity,
@@ -98,5 +129,6 @@ public static class FirstFightTutorial
             s.analyticsID = analytics;
             more?.Invoke(s);
         });
+        return child;
     }
 }
