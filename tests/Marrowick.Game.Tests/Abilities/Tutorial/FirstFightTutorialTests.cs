@@ -27,6 +27,13 @@ public class FirstFightTutorialTests
         f.Game.WaitUntil(() => NM3Board.instance is { MoveStarted: false }, 30);
     }
 
+    static Vector2 Centre(Component piece)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        piece.SceneObject.Rect!.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+    }
+
     static int[] Orbs()
     {
         var board = NM3Board.instance!;
@@ -51,7 +58,14 @@ public class FirstFightTutorialTests
         // A drag elsewhere, and the right orb dragged the wrong way, change nothing.
         Drag(f, new IntVector2(4, 3), new IntVector2(5, 3));
         Drag(f, move[0], new IntVector2(move[0].x, move[0].y + 1));
+        // A ready skill tapped meanwhile opens nothing: the lesson wants its swap first.
+        var skill = Marrowick.Game.Battle.Hero.M3Player.instance!.skills[0];
+        skill.Cooldown = 0;
+        f.Game.Tap(Centre(skill));
         f.Game.Step(30);
+        Assert.Null(
+            Marrowick.Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3SkillWindow>()
+        );
         Assert.Equal(M3TutorialActivity.M3Move, Activity);
         Assert.Equal(before, Orbs());
 
