@@ -115,7 +115,7 @@ public partial class M3TileManager
         if (activity == M3TutorialActivity.ShowInfo)
         {
             ShowFakeWindow(null);
-            TutorialInfoRequested?.Invoke(step!);
+            OpenWindow<M3InfoWindow>(step, OnInfoWindowClose);
         }
         else
             ShowFakeWindow(activity == M3TutorialActivity.None ? null : step);
@@ -133,9 +133,6 @@ public partial class M3TileManager
         if (activity == M3TutorialActivity.MoveUntilTimesUp)
             StartRoutine(TutorialMoveUntilTimesUp());
     }
-
-    /// <summary>Raised when a step asks for the battle info window; its closing must report ShowInfo.</summary>
-    public event Action<M3TutorialStep>? TutorialInfoRequested;
 
     /// <summary>The close handler of the tutorial's info window.</summary>
     public void OnInfoWindowClose(Framework.Windows.Window window, object? obj) =>
