@@ -83,10 +83,18 @@ public class FirstFightTutorialTests
         using var f = new FightPlay();
         f.StartFirstStage();
         WaitForMoveStep(f);
-        // Saved at the move step: the restored fight waits for the same swap.
+        var opening = Orbs();
+        // Saved at the move step: the restored fight waits for the same swap on the same board.
         Restart(f);
         WaitForMoveStep(f);
         Assert.Equal(0, Manager.tutorial!.currentStep);
+        Assert.Equal(opening, Orbs());
+        // Stopped while the swap is carried out: the fight was last saved before it, so the lesson starts over.
+        Drag(f, FirstFightTutorial.FirstMove[0], FirstFightTutorial.FirstMove[^1]);
+        Assert.True(Manager.tutorial!.currentStep > 0);
+        Restart(f);
+        WaitForMoveStep(f);
+        Assert.Equal(opening, Orbs());
         Drag(f, FirstFightTutorial.FirstMove[0], FirstFightTutorial.FirstMove[^1]);
         f.Game.WaitUntil(() => Activity == M3TutorialActivity.None && FightPlay.AcceptsInput, 60);
         // Saved past the last step: the restored fight has no tutorial left.
