@@ -125,6 +125,13 @@ public class RiftLocationWindow : MetaWindow
         CloseWindow(true);
     }
 
+    /// <summary>A stage window that closed with a value has taken the player on; this window goes with it.</summary>
+    public void OnStageWindowClosed(Window window, object? returnValue)
+    {
+        if (returnValue != null)
+            CloseWindow(returnValue);
+    }
+
     public void OnNotEnoughStaminaWindowClosed(Window window, object? returnValue)
     {
         if (returnValue is false)
