@@ -42,11 +42,12 @@ sealed class FightPlay : IDisposable
         Game.Tap(Centre(found!));
     }
 
-    /// <summary>Takes the player's road to the first stage: its location's marker, its row's Fight, the class choice's start.</summary>
-    public void StartFirstStage()
+    public void StartFirstStage() => StartStage(MetaStage.globalStages[0]);
+
+    /// <summary>Takes the player's road to a stage: its location's marker, its row's Fight, the class choice's start.</summary>
+    public void StartStage(MetaStage stage)
     {
         Play.Settle();
-        var stage = MetaStage.globalStages[0];
         Game.Tap(Centre(MarkerPlate(stage.location!)));
         WaitForWindow<LocationWindow>();
         var rows = WindowManager

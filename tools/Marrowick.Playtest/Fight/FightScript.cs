@@ -89,9 +89,18 @@ static class FightScript
                     "the board",
                     () =>
                         AcceptsInput
+                        || Open<M3MobSkillInfoWindow>() != null
                         || Open<StageWinWindow>() != null
                         || Open<StageLoseWindow>() != null
                 );
+                // An enemy's ability is shown until the player has read it.
+                if (Open<M3MobSkillInfoWindow>() != null)
+                {
+                    d.Frames(30);
+                    d.Tap(Named("Got it"));
+                    d.Frames(5);
+                    continue;
+                }
                 if (!AcceptsInput)
                     break;
                 Move(d);
