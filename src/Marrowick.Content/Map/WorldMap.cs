@@ -406,6 +406,8 @@ public static class WorldMap
             rift.easy3 = stars.SceneObject;
             rift.easyLocked = locked.SceneObject;
             rift.inactiveMessage = message;
+            // The rift stands at the map's left edge: its message reads rightwards from the plate.
+            message.At(new Vector2(0, 1), new Vector2(0, 60));
             rift.unlockAdd = flashGroup;
             heroBase.SceneObject.SetActive(false);
             bossBase.SceneObject.SetActive(false);
