@@ -5,12 +5,15 @@ using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Map;
+using Marrowick.Game.Screens.Player;
 
 namespace Marrowick.Playtest.Fight;
 
@@ -45,19 +48,21 @@ static class FightScript
             player.EquipClass(cls);
         }
         MetaFight.Result? result = null;
-        if (stageId != null)
-        {
-            var stage =
-                Array.Find(MetaStage.globalStages, s => s.metaID == stageId)
-                ?? throw new ArgumentException($"No stage {stageId}.");
-            MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, r => result = r, true);
-        }
+        var stage =
+            stageId == null
+                ? MetaStage.globalStages[0]
+                : Array.Find(MetaStage.globalStages, s => s.metaID == stageId)
+                    ?? throw new ArgumentException($"No stage {stageId}.");
+        if (stage.easyUnlocked)
+            ByTheMap(d, stage);
         else
         {
-            d.Tap(Named("Fight"));
-            if (MetaFight.Instance is { running: true } bridge)
-                bridge.callback = r => result = r;
+            // No road leads to a locked stage; it is asked for as the map would.
+            Verb.Say($"  {stage.metaID} is locked: started without the map");
+            MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, r => result = r, true);
         }
+        if (MetaFight.Instance is { running: true } bridge && result == null)
+            bridge.callback = r => result = r;
         d.Until(
             "the fight",
             () => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
@@ -84,9 +89,18 @@ static class FightScript
                     "the board",
                     () =>
                         AcceptsInput
+                        || Open<M3MobSkillInfoWindow>() != null
                         || Open<StageWinWindow>() != null
                         || Open<StageLoseWindow>() != null
                 );
+                // An enemy's ability is shown until the player has read it.
+                if (Open<M3MobSkillInfoWindow>() != null)
+                {
+                    d.Frames(30);
+                    d.Tap(Named("Got it"));
+                    d.Frames(5);
+                    continue;
+                }
                 if (!AcceptsInput)
                     break;
                 Move(d);
@@ -110,6 +124,46 @@ static class FightScript
         );
         d.Frames(10);
         return result;
+    }
+
+    // The player's road: the name asked of a new hero, the location's marker, the stage's row, the class choice.
+    static void ByTheMap(FightDriver d, MetaStage stage)
+    {
+        if (Open<EnterNameWindow>() is { confirmButton: { } confirm })
+        {
+            d.Frames(30);
+            d.Tap(confirm.SceneObject);
+            d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
+        }
+        d.Until("the hub's queue", () => SequenceManager.Instance is { playing: false });
+        d.Frames(10);
+        MapMarkerPlate? plate = null;
+        d.Until("the marker of " + stage.location?.metaID, () => (plate = Marker(stage)) != null);
+        d.Tap(plate!.SceneObject);
+        d.Until("the location window", () => Open<LocationWindow>() != null);
+        d.Frames(30);
+        d.Shot("fight-location");
+        MetaStageView? row = null;
+        foreach (var view in Open<LocationWindow>()!.stageContainer!.contents)
+            if (view is MetaStageView r && r.GetObject() == stage)
+                row = r;
+        d.Tap(
+            (row ?? throw new InvalidOperationException($"No row of {stage.metaID}."))
+                .fightButton!
+                .SceneObject
+        );
+        d.Until("the class choice", () => Open<ChooseClassWindow>() != null);
+        d.Frames(30);
+        d.Shot("fight-class-choice");
+        d.Tap(Open<ChooseClassWindow>()!.m_startButton!.SceneObject);
+    }
+
+    static MapMarkerPlate? Marker(MetaStage stage)
+    {
+        foreach (var plate in World.FindAll<MapMarkerPlate>())
+            if (plate.marker?.GetObject() == stage.location && plate.IsShown)
+                return plate;
+        return null;
     }
 
     static string Worn()
