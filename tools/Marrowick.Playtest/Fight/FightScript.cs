@@ -11,6 +11,7 @@ using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Settings;
 
 namespace Marrowick.Playtest.Fight;
 
@@ -74,6 +75,10 @@ static class FightScript
             d.Frames(30);
             d.Shot("fight-pause");
             d.Tap(Named("Leave fight"));
+            d.Until("the leave question", () => Open<AreYouSureWindow>() != null);
+            d.Frames(20);
+            d.Shot("fight-leave-question");
+            d.Tap(Named("Yes"));
         }
         else
         {
