@@ -11,6 +11,7 @@ using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Settings;
 
 namespace Marrowick.Playtest.Fight;
@@ -40,6 +41,15 @@ static class FightScript
         );
         d.Frames(30);
         d.Shot("fight-hub");
+        // A new hero is asked its name first; the window would stand over the fight.
+        if (Open<EnterNameWindow>() is { inputField: { } field, confirmButton: { } confirm })
+        {
+            d.Tap(field.SceneObject);
+            d.Type("Brannoc");
+            d.Tap(confirm.SceneObject);
+            d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
+            d.Frames(20);
+        }
         if (heroClass is { } cls && MetaPlayer.local is { } player)
         {
             // Only a class the player has found can be worn; otherwise the worn one fights.
@@ -63,13 +73,13 @@ static class FightScript
             "the fight",
             () => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
         );
-        d.Until("the opening walk", () => AcceptsInput);
+        d.Until("the opening walk", () => ReadAbility(d) || AcceptsInput);
         Verb.Say($"  class: {Worn()}");
         d.Shot("fight-first-battle");
         if (end == FightEnd.Leave)
         {
             Move(d);
-            d.Until("the move's end", () => AcceptsInput);
+            d.Until("the move's end", () => ReadAbility(d) || AcceptsInput);
             d.Tap(Named("Pause"));
             d.Until("the pause window", () => Open<M3PauseWindow>() != null);
             d.Frames(30);
@@ -88,7 +98,8 @@ static class FightScript
                 d.Until(
                     "the board",
                     () =>
-                        AcceptsInput
+                        ReadAbility(d)
+                        || AcceptsInput
                         || Open<StageWinWindow>() != null
                         || Open<StageLoseWindow>() != null
                 );
@@ -124,6 +135,18 @@ static class FightScript
                 if (item.itemType == MetaItemType.SetItem)
                     return item.set.ToString();
         return "none";
+    }
+
+    /// <summary>Closes an enemy's ability window by its button, keeping a picture of the first; never itself the awaited state.</summary>
+    static bool ReadAbility(FightDriver d)
+    {
+        if (Open<M3MobSkillInfoWindow>() == null)
+            return false;
+        d.Frames(30);
+        d.Shot("fight-enemy-ability");
+        d.Tap(Named("Got it"));
+        d.Frames(20);
+        return false;
     }
 
     static bool AcceptsInput =>

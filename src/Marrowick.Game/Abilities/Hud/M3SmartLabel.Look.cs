@@ -30,13 +30,23 @@ public partial class M3SmartLabel
         }
         if (StyleOf(orbType) is not { } style)
             return;
-        if (style.m_icon != null && icon.Exists())
-            icon!.Sprite = style.m_icon;
-        if (style.m_frameIcon != null && frame.Exists())
-            frame!.Sprite = style.m_frameIcon;
+        // The sheet's styles may leave pictures to the label's own looks.
+        var own = OwnLookOf(orbType);
+        if ((style.m_icon ?? own?.m_icon) is { } sprite && icon.Exists())
+            icon!.Sprite = sprite;
+        if ((style.m_frameIcon ?? own?.m_frameIcon) is { } frameSprite && frame.Exists())
+            frame!.Sprite = frameSprite;
         SetLabelColor(style.m_textColor);
-        fxGlowTemplate = style.fxGlowTemplate;
-        fxPulseTemplate = style.fxPulseTemplate;
+        fxGlowTemplate = style.fxGlowTemplate ?? own?.fxGlowTemplate;
+        fxPulseTemplate = style.fxPulseTemplate ?? own?.fxPulseTemplate;
+    }
+
+    MetaConsts.M3Labels? OwnLookOf(M3Orb orb)
+    {
+        foreach (var look in looks)
+            if (look.m_orb == orb)
+                return look;
+        return null;
     }
 
     MetaConsts.M3Labels? StyleOf(M3Orb orb)
