@@ -38,9 +38,8 @@ static class PauseWindowLayout
                     Button("Continue", Tone.Go, width: 300).Wire(w.CloseWindow),
                     Row(
                         gap: 16,
-                        Button("Settings", Tone.Plain, "icons/settings", width: 142)
-                            .Wire(w.OnSettings),
-                        Button("Leave fight", Tone.Danger, width: 142)
+                        Button("Settings", Tone.Plain, width: 200).Wire(w.OnSettings),
+                        Button("Leave fight", Tone.Danger, width: 200)
                             .Into(out w.buttonQuit)
                             .Wire(w.OnQuit)
                     )
@@ -55,7 +54,11 @@ static class PauseWindowLayout
     {
         var row = Row(
             gap: 8,
-            Icon("icons/" + HudArt.ElementNames[(int)element], 44),
+            Icon(
+                "icons/" + HudArt.ElementNames[(int)element],
+                44,
+                Effects.ElementLook.Of(element).Main
+            ),
             Label(TextStyle.Number, "0").Into(out var value)
         );
         row.SceneObject.Name = HudArt.ElementNames[(int)element];

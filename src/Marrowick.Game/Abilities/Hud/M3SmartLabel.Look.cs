@@ -21,7 +21,8 @@ public partial class M3SmartLabel
     public void Init(M3Orb orbType)
     {
         m_orbType = orbType;
-        if (orbType == M3Orb.Recovery)
+        // The heal's own label keeps its look; an attack label given Recovery takes Recovery's.
+        if (orbType == M3Orb.Recovery && !attackLabel)
             return;
         if (orbType == M3Orb.None)
         {
