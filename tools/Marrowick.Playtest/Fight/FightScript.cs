@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
@@ -105,6 +106,8 @@ static class FightScript
                 );
                 if (!AcceptsInput)
                     break;
+                if (UseReadySkill(d))
+                    continue;
                 Move(d);
                 if (++moves == 1)
                     d.Shot("fight-after-first-move");
@@ -148,6 +151,30 @@ static class FightScript
         d.Frames(20);
         return false;
     }
+
+    /// <summary>Holds a ready skill's button to read it, then taps it and confirms the use; false when none is ready.</summary>
+    static bool UseReadySkill(FightDriver d)
+    {
+        M3SkillView? ready = null;
+        foreach (var view in World.FindAll<M3SkillView>())
+            if (view.IsSkillActive() && view.SceneObject.ActiveInHierarchy)
+                ready = view;
+        if (ready == null)
+            return false;
+        d.Hold(ready.SceneObject, 40, "fight-skill-preview");
+        d.Frames(10);
+        d.Tap(ready.SceneObject);
+        d.Until("the skill window", () => Open<M3SkillWindow>() != null, 120);
+        d.Frames(30);
+        d.Shot("fight-skill-use");
+        d.Tap(Named("Use"));
+        d.Frames(20);
+        d.Shot("fight-skill-running");
+        d.Until("the skill's end", () => ReadAbility(d) || AcceptsInput || Ended());
+        return true;
+    }
+
+    static bool Ended() => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null;
 
     static bool AcceptsInput =>
         M3TileManager.instance is { } m
