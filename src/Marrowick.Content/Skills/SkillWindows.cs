@@ -58,6 +58,8 @@ public static class SkillWindows
         window.skillName = window.SceneObject.Get<DialogFrame>()!.Title;
         window.allowFade = false;
         window.doNotFade = true;
+        // Nor does it darken the fight: the finger is still on the button.
+        window.SceneObject.Transform.Find("Backdrop")?.SceneObject.SetActive(false);
         foreach (var g in window.SceneObject.FindAllInChildren<Graphic>(includeInactive: true))
             g.RaycastTarget = false;
         Adopt(layer, window);

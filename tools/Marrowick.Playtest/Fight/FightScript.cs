@@ -162,7 +162,8 @@ static class FightScript
         if (ready == null)
             return false;
         d.Hold(ready.SceneObject, 40, "fight-skill-preview");
-        d.Frames(10);
+        // The preview's close holds the fight's input a quarter of a second.
+        d.Until("the fight's input after the preview", () => AcceptsInput, 120);
         d.Tap(ready.SceneObject);
         d.Until("the skill window", () => Open<M3SkillWindow>() != null, 120);
         d.Frames(30);
