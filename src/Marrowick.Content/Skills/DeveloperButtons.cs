@@ -11,7 +11,8 @@ namespace Marrowick.Content.Skills;
 /// <summary>The fight's developer buttons, in debug builds only: win, lose, leave, the log, a save and a shake.</summary>
 static class DeveloperButtons
 {
-    static readonly Vector2 Cell = new(132, 44);
+    // Four to a row leave the element chart in the top right corner free.
+    static readonly Vector2 Cell = new(108, 44);
 
     public static M3UIEvents Build(int sortingOrder)
     {
@@ -35,14 +36,14 @@ static class DeveloperButtons
             Cell,
             columns: 4,
             gap: 6,
-            Small("Win spot", events.WinBattle),
-            Small("Win stage", events.WinStage),
+            Small("Win", events.WinBattle),
+            Small("Win all", events.WinStage),
             Small("Lose", events.LoseStage),
             Small("Menu", events.LoadMenu),
             Small("Log", events.ShowLog),
             Small("Save", events.SaveGame),
-            Small("Shake all", events.ShakeAll),
-            Small("Shake one", events.ShakeOne)
+            Small("Shake", events.ShakeAll),
+            Small("Shake 1", events.ShakeOne)
         );
         var screen = Screen(
             "DeveloperButtons",
