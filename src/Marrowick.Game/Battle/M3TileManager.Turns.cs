@@ -141,4 +141,12 @@ public partial class M3TileManager
     }
 
     public void Debug_FullSequence() => StartRoutine(ExecuteM3Move());
+
+    /// <summary>The developer's win of the current spot: the hero kills every enemy of it, and the fight moves on.</summary>
+    public IEnumerator Debug_WinBattle()
+    {
+        if (m_player != null && m_battle != null)
+            yield return m_player.Debug_KillAll([.. m_battle.Mobs]);
+        yield return CoNextStepIfBattleOver();
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
@@ -14,6 +15,7 @@ using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
+using Marrowick.Game.Screens.Settings;
 
 namespace Marrowick.Playtest.Fight;
 
@@ -42,6 +44,21 @@ static class FightScript
         );
         d.Frames(30);
         d.Shot("fight-hub");
+        // The verb plays the fight it is asked for, not the meta lessons: their forced first fight would take its place.
+        foreach (
+            var lesson in Marrowick.Game.MetaModel.Root.Meta.Instance!.FindObjects<Marrowick.Game.Progression.Tutorial.MetaTutorial>()
+        )
+            if (lesson.state == Marrowick.Game.Progression.Tutorial.MetaTutorialState.Inactive)
+                lesson.state = Marrowick.Game.Progression.Tutorial.MetaTutorialState.Completed;
+        // A new hero is asked its name first; the window would stand over the fight.
+        if (Open<EnterNameWindow>() is { inputField: { } field, confirmButton: { } confirm })
+        {
+            d.Tap(field.SceneObject);
+            d.Type("Brannoc");
+            d.Tap(confirm.SceneObject);
+            d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
+            d.Frames(20);
+        }
         if (heroClass is { } cls && MetaPlayer.local is { } player)
         {
             // Only a class the player has found can be worn; otherwise the worn one fights.
@@ -67,18 +84,22 @@ static class FightScript
             "the fight",
             () => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
         );
-        d.Until("the opening walk", () => AcceptsInput);
+        d.Until("the opening walk", () => ReadAbility(d) || AcceptsInput);
         Verb.Say($"  class: {Worn()}");
         d.Shot("fight-first-battle");
         if (end == FightEnd.Leave)
         {
             Move(d);
-            d.Until("the move's end", () => AcceptsInput);
+            d.Until("the move's end", () => ReadAbility(d) || AcceptsInput);
             d.Tap(Named("Pause"));
             d.Until("the pause window", () => Open<M3PauseWindow>() != null);
             d.Frames(30);
             d.Shot("fight-pause");
             d.Tap(Named("Leave fight"));
+            d.Until("the leave question", () => Open<AreYouSureWindow>() != null);
+            d.Frames(20);
+            d.Shot("fight-leave-question");
+            d.Tap(Named("Yes"));
         }
         else
         {
@@ -88,8 +109,8 @@ static class FightScript
                 d.Until(
                     "the board",
                     () =>
-                        AcceptsInput
-                        || Open<M3MobSkillInfoWindow>() != null
+                        ReadAbility(d)
+                        || AcceptsInput
                         || Open<StageWinWindow>() != null
                         || Open<StageLoseWindow>() != null
                 );
@@ -103,6 +124,8 @@ static class FightScript
                 }
                 if (!AcceptsInput)
                     break;
+                if (UseReadySkill(d))
+                    continue;
                 Move(d);
                 if (++moves == 1)
                     d.Shot("fight-after-first-move");
@@ -174,6 +197,43 @@ static class FightScript
                     return item.set.ToString();
         return "none";
     }
+
+    /// <summary>Closes an enemy's ability window by its button, keeping a picture of the first; never itself the awaited state.</summary>
+    static bool ReadAbility(FightDriver d)
+    {
+        if (Open<M3MobSkillInfoWindow>() == null)
+            return false;
+        d.Frames(30);
+        d.Shot("fight-enemy-ability");
+        d.Tap(Named("Got it"));
+        d.Frames(20);
+        return false;
+    }
+
+    /// <summary>Holds a ready skill's button to read it, then taps it and confirms the use; false when none is ready.</summary>
+    static bool UseReadySkill(FightDriver d)
+    {
+        M3SkillView? ready = null;
+        foreach (var view in World.FindAll<M3SkillView>())
+            if (view.IsSkillActive() && view.SceneObject.ActiveInHierarchy)
+                ready = view;
+        if (ready == null)
+            return false;
+        d.Hold(ready.SceneObject, 40, "fight-skill-preview");
+        // The preview's close holds the fight's input a quarter of a second.
+        d.Until("the fight's input after the preview", () => AcceptsInput, 120);
+        d.Tap(ready.SceneObject);
+        d.Until("the skill window", () => Open<M3SkillWindow>() != null, 120);
+        d.Frames(30);
+        d.Shot("fight-skill-use");
+        d.Tap(Named("Use"));
+        d.Frames(20);
+        d.Shot("fight-skill-running");
+        d.Until("the skill's end", () => ReadAbility(d) || AcceptsInput || Ended());
+        return true;
+    }
+
+    static bool Ended() => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null;
 
     static bool AcceptsInput =>
         M3TileManager.instance is { } m
