@@ -26,6 +26,9 @@ public sealed class PurchaseManager : Singleton<PurchaseManager>
     /// <summary>The catalogue's product ids; the service settings' list unless set before creation.</summary>
     public List<string>? catalogue;
 
+    /// <summary>Opens the local stand-in store at start; off where a test plays the store itself.</summary>
+    public bool localStore;
+
     [field: NotCopied]
     public IStoreController? controller { get; private set; }
 
@@ -47,6 +50,14 @@ public sealed class PurchaseManager : Singleton<PurchaseManager>
             return;
         foreach (var id in catalogue ?? CatalogueOf(ServiceSettings.Current))
             products.TryAdd(id, new ProductData());
+        if (localStore)
+            StartRoutine(InitializeStore());
+    }
+
+    System.Collections.IEnumerator InitializeStore()
+    {
+        new LocalStore(Runtime.Current?.Host.Files).Initialize(this);
+        yield break;
     }
 
     protected override void MarkDestroyed()
