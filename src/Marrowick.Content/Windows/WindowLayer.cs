@@ -20,6 +20,7 @@ static class WindowLayer
         FightWindows.Build(layer);
         Map.MapWindows.Build(layer);
         ShortageWindows.Build(layer);
+        Shop.ShopWindows.Build(layer);
         SettingsWindows.Build(layer);
         RiftWindow.Build(layer);
         Dialogue.DialogueScene.Build(layer);

@@ -20,6 +20,14 @@ public sealed class LocalStore : IStoreController
         ("gems_large", 14.99m),
     ];
 
+    public static List<string> CatalogueIds()
+    {
+        var ids = new List<string>(Catalogue.Length);
+        foreach (var (id, _) in Catalogue)
+            ids.Add(id);
+        return ids;
+    }
+
     readonly Dictionary<string, StoreProduct> products = new(StringComparer.Ordinal);
     readonly List<string> pending = [];
     readonly IFileStore? files;

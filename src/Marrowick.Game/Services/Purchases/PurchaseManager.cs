@@ -48,7 +48,11 @@ public sealed class PurchaseManager : Singleton<PurchaseManager>
         base.RegisterInstance();
         if (IsDestroyed)
             return;
-        foreach (var id in catalogue ?? CatalogueOf(ServiceSettings.Current))
+        catalogue ??= CatalogueOf(ServiceSettings.Current);
+        // Settings that list no products leave the stand-in store's own catalogue.
+        if (catalogue.Count == 0 && localStore)
+            catalogue = LocalStore.CatalogueIds();
+        foreach (var id in catalogue)
             products.TryAdd(id, new ProductData());
         if (localStore)
             StartRoutine(InitializeStore());
