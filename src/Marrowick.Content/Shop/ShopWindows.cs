@@ -38,6 +38,12 @@ public static class ShopWindows
             (window, body) =>
             {
                 var card = ItemCardView.Build(selectable: false);
+                // The window's own bar, wider, stands under the card in place of the card's.
+                if (card.itemLevelBar is { } own)
+                {
+                    own.SceneObject.SetActive(false);
+                    card.itemLevelBar = null;
+                }
                 window.itemIcons.Add(card);
                 var barNode = Node("Level bar");
                 SetSize(barNode, new System.Numerics.Vector2(300, 26));
