@@ -23,6 +23,7 @@ static class WindowLayer
         Skills.SkillWindows.Build(layer);
         Map.MapWindows.Build(layer);
         ShortageWindows.Build(layer);
+        Shop.ShopWindows.Build(layer);
         SettingsWindows.Build(layer);
         RiftWindow.Build(layer);
         Dialogue.DialogueScene.Build(layer);
