@@ -6,6 +6,7 @@ using Marrowick.Engine.Ui.Layout;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Scrolling;
 using Marrowick.Game.MetaModel.Containers;
+using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Shop;
 using static Marrowick.Content.Theme.Kit;
 
@@ -32,7 +33,17 @@ public static class ShopScreen
         var scroll = Scroll(544, 900, 14);
         scroll.Transform.SetParent(parent.Transform, keepWorld: false);
         scroll.Stretch(8);
+        // Room at the top for the hub's floating corner button.
+        scroll.SceneObject.Rect!.OffsetMax = new Vector2(-8, -40);
         var content = scroll.Content!.SceneObject;
+        var screen = parent.FindInParents<FullScreenCanvas>(includeInactive: true);
+        // A sideways drag on the list swipes the hub, as anywhere else on the screen.
+        if (screen != null)
+            scroll.Viewport?.SceneObject.Add<SwipeToScreen>(w =>
+            {
+                w.screen = screen;
+                w.scroll = scroll;
+            });
 
         Section(
             content,
@@ -72,7 +83,7 @@ public static class ShopScreen
         }
 
         var tweener = scroll.SceneObject.Add<ScrollRectTweener>();
-        return parent.Add<Game.Screens.Shop.Shop>(s =>
+        var shop = parent.Add<Game.Screens.Shop.Shop>(s =>
         {
             s.scrollRect = tweener;
             s.gemsContainer = gems;
@@ -86,6 +97,9 @@ public static class ShopScreen
             s.templateChestView = Keep(ShopTiles.Chest());
             s.templateChestClassView = Keep(ShopTiles.Chest());
         });
+        // The hub asks its screen's root for the shop.
+        screen?.SceneObject.Add<ShopScreenLink>(l => l.shop = shop);
+        return shop;
     }
 
     static void Section(SceneObject content, string title, TextSettings style) =>

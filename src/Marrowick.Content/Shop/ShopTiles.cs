@@ -72,19 +72,12 @@ static class ShopTiles
         card.At(Anchors.Top, new Vector2(0, -12));
         foreach (var graphic in card.SceneObject.FindAllInChildren<Graphic>(includeInactive: true))
             graphic.RaycastTarget = false;
-        var price = PricePlate(obj);
-        var soldOut = Sliced("Sold out", ThemeArt.Button(Tone.Plain));
-        soldOut.RaycastTarget = false;
-        soldOut.Colour = new Engine.Maths.Colour(0.3f, 0.3f, 0.35f, 0.85f);
-        soldOut.Transform.SetParent(obj.Transform, keepWorld: false);
-        soldOut.At(Anchors.Bottom, new Vector2(0, 10)).Size(144, 48);
-        soldOut.SceneObject.SetActive(false);
-        price.Transform.SetAsLastSibling();
+        var price = PricePlate(obj, out var plate);
         var offer = obj.Add<ShopItemView>(v =>
         {
             v.interactButton = tap;
             v.priceText = price;
-            v.soldOutMaterial = soldOut.SceneObject;
+            v.buyButtonBkg = plate;
         });
         obj.Add<ShopOffer>(o =>
         {
@@ -103,9 +96,12 @@ static class ShopTiles
         return (obj, tap);
     }
 
-    static Game.Framework.Widgets.TextWithQuads PricePlate(SceneObject tile)
+    static Game.Framework.Widgets.TextWithQuads PricePlate(SceneObject tile) =>
+        PricePlate(tile, out _);
+
+    static Game.Framework.Widgets.TextWithQuads PricePlate(SceneObject tile, out Image plate)
     {
-        var plate = Sliced("Price", ThemeArt.Button(Tone.Gold));
+        plate = Sliced("Price", ThemeArt.Button(Tone.Gold));
         plate.RaycastTarget = false;
         plate.Transform.SetParent(tile.Transform, keepWorld: false);
         plate.At(Anchors.Bottom, new Vector2(0, 10)).Size(144, 48);

@@ -1,13 +1,16 @@
 using System.Numerics;
-using Marrowick.Content.Shop;
 using Marrowick.Content.Tests.Map;
-using Marrowick.Content.Theme;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Input;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Resources;
+using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Screens.Player;
 using Marrowick.Testing;
 
 namespace Marrowick.Content.Tests.Shop;
@@ -43,6 +46,7 @@ public sealed class ShopGame : IDisposable
         Open();
     }
 
+    // The hub's own shop screen, reached by its button on the screen bar.
     void Open()
     {
         Game.WaitUntil(() =>
@@ -50,10 +54,48 @@ public sealed class ShopGame : IDisposable
                 is { inMeta: true, loading: false }
             && Meta.Instance is { Loaded: true }
         );
-        var canvas = Kit.Screen("Shop", 60);
-        Shop = ShopScreen.Build(canvas.SceneObject);
+        Game.Step(3);
+        Game.WaitUntil(() => SequenceManager.Instance is { playing: false });
+        NameHero();
+        var bar = World.Find<ScreenButtonContainer>()!;
+        Game.Tap(At(bar.buttons[(int)ScreenID.Shop]) + new Vector2(0, 44));
+        Game.WaitUntil(() =>
+            Camera.Main!.Get<FlyTo>() is { isFlaying: false }
+            && ScreenMgr.GetScreen(ScreenID.Shop) is { hasFocus: true }
+        );
+        Shop = ScreenMgr
+            .GetScreen(ScreenID.Shop)!
+            .SceneObject.FindInChildren<Game.Screens.Shop.Shop>()!;
         Game.WaitUntil(() => Shop.filled, 5);
         Game.Step(5);
+    }
+
+    // A new hero is asked its name before the hub takes taps; a restarted one is not.
+    void NameHero()
+    {
+        for (int i = 0; i < 60 && Open<EnterNameWindow>() == null; i++)
+            Game.Step(1);
+        if (Open<EnterNameWindow>() == null)
+            return;
+        Game.Type("Ysolde");
+        Game.PressKey(Key.Enter);
+        Game.WaitUntil(() => Open<EnterNameWindow>() == null);
+        Game.Step(5);
+    }
+
+    static Vector2 At(Component c) => new(c.Transform.Position.X, c.Transform.Position.Y);
+
+    /// <summary>Where a piece stands on the screen: a window's directly, a hub screen's less the screen's own place.</summary>
+    public static Vector2 Centre(Component piece)
+    {
+        var centre = MapGame.Centre(piece);
+        if (piece.SceneObject.FindInParents<FullScreenCanvas>() is { } screen)
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            screen.SceneObject.Rect!.GetWorldCorners(corners);
+            centre -= new Vector2(corners[0].X, corners[0].Y);
+        }
+        return centre;
     }
 
     public static T? Open<T>()
@@ -92,7 +134,7 @@ public sealed class ShopGame : IDisposable
     {
         for (int i = 0; i < 20; i++)
         {
-            float y = MapGame.Centre(tile).Y;
+            float y = Centre(tile).Y;
             if (y > 200 && y < 860)
                 return;
             var from = new Vector2(288, 520);
@@ -101,11 +143,11 @@ public sealed class ShopGame : IDisposable
         }
     }
 
-    public void Tap(Component piece) => Game.Tap(MapGame.Centre(piece));
+    public void Tap(Component piece) => Game.Tap(Centre(piece));
 
     public void DoubleTap(Component piece)
     {
-        var at = MapGame.Centre(piece);
+        var at = Centre(piece);
         Game.Tap(at);
         Game.Tap(at);
     }

@@ -35,6 +35,10 @@ public class Shop : Component, IShopGemsSection
 
     public bool filled { get; private set; }
 
+    // A section asked for before the sections were filled, scrolled to once they are.
+    [NotCopied]
+    MetaContainer? asked;
+
     protected override void OnFirstFrame()
     {
         if (SceneObject.FindInParents<Hub.FullScreenCanvas>() is { } screen)
@@ -48,6 +52,11 @@ public class Shop : Component, IShopGemsSection
 
     void ShowSection(MetaContainer? section)
     {
+        if (!filled)
+        {
+            asked = section;
+            return;
+        }
         if (!scrollRect.Exists() || !section.Exists())
             return;
         if (section.SceneObject.Transform is RectTransform rect)
@@ -74,6 +83,13 @@ public class Shop : Component, IShopGemsSection
                 gearChestsContainer?.Add(chest, templateChestView);
         AddClassChests(meta);
         filled = true;
+        if (asked != null)
+        {
+            // The new rows take their places at the next layout.
+            yield return null;
+            ShowSection(asked);
+            asked = null;
+        }
     }
 
     /// <summary>The gain of focus: classes unlocked since the last visit add their chests at the end.</summary>

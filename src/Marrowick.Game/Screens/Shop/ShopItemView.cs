@@ -1,4 +1,5 @@
 using System.Globalization;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
@@ -18,8 +19,8 @@ public class ShopItemView : MetaView
 
     public Label? priceText;
 
-    /// <summary>Shown over the buy button once the offer is sold out.</summary>
-    public SceneObject? soldOutMaterial;
+    /// <summary>What the buy button's background is drawn with once the offer is sold out.</summary>
+    public DrawMaterial soldOutMaterial = DrawMaterial.Grey;
     public Image? buyButtonBkg;
 
     public MetaItem? item => GetObject() as MetaItem;
@@ -75,8 +76,8 @@ public class ShopItemView : MetaView
         if (item is not { } i)
             return;
         bool soldOut = i.purchasedCount >= i.toBuyCount;
-        if (soldOutMaterial.Exists())
-            soldOutMaterial.SetActive(soldOut);
+        if (buyButtonBkg.Exists())
+            buyButtonBkg.Material = soldOut ? soldOutMaterial : DrawMaterial.Normal;
         Helpers.SetTextWithQuads(
             priceText,
             soldOut
