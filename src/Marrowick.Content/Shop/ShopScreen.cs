@@ -82,7 +82,8 @@ public static class ShopScreen
             return view;
         }
 
-        var tweener = scroll.SceneObject.Add<ScrollRectTweener>();
+        // A section scrolled to keeps its heading in view.
+        var tweener = scroll.SceneObject.Add<ScrollRectTweener>(t => t.bounds.top = 56);
         var shop = parent.Add<Game.Screens.Shop.Shop>(s =>
         {
             s.scrollRect = tweener;
@@ -110,6 +111,8 @@ public static class ShopScreen
         Section(content, title, TextStyle.Heading);
         var grid = Grid(ShopTiles.TileSize, Columns, 12);
         grid.Transform.SetParent(content.Transform, keepWorld: false);
+        // Scrolled to, a section's top stands a margin under the view's top, its heading in that margin.
+        grid.SceneObject.Rect!.Pivot = new Vector2(0.5f, 1);
         return grid.SceneObject.Add<MetaContainer>();
     }
 }

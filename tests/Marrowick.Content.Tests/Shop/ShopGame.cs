@@ -57,17 +57,37 @@ public sealed class ShopGame : IDisposable
         Game.Step(3);
         Game.WaitUntil(() => SequenceManager.Instance is { playing: false });
         NameHero();
-        var bar = World.Find<ScreenButtonContainer>()!;
-        Game.Tap(At(bar.buttons[(int)ScreenID.Shop]) + new Vector2(0, 44));
-        Game.WaitUntil(() =>
-            Camera.Main!.Get<FlyTo>() is { isFlaying: false }
-            && ScreenMgr.GetScreen(ScreenID.Shop) is { hasFocus: true }
-        );
+        GoTo(ScreenID.Shop);
         Shop = ScreenMgr
             .GetScreen(ScreenID.Shop)!
             .SceneObject.FindInChildren<Game.Screens.Shop.Shop>()!;
         Game.WaitUntil(() => Shop.filled, 5);
         Game.Step(5);
+    }
+
+    /// <summary>Taps a screen's button on the screen bar and waits until the camera rests on it.</summary>
+    public void GoTo(ScreenID id)
+    {
+        var bar = World.Find<ScreenButtonContainer>()!;
+        Game.Tap(At(bar.buttons[(int)id]) + new Vector2(0, 44));
+        Settle(id);
+    }
+
+    public void Settle(ScreenID id) =>
+        Game.WaitUntil(() =>
+            Camera.Main!.Get<FlyTo>() is { isFlaying: false }
+            && ScreenMgr.GetScreen(id) is { hasFocus: true }
+        );
+
+    /// <summary>Whether a piece of the shop stands wholly inside the shop's list, as the player sees it.</summary>
+    public bool Shows(Component piece)
+    {
+        var view = Shop.scrollRect!.SceneObject.Rect!;
+        Span<Vector3> v = stackalloc Vector3[4];
+        Span<Vector3> p = stackalloc Vector3[4];
+        view.GetWorldCorners(v);
+        piece.SceneObject.Rect!.GetWorldCorners(p);
+        return p[0].Y >= v[0].Y - 1 && p[1].Y <= v[1].Y + 1;
     }
 
     // A new hero is asked its name before the hub takes taps; a restarted one is not.

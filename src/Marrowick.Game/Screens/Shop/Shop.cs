@@ -60,7 +60,7 @@ public class Shop : Component, IShopGemsSection
         if (!scrollRect.Exists() || !section.Exists())
             return;
         if (section.SceneObject.Transform is RectTransform rect)
-            scrollRect.Scroll(scrollRect.CalculatePosition(rect, 0.5f, 1f), 0.2f);
+            scrollRect.Scroll(rect, fast: true);
     }
 
     public IEnumerator StartingRoutine()
