@@ -72,6 +72,17 @@ public static class ShopScreen
         var tokens = gold;
         var gear = gold;
         var classes = Container(content, "Class chests");
+        var hint = Label(
+            TextStyle.Body with
+            {
+                Colour = Palette.Muted,
+                Wrap = TextWrap.Wrap,
+                Anchor = TextAnchor.MiddleCentre,
+            },
+            "Unlock another hero class to buy its chest here.",
+            460
+        );
+        hint.Transform.SetParent(content.Transform, keepWorld: false);
 
         var holder = Node("Templates", parent.Transform);
         holder.SetActive(false);
@@ -92,6 +103,7 @@ public static class ShopScreen
             s.tokenChestsContainer = tokens;
             s.gearChestsContainer = gear;
             s.classChestsContainer = classes;
+            s.classChestsHint = hint.SceneObject;
             s.templateGemsView = Keep(ShopTiles.Pack<ShopGemsView>("icons/gem", badges: true));
             s.templateCoinsView = Keep(ShopTiles.Pack<ShopCoinsView>("icons/coin", badges: false));
             s.templateChestTokenView = Keep(ShopTiles.Chest());

@@ -46,11 +46,26 @@ static class ShopTiles
         var (obj, tap) = Tile("Chest");
         Place(Icon(icon, 84), obj, new Vector2(0, -16));
         var name = Place(Label(TextStyle.Caption, ""), obj, new Vector2(0, -106), 150, 26);
-        var cards = Place(
-            Label(TextStyle.Small with { Colour = Palette.Muted }, ""),
+        // "Cards" and the count meet at the tile's middle, whatever the count's width.
+        Place(
+            Label(
+                TextStyle.Small with
+                {
+                    Colour = Palette.Muted,
+                    Anchor = TextAnchor.MiddleRight,
+                },
+                "Cards"
+            ),
             obj,
-            new Vector2(0, -136),
-            150,
+            new Vector2(-38, -136),
+            72,
+            22
+        );
+        var cards = Place(
+            Label(TextStyle.Small with { Anchor = TextAnchor.MiddleLeft }, ""),
+            obj,
+            new Vector2(38, -136),
+            72,
             22
         );
         var price = PricePlate(obj);

@@ -26,6 +26,7 @@ public class ShopListTests
             s => s.set == chest.classSet
         )!;
         Assert.Empty(shop.Shop.classChestsContainer!.contents);
+        Assert.True(shop.Shop.classChestsHint!.ActiveSelf);
 
         (set.found, set.itemUnlocked) = (true, true);
         shop.Shop.OnGainFocus();
@@ -33,6 +34,7 @@ public class ShopListTests
 
         Assert.Equal([chest.metaID], Ids(shop.Shop.classChestsContainer.contents));
         Assert.Equal(1, shop.Shop.classChestNumber);
+        Assert.False(shop.Shop.classChestsHint.ActiveSelf);
     }
 
     static List<string> Ids(List<Game.MetaModel.Views.MetaView> views) =>

@@ -26,6 +26,9 @@ public class Shop : Component, IShopGemsSection
     public ShopChestView? templateChestClassView;
     public Framework.Scrolling.ScrollRectTweener? scrollRect;
 
+    /// <summary>Says, while no class chest is listed, how one comes to be.</summary>
+    public SceneObject? classChestsHint;
+
     /// <summary>Class chests listed so far.</summary>
     public int classChestNumber;
 
@@ -110,6 +113,8 @@ public class Shop : Component, IShopGemsSection
             classChestsContainer?.Add(chest, templateChestClassView);
             classChestNumber++;
         }
+        if (classChestsHint.Exists())
+            classChestsHint.SetActive(classChestNumber == 0);
         if (classChestsContainer.Exists())
             LayoutRebuilder.ForceRebuild(classChestsContainer.SceneObject.Rect!);
     }
