@@ -149,13 +149,13 @@ public sealed class ShopGame : IDisposable
         throw new KeyNotFoundException(metaID);
     }
 
-    // Drags the list until the tile stands well inside the screen.
+    // Drags the list until the tile stands well inside the list, clear of the bars and the title.
     void Reveal(Component tile)
     {
         for (int i = 0; i < 20; i++)
         {
             float y = Centre(tile).Y;
-            if (y > 200 && y < 860)
+            if (y > 200 && y < 700)
                 return;
             var from = new Vector2(288, 520);
             Game.Drag(from, from + new Vector2(0, y < 200 ? 300 : -300), steps: 12);

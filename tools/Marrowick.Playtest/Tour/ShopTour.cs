@@ -79,7 +79,7 @@ static class ShopTour
         for (int i = 0; i < 10; i++)
         {
             float y = ScreenPoint(tile.SceneObject).Y;
-            if (y > 200 && y < 860)
+            if (y > 200 && y < 700)
                 return;
             tour.Drag(new(288, 520), new(288, y < 200 ? 820 : 220));
             tour.Frames(60);
