@@ -20,7 +20,6 @@ static class GameTour
         NameEntry(tour);
         tour.Shot("game-hub");
         Screens(tour);
-        ShopTour.Run(tour);
 
         tour.Key(Key.Escape);
         tour.Until("the quit question", () => Open<AreYouSureWindow>() != null, 120);
@@ -34,6 +33,7 @@ static class GameTour
         }
         else
             tour.Check(false, "the quit question has a No button");
+        ShopTour.Run(tour);
         TutorialTour.Run(tour);
     }
 
