@@ -149,17 +149,23 @@ public sealed class ShopGame : IDisposable
         throw new KeyNotFoundException(metaID);
     }
 
-    // Drags the list until the tile stands well inside the list, clear of the bars and the title.
+    // Slides the list, finger held still before it lifts so the list does not glide on, until the tile stands well
+    // inside the list, clear of the bars and the title.
     void Reveal(Component tile)
     {
-        for (int i = 0; i < 20; i++)
+        for (int i = 0; i < 10; i++)
         {
             float y = Centre(tile).Y;
             if (y > 200 && y < 700)
                 return;
-            var from = new Vector2(288, 520);
-            Game.Drag(from, from + new Vector2(0, y < 200 ? 300 : -300), steps: 12);
-            Game.Step(90);
+            var from = new Vector2(288, 450);
+            var to = from + new Vector2(0, Math.Clamp(450 - y, -350, 350));
+            Game.Press(from);
+            for (int step = 1; step <= 10; step++)
+                Game.MoveTo(Vector2.Lerp(from, to, step / 10f));
+            Game.Step(20);
+            Game.Release(to);
+            Game.Step(60);
         }
     }
 

@@ -20,6 +20,10 @@ public class ShopPurchaseTests
         shop.Tap(pack);
         var window = shop.WaitOpen<ShopCoinsWindow>();
         shop.DoubleTap(window.buyButton!);
+        // The window closes at the first tap; a second one landing on the pack behind it opens it again.
+        shop.Game.Step(30);
+        if (ShopGame.Open<ShopCoinsWindow>() != null)
+            shop.Game.PressKey(Key.Escape);
         shop.WaitClosed<ShopCoinsWindow>();
 
         Assert.Equal((0, product.ValueProp), (shop.Gems, shop.Coins));
