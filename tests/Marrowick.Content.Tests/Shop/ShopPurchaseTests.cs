@@ -62,6 +62,22 @@ public class ShopPurchaseTests
     }
 
     [Fact]
+    public void A_quit_while_the_store_asks_charges_and_credits_nothing()
+    {
+        var files = new MemoryFileStore();
+        using var shop = new ShopGame(files);
+        int gems = shop.Gems;
+        shop.Tap(shop.Tile<ShopGemsView>("Product_Gems3"));
+        shop.WaitOpen<LocalStoreDialog>();
+
+        shop.Restart();
+
+        Assert.Equal(gems, shop.Gems);
+        Assert.Null(ShopGame.Open<LocalStoreDialog>());
+        Assert.Equal("", Encoding.UTF8.GetString(files.Read(LocalStore.PendingFile) ?? []));
+    }
+
+    [Fact]
     public void A_purchase_left_unconfirmed_at_a_quit_is_credited_once_at_the_next_start()
     {
         var files = new MemoryFileStore();
