@@ -24,6 +24,7 @@ static class WindowLayer
         Tutorials.Battle.TutorialInfoWindow.Build(layer);
         Map.MapWindows.Build(layer);
         ShortageWindows.Build(layer);
+        Shop.ShopWindows.Build(layer);
         SettingsWindows.Build(layer);
         RiftWindow.Build(layer);
         Dialogue.DialogueScene.Build(layer);

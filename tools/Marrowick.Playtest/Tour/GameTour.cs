@@ -34,6 +34,7 @@ static class GameTour
         }
         else
             tour.Check(false, "the quit question has a No button");
+        ShopTour.Run(tour);
         TutorialTour.Run(tour);
     }
 

@@ -35,7 +35,8 @@ static class HubScreens
             s.separatorsRoot = separators;
             s.separatorTemplate = Separator();
         });
-        Framed(hub, backdrops, ScreenID.Shop, "Shop", Landmark.Chest, 11);
+        var (_, shop, _) = Framed(hub, backdrops, ScreenID.Shop, "Shop", Landmark.Chest, 11);
+        Shop.ShopScreen.Build(shop);
         var (_, hero, _) = Framed(hub, backdrops, ScreenID.Hero, "Hero", Landmark.Camp, 12);
         HeroContent.Build(hero);
         var main = Main(hub, backdrops, map);
