@@ -28,5 +28,6 @@ static class MetaScene
         );
         Map.WorldMap.Build(content);
         HubCorner.Build();
+        Chests.ChestSlots.BuildOnScreen();
     }
 }
