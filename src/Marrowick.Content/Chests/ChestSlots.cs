@@ -20,14 +20,16 @@ namespace Marrowick.Content.Chests;
 public static class ChestSlots
 {
     public const float SlotWidth = 268,
-        SlotHeight = 72,
+        SlotHeight = 84,
         RewardSlotSize = 124;
 
     /// <summary>Until the hub's Main screen stands, the slots get a screen of their own under the top corner.</summary>
     public static Canvas BuildOnScreen()
     {
         var canvas = Screen("ChestSlots", 30);
-        Build(canvas.Transform).At(Anchors.Top, new(0, -84));
+        // Clear of the corner's buttons: above the arena's, under the map's markers.
+        var slots = Build(canvas.Transform);
+        slots.At(Anchors.Bottom, new(0, 330)).RectTransform.Pivot = new Vector2(0.5f, 0);
         return canvas;
     }
 
@@ -83,7 +85,7 @@ public static class ChestSlots
         }
         chests.Transform.SetParent(panel.Transform, keepWorld: false);
         chests.At(Anchors.Left, new(12, 0));
-        Texts(info, Label(TextStyle.Body, "Free chest"), time, full);
+        Texts(info, Label(TextStyle.Caption, "Free chest"), time, full);
         return panel.SceneObject.Add<MetaFreeChestSlotView>(v =>
         {
             v.interactButton = button;
@@ -109,7 +111,7 @@ public static class ChestSlots
         var time = Time(TextStyle.Body);
         var disabled = Column(gap: 0, time);
         var open = Label(TextStyle.Body with { Colour = Palette.Gold }, "Tap to open!");
-        Texts(info, Label(TextStyle.Body, "Victory chest"), enabled, disabled, open);
+        Texts(info, Label(TextStyle.Caption, "Victory chest"), enabled, disabled, open);
         // The view writes a share of the fill, so the kit's fill is cut rather than stretched.
         var fill = bar.Fill!;
         fill.Kind = ImageKind.Filled;
@@ -133,20 +135,32 @@ public static class ChestSlots
         var panel = Panel(RewardSlotSize, RewardSlotSize + 20);
         var button = panel.SceneObject.Add<Button>(b => b.TargetGraphic = panel);
         var empty = Label(TextStyle.Caption with { Colour = Palette.Muted }, "Empty slot");
-        var icon = Icon("icons/chest", 64);
-        var level = Label(TextStyle.Small, "Level 1");
-        var chest = Column(gap: 2, icon, level);
+        var icons = new List<Image>();
+        var levels = new List<Label>();
+        // Each chest state shows the chest with its level, so the empty slot shows none.
+        Piece Chest()
+        {
+            var icon = Icon("icons/chest", 56);
+            var level = Label(TextStyle.Small, "Level 1");
+            icons.Add(icon);
+            levels.Add(level);
+            return Column(gap: 0, icon, level);
+        }
         var tapToUnlock = Label(TextStyle.Caption with { Colour = Palette.Gold }, "Tap to unlock");
         var waiting = Label(TextStyle.Caption with { Colour = Palette.Muted }, "Waiting");
-        var withChest = Column(gap: 4, tapToUnlock, waiting);
+        var withChest = Column(gap: 2, Chest(), tapToUnlock, waiting);
         var time = Time(TextStyle.Caption);
         var openNow = Windows.ThemedWindow.QuadText(TextStyle.Caption, 100, 24);
-        var opening = Column(gap: 2, time, openNow);
-        var open = Label(TextStyle.Caption with { Colour = Palette.Gold }, "Open!");
+        var opening = Column(gap: 2, Chest(), time, openNow);
+        var open = Column(
+            gap: 2,
+            Chest(),
+            Label(TextStyle.Caption with { Colour = Palette.Gold }, "Open!")
+        );
         var flash = Icon(ThemeArt.Glow, 150);
         var flashGroup = flash.SceneObject.Add<CanvasGroup>(g => g.BlocksHits = false);
         flash.SceneObject.SetActive(false);
-        var all = Column(gap: 4, chest, empty, withChest, opening, open);
+        var all = Column(gap: 4, empty, withChest, opening, open);
         all.Transform.SetParent(panel.Transform, keepWorld: false);
         all.At(Anchors.Centre);
         flash.Transform.SetParent(panel.Transform, keepWorld: false);
@@ -161,12 +175,12 @@ public static class ChestSlots
             v.openGroup = open.SceneObject;
             v.ableToUnlockGroup = tapToUnlock.SceneObject;
             v.unableToUnlockGroup = waiting.SceneObject;
-            v.chestIcons.Add(icon);
-            v.chestLevels.Add(level);
+            v.chestIcons.AddRange(icons);
+            v.chestLevels.AddRange(levels);
             v.currentOpenTime = time;
             v.openingCost = openNow;
             v.insertAdd = flashGroup;
-            v.fallbackIcon = icon.Sprite;
+            v.fallbackIcon = icons[0].Sprite;
         });
     }
 
