@@ -22,15 +22,14 @@ public static class OpenChestScene
         var root = Node("OpenChestWindow", layer.Transform);
         root.Rect!.Stretch();
         root.Add<Canvas>();
-        var backdrop = FillNode("Backdrop", root).Add<ColourRect>(r => r.Colour = Palette.Backdrop);
+        var backdrop = FillNode("Backdrop", root)
+            .Add<ColourRect>(r => r.Colour = Palette.Ink with { A = 0.86f });
         _ = backdrop;
         var templates = Node("Templates", root.Transform);
         templates.SetActive(false);
 
         var chestRoot = Node("Chest", root.Transform);
         chestRoot.Rect!.At(Anchors.Centre, new Vector2(0, 250)).SizeDelta = new Vector2(260, 220);
-        var chest2D = Icon("icons/chest", 200);
-        chest2D.Transform.SetParent(templates.Transform, keepWorld: false);
 
         var rewardBkg = Icon(ThemeArt.Glow, 560);
         rewardBkg.Material = DrawMaterial.Additive;
@@ -47,10 +46,12 @@ public static class OpenChestScene
         var counterGroup = counter.SceneObject.Add<CanvasGroup>(g => g.BlocksHits = false);
 
         var reward = Node("Reward", root.Transform);
-        reward.Rect!.At(Anchors.Centre, new Vector2(0, -40)).SizeDelta = new Vector2(200, 200);
+        reward.Rect!.At(Anchors.Centre, new Vector2(0, -60)).SizeDelta = new Vector2(200, 200);
+        // The card being revealed is the moment's subject: larger than the cards of lists.
+        reward.Transform.LocalScale = new Vector3(1.5f);
         var label = Label(TextStyle.Heading, "", width: 420);
         label.Transform.SetParent(reward.Transform, keepWorld: false);
-        label.At(Anchors.Bottom, new Vector2(0, -150));
+        label.At(Anchors.Bottom, new Vector2(0, -70));
         var icon = Icon("icons/question", 1);
         icon.Transform.SetParent(reward.Transform, keepWorld: false);
         icon.Enabled = false;
@@ -100,7 +101,7 @@ public static class OpenChestScene
             w.cardsCounterGroup = counterGroup;
             w.rewardsContainer = container;
             w.chestRoot = chestRoot;
-            w.chestTemplate = ChestModel.Template(templates) ?? chest2D.SceneObject;
+            w.chestTemplate = ChestModel.Template(templates);
             w.youGot = youGot;
             w.reward = reward;
             w.rewardBkg = rewardBkg.SceneObject;
