@@ -23,13 +23,19 @@ public static class ChestSlots
         SlotHeight = 84,
         RewardSlotSize = 124;
 
-    /// <summary>Until the hub's Main screen stands, the slots get a screen of their own under the top corner.</summary>
+    /// <summary>
+    /// Until the hub's Main screen stands, the slots get a screen of their own, clear of the corner's buttons and the
+    /// map's markers: the free and victory slots along the bottom edge, the reward slots under the counters.
+    /// </summary>
     public static Canvas BuildOnScreen()
     {
         var canvas = Screen("ChestSlots", 30);
-        // Clear of the corner's buttons: above the arena's, under the map's markers.
-        var slots = Build(canvas.Transform);
-        slots.At(Anchors.Bottom, new(0, 330)).RectTransform.Pivot = new Vector2(0.5f, 0);
+        var top = TopRow();
+        top.Transform.SetParent(canvas.Transform, keepWorld: false);
+        top.At(Anchors.Bottom, new(0, 6)).RectTransform.Pivot = new Vector2(0.5f, 0);
+        var rewards = RewardRow(0.86f);
+        rewards.Transform.SetParent(canvas.Transform, keepWorld: false);
+        rewards.At(Anchors.TopRight, new(-10, -78)).RectTransform.Pivot = new Vector2(1, 1);
         return canvas;
     }
 
@@ -55,11 +61,11 @@ public static class ChestSlots
     }
 
     /// <summary>One view for each reward slot of the meta game, in load order.</summary>
-    public static HorizontalLayoutGroup RewardRow()
+    public static HorizontalLayoutGroup RewardRow(float scale = 1)
     {
-        var row = Row(gap: 12);
+        var row = Row(gap: 8);
         foreach (var slot in MetaRewardChestSlot.allSlots)
-            RewardSlot(slot).Transform.SetParent(row.Transform, keepWorld: false);
+            RewardSlot(slot, scale).Transform.SetParent(row.Transform, keepWorld: false);
         return row;
     }
 
@@ -130,9 +136,9 @@ public static class ChestSlots
     }
 
     /// <summary>A reward slot: empty, holding a chest, opening it, or holding it open.</summary>
-    public static MetaRewardChestSlotView RewardSlot(MetaRewardChestSlot? slot)
+    public static MetaRewardChestSlotView RewardSlot(MetaRewardChestSlot? slot, float scale = 1)
     {
-        var panel = Panel(RewardSlotSize, RewardSlotSize + 20);
+        var panel = Panel(RewardSlotSize * scale, (RewardSlotSize + 20) * scale);
         var button = panel.SceneObject.Add<Button>(b => b.TargetGraphic = panel);
         var empty = Label(TextStyle.Caption with { Colour = Palette.Muted }, "Empty slot");
         var icons = new List<Image>();
@@ -140,7 +146,7 @@ public static class ChestSlots
         // Each chest state shows the chest with its level, so the empty slot shows none.
         Piece Chest()
         {
-            var icon = Icon("icons/chest", 56);
+            var icon = Icon("icons/chest", 56 * scale);
             var level = Label(TextStyle.Small, "Level 1");
             icons.Add(icon);
             levels.Add(level);
