@@ -3,6 +3,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Sequences;
+using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Chests;
@@ -119,7 +120,30 @@ public sealed class ProgressGame : IDisposable
     public void PlayQueue()
     {
         SequenceManager.Play();
-        Game.WaitUntil(() => SequenceManager.Instance is { playing: false }, timeout: 120f);
+        Game.WaitUntil(
+            () =>
+            {
+                TakeChestWindows();
+                return SequenceManager.Instance is { playing: false };
+            },
+            timeout: 120f
+        );
+    }
+
+    // The queue's chest windows wait for the player, who opens and collects what they show.
+    static void TakeChestWindows()
+    {
+        if (WindowManager.InstanceOrNone is not { } windows)
+            return;
+        Window?[] open =
+        [
+            windows.GetOpenWindow<Game.Screens.Chests.ChestWindow>(),
+            windows.GetOpenWindow<Game.Screens.Chests.OpenChestWindow>(),
+            windows.GetOpenWindow<Game.Screens.Chests.GemsRewardWindow>(),
+        ];
+        foreach (var window in open)
+            if (window is { closing: false })
+                window.CloseWindow(true);
     }
 
     /// <summary>Quits as the player would and starts again, the clock moved on by the absence.</summary>
