@@ -227,7 +227,12 @@ public class ChestWindow : MetaWindow
         gems.count -= price;
         AnalyticsManager.ResourceSink(gems.analyticsID, price, "ChestBuy", c.analyticsID);
         var open = new OpenChestWindowContext { chest = c };
-        if (WindowManager.Instance?.OpenWindow<OpenChestWindow>(open) == null)
+        // An opening already showing would keep its own context, so the bought chest is granted here instead.
+        if (
+            WindowManager.Instance is not { } windows
+            || windows.GetOpenWindow<OpenChestWindow>() != null
+            || windows.OpenWindow<OpenChestWindow>(open) == null
+        )
             OpenChestWindow.Grant(open);
     }
 
