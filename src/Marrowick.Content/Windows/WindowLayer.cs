@@ -25,6 +25,7 @@ static class WindowLayer
         ShortageWindows.Build(layer);
         SettingsWindows.Build(layer);
         RiftWindow.Build(layer);
+        Chests.ChestWindows.Build(layer);
         Dialogue.DialogueScene.Build(layer);
 #if DEBUG
         Developer.DeveloperTools.BuildOverlays(layer);
