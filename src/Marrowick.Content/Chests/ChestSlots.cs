@@ -76,7 +76,7 @@ public static class ChestSlots
     {
         var panel = SlotPanel("Free chest", out var button, out var info);
         var time = Time(TextStyle.Body);
-        var full = Label(TextStyle.Body with { Colour = Palette.Gold }, "Tap to open!");
+        var full = Label(TextStyle.Caption with { Colour = Palette.Gold }, "Tap to open!");
         var chests = Row(gap: -18);
         int count = slot?.maxChests ?? 2;
         var gray = new SceneObject[count];
@@ -97,6 +97,7 @@ public static class ChestSlots
         return panel.SceneObject.Add<MetaFreeChestSlotView>(v =>
         {
             v.interactButton = button;
+            v.masterView = true;
             v.initialMetaObject = slot;
             v.emptyGroup = time.SceneObject;
             v.openGroup = full.SceneObject;
@@ -118,7 +119,7 @@ public static class ChestSlots
         var enabled = Column(gap: 2, progress, bar);
         var time = Time(TextStyle.Body);
         var disabled = Column(gap: 0, time);
-        var open = Label(TextStyle.Body with { Colour = Palette.Gold }, "Tap to open!");
+        var open = Label(TextStyle.Caption with { Colour = Palette.Gold }, "Tap to open!");
         Texts(info, Label(TextStyle.Caption, "Victory chest"), enabled, disabled, open);
         // The view writes a share of the fill, so the kit's fill is cut rather than stretched.
         var fill = bar.Fill!;
@@ -127,6 +128,7 @@ public static class ChestSlots
         return panel.SceneObject.Add<MetaVictoryChestSlotView>(v =>
         {
             v.interactButton = button;
+            v.masterView = true;
             v.initialMetaObject = slot;
             v.disabledGroup = disabled.SceneObject;
             v.enabledGroup = enabled.SceneObject;
@@ -154,7 +156,16 @@ public static class ChestSlots
             return Column(gap: 0, icon, level);
         }
         static Label Line(Colour colour, string text) =>
-            Label(TextStyle.Caption with { Colour = colour }, text, width: TextWidth);
+            Label(
+                TextStyle.Caption with
+                {
+                    Colour = colour,
+                    Wrap = TextWrap.Wrap,
+                    Anchor = TextAnchor.MiddleLeft,
+                },
+                text,
+                width: TextWidth
+            );
         HorizontalLayoutGroup State(params ReadOnlySpan<Piece> lines)
         {
             var texts = Column(gap: 2, lines);
@@ -165,7 +176,7 @@ public static class ChestSlots
         }
         var empty = Row(
             gap: 8,
-            Icon("icons/chest", 44, Palette.Ink with { A = 0.55f }),
+            Icon("icons/chest", 44, Palette.Muted with { A = 0.35f }),
             Line(Palette.Muted, "Win a fight to fill")
         );
         var tapToUnlock = Line(Palette.Gold, "Tap to unlock");
@@ -191,6 +202,7 @@ public static class ChestSlots
         return panel.SceneObject.Add<MetaRewardChestSlotView>(v =>
         {
             v.interactButton = button;
+            v.masterView = true;
             v.initialMetaObject = slot;
             v.emptyGroup = empty.SceneObject;
             v.withChestGroup = withChest.SceneObject;

@@ -74,14 +74,26 @@ public static class OpenChestScene
 
         var youGot = Node("You got", root.Transform);
         youGot.Rect!.At(Anchors.Centre, new Vector2(0, -80)).SizeDelta = new Vector2(540, 520);
-        var title = Label(TextStyle.Title, "You got");
+        // A gold-trimmed board under a ribbon: what the chest gave, as one prize.
+        var board = Panel(540, 420, gold: true);
+        board.RaycastTarget = false;
+        board.Transform.SetParent(youGot.Transform, keepWorld: false);
+        board.At(Anchors.Centre, new Vector2(0, -20));
+        var ribbon = Sliced("Ribbon", ThemeArt.Ribbon);
+        ribbon.RaycastTarget = false;
+        ribbon.Transform.SetParent(youGot.Transform, keepWorld: false);
+        ribbon.At(Anchors.Centre, new Vector2(0, 196)).Size(340, 84);
+        var title = Label(TextStyle.Title with { BestFit = true }, "You got");
+        title.Transform.SetParent(ribbon.Transform, keepWorld: false);
+        title.Stretch().RectTransform.OffsetMin = new Vector2(56, 18);
+        title.RectTransform.OffsetMax = new Vector2(-56, -6);
         var first = Row(gap: 14);
         var second = Row(gap: 14);
         var firstLine = first.SceneObject.Add<MetaContainer>();
         var secondLine = second.SceneObject.Add<MetaContainer>();
-        var summary = Column(gap: 18, title, first, second);
+        var summary = Column(gap: 18, first, second);
         summary.Transform.SetParent(youGot.Transform, keepWorld: false);
-        summary.At(Anchors.Centre);
+        summary.At(Anchors.Centre, new Vector2(0, -30));
         var summaryItem = Passive(ItemCardView.Build(selectable: false));
         summaryItem.Transform.SetParent(templates.Transform, keepWorld: false);
         var summaryResource = Passive(ResourceCard());
@@ -130,6 +142,7 @@ public static class OpenChestScene
         {
             v.nameText = card.NameLabel;
             v.countText = card.CountLabel;
+            v.cardImage = card.Picture;
         });
     }
 }

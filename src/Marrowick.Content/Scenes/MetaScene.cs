@@ -23,7 +23,7 @@ static class MetaScene
             10,
             Button("Fight", Theme.Tone.Go, width: 180)
                 .Named("Fight")
-                .At(Anchors.TopLeft, new(20, -140))
+                .At(Anchors.BottomLeft, new(20, 140))
                 .Wire(starter.StartFirstStage)
         );
         var map = Map.WorldMap.Build(content);

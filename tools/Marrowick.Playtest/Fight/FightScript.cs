@@ -86,7 +86,16 @@ static class FightScript
                         AcceptsInput
                         || Open<StageWinWindow>() != null
                         || Open<StageLoseWindow>() != null
+                        || Open<Game.Abilities.Windows.M3MobSkillInfoWindow>() != null
                 );
+                // An enemy's ability is shown once: read, and closed.
+                if (Open<Game.Abilities.Windows.M3MobSkillInfoWindow>() != null)
+                {
+                    d.Frames(30);
+                    d.Tap(Named("Got it"));
+                    d.Frames(5);
+                    continue;
+                }
                 if (!AcceptsInput)
                     break;
                 Move(d);

@@ -127,6 +127,13 @@ public class MetaRewardView : MetaView
         UITweenerEx.scaleTo(card, 1f, 0.5f);
         if (card.bkgImage.Exists())
             UITweenerEx.flip(card.bkgImage, 1f, 0.5f);
+        if (card.epicParticleSystem.Exists() && card.epicParticleSystem.SceneObject.ActiveSelf)
+            UITweenerEx.flip(card.epicParticleSystem, 1f, 0.5f);
+        if (
+            card.legendaryParticleSystem.Exists()
+            && card.legendaryParticleSystem.SceneObject.ActiveSelf
+        )
+            UITweenerEx.flip(card.legendaryParticleSystem, 1f, 0.5f);
         yield return Wait.Seconds(0.5f);
         var item = card.GetObject() as MetaItem;
         int rarity = item == null ? 0 : Math.Clamp((int)item.rarity, 0, 3);
@@ -196,9 +203,8 @@ public class MetaRewardView : MetaView
         UITweenerEx.flyTo(card, Vector3.Zero, 0.5f, local: true, smooth_step: true);
         UITweenerEx.fadeIn(card, 0.4f);
         UITweenerEx.scaleTo(card, 1f, 0.5f);
-        // The resource card has no picture of its own to turn, so its first child turns.
-        if (card.Transform.ChildCount > 0)
-            UITweenerEx.flip(card.Transform.GetChild(0).SceneObject, 1f, 0.5f);
+        if (card.cardImage.Exists() && card.cardImage.Transform.Parent is { } turning)
+            UITweenerEx.flip(turning.SceneObject, 1f, 0.5f);
         yield return Wait.Seconds(0.6f);
         if (card.nameText.Exists())
             UITweenerEx.fadeIn(card.nameText, 0.25f);
