@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowick.Content.Models.Props;
 using Marrowick.Content.Theme;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Scenes;
@@ -32,7 +33,15 @@ public static class ChestModel
             new ModelIcon("chest", rig.Mesh, LidOpen(rig.Bones.Count, 105)) { Yaw = 208 },
             new(Size, Size)
         );
-        var image = Node("Chest model", holder.Transform)
+        var root = Node("Chest model", holder.Transform);
+        SetSize(root, new Vector2(Size, Size));
+        // A flash of light behind the chest each time a reward leaves it.
+        var burst = Icon(ThemeArt.Glow, Size * 1.4f);
+        burst.Material = DrawMaterial.Additive;
+        burst.RaycastTarget = false;
+        burst.Transform.SetParent(root.Transform, keepWorld: false);
+        burst.Colour = burst.Colour with { A = 0 };
+        var image = Node("Picture", root.Transform)
             .Add<Image>(i =>
             {
                 i.Sprite = shut;
@@ -40,13 +49,14 @@ public static class ChestModel
                 i.RaycastTarget = false;
             });
         SetSize(image.SceneObject, new Vector2(Size, Size));
-        image.SceneObject.Add<ChestPicture>(p =>
+        root.Add<ChestPicture>(p =>
         {
             p.picture = image;
+            p.burst = burst;
             p.shut = shut;
             p.open = open;
         });
-        return image.SceneObject;
+        return root;
     }
 
     /// <summary>Bone matrices with the body at rest and the lid turned back about its hinge by the degrees.</summary>
@@ -65,10 +75,14 @@ public static class ChestModel
     }
 }
 
-/// <summary>Follows the opening window's reveal: a squash and hop for every reward out, the lid open after the first.</summary>
+/// <summary>
+/// Follows the opening window's reveal: a squash and hop with a flash of light for every reward out, the lid open
+/// after the first.
+/// </summary>
 public sealed class ChestPicture : Component
 {
     public Image? picture;
+    public Image? burst;
     public Sprite? shut;
     public Sprite? open;
 
@@ -81,6 +95,8 @@ public sealed class ChestPicture : Component
         window = SceneObject.FindInParents<OpenChestWindow>();
         left = -1;
         hop = 1;
+        if (burst != null)
+            burst.Colour = burst.Colour with { A = 0 };
         if (picture != null)
             picture.Sprite = shut;
     }
@@ -104,8 +120,14 @@ public sealed class ChestPicture : Component
             // Squash, spring up, settle: one hop over the bounce's time.
             float up = MathF.Sin(hop * MathF.PI);
             float squash = MathF.Sin(hop * MathF.PI * 2) * 0.12f * (1 - hop);
-            Transform.LocalScale = new Vector3(1 + squash, 1 - squash, 1);
-            Transform.LocalPosition = new Vector3(0, up * 36, 0);
+            picture.Transform.LocalScale = new Vector3(1 + squash, 1 - squash, 1);
+            picture.Transform.LocalPosition = new Vector3(0, up * 36, 0);
+            if (burst != null)
+            {
+                // Swells from the chest's heart and fades as the hop ends.
+                burst.Transform.LocalScale = new Vector3(0.6f + hop);
+                burst.Colour = burst.Colour with { A = 1 - hop };
+            }
         }
     }
 }

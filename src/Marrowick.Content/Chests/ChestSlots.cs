@@ -249,6 +249,8 @@ public static class ChestSlots
             t.Style = style;
             t.Colour = style.Colour;
             t.RaycastTarget = false;
+            // The text held at the first frame is the countdown's format.
+            t.Text = "{0}";
         });
         SetSize(obj, new Vector2(150, style.Size + 8));
         return text;

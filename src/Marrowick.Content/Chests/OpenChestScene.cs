@@ -75,14 +75,14 @@ public static class OpenChestScene
         var youGot = Node("You got", root.Transform);
         youGot.Rect!.At(Anchors.Centre, new Vector2(0, -80)).SizeDelta = new Vector2(540, 520);
         // A gold-trimmed board under a ribbon: what the chest gave, as one prize.
-        var board = Panel(540, 420, gold: true);
+        var board = Panel(540, 380, gold: true);
         board.RaycastTarget = false;
         board.Transform.SetParent(youGot.Transform, keepWorld: false);
         board.At(Anchors.Centre, new Vector2(0, -20));
         var ribbon = Sliced("Ribbon", ThemeArt.Ribbon);
         ribbon.RaycastTarget = false;
         ribbon.Transform.SetParent(youGot.Transform, keepWorld: false);
-        ribbon.At(Anchors.Centre, new Vector2(0, 196)).Size(340, 84);
+        ribbon.At(Anchors.Centre, new Vector2(0, 176)).Size(340, 84);
         var title = Label(TextStyle.Title with { BestFit = true }, "You got");
         title.Transform.SetParent(ribbon.Transform, keepWorld: false);
         title.Stretch().RectTransform.OffsetMin = new Vector2(56, 18);

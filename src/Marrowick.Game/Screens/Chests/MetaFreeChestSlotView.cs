@@ -32,7 +32,20 @@ public class MetaFreeChestSlotView : MetaView
             Helpers.SetActive(grayChests[i], n < i + 1);
         for (int i = 0; i < normalChests.Length; i++)
             Helpers.SetActive(normalChests[i], n >= i + 1);
-        Helpers.SetTime(currentOpenTime, slot.nextChestTime, true);
+        shownNext = slot.nextChestTime;
+        Helpers.SetTime(currentOpenTime, shownNext, true);
+    }
+
+    DateTime? shownNext;
+
+    // The slot starts its clock without a change notice, so the countdown watches for the moment it aims at.
+    protected override void OnFrame()
+    {
+        if (GetObject() is { } slot && slot.nextChestTime != shownNext)
+        {
+            shownNext = slot.nextChestTime;
+            Helpers.SetTime(currentOpenTime, shownNext, true);
+        }
     }
 
     protected override void OnInteract()

@@ -49,6 +49,9 @@ public class ChestSlotTests
         TapThrough(hub, hub.Open<OpenChestWindow>()!);
         Assert.False(hub.Windows.IsAnyWindowOpened());
         Assert.True(hub.Coins.count > coins + granted);
+        // With both taken, the slot counts down to the next one.
+        Assert.True(slot.emptyGroup!.ActiveSelf);
+        Assert.NotEqual("", slot.currentOpenTime!.Text);
     }
 
     [Fact]
