@@ -29,29 +29,30 @@ public static class OpenChestScene
         templates.SetActive(false);
 
         var chestRoot = Node("Chest", root.Transform);
-        chestRoot.Rect!.At(Anchors.Centre, new Vector2(0, 250)).SizeDelta = new Vector2(260, 220);
+        // The chest stands low, so each card flies up out of it to the middle of the screen.
+        chestRoot.Rect!.At(Anchors.Centre, new Vector2(0, -278)).SizeDelta = new Vector2(260, 220);
 
         var rewardBkg = Icon(ThemeArt.Glow, 560);
         rewardBkg.Material = DrawMaterial.Additive;
         rewardBkg.Transform.SetParent(root.Transform, keepWorld: false);
-        rewardBkg.At(Anchors.Centre, new Vector2(0, 40));
+        rewardBkg.At(Anchors.Centre, new Vector2(0, 90));
 
         var counter = Sliced("Counter", ThemeArt.Button(Tone.Danger));
         counter.RaycastTarget = false;
         counter.Transform.SetParent(root.Transform, keepWorld: false);
-        counter.At(Anchors.Centre, new Vector2(110, 340)).Size(56, 44);
+        counter.At(Anchors.Centre, new Vector2(112, -176)).Size(56, 44);
         var count = Label(TextStyle.Number, "0");
         count.Transform.SetParent(counter.Transform, keepWorld: false);
         count.Stretch(2);
         var counterGroup = counter.SceneObject.Add<CanvasGroup>(g => g.BlocksHits = false);
 
         var reward = Node("Reward", root.Transform);
-        reward.Rect!.At(Anchors.Centre, new Vector2(0, -60)).SizeDelta = new Vector2(200, 200);
+        reward.Rect!.At(Anchors.Centre, new Vector2(0, 82)).SizeDelta = new Vector2(200, 200);
         // The card being revealed is the moment's subject: larger than the cards of lists.
         reward.Transform.LocalScale = new Vector3(1.5f);
         var label = Label(TextStyle.Heading, "", width: 420);
         label.Transform.SetParent(reward.Transform, keepWorld: false);
-        label.At(Anchors.Bottom, new Vector2(0, -70));
+        label.At(Anchors.Bottom, new Vector2(0, -40));
         var icon = Icon("icons/question", 1);
         icon.Transform.SetParent(reward.Transform, keepWorld: false);
         icon.Enabled = false;
@@ -70,10 +71,10 @@ public static class OpenChestScene
 
         var tapHint = Label(TextStyle.Caption with { Colour = Palette.Muted }, "Tap to continue");
         tapHint.Transform.SetParent(root.Transform, keepWorld: false);
-        tapHint.At(Anchors.Bottom, new Vector2(0, 90));
+        tapHint.At(Anchors.Bottom, new Vector2(0, 74));
 
         var youGot = Node("You got", root.Transform);
-        youGot.Rect!.At(Anchors.Centre, new Vector2(0, -80)).SizeDelta = new Vector2(540, 520);
+        youGot.Rect!.At(Anchors.Centre, new Vector2(0, 80)).SizeDelta = new Vector2(540, 520);
         // A gold-trimmed board under a ribbon: what the chest gave, as one prize.
         var board = Panel(540, 380, gold: true);
         board.RaycastTarget = false;
