@@ -5,6 +5,7 @@ using Marrowick.Game.Screens.Shortage;
 
 namespace Marrowick.Game.Tests.Screens.Chests;
 
+[Collection(Progression.PlayedGames.Name)]
 public class ChestBuyTests
 {
     [Theory]
