@@ -215,6 +215,7 @@ public static class ChestSlots
             v.currentOpenTime = time;
             v.openingCost = openNow;
             v.insertAdd = flashGroup;
+            v.insertSFX = OpenChestScene.Sound(Audio.SoundNames.ChestBounce);
             v.fallbackIcon = icons[0].Sprite;
         });
     }

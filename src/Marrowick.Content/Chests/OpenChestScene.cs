@@ -1,9 +1,11 @@
 using System.Numerics;
 using Marrowick.Content.Items;
 using Marrowick.Content.Theme;
+using Marrowick.Engine.Assets;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Screens.Chests;
 using Marrowick.Game.Screens.Resources;
@@ -66,6 +68,10 @@ public static class OpenChestScene
             v.iconImage = icon;
             v.templateItemView = itemCard;
             v.templateResourceView = resourceCard;
+            v.sfxCardOut = Sound(Audio.SoundNames.ChestBounce);
+            var face = Sound(Audio.SoundNames.RewardReveal);
+            v.sfxCardFrontByRarity = [face, face, face, face];
+            v.sfxCardCountIncrease = Sound(Audio.SoundNames.Coin);
         });
         _ = view;
 
@@ -118,11 +124,19 @@ public static class OpenChestScene
             w.youGot = youGot;
             w.reward = reward;
             w.rewardBkg = rewardBkg.SceneObject;
+            w.sfxStart = Sound(Audio.SoundNames.ChestOpen);
+            w.sfxCardSummary = Sound(Audio.SoundNames.Victory);
             w.allowFade = false;
         });
         root.SetActive(false);
         return window;
     }
+
+    /// <summary>One of the game's sounds, when the store has it (a gallery may build without them).</summary>
+    internal static AudioSample? Sound(string name) =>
+        Store.Current.Contains("Audio/" + name)
+            ? Store.Current.Load<AudioSample>("Audio/" + name)
+            : null;
 
     /// <summary>A card that lets taps through to the window, which moves the reveal on.</summary>
     static T Passive<T>(T card)

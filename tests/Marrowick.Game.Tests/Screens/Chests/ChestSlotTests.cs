@@ -34,6 +34,7 @@ public class ChestSlotTests
         hub.Game.Tap(HubGame.CentreOf(slot));
         hub.Game.Step(20);
         var window = hub.Open<OpenChestWindow>()!;
+        Assert.NotNull(window.sfxStart);
         Assert.Equal(1, free.chestCount);
         int granted = hub.Coins.count - coins;
         Assert.True(granted > 0);
