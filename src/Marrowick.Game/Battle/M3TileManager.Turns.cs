@@ -66,6 +66,7 @@ public partial class M3TileManager
         StartRoutine(board.ToggleGrayOut(false, false));
         ToggleInteractionAllowed(true);
         m_executingMove = false;
+        AllowSkills(true);
         board.ReshuffleIfNeeded(out bool newMove);
         var activity = CurrentTutorialStep?.tutorialActivity;
         if (activity is not (M3TutorialActivity.M3Move or M3TutorialActivity.MoveUntilTimesUp))

@@ -14,6 +14,9 @@ sealed class FightPlay : IDisposable
 {
     public FightPlay(ulong seed = 1) => Play = new ProgressGame(seed);
 
+    /// <summary>Plays the fights of a game that someone else drives.</summary>
+    public FightPlay(ProgressGame play) => Play = play;
+
     public ProgressGame Play { get; }
     public Testing.TestGame Game => Play.Game;
 
@@ -72,6 +75,16 @@ sealed class FightPlay : IDisposable
     {
         WaitForInput();
         var board = NM3Board.instance!;
+        // A tutorial's move step lets only its own swap through.
+        if (M3TileManager.instance?.CurrentTutorialStep is { } step && step.Keycount > 0)
+        {
+            var a = NM3BoardMath.GetTilePosition(step.coords[0].x, step.coords[0].y);
+            var b = NM3BoardMath.GetTilePosition(step.coords[^1].x, step.coords[^1].y);
+            Game.Drag(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+            Game.Step(5);
+            Game.WaitUntil(() => !board.MoveStarted, 30);
+            return;
+        }
         Assert.True(
             board.MatchFinder.GetPossibleMove(
                 board.StructuresManager.OrderedStructureTemplates,

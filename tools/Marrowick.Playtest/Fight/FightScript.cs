@@ -139,6 +139,16 @@ static class FightScript
     static void Move(FightDriver d)
     {
         var board = NM3Board.instance!;
+        // A tutorial's move step lets only its own swap through: follow it.
+        if (M3TileManager.instance?.CurrentTutorialStep is { Keycount: > 0 } step)
+        {
+            var a = NM3BoardMath.GetTilePosition(step.coords[0].x, step.coords[0].y);
+            var b = NM3BoardMath.GetTilePosition(step.coords[^1].x, step.coords[^1].y);
+            d.Drag(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+            d.Frames(5);
+            d.Until("the move's time", () => !board.MoveStarted);
+            return;
+        }
         if (
             !board.MatchFinder.GetPossibleMove(
                 board.StructuresManager.OrderedStructureTemplates,
