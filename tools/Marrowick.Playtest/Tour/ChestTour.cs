@@ -19,6 +19,12 @@ static class ChestTour
 {
     public static void Run(TourDriver tour)
     {
+        // A new player may be led into the first fight before the hub stands.
+        if (ScreenMgr.GetScreen(ScreenID.Main) is not { hasFocus: true })
+        {
+            tour.Check(false, "the chest stops start on the hub's main screen");
+            return;
+        }
         tour.Until(
             "the main screen",
             () => ScreenMgr.GetScreen(ScreenID.Main) is { hasFocus: true },
