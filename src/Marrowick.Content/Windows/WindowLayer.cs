@@ -27,6 +27,7 @@ static class WindowLayer
         Shop.ShopWindows.Build(layer);
         SettingsWindows.Build(layer);
         RiftWindow.Build(layer);
+        Chests.ChestWindows.Build(layer);
         Dialogue.DialogueScene.Build(layer);
 #if DEBUG
         Developer.DeveloperTools.BuildOverlays(layer);

@@ -21,6 +21,7 @@ static class GameTour
         tour.Shot("game-hub");
         Screens(tour);
         MapTour.Run(tour);
+        ChestTour.Run(tour);
 
         tour.Key(Key.Escape);
         tour.Until("the quit question", () => Open<AreYouSureWindow>() != null, 120);

@@ -83,7 +83,14 @@ static class HubScreens
 
     static FullScreenCanvas Main(SceneObject hub, Transform backdrops, SceneObject map)
     {
-        var (screen, _) = Screen(hub, backdrops, ScreenID.Main, Landmark.None, 13, valley: false);
+        var (screen, body) = Screen(
+            hub,
+            backdrops,
+            ScreenID.Main,
+            Landmark.None,
+            13,
+            valley: false
+        );
         screen.mainScreen = true;
         screen.SceneObject.Add<SequenceInvoker>();
         // The map's drum is Main's 3D: its camera draws where Main shows, its interface is on while Main is.
@@ -96,6 +103,10 @@ static class HubScreens
         }
         if (map.FindNamed("Map interface") is { } overlay)
             overlay.Add<ShownWithScreen>(s => s.screen = screen);
+        // The chest slots head the body; the map's interface starts below them, so its plates and drags leave them be.
+        Chests.ChestSlots.Build(body);
+        if (map.FindNamed("Map scroll")?.Rect is { } mapArea)
+            mapArea.OffsetMax = new Vector2(0, -MetaHub.TopBarHeight - Chests.ChestSlots.Height);
         if (map.FindNamed("Catcher") is { } catcher && map.FindNamed("Map scroll") is { } scroll)
             catcher.Add<SwipeToScreen>(s =>
             {
