@@ -46,6 +46,7 @@ static class HubCorner
                 .At(Anchors.Bottom, new(0, 160))
         );
         canvas.SceneObject.Add<OldSaveRewardWindowShower>();
+        Quests.QuestSlots.Build(canvas.Transform);
         var cards = new[] { ItemCardView.Build(), ItemCardView.Build(), ItemCardView.Build() };
         Row(gap: 24, cards[0], cards[1], cards[2])
             .At(Anchors.Centre, new(0, 170))

@@ -22,6 +22,7 @@ static class WindowLayer
         ShortageWindows.Build(layer);
         SettingsWindows.Build(layer);
         RiftWindow.Build(layer);
+        Quests.QuestWindows.Build(layer);
         Dialogue.DialogueScene.Build(layer);
 #if DEBUG
         Developer.DeveloperTools.BuildOverlays(layer);

@@ -39,6 +39,9 @@ public class QuestWindow : MetaWindow
     public MetaView? rewardItemTemplate;
     public Button? debugCompleteButton;
 
+    /// <summary>Fills in what a quest's data leaves open (its giver, its texts) before the window reads the quest.</summary>
+    public Action<MetaQuest>? completeQuestData;
+
     [NotCopied]
     public SceneObject? currentNPC;
 
@@ -77,6 +80,7 @@ public class QuestWindow : MetaWindow
     public virtual void InitWithContext(QuestWindowContext ctx)
     {
         var quest = ctx.quest;
+        completeQuestData?.Invoke(quest);
         SetObject(quest);
         Helpers.SetText(titleText, quest.title);
         Helpers.SetText(descriptionText, quest.description);
