@@ -47,6 +47,7 @@ static class HubCorner
         );
         canvas.SceneObject.Add<OldSaveRewardWindowShower>();
         Quests.QuestSlots.Build(canvas.Transform);
+        Classes.SpellsWindows.OpenButton(canvas.Transform).At(Anchors.TopLeft, new(16, -16));
         var cards = new[] { ItemCardView.Build(), ItemCardView.Build(), ItemCardView.Build() };
         Row(gap: 24, cards[0], cards[1], cards[2])
             .At(Anchors.Centre, new(0, 170))

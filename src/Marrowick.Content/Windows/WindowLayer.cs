@@ -23,6 +23,7 @@ static class WindowLayer
         SettingsWindows.Build(layer);
         RiftWindow.Build(layer);
         Quests.QuestWindows.Build(layer);
+        Classes.SpellsWindows.Build(layer);
         Dialogue.DialogueScene.Build(layer);
 #if DEBUG
         Developer.DeveloperTools.BuildOverlays(layer);
