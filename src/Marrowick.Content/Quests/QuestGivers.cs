@@ -34,6 +34,9 @@ static class QuestGivers
     {
         var (speaker, title, words) = Lines(quest);
         quest.npcTemplate ??= Figure(speaker);
+        // The slot on the hub shows the giver's face.
+        if (string.IsNullOrEmpty(quest.iconSprite))
+            quest.iconSprite = "speakers/" + speaker.ToLowerInvariant();
         if (quest.title.key.Length == 0)
             quest.title.key = title;
         if (quest.npcText.key.Length == 0)

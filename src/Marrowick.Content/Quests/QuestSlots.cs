@@ -29,6 +29,7 @@ public static class QuestSlots
         {
             l.container = container;
             l.slotTemplate = slot;
+            l.completeQuestData = QuestGivers.Complete;
         });
     }
 

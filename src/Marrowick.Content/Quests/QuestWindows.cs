@@ -16,7 +16,7 @@ namespace Marrowick.Content.Quests;
 static class QuestWindows
 {
     public const float Width = 520;
-    const float FigureSide = 150;
+    const float FigureSide = 170;
 
     public static void Build(SceneObject layer)
     {
@@ -30,7 +30,7 @@ static class QuestWindows
                 var title = Label(TextStyle.Heading, "", width: Width - 100);
                 window.titleText = title.SceneObject.Add<LocaleText>();
                 var words = Label(
-                    TextStyle.Body with
+                    TextStyle.Caption with
                     {
                         Anchor = Engine.Ui.Text.TextAnchor.UpperLeft,
                     },
@@ -82,7 +82,7 @@ static class QuestWindows
         var box = Stack(FigureSide, FigureSide);
         var stage = Node("Giver", box.Transform);
         stage.Rect!.Stretch();
-        stage.Transform.LocalScale = new Vector3(0.37f, 0.37f, 1);
+        stage.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1);
         root = stage.Transform;
         return box;
     }

@@ -13,6 +13,9 @@ public class MetaQuestList : Component
     /// <summary>At most this many slots; the shallowest quests of their chains come first.</summary>
     public int maxSlots = 3;
 
+    /// <summary>Fills in what a quest's data leaves open (its picture) before its slot shows it.</summary>
+    public Action<MetaQuest>? completeQuestData;
+
     [NotCopied]
     int shownKey = -1;
 
@@ -38,6 +41,7 @@ public class MetaQuestList : Component
         for (int i = 0; i < quests.Length && shown < maxSlots; i++)
             if (Shows(quests[i]))
             {
+                completeQuestData?.Invoke(quests[i]);
                 container.Add(quests[i], slotTemplate);
                 shown++;
             }
