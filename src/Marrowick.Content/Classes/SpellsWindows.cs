@@ -64,8 +64,9 @@ public static class SpellsWindows
     }
 
     static readonly TextSettings Left = TextStyle.Body with { Anchor = TextAnchor.UpperLeft };
-    static readonly TextSettings LeftSmall = TextStyle.Caption with
+    static readonly TextSettings LeftSmall = TextStyle.Body with
     {
+        Size = 18,
         Anchor = TextAnchor.UpperLeft,
     };
 
@@ -73,8 +74,8 @@ public static class SpellsWindows
     {
         const float textWidth = RowWidth - 120;
         var icon = Icon(iconArt, 64);
-        var title = Label(Left, "", width: textWidth - 90);
-        var cooldown = Label(TextStyle.Small, "", width: 80);
+        var title = Label(Left, "", width: textWidth - 40);
+        var cooldown = Label(TextStyle.Small, "", width: 36);
         var description = Label(LeftSmall, "", width: textWidth);
         var details = Node("Details");
         SetSize(details, new(textWidth, RowHeight - 16));

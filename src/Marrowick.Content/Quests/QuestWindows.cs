@@ -30,8 +30,9 @@ static class QuestWindows
                 var title = Label(TextStyle.Heading, "", width: Width - 100);
                 window.titleText = title.SceneObject.Add<LocaleText>();
                 var words = Label(
-                    TextStyle.Caption with
+                    TextStyle.Body with
                     {
+                        Size = 20,
                         Anchor = Engine.Ui.Text.TextAnchor.UpperLeft,
                     },
                     "",
