@@ -1,5 +1,7 @@
 using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Quests;
+using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Screens.Quests;
 
 namespace Marrowick.Game.Tests.Screens.Quests;
@@ -64,5 +66,27 @@ public class QuestWindowTests
         Assert.Equal(coins + 50, hub.Coins.count);
         Assert.Equal(MetaQuestState.Active, Quest("Quest_02").state);
         SlotOf(hub, Quest("Quest_02"));
+    }
+
+    [Fact]
+    public void Coins_and_an_item_show_as_a_coins_view_then_an_item_card_without_its_badges()
+    {
+        using var hub = new HubGame();
+        var quest = Quest("Quest_01");
+        var weapon = Array.Find(
+            Meta.Instance!.FindObjects<MetaItem>(),
+            i => i.itemType == MetaItemType.MainHand
+        )!;
+        quest.itemReward = weapon;
+        quest.itemCount = 1;
+
+        hub.Tap(SlotOf(hub, quest).interactButton!);
+        var views = hub.Open<QuestWindow>()!.rewardsContainer!.contents;
+
+        Assert.Equal(2, views.Count);
+        Assert.Same(hub.Coins, views[0].GetObject());
+        var card = Assert.IsType<MetaItemView>(views[1], exactMatch: false);
+        Assert.Same(weapon, card.GetObject());
+        Assert.True(card.hideItemLevelAlways && card.hideJustFoundAlways);
     }
 }
