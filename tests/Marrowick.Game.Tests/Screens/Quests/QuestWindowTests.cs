@@ -89,4 +89,23 @@ public class QuestWindowTests
         Assert.Same(weapon, card.GetObject());
         Assert.True(card.hideItemLevelAlways && card.hideJustFoundAlways);
     }
+
+    [Fact]
+    public void Collecting_experience_that_brings_a_level_up_plays_the_queued_presentation_at_once()
+    {
+        using var hub = new HubGame();
+        var quest = Quest("Quest_01");
+        quest.expReward = 50; // past the 40 of the second level
+        quest.state = MetaQuestState.Complete;
+        hub.Game.Step(2);
+        var player = Marrowick.Game.Progression.Player.MetaPlayer.local!;
+        int level = player.level;
+
+        hub.Tap(SlotOf(hub, quest).interactButton!);
+        hub.Tap(hub.Open<QuestWindow>()!.completeButton!);
+
+        Assert.Equal(level + 1, player.level);
+        var sequences = Marrowick.Game.Framework.Sequences.SequenceManager.Instance!;
+        Assert.True(sequences.playing || sequences.queued.Count == 0);
+    }
 }
