@@ -38,17 +38,20 @@ public static class SpellsWindows
             {
                 var name = Label(TextStyle.Heading, "", width: RowWidth);
                 window.m_classNameText = name;
-                var rows = new Piece[SkillSlots + 3];
+                var tokens = Label(TextStyle.Caption, "", width: RowWidth);
+                window.m_tokensText = tokens;
+                var rows = new Piece[SkillSlots + 4];
                 rows[0] = name;
+                rows[1] = tokens;
                 var views = new MetaSkillView[SkillSlots];
                 for (int i = 0; i < SkillSlots; i++)
                 {
                     var row = SkillRow(SlotIcons[i], out views[i]);
-                    rows[i + 1] = row;
+                    rows[i + 2] = row;
                 }
                 window.m_skillViews = views;
-                rows[SkillSlots + 1] = Label(TextStyle.Caption, "Passive");
-                rows[SkillSlots + 2] = PassiveRow(out window.m_passiveViews);
+                rows[SkillSlots + 2] = Label(TextStyle.Caption, "Passive");
+                rows[SkillSlots + 3] = PassiveRow(out window.m_passiveViews);
                 body.Column(8, rows);
             }
         );

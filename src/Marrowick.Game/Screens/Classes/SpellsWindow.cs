@@ -15,6 +15,9 @@ public class SpellsWindow : MetaWindow
     public MetaSkillView[] m_skillViews = [];
     public MetaPassiveView? m_passiveViews;
 
+    /// <summary>The class tokens applied to the worn class, which unlock its skills; optional.</summary>
+    public Label? m_tokensText;
+
     protected internal override void OnWindowOpening()
     {
         RefreshWindow();
@@ -46,6 +49,11 @@ public class SpellsWindow : MetaWindow
                 view.SceneObject.SetActive(false);
         }
         Helpers.SetText(m_classNameText, set.displayName);
+        Helpers.SetText(
+            m_tokensText,
+            "Class tokens: "
+                + set.appliedTokensCount.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
     }
 
     protected internal override void OnWindowClosed()

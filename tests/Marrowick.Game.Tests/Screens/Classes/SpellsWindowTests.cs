@@ -39,6 +39,7 @@ public class SpellsWindowTests
         window.RefreshWindow();
         hub.Game.Step(2);
         Assert.Equal(("Paladin Heal", false), (views[1].nameText!.Text, views[1].skillLocked));
+        Assert.Equal("Class tokens: 1", window.m_tokensText!.Text);
         Assert.False(views[1].locketTextDescription!.SceneObject.ActiveSelf);
         Assert.True(views[1].m_glowAdditive!.glowing);
 
