@@ -25,6 +25,8 @@ static class WindowLayer
         ShortageWindows.Build(layer);
         SettingsWindows.Build(layer);
         RiftWindow.Build(layer);
+        Quests.QuestWindows.Build(layer);
+        Classes.SpellsWindows.Build(layer);
         Dialogue.DialogueScene.Build(layer);
 #if DEBUG
         Developer.DeveloperTools.BuildOverlays(layer);
