@@ -38,6 +38,7 @@ static class HubScreens
         Framed(hub, backdrops, ScreenID.Shop, "Shop", Landmark.Chest, 11);
         var (_, hero, _) = Framed(hub, backdrops, ScreenID.Hero, "Hero", Landmark.Camp, 12);
         HeroContent.Build(hero);
+        Classes.HeroClassPanel.Build(hero);
         var main = Main(hub, backdrops, map);
         MainCorner.Build(root, main);
         var (arenaScreen, arena, arenaTitle) = Framed(

@@ -39,7 +39,7 @@ public class MetaSkillView : MetaView
         if (GetObject() is not { } skill || skillLocked)
             return;
         Helpers.SetText(nameText, skill.displayName);
-        Helpers.SetImage(iconImage, skillIconSprite);
+        Helpers.SetImage(iconImage, skill.icon ?? skillIconSprite);
         Helpers.SetText(descriptionText, skill.description);
         Helpers.SetText(cooldownText, skill.cooldown.ToString(CultureInfo.InvariantCulture));
         if (m_glowAdditive.Exists())

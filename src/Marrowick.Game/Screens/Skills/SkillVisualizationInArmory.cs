@@ -64,7 +64,7 @@ public class SkillVisualizationInArmory : Component
             m_skillTokensToUnlock,
             skill.tokensToUnlock.ToString(CultureInfo.InvariantCulture)
         );
-        Helpers.SetImage(m_skillIcon, skillIconSprite);
+        Helpers.SetImage(m_skillIcon, skill.icon ?? skillIconSprite);
         hasUnlockedSkillIcon = true;
     }
 

@@ -18,12 +18,13 @@ public class SpellsWindowTests
         Assert.Equal(MetaClass.Paladin, worn.set);
         worn.appliedTokensCount = 0;
 
+        hub.GoTo(Marrowick.Game.Screens.Hub.ScreenID.Hero);
         hub.Tap(hub.ButtonLabelled("Spells"));
         var window = hub.Open<SpellsWindow>()!;
         var views = window.m_skillViews;
         Assert.Equal(worn.displayName, window.m_classNameText!.Text);
         Assert.Equal(
-            ("Paladin DealDamage", false, "8"),
+            (Skill("Skill_Paladin1").displayName, false, "8"),
             (views[0].nameText!.Text, views[0].skillLocked, views[0].cooldownText!.Text)
         );
         Assert.True(views[1].skillLocked);
@@ -38,7 +39,7 @@ public class SpellsWindowTests
         heal.justUnlocked = true;
         window.RefreshWindow();
         hub.Game.Step(2);
-        Assert.Equal(("Paladin Heal", false), (views[1].nameText!.Text, views[1].skillLocked));
+        Assert.Equal((heal.displayName, false), (views[1].nameText!.Text, views[1].skillLocked));
         Assert.Equal("Class tokens: 1", window.m_tokensText!.Text);
         Assert.False(views[1].locketTextDescription!.SceneObject.ActiveSelf);
         Assert.True(views[1].m_glowAdditive!.glowing);
