@@ -4,6 +4,7 @@ using Marrowick.Engine.Animation;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Tweens;
+using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Screens.Classes;
 using Marrowick.Game.Screens.Skills;
 using static Marrowick.Content.Theme.Kit;
@@ -18,10 +19,13 @@ public static class HeroClassPanel
     const float TrackWidth = 400;
     const float SkillSide = 60;
 
+    /// <summary>Room above the panel, clear of the buttons on the screen's top corners.</summary>
+    public const float TopGap = 44;
+
     /// <summary>Hangs the panel at the top of the hero screen's body.</summary>
     public static HeroScreenTopPanel Build(SceneObject body)
     {
-        var classIcon = Icon(ThemeArt.Star, 88);
+        var classIcon = Icon("icons/tabs/hero", 88);
         var name = Label(TextStyle.Heading with { BestFit = true }, "", width: 260);
         var spells = Button("Spells", Tone.Plain, width: 152, height: SmallButtonHeight);
         var track = Track(out var fill, out var glow, out var skills, out var passive);
@@ -60,9 +64,9 @@ public static class HeroClassPanel
             .Named("Hero class");
         panel.RaycastTarget = false;
         panel.Transform.SetParent(body.Transform, keepWorld: false);
-        panel.At(Anchors.Top, new Vector2(0, -8));
+        panel.At(Anchors.Top, new Vector2(0, -TopGap));
         var flier = Flier(panel.Transform);
-        return panel.SceneObject.Add<HeroScreenTopPanel>(p =>
+        var top = panel.SceneObject.Add<HeroScreenTopPanel>(p =>
         {
             p.m_boostClassButton = boost;
             p.m_boosText = boost.Label;
@@ -80,7 +84,46 @@ public static class HeroClassPanel
             p.m_progressBarGlowAlphaOnEnd = Curve.EaseInOut(0, 1, 1, 0);
             p.heroCardFlyierTemplate = flier;
             p.m_delayBeetweenHeroFliers = 0.35f;
+            p.classIcons = Map.WorldMap.ClassIcons();
         });
+        ClassSwitch(body, top);
+        return top;
+    }
+
+    /// <summary>Everything this builds takes this much of the body's top; what comes under it starts lower.</summary>
+    public const float Room = TopGap + Height + SwitchGap + SwitchSide;
+
+    const float SwitchGap = 12;
+    const float SwitchSide = 64;
+
+    /// <summary>A button per class the hero can switch to, with its gear; a star marks the worn one.</summary>
+    static void ClassSwitch(SceneObject body, HeroScreenTopPanel panel)
+    {
+        var row = Row(gap: 16).Named("Class switch");
+        row.Transform.SetParent(body.Transform, keepWorld: false);
+        row.At(Anchors.Top, new Vector2(0, -(TopGap + Height + SwitchGap)));
+        var control = row.SceneObject.Add<SetsControll>();
+        (MetaClass Class, string Art, Action Switch)[] classes =
+        [
+            (MetaClass.Paladin, "icons/melee", control.ChangeToPaladinSet),
+            (MetaClass.Druid, "icons/harmony", control.ChangeToWizardSet),
+            (MetaClass.Assassin, "icons/void", control.ChangeToAssasinSet),
+            (MetaClass.Darkknight, "icons/pyromancy", control.ChangeToDarkKnight),
+        ];
+        var switches = row.SceneObject.Add<ClassSwitchButtons>(c => c.panel = panel);
+        foreach (var (metaClass, art, change) in classes)
+        {
+            var button = IconButton(art, Tone.Plain, SwitchSide).Named(metaClass.ToString());
+            button.Wire(change);
+            var star = Icon(ThemeArt.Star, 28);
+            star.Transform.SetParent(button.Transform, keepWorld: false);
+            star.At(Anchors.TopRight, new(8, 8));
+            star.SceneObject.SetActive(false);
+            button.Transform.SetParent(row.Transform, keepWorld: false);
+            switches.buttons.Add(button);
+            switches.classes.Add(metaClass);
+            switches.wornMarkers.Add(star.SceneObject);
+        }
     }
 
     /// <summary>The bar from the first skill to the last, with the five skill icons standing on it.</summary>

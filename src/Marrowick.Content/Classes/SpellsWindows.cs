@@ -79,7 +79,17 @@ public static class SpellsWindows
         var icon = Icon(iconArt, 64);
         var title = Label(Left, "", width: textWidth - 40);
         var cooldown = Label(TextStyle.Small, "", width: 36);
-        var description = Label(LeftSmall, "", width: textWidth);
+        // Long descriptions shrink to stay inside the row.
+        var description = Label(
+            LeftSmall with
+            {
+                BestFit = true,
+                MinSize = 15,
+            },
+            "",
+            width: textWidth
+        );
+        SetSize(description.SceneObject, new(textWidth, 52));
         var details = Node("Details");
         SetSize(details, new(textWidth, RowHeight - 16));
         Adopt(

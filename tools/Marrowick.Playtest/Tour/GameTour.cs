@@ -20,6 +20,7 @@ static class GameTour
         NameEntry(tour);
         tour.Shot("game-hub");
         Screens(tour);
+        QuestTour.Run(tour);
 
         tour.Key(Key.Escape);
         tour.Until("the quit question", () => Open<AreYouSureWindow>() != null, 120);

@@ -25,7 +25,7 @@ static class HeroContent
         );
         column.Transform.SetParent(body.Transform, keepWorld: false);
         // Under the class panel.
-        column.At(Anchors.Top, new Vector2(0, -Classes.HeroClassPanel.Height - 32));
+        column.At(Anchors.Top, new Vector2(0, -Classes.HeroClassPanel.Room - 16));
         body.Add<WornItemCards>(c => c.cards = [.. cards]);
     }
 }

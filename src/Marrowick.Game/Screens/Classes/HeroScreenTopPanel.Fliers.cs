@@ -29,7 +29,7 @@ public partial class HeroScreenTopPanel
             var flier = Instantiation.Instantiate(heroCardFlyierTemplate, Transform);
             flier.Transform.Position = start;
             flier.Initialize(
-                set.heroCardIcon ?? set.icon,
+                set.heroCardIcon ?? ClassIcon(set),
                 this,
                 m_classIcon.Transform.Position,
                 k * m_delayBeetweenHeroFliers

@@ -1,6 +1,7 @@
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Audio;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -49,6 +50,9 @@ public partial class HeroScreenTopPanel : MetaView
 
     [NotCopied]
     public int m_nrOfFliersAnimationInProgress;
+
+    /// <summary>The picture of each class by <see cref="MetaClass"/>, where the class carries none of its own.</summary>
+    public Sprite?[] classIcons = [];
 
     public AudioSample? m_boostClickSound;
     public AudioSample? m_spellsClickSound;
@@ -126,8 +130,8 @@ public partial class HeroScreenTopPanel : MetaView
         if (ClassChanged != null && set != null)
             ClassChanged.Invoke(set, this);
         Helpers.SetText(m_classnameText, set?.displayName ?? "");
-        if (set?.icon != null)
-            Helpers.SetImage(m_classIcon, set.icon);
+        if (ClassIcon(set) is { } icon)
+            Helpers.SetImage(m_classIcon, icon);
         if (SpellsShown())
             m_spellWindow!.RefreshWindow();
         BuildSkillVisualization();
@@ -198,6 +202,11 @@ public partial class HeroScreenTopPanel : MetaView
         else if (!m_glowAdditive.glowing)
             m_glowAdditive.GlowStart();
     }
+
+    internal Sprite? ClassIcon(MetaClassSet? set) =>
+        set == null
+            ? null
+            : set.icon ?? ((int)set.set < classIcons.Length ? classIcons[(int)set.set] : null);
 
     bool SpellsShown() =>
         m_spellWindow.Exists()

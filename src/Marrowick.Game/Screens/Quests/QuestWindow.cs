@@ -156,7 +156,10 @@ public class QuestWindow : MetaWindow
 
     public void OnCompleteClicked()
     {
-        if (GetObject() is { } quest)
+        // A second tap while the window closes, or on a quest already collected, pays nothing more.
+        if (closing)
+            return;
+        if (GetObject() is { state: MetaQuestState.Complete } quest)
         {
             Meta.Live?.Invoke(quest.BuildRewards(), MetaActionType.Inc);
             quest.state = MetaQuestState.Finished;

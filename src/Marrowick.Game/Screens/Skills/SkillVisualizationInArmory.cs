@@ -70,7 +70,10 @@ public class SkillVisualizationInArmory : Component
 
     public void SetPassiveVisualization(MetaPassiveAbility? passive)
     {
-        Helpers.SetImage(m_skillIcon, passive != null ? passive.icon : m_locketSkill);
+        Helpers.SetImage(
+            m_skillIcon,
+            passive != null ? passive.icon ?? skillIconSprite : m_locketSkill
+        );
         hasUnlockedSkillIcon = passive != null;
     }
 

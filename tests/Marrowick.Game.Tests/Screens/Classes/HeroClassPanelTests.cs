@@ -83,4 +83,37 @@ public class HeroClassPanelTests
         Assert.False(panel.m_boostClassButton!.Interactable);
         Assert.All(panel.skillsIconsVisuals, v => Assert.True(v.hasUnlockedSkillIcon));
     }
+
+    [Fact]
+    public void The_class_switch_shows_owned_classes_and_a_tap_wears_one_with_its_gear()
+    {
+        using var hub = new HubGame();
+        hub.GoTo(ScreenID.Hero);
+        var switches = hub.Find<ClassSwitchButtons>();
+        int druid = switches.classes.IndexOf(MetaClass.Druid);
+        Assert.False(switches.buttons[druid].SceneObject.ActiveSelf);
+        Assert.True(switches.wornMarkers[switches.classes.IndexOf(MetaClass.Paladin)].ActiveSelf);
+
+        var items = Meta.Instance!.FindObjects<MetaItem>();
+        foreach (var item in items)
+            if (
+                item.set == MetaClass.Druid
+                && item.itemType is MetaItemType.SetItem or MetaItemType.MainHand
+            )
+                item.found = true;
+        hub.GoTo(ScreenID.Main);
+        hub.GoTo(ScreenID.Hero);
+        hub.Tap(switches.buttons[druid]);
+        hub.Game.Step(4);
+
+        var panel = hub.Find<HeroScreenTopPanel>();
+        Assert.Equal(MetaClass.Druid, Worn().set);
+        Assert.Equal(Worn().displayName, panel.m_classnameText!.Text);
+        Assert.True(switches.wornMarkers[druid].ActiveSelf);
+        var weapon = Array.Find(
+            items,
+            i => i.set == MetaClass.Druid && i.itemType == MetaItemType.MainHand
+        )!;
+        Assert.True(weapon.IsWorn());
+    }
 }
