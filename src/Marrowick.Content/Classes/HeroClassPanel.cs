@@ -15,9 +15,10 @@ namespace Marrowick.Content.Classes;
 public static class HeroClassPanel
 {
     public const float Width = 544;
-    public const float Height = 264;
+    public const float Height = 284;
     const float TrackWidth = 400;
     const float SkillSide = 60;
+    const float GameScreenTop = 400;
 
     /// <summary>Room above the panel, clear of the buttons on the screen's top corners.</summary>
     public const float TopGap = 44;
@@ -25,7 +26,12 @@ public static class HeroClassPanel
     /// <summary>Hangs the panel at the top of the hero screen's body.</summary>
     public static HeroScreenTopPanel Build(SceneObject body)
     {
-        var classIcon = Icon("icons/tabs/hero", 88);
+        var classIcon = Icon("icons/tabs/hero", 64);
+        var classFrame = Sliced("Class frame", ThemeArt.Button(Tone.Gold));
+        classFrame.RaycastTarget = false;
+        SetSize(classFrame.SceneObject, new(88, 88));
+        classIcon.Transform.SetParent(classFrame.Transform, keepWorld: false);
+        classIcon.At(Anchors.Centre, new(0, 3));
         var name = Label(TextStyle.Heading with { BestFit = true }, "", width: 260);
         var spells = Button("Spells", Tone.Plain, width: 152, height: SmallButtonHeight);
         var track = Track(out var fill, out var glow, out var skills, out var passive);
@@ -52,11 +58,11 @@ public static class HeroClassPanel
                 Width,
                 Height,
                 true,
-                classIcon.At(Anchors.TopLeft, new(24, -20)),
+                classFrame.At(Anchors.TopLeft, new(24, -18)),
                 name.At(Anchors.TopLeft, new(128, -28)),
                 spells.At(Anchors.TopRight, new(-20, -22)),
-                track.Rect!.At(Anchors.Centre, new(20, 0)),
-                passive.At(Anchors.Left, new(22, 0)),
+                track.Rect!.At(Anchors.Centre, new(20, -4)),
+                passive.At(Anchors.Left, new(22, 10)),
                 readyCaption.At(Anchors.BottomLeft, new(32, 52)),
                 ready.At(Anchors.BottomLeft, new(170, 36)),
                 boost.At(Anchors.BottomRight, new(-24, 18))
@@ -84,6 +90,8 @@ public static class HeroClassPanel
             p.m_progressBarGlowAlphaOnEnd = Curve.EaseInOut(0, 1, 1, 0);
             p.heroCardFlyierTemplate = flier;
             p.m_delayBeetweenHeroFliers = 0.35f;
+            // From under the top bar, so the cards are seen coming in.
+            p.c_yOffsetForFlier = GameScreenTop;
             p.classIcons = Map.WorldMap.ClassIcons();
         });
         ClassSwitch(body, top);
@@ -235,7 +243,8 @@ public static class HeroClassPanel
         face.At(Anchors.Centre);
         return template.Add<HeroCardFlyier>(f =>
         {
-            f.m_image = face;
+            // The card with its face: both go when it lands.
+            f.m_image = card;
             f.m_scaleOverDistance = Curve.EaseInOut(0, 1.4f, 1, 0.6f);
             f.m_alphaOverDistance = Curve.Linear(0, 1, 1, 0.85f);
             f.m_speedOverDistance = Curve.Linear(0, 0.5f, 1, 2);

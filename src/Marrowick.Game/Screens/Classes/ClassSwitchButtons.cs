@@ -9,7 +9,7 @@ namespace Marrowick.Game.Screens.Classes;
 
 /// <summary>
 /// The hero screen's class switch: one button per class, wired to <see cref="SetsControll"/>, shown only for a class
-/// the player has, since switching to one not owned would empty the class slot.
+/// the player has, and only once there are two, since switching to one not owned would empty the class slot.
 /// </summary>
 public sealed class ClassSwitchButtons : Component
 {
@@ -46,13 +46,18 @@ public sealed class ClassSwitchButtons : Component
     public void Refresh()
     {
         var sets = Meta.Live?.FindObjects<MetaClassSet>() ?? [];
+        int count = 0;
+        foreach (var set in sets)
+            if (set.found && classes.Contains(set.set))
+                count++;
         for (int i = 0; i < buttons.Count && i < classes.Count; i++)
         {
             MetaClassSet? owned = null;
             foreach (var set in sets)
                 if (set.set == classes[i] && set.found)
                     owned = set;
-            Helpers.SetActiveSceneObject(buttons[i], owned != null);
+            // With one class owned there is nothing to switch to.
+            Helpers.SetActiveSceneObject(buttons[i], owned != null && count > 1);
             if (i < wornMarkers.Count)
                 Helpers.SetActive(wornMarkers[i], owned != null && owned.IsWorn());
         }

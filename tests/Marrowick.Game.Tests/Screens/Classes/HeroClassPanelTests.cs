@@ -91,8 +91,9 @@ public class HeroClassPanelTests
         hub.GoTo(ScreenID.Hero);
         var switches = hub.Find<ClassSwitchButtons>();
         int druid = switches.classes.IndexOf(MetaClass.Druid);
+        int paladin = switches.classes.IndexOf(MetaClass.Paladin);
         Assert.False(switches.buttons[druid].SceneObject.ActiveSelf);
-        Assert.True(switches.wornMarkers[switches.classes.IndexOf(MetaClass.Paladin)].ActiveSelf);
+        Assert.False(switches.buttons[paladin].SceneObject.ActiveSelf);
 
         var items = Meta.Instance!.FindObjects<MetaItem>();
         foreach (var item in items)
@@ -110,6 +111,8 @@ public class HeroClassPanelTests
         Assert.Equal(MetaClass.Druid, Worn().set);
         Assert.Equal(Worn().displayName, panel.m_classnameText!.Text);
         Assert.True(switches.wornMarkers[druid].ActiveSelf);
+        Assert.False(switches.wornMarkers[paladin].ActiveSelf);
+        Assert.True(switches.buttons[paladin].SceneObject.ActiveSelf);
         var weapon = Array.Find(
             items,
             i => i.set == MetaClass.Druid && i.itemType == MetaItemType.MainHand
