@@ -12,7 +12,7 @@ namespace Marrowick.Game.Tests.Battle;
 /// <summary>Plays real fights of the shipped game by pointer: the hub's button, drags on the board, the windows' buttons.</summary>
 sealed class FightPlay : IDisposable
 {
-    public FightPlay(ulong seed = 1) => Play = new ProgressGame(seed);
+    public FightPlay(ulong seed = 1, bool hub = false) => Play = new ProgressGame(seed, hub: hub);
 
     public ProgressGame Play { get; }
     public Testing.TestGame Game => Play.Game;

@@ -1,4 +1,5 @@
 using Marrowick.Engine.Input;
+using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Quests;
@@ -68,5 +69,63 @@ public class QuestFollowTests
         hub.Restart();
         Assert.Equal(MetaQuestState.Finished, Quest("Quest_03").state);
         Assert.Equal(coins + 100, hub.Coins.count);
+    }
+}
+
+[Collection(Progression.PlayedGames.Name)]
+public class QuestFightTests
+{
+    [Fact]
+    public void A_stage_quest_is_followed_by_Go_into_its_fight_won_there_and_collected_on_return()
+    {
+        using var f = new Battle.FightPlay(hub: true);
+        var game = f.Game;
+        var quest = Array.Find(
+            Meta.Instance!.FindObjects<MetaQuest>(),
+            q => q.metaID == "Quest_01"
+        )!;
+        // The meta scene is built again after the fight: the slots are looked up each time.
+        MetaQuestView? Shown() =>
+            game
+                .Runtime.Scenes.Loaded.SelectMany(s => s.Roots)
+                .Select(r => r.FindInChildren<MetaQuestList>())
+                .FirstOrDefault(l => l != null)
+                ?.container!.contents.OfType<MetaQuestView>()
+                .FirstOrDefault(v => v.GetObject() == quest);
+        MetaQuestView Slot()
+        {
+            game.WaitUntil(() => Shown() is { SceneObject.ActiveInHierarchy: true });
+            return Shown()!;
+        }
+
+        game.Tap(HubGame.CentreOf(Slot().interactButton!));
+        f.WaitForWindow<QuestWindow>();
+        game.Step(30);
+        game.Tap(HubGame.CentreOf(WindowManager.Instance!.GetOpenWindow<QuestWindow>()!.goButton!));
+        f.WaitForWindow<Marrowick.Game.Screens.Fight.ChooseClassWindow>();
+        f.TapButton(
+            WindowManager
+                .Instance.GetOpenWindow<Marrowick.Game.Screens.Fight.ChooseClassWindow>()!
+                .m_startButton!.SceneObject.Name
+        );
+        game.WaitUntil(() =>
+            Marrowick.Game.Framework.Scenes.SceneLoader.InstanceOrNone
+                is { inMatch3: true, loading: false }
+        );
+        f.MoveUntilWon();
+        f.WaitForWindow<Marrowick.Game.Screens.Fight.StageWinWindow>();
+        f.TapButton("Collect");
+        f.Play.WaitInMeta();
+
+        Assert.Equal(MetaQuestState.Complete, quest.state);
+        int coins = f.Play.Coins.count;
+        game.Tap(HubGame.CentreOf(Slot().interactButton!));
+        f.WaitForWindow<QuestWindow>();
+        game.Step(30);
+        game.Tap(
+            HubGame.CentreOf(WindowManager.Instance.GetOpenWindow<QuestWindow>()!.completeButton!)
+        );
+        game.Step(60);
+        Assert.Equal((MetaQuestState.Finished, coins + 50), (quest.state, f.Play.Coins.count));
     }
 }

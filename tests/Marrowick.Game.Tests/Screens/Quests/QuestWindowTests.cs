@@ -42,6 +42,10 @@ public class QuestWindowTests
         hub.Tap(window.goButton);
         Assert.Null(hub.Open<QuestWindow>());
         Assert.Null(window.currentNPC);
+        // The stage's window opens and goes on to the fight's class choice at once.
+        hub.Game.WaitUntil(() =>
+            hub.Open<Marrowick.Game.Screens.Fight.ChooseClassWindow>() != null
+        );
     }
 
     [Fact]
