@@ -5,6 +5,7 @@ using Marrowick.Game.Screens.Classes;
 
 namespace Marrowick.Game.Tests.Screens.Classes;
 
+[Collection(Progression.PlayedGames.Name)]
 public class SpellsWindowTests
 {
     static MetaSkill Skill(string id) =>

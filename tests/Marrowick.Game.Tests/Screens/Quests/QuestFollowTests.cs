@@ -9,6 +9,7 @@ using Marrowick.Game.Screens.Quests;
 
 namespace Marrowick.Game.Tests.Screens.Quests;
 
+[Collection(Progression.PlayedGames.Name)]
 public class QuestFollowTests
 {
     static MetaQuest Quest(string id) =>
