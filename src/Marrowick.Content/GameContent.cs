@@ -25,6 +25,7 @@ public sealed class GameContent
             workbook.Assets.Select(a => a.Object).OfType<Game.Abilities.Skills.MetaSkill>(),
             Audio
         );
+        Tutorials.MetaTutorials.Dress(workbook.Assets.Select(a => a.Object).ToList());
         Models.Creatures.CreatureTemplates.Register(store);
         Models.Hero.HeroFigures.Register(store);
         Locales = LocaleFiles.Load();

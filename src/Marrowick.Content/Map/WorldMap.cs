@@ -3,6 +3,7 @@ using Marrowick.Content.Models;
 using Marrowick.Content.Models.Scenery;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Physics;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Rendering.Scene3D;
@@ -68,6 +69,7 @@ public static class WorldMap
             m.endSegments = EndSegments;
         });
         var drum = new SceneObject("Drum", world.Transform) { Layer = Layer };
+        drum.Add<NamedObject>(n => n.globalName = Tutorials.MetaTutorials.MapMarkers);
         map.mapRoot = drum.Transform;
         var markers = Segments(drum, locations);
         Backdrop(world);
@@ -149,6 +151,12 @@ public static class WorldMap
                     Layer = Layer,
                 };
                 marker.Transform.LocalPosition = built.Markers[0];
+                // The tower and its ground take taps as the plate under them does.
+                marker.Add<BoxCollider>(b =>
+                {
+                    b.Size = new Vector3(2.4f, 4f, 2.4f);
+                    b.Centre = new Vector3(0, 1.6f, 0);
+                });
                 var view = marker.Add<MetaLocationViewNormal>(v =>
                 {
                     v.initialMetaObject = location;
@@ -192,7 +200,9 @@ public static class WorldMap
         viewport = view;
         view.Add<Mask>();
         // The catcher takes the drags anywhere on the map; it draws nothing.
-        Kit.FillNode("Catcher", view).Add<ColourRect>(r => r.Colour = Colour.White with { A = 0 });
+        var catcher = Kit.FillNode("Catcher", view);
+        catcher.Add<ColourRect>(r => r.Colour = Colour.White with { A = 0 });
+        catcher.Add<MapMarkerTaps>(t => (t.mapCamera, t.layerMask) = (camera, 1 << Layer));
         var content = Kit.Node("Content", view.Transform).Rect!;
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = Vector2.One;
@@ -212,7 +222,6 @@ public static class WorldMap
             m.map = map;
             m.dragFactor = 1024f / 26f;
         });
-        _ = camera;
         return canvas;
     }
 

@@ -14,6 +14,9 @@ sealed class FightPlay : IDisposable
 {
     public FightPlay(ulong seed = 1, bool hub = false) => Play = new ProgressGame(seed, hub: hub);
 
+    /// <summary>Plays the fights of a game that someone else drives.</summary>
+    public FightPlay(ProgressGame play) => Play = play;
+
     public ProgressGame Play { get; }
     public Testing.TestGame Game => Play.Game;
 

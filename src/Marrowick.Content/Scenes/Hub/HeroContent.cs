@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Content.Items;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Screens.Items;
 using static Marrowick.Content.Theme.Kit;
 
@@ -27,5 +28,6 @@ static class HeroContent
         // Under the class panel.
         column.At(Anchors.Top, new Vector2(0, -Classes.HeroClassPanel.Room - 16));
         body.Add<WornItemCards>(c => c.cards = [.. cards]);
+        body.Add<NamedObject>(n => n.globalName = Tutorials.MetaTutorials.HeroItems);
     }
 }
