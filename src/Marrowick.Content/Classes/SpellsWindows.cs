@@ -3,7 +3,6 @@ using Marrowick.Content.Windows;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Text;
-using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Screens.Classes;
 using Marrowick.Game.Screens.Skills;
 using static Marrowick.Content.Theme.Kit;
@@ -55,15 +54,6 @@ public static class SpellsWindows
                 body.Column(8, rows);
             }
         );
-    }
-
-    /// <summary>A button that opens the spells window.</summary>
-    public static ThemeButton OpenButton(Transform parent)
-    {
-        var button = Button("Spells", Tone.Plain, width: 200)
-            .Wire(() => WindowManager.Instance?.OpenWindow<SpellsWindow>(null));
-        button.Transform.SetParent(parent, keepWorld: false);
-        return button;
     }
 
     static readonly TextSettings Left = TextStyle.Body with { Anchor = TextAnchor.UpperLeft };
