@@ -28,6 +28,8 @@ static class WindowLayer
         SettingsWindows.Build(layer);
         RiftWindow.Build(layer);
         Chests.ChestWindows.Build(layer);
+        Quests.QuestWindows.Build(layer);
+        Classes.SpellsWindows.Build(layer);
         Dialogue.DialogueScene.Build(layer);
 #if DEBUG
         Developer.DeveloperTools.BuildOverlays(layer);

@@ -17,7 +17,7 @@ namespace Marrowick.Game.Tests.Battle;
 sealed class FightPlay : IDisposable
 {
     // The hub carries the map, the only road to a fight.
-    public FightPlay(ulong seed = 1) => Play = new ProgressGame(seed, hub: true);
+    public FightPlay(ulong seed = 1, bool hub = true) => Play = new ProgressGame(seed, hub: hub);
 
     /// <summary>Plays the fights of a game that someone else drives.</summary>
     public FightPlay(ProgressGame play) => Play = play;

@@ -44,12 +44,8 @@ static class FightScript
         );
         d.Frames(30);
         d.Shot("fight-hub");
-        // The verb plays the fight it is asked for, not the meta lessons: their forced first fight would take its place.
-        foreach (
-            var lesson in Marrowick.Game.MetaModel.Root.Meta.Instance!.FindObjects<Marrowick.Game.Progression.Tutorial.MetaTutorial>()
-        )
-            if (lesson.state == Marrowick.Game.Progression.Tutorial.MetaTutorialState.Inactive)
-                lesson.state = Marrowick.Game.Progression.Tutorial.MetaTutorialState.Completed;
+        // The verb plays the fight it is asked for: the meta tutorials' forced first fight would take its place.
+        MetaLessons.Skip();
         // A new hero is asked its name first; the window would stand over the fight.
         if (Open<EnterNameWindow>() is { inputField: { } field, confirmButton: { } confirm })
         {

@@ -22,6 +22,7 @@ static class GameTour
         Screens(tour);
         MapTour.Run(tour);
         ChestTour.Run(tour);
+        QuestTour.Run(tour);
 
         tour.Key(Key.Escape);
         tour.Until("the quit question", () => Open<AreYouSureWindow>() != null, 120);
@@ -42,6 +43,8 @@ static class GameTour
     // A new hero is asked its name first.
     static void NameEntry(TourDriver tour)
     {
+        // The tour visits the screens; the meta tutorials' forced first fight would take their place.
+        MetaLessons.Skip();
         for (int i = 0; i < 60 && Open<EnterNameWindow>() == null; i++)
             tour.Frames(1);
         if (Open<EnterNameWindow>() is not { } window)
