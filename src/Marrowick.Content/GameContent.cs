@@ -20,6 +20,7 @@ public sealed class GameContent
                 $"The workbook has {workbook.Faults.Count} faults, the first: {workbook.Faults[0]}"
             );
         Workbook = workbook;
+        Tutorials.Battle.BattleTutorials.Install(workbook);
         Audio = new GameAudio(store);
         Skills.SkillDressing.Dress(
             workbook.Assets.Select(a => a.Object).OfType<Game.Abilities.Skills.MetaSkill>(),

@@ -73,7 +73,7 @@ public static class ItemCardView
         return view;
     }
 
-    static ItemProgressBar Bar(SceneObject node)
+    internal static ItemProgressBar Bar(SceneObject node)
     {
         var track = FillNode("Track", node)
             .Add<Image>(i =>

@@ -41,43 +41,14 @@ static class BattleScene
         Skills.SkillScene.Build(content, manager, HudOrder);
     }
 
-    // The top row of the look: the stars and the move counter on the left, the pause button on the right.
-    static void Hud(M3TileManager manager)
-    {
-        Image? star2 = null;
-        Image? star3 = null;
-        Label? steps = null;
-        var screen = Screen(
+    // The pause button in the top row's right corner; the status bar on its left comes with the fight's HUD.
+    static void Hud(M3TileManager manager) =>
+        Screen(
             "Hud",
             HudOrder,
-            Row(
-                    gap: 4,
-                    Icon(ThemeArt.Star, 36),
-                    Stack(
-                        36,
-                        36,
-                        Icon(ThemeArt.StarEmpty, 36),
-                        Icon(ThemeArt.Star, 36).Into(out star2)
-                    ),
-                    Stack(
-                        36,
-                        36,
-                        Icon(ThemeArt.StarEmpty, 36),
-                        Icon(ThemeArt.Star, 36).Into(out star3)
-                    ),
-                    Label(TextStyle.Number, "1/1").Into(out steps)
-                )
-                .At(Anchors.TopLeft, new(16, -16)),
             IconButton(ThemeArt.Pause)
                 .Named("Pause")
                 .At(Anchors.TopRight, new(-16, -16))
                 .Wire(manager.Pause)
         );
-        screen.SceneObject.Add<M3StatusBar>(b =>
-        {
-            b.star2 = star2;
-            b.star3 = star3;
-            b.stepCounter = steps;
-        });
-    }
 }

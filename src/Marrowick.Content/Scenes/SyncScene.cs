@@ -49,6 +49,9 @@ static class SyncScene
             l.locales = [.. content.Locales];
         });
         new SceneObject("AudioManager").Add<AudioManager>();
+        new SceneObject("PurchaseManager").Add<Game.Services.Purchases.PurchaseManager>(p =>
+            p.localStore = true
+        );
         WindowLayer.Build();
         new SceneObject("InputManager").Add<InputManager>();
         var sequences = new SceneObject("SequenceManager");

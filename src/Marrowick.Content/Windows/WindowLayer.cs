@@ -21,10 +21,15 @@ static class WindowLayer
         LevelUp.Build(layer);
         FightWindows.Build(layer);
         Skills.SkillWindows.Build(layer);
+        Tutorials.Battle.TutorialInfoWindow.Build(layer);
         Map.MapWindows.Build(layer);
         ShortageWindows.Build(layer);
+        Shop.ShopWindows.Build(layer);
         SettingsWindows.Build(layer);
         RiftWindow.Build(layer);
+        Chests.ChestWindows.Build(layer);
+        Quests.QuestWindows.Build(layer);
+        Classes.SpellsWindows.Build(layer);
         Dialogue.DialogueScene.Build(layer);
 #if DEBUG
         Developer.DeveloperTools.BuildOverlays(layer);

@@ -124,12 +124,4 @@ public partial class M3TileManager
     public void Debug_GameOver() => StartRoutine(GameOver());
 
     public void Debug_WinStage() => StartRoutine(StageWon());
-
-    /// <summary>Developer only: kills every enemy of the current spot, then moves on as after a winning move.</summary>
-    public IEnumerator Debug_WinBattle()
-    {
-        if (m_player != null && m_battle != null)
-            yield return m_player.Debug_KillAll(m_battle.Mobs);
-        yield return CoNextStepIfBattleOver();
-    }
 }

@@ -44,7 +44,20 @@ public sealed class MapGame : IDisposable
             && Meta.Instance is { Loaded: true }
         );
         Game.Step(3);
-        Game.WaitUntil(() => SequenceManager.Instance is { playing: false });
+        Game.WaitUntil(() =>
+        {
+            TakeChest();
+            return SequenceManager.Instance is { playing: false };
+        });
+    }
+
+    // A won chest is offered and opened on the way in; the player takes it.
+    static void TakeChest()
+    {
+        if (Open<Game.Screens.Chests.ChestWindow>() is { closing: false } offer)
+            offer.CloseWindow(true);
+        if (Open<Game.Screens.Chests.OpenChestWindow>() is { closing: false } opening)
+            opening.CloseWindow(null);
     }
 
     public static T? Open<T>()

@@ -127,6 +127,7 @@ public sealed class ProgressGame : IDisposable
         Game.WaitUntil(
             () =>
             {
+                TakeChestWindows();
                 if (
                     WindowManager.Instance?.GetOpenWindow<LevelUpWindow>() is
                     { closing: false } levelUp
@@ -194,6 +195,22 @@ public sealed class ProgressGame : IDisposable
     {
         SequenceManager.Play();
         Game.WaitUntil(() => WindowManager.Instance?.GetOpenWindow<T>() != null, timeout: 120f);
+    }
+
+    // The queue's chest windows wait for the player, who opens and collects what they show.
+    static void TakeChestWindows()
+    {
+        if (WindowManager.InstanceOrNone is not { } windows)
+            return;
+        Window?[] open =
+        [
+            windows.GetOpenWindow<Game.Screens.Chests.ChestWindow>(),
+            windows.GetOpenWindow<Game.Screens.Chests.OpenChestWindow>(),
+            windows.GetOpenWindow<Game.Screens.Chests.GemsRewardWindow>(),
+        ];
+        foreach (var window in open)
+            if (window is { closing: false })
+                window.CloseWindow(true);
     }
 
     /// <summary>Quits as the player would and starts again, the clock moved on by the absence.</summary>

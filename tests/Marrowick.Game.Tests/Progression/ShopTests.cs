@@ -94,11 +94,11 @@ public class ShopTests
     public void A_purchase_waiting_for_its_handler_is_delivered_and_confirmed_when_the_handler_registers()
     {
         using var play = new ProgressGame();
-        var manager = new Engine.Scenes.SceneObject("Purchases").Add<PurchaseManager>(m =>
-            m.catalogue = ["gems_small"]
-        );
+        // The game's own manager, with the pack's handler taken away as if it had not registered yet.
+        var manager = PurchaseManager.Instance!;
         var store = new Store();
         var pack = play.Find<MetaProduct>("Product_Gems1");
+        PurchaseManager.RemHandler(pack);
         int gems = play.Gems.count;
         manager.OnInitialized(store);
         Assert.False(manager.ProcessPurchase(store.product));

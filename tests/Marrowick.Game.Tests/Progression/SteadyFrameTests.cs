@@ -11,6 +11,11 @@ public class SteadyFrameTests
         play.Find<Marrowick.Game.Progression.Chests.MetaFreeChestSlot>(
             "ChestSlot_Free"
         ).chestCount = 0;
+        // A shown countdown builds its text once a second; this measures the timers, not the views.
+        foreach (var scene in play.Game.Runtime.Scenes.Loaded)
+        foreach (var root in scene.Roots)
+            if (root.Name == "ChestSlots")
+                root.SetActive(false);
         play.Game.Step(120);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -25,7 +25,10 @@ public sealed class DrivenHost(IHost inner) : IHost
     }
 
     public double RealTime => inner.RealTime;
-    public DateTime UtcNow => inner.UtcNow;
+    public DateTime UtcNow => inner.UtcNow + Ahead;
+
+    /// <summary>How far the bot has moved the wall clock on, as a player away for a while would.</summary>
+    public TimeSpan Ahead { get; set; }
     public float PixelsPerUnit => inner.PixelsPerUnit;
     public IAudioDevice Audio => inner.Audio;
     public IFileStore Files => inner.Files;

@@ -8,7 +8,7 @@ using Marrowick.Game.Screens.Settings;
 
 namespace Marrowick.Playtest.Tour;
 
-/// <summary>The game's own stops, as far as the game goes now: the name entry, every hub screen, and the windows they open.</summary>
+/// <summary>The game's own stops, as far as the game goes now: the name entry, every hub screen, the map, and the windows they open.</summary>
 static class GameTour
 {
     public static void Run(TourDriver tour)
@@ -20,6 +20,9 @@ static class GameTour
         NameEntry(tour);
         tour.Shot("game-hub");
         Screens(tour);
+        MapTour.Run(tour);
+        ChestTour.Run(tour);
+        QuestTour.Run(tour);
 
         tour.Key(Key.Escape);
         tour.Until("the quit question", () => Open<AreYouSureWindow>() != null, 120);
@@ -33,12 +36,15 @@ static class GameTour
         }
         else
             tour.Check(false, "the quit question has a No button");
+        ShopTour.Run(tour);
         TutorialTour.Run(tour);
     }
 
     // A new hero is asked its name first.
     static void NameEntry(TourDriver tour)
     {
+        // The tour visits the screens; the meta tutorials' forced first fight would take their place.
+        MetaLessons.Skip();
         for (int i = 0; i < 60 && Open<EnterNameWindow>() == null; i++)
             tour.Frames(1);
         if (Open<EnterNameWindow>() is not { } window)

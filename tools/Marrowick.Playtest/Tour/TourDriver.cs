@@ -20,6 +20,10 @@ public sealed class TourDriver(
 
     public List<string> Errors { get; } = new();
 
+    public DrivenHost Host => host;
+
+    public Runtime Runtime => runtime;
+
     public void Frames(int count)
     {
         for (int i = 0; i < count; i++)

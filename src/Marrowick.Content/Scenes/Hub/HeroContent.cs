@@ -25,7 +25,8 @@ static class HeroContent
             Row(gap: 24, cards[0], cards[1], cards[2])
         );
         column.Transform.SetParent(body.Transform, keepWorld: false);
-        column.At(Anchors.Top, new Vector2(0, -24));
+        // Under the class panel.
+        column.At(Anchors.Top, new Vector2(0, -Classes.HeroClassPanel.Room - 16));
         body.Add<WornItemCards>(c => c.cards = [.. cards]);
         body.Add<NamedObject>(n => n.globalName = Tutorials.MetaTutorials.HeroItems);
     }

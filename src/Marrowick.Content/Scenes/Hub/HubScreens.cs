@@ -35,9 +35,11 @@ static class HubScreens
             s.separatorsRoot = separators;
             s.separatorTemplate = Separator();
         });
-        Framed(hub, backdrops, ScreenID.Shop, "Shop", Landmark.Chest, 11);
+        var (_, shop, _) = Framed(hub, backdrops, ScreenID.Shop, "Shop", Landmark.Chest, 11);
+        Shop.ShopScreen.Build(shop);
         var (_, hero, _) = Framed(hub, backdrops, ScreenID.Hero, "Hero", Landmark.Camp, 12);
         HeroContent.Build(hero);
+        Classes.HeroClassPanel.Build(hero);
         var main = Main(hub, backdrops, map);
         MainCorner.Build(root, main);
         var (arenaScreen, arena, arenaTitle) = Framed(
@@ -82,7 +84,14 @@ static class HubScreens
 
     static FullScreenCanvas Main(SceneObject hub, Transform backdrops, SceneObject map)
     {
-        var (screen, _) = Screen(hub, backdrops, ScreenID.Main, Landmark.None, 13, valley: false);
+        var (screen, body) = Screen(
+            hub,
+            backdrops,
+            ScreenID.Main,
+            Landmark.None,
+            13,
+            valley: false
+        );
         screen.mainScreen = true;
         screen.SceneObject.Add<SequenceInvoker>();
         // The map's drum is Main's 3D: its camera draws where Main shows, its interface is on while Main is.
@@ -95,6 +104,10 @@ static class HubScreens
         }
         if (map.FindNamed("Map interface") is { } overlay)
             overlay.Add<ShownWithScreen>(s => s.screen = screen);
+        // The chest slots head the body; the map's interface starts below them, so its plates and drags leave them be.
+        Chests.ChestSlots.Build(body);
+        if (map.FindNamed("Map scroll")?.Rect is { } mapArea)
+            mapArea.OffsetMax = new Vector2(0, -MetaHub.TopBarHeight - Chests.ChestSlots.Height);
         if (map.FindNamed("Catcher") is { } catcher && map.FindNamed("Map scroll") is { } scroll)
             catcher.Add<SwipeToScreen>(s =>
             {

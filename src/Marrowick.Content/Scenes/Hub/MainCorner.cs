@@ -22,5 +22,6 @@ static class MainCorner
         );
         canvas.Transform.SetParent(root, keepWorld: false);
         canvas.SceneObject.Add<ShownWithScreen>(s => s.screen = main);
+        Quests.QuestSlots.Build(canvas.Transform);
     }
 }

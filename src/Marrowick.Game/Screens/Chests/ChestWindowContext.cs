@@ -7,10 +7,12 @@ namespace Marrowick.Game.Screens.Chests;
 public sealed class ChestWindowContext
 {
     public MetaChest? chest;
-    public int chestLevel;
+
+    /// <summary>Below 1: the player's level.</summary>
+    public int chestLevel = -1;
     public MetaChestContent? content;
     public MetaItem? chanceItem;
     public DateTime? openTime;
     public MetaRewardChestSlot? slot;
-    public ChestWindowState state;
+    public ChestWindowState state = ChestWindowState.OpenNow;
 }

@@ -1,44 +1,96 @@
+using System.Globalization;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Framework.Locale;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Links;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Windows;
+using Marrowick.Game.Progression;
 using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Services.Analytics;
 
 namespace Marrowick.Game.Screens.Chests;
 
-/// <summary>Hands out a chest that gives only gems or only coins, without a reward slot.</summary>
+/// <summary>
+/// Hands out a chest that gives only gems or only coins, without a reward slot. The grant is made exactly once: by
+/// the collect button, by any other close, or at quit.
+/// </summary>
 public class GemsRewardWindow : MetaWindow
 {
+    public Label? numGems;
+    public Label? descriptionText;
+    public Button? collectButton;
+    public Image? gemsImage;
+    public Image? goldImage;
+
     public GemsRewardWindowContext? gemsReward { get; private set; }
 
     /// <summary>The coins of a coins-only chest.</summary>
     public int moneyToGive { get; private set; }
+
+    QueuedChanges.Change? grant;
 
     public override bool AcceptsObject(MetaObject? value) => value is null or MetaChest;
 
     protected internal override void OnWindowOpening()
     {
         if (context is GemsRewardWindowContext ctx)
-        {
-            gemsReward = ctx;
-            SetObject(ctx.chest);
-            moneyToGive = ctx.chest.gems <= 0 ? CoinsOf(ctx.rewards) : 0;
-        }
+            InitWithContext(ctx);
         base.OnWindowOpening();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Helpers.AddListenerOnClick(collectButton, OnOpenClick);
+    }
+
+    public virtual void InitWithContext(GemsRewardWindowContext ctx)
+    {
+        // A grant left from an earlier showing is made before this one replaces it.
+        grant?.Run();
+        gemsReward = ctx;
+        var chest = ctx.chest;
+        grant = ctx.grant ?? QueuedChanges.Track(() => Grant(chest, ctx.rewards));
+        SetObject(chest);
+        Helpers.SetText(
+            descriptionText,
+            LocaleSystem.InstanceOrNone?.ResolveKey(chest.description.key, null)
+                ?? chest.description.key
+        );
+        bool coinsOnly = chest.gems <= 0;
+        moneyToGive = coinsOnly ? CoinsOf(ctx.rewards) : 0;
+        Helpers.SetActiveSceneObject(gemsImage, !coinsOnly);
+        Helpers.SetActiveSceneObject(goldImage, coinsOnly);
+        Helpers.SetText(
+            numGems,
+            "x" + (coinsOnly ? moneyToGive : chest.gems).ToString(CultureInfo.InvariantCulture)
+        );
     }
 
     /// <summary>The collect button: grants the gems, or the coins, and closes with true.</summary>
     public void OnOpenClick()
     {
-        if (gemsReward is { } ctx)
-        {
-            if (ctx.grant != null)
-                ctx.grant.Run();
-            else
-                Grant(ctx.chest, ctx.rewards);
-        }
+        if (closing)
+            return;
+        GrantOnce();
         CloseWindow(true);
+    }
+
+    protected override void OnWindowClosing() => GrantOnce();
+
+    protected internal override void OnWindowClosed()
+    {
+        GrantOnce();
+        base.OnWindowClosed();
+    }
+
+    void GrantOnce()
+    {
+        grant?.Run();
+        grant = null;
     }
 
     /// <summary>The chest's gems, or the coins among its rewards when it has no gems; nothing else of the list.</summary>

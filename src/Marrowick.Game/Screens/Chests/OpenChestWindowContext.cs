@@ -8,7 +8,7 @@ namespace Marrowick.Game.Screens.Chests;
 public sealed class OpenChestWindowContext
 {
     public MetaChest? chest;
-    public int chestLevel;
+    public int chestLevel = -1;
     public MetaChestContent? content;
     public MetaItem? chanceItem;
     public MetaStage? stage;

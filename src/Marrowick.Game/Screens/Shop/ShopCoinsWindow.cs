@@ -1,7 +1,14 @@
+using System.Globalization;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Framework.Utils;
+using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Windows;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Shop;
+using Marrowick.Game.Screens.Shortage;
 using Marrowick.Game.Services.Analytics;
 
 namespace Marrowick.Game.Screens.Shop;
@@ -9,7 +16,34 @@ namespace Marrowick.Game.Screens.Shop;
 /// <summary>Sells a coin pack for gems; its context is the pack, and it closes without a value.</summary>
 public class ShopCoinsWindow : MetaWindow
 {
+    public Label? titleText;
+    public Label? descText;
+    public Label? priceText;
+    public Button? buyButton;
+
     public MetaProduct? product { get; private set; }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Helpers.AddListenerOnClick(buyButton, OnBuyClicked);
+    }
+
+    protected override void OnChanged()
+    {
+        if (product is not { } p)
+            return;
+        if (titleText.Exists())
+            titleText.Text = "Get " + p.displayName;
+        if (descText.Exists())
+            descText.Text = "And get " + Decimal(p.ValueProp) + " gold";
+        Helpers.SetTextWithQuads(
+            priceText,
+            (MetaResource.gems?.quadText ?? "") + " " + Decimal(p.price)
+        );
+    }
+
+    static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     public override bool AcceptsObject(MetaObject? value) => value is null or MetaProduct;
 
@@ -40,7 +74,17 @@ public class ShopCoinsWindow : MetaWindow
 
     public void OnBuyClicked()
     {
+        if (closing || product == null)
+            return;
         if (Buy())
+            CloseWindow(null);
+        else
+            WindowManager.Instance?.OpenWindow<GoToShopWindow>(null, OnGoToShopWindowClosed);
+    }
+
+    public void OnGoToShopWindowClosed(Window window, object? value)
+    {
+        if (value != null)
             CloseWindow(null);
     }
 }

@@ -26,6 +26,9 @@ public sealed class PurchaseManager : Singleton<PurchaseManager>
     /// <summary>The catalogue's product ids; the service settings' list unless set before creation.</summary>
     public List<string>? catalogue;
 
+    /// <summary>Opens the local stand-in store at start; off where a test plays the store itself.</summary>
+    public bool localStore;
+
     [field: NotCopied]
     public IStoreController? controller { get; private set; }
 
@@ -45,8 +48,20 @@ public sealed class PurchaseManager : Singleton<PurchaseManager>
         base.RegisterInstance();
         if (IsDestroyed)
             return;
-        foreach (var id in catalogue ?? CatalogueOf(ServiceSettings.Current))
+        catalogue ??= CatalogueOf(ServiceSettings.Current);
+        // Settings that list no products leave the stand-in store's own catalogue.
+        if (catalogue.Count == 0 && localStore)
+            catalogue = LocalStore.CatalogueIds();
+        foreach (var id in catalogue)
             products.TryAdd(id, new ProductData());
+        if (localStore)
+            StartRoutine(InitializeStore());
+    }
+
+    System.Collections.IEnumerator InitializeStore()
+    {
+        new LocalStore(Runtime.Current?.Host.Files).Initialize(this);
+        yield break;
     }
 
     protected override void MarkDestroyed()

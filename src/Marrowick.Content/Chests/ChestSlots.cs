@@ -1,0 +1,259 @@
+using System.Numerics;
+using Marrowick.Content.Theme;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Engine.Ui.Layout;
+using Marrowick.Engine.Ui.Text;
+using Marrowick.Game.Framework.Widgets;
+using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Chests;
+using Marrowick.Game.Screens.Chests;
+using static Marrowick.Content.Theme.Kit;
+
+namespace Marrowick.Content.Chests;
+
+/// <summary>
+/// The chest slots at the head of the Main screen: the free and the victory chest side by side, left of the corner's
+/// gear, and under them the reward slots that take the chests won in fights.
+/// </summary>
+public static class ChestSlots
+{
+    public const float SlotWidth = 234,
+        SlotHeight = 84,
+        RewardSlotWidth = 178,
+        RewardSlotHeight = 92,
+        Margin = 12,
+        Gap = 8;
+
+    /// <summary>How far down from its parent's top the slots reach, margins included.</summary>
+    public const float Height = Gap + SlotHeight + Gap + RewardSlotHeight + Gap;
+
+    /// <summary>The free and victory slots over the reward slots, at the top of the parent (the Main screen's body).</summary>
+    public static SceneObject Build(Transform parent)
+    {
+        var head = Node("Chest slots", parent);
+        var rect = head.Rect!;
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0.5f, 1);
+        rect.SizeDelta = new Vector2(0, Height);
+        var top = TopRow();
+        top.Transform.SetParent(head.Transform, keepWorld: false);
+        top.At(Anchors.TopLeft, new(Margin, -Gap)).RectTransform.Pivot = new Vector2(0, 1);
+        var rewards = RewardRow();
+        rewards.Transform.SetParent(head.Transform, keepWorld: false);
+        rewards.At(Anchors.Top, new(0, -(Gap + SlotHeight + Gap))).RectTransform.Pivot =
+            new Vector2(0.5f, 1);
+        return head;
+    }
+
+    /// <summary>The free and victory slots side by side.</summary>
+    public static HorizontalLayoutGroup TopRow()
+    {
+        var meta = Meta.Instance;
+        MetaFreeChestSlot? free = null;
+        foreach (var s in meta?.FindObjects<MetaFreeChestSlot>() ?? [])
+            free ??= s;
+        MetaVictoryChestSlot? victory = null;
+        foreach (var s in MetaVictoryChestSlot.allSlots)
+            victory ??= s;
+        return Row(gap: Margin, FreeSlot(free), VictorySlot(victory));
+    }
+
+    /// <summary>One view for each reward slot of the meta game, in load order.</summary>
+    public static HorizontalLayoutGroup RewardRow()
+    {
+        var row = Row(gap: 10);
+        foreach (var slot in MetaRewardChestSlot.allSlots)
+            RewardSlot(slot).Transform.SetParent(row.Transform, keepWorld: false);
+        return row;
+    }
+
+    /// <summary>The free chest: its chests, greyed while missing, and the time to the next one.</summary>
+    public static MetaFreeChestSlotView FreeSlot(MetaFreeChestSlot? slot)
+    {
+        var panel = SlotPanel("Free chest", out var button, out var info);
+        var time = Time(TextStyle.Body);
+        var full = Label(TextStyle.Caption with { Colour = Palette.Gold }, "Tap to open!");
+        var chests = Row(gap: -18);
+        int count = slot?.maxChests ?? 2;
+        var gray = new SceneObject[count];
+        var normal = new SceneObject[count];
+        for (int i = 0; i < count; i++)
+        {
+            var stack = Node("Chest " + i);
+            SetSize(stack, new Vector2(44, 44));
+            gray[i] = Icon("icons/chest", 44, Palette.Ink with { A = 0.55f }).SceneObject;
+            normal[i] = Icon("icons/chest", 44).SceneObject;
+            gray[i].Transform.SetParent(stack.Transform, keepWorld: false);
+            normal[i].Transform.SetParent(stack.Transform, keepWorld: false);
+            stack.Transform.SetParent(chests.Transform, keepWorld: false);
+        }
+        chests.Transform.SetParent(panel.Transform, keepWorld: false);
+        chests.At(Anchors.Left, new(12, 0));
+        Texts(info, Label(TextStyle.Caption, "Free chest"), time, full);
+        return panel.SceneObject.Add<MetaFreeChestSlotView>(v =>
+        {
+            v.interactButton = button;
+            v.masterView = true;
+            v.initialMetaObject = slot;
+            v.emptyGroup = time.SceneObject;
+            v.openGroup = full.SceneObject;
+            v.grayChests = gray;
+            v.normalChests = normal;
+            v.currentOpenTime = time;
+        });
+    }
+
+    /// <summary>The victory chest: the stars collected towards it, the wait until it collects again, its chest.</summary>
+    public static MetaVictoryChestSlotView VictorySlot(MetaVictoryChestSlot? slot)
+    {
+        var panel = SlotPanel("Victory chest", out var button, out var info);
+        var icon = Icon("icons/chest", 52);
+        icon.Transform.SetParent(panel.Transform, keepWorld: false);
+        icon.At(Anchors.Left, new(12, 0));
+        var progress = Label(TextStyle.Body, "0/10");
+        var bar = Bar(BarKind.Xp, 120, 1, height: 12);
+        var enabled = Column(gap: 2, progress, bar);
+        var time = Time(TextStyle.Body);
+        var disabled = Column(gap: 0, time);
+        var open = Label(TextStyle.Caption with { Colour = Palette.Gold }, "Tap to open!");
+        Texts(info, Label(TextStyle.Caption, "Victory chest"), enabled, disabled, open);
+        // The view writes a share of the fill, so the kit's fill is cut rather than stretched.
+        var fill = bar.Fill!;
+        fill.Kind = ImageKind.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        return panel.SceneObject.Add<MetaVictoryChestSlotView>(v =>
+        {
+            v.interactButton = button;
+            v.masterView = true;
+            v.initialMetaObject = slot;
+            v.disabledGroup = disabled.SceneObject;
+            v.enabledGroup = enabled.SceneObject;
+            v.openGroup = open.SceneObject;
+            v.progressBar = fill;
+            v.progressText = progress;
+            v.currentEnableTime = time;
+        });
+    }
+
+    /// <summary>A reward slot: empty, holding a chest, opening it, or holding it open; the chest at the left, its state at the right.</summary>
+    public static MetaRewardChestSlotView RewardSlot(MetaRewardChestSlot? slot)
+    {
+        var panel = Panel(RewardSlotWidth, RewardSlotHeight).Named("Reward slot");
+        var button = panel.SceneObject.Add<Button>(b => b.TargetGraphic = panel);
+        var icons = new List<Image>();
+        var levels = new List<Label>();
+        // Each chest state shows the chest with its level, so the empty slot shows none.
+        Piece Chest()
+        {
+            var icon = Icon("icons/chest", 52);
+            var level = Label(TextStyle.Small, "Level 1");
+            icons.Add(icon);
+            levels.Add(level);
+            return Column(gap: 0, icon, level);
+        }
+        static Label Line(Colour colour, string text) =>
+            Label(
+                TextStyle.Caption with
+                {
+                    Colour = colour,
+                    Wrap = TextWrap.Wrap,
+                    Anchor = TextAnchor.MiddleLeft,
+                },
+                text,
+                width: TextWidth
+            );
+        HorizontalLayoutGroup State(params ReadOnlySpan<Piece> lines)
+        {
+            var texts = Column(gap: 2, lines);
+            texts.ChildAlignment = Alignment.MiddleLeft;
+            var row = Row(gap: 6, Chest(), texts);
+            row.ChildAlignment = Alignment.MiddleLeft;
+            return row;
+        }
+        var empty = Row(
+            gap: 8,
+            Icon("icons/chest", 44, Palette.Muted with { A = 0.35f }),
+            Line(Palette.Muted, "Win a fight to fill")
+        );
+        var tapToUnlock = Line(Palette.Gold, "Tap to unlock");
+        var waiting = Line(Palette.Muted, "Another is opening");
+        var withChest = State(tapToUnlock, waiting);
+        var time = Time(TextStyle.Caption);
+        var openNow = Windows.ThemedWindow.QuadText(TextStyle.Caption, TextWidth, 24);
+        var opening = State(time, openNow);
+        var open = State(Line(Palette.Gold, "Open!"));
+        var flash = Icon(ThemeArt.Glow, 150);
+        var flashGroup = flash.SceneObject.Add<CanvasGroup>(g => g.BlocksHits = false);
+        flash.SceneObject.SetActive(false);
+        foreach (
+            var group in (ReadOnlySpan<HorizontalLayoutGroup>)[empty, withChest, opening, open]
+        )
+        {
+            group.Transform.SetParent(panel.Transform, keepWorld: false);
+            group.RectTransform.Pivot = new Vector2(0, 0.5f);
+            group.At(Anchors.Left, new(10, 0));
+        }
+        flash.Transform.SetParent(panel.Transform, keepWorld: false);
+        flash.At(Anchors.Centre);
+        return panel.SceneObject.Add<MetaRewardChestSlotView>(v =>
+        {
+            v.interactButton = button;
+            v.masterView = true;
+            v.initialMetaObject = slot;
+            v.emptyGroup = empty.SceneObject;
+            v.withChestGroup = withChest.SceneObject;
+            v.openingGroup = opening.SceneObject;
+            v.openGroup = open.SceneObject;
+            v.ableToUnlockGroup = tapToUnlock.SceneObject;
+            v.unableToUnlockGroup = waiting.SceneObject;
+            v.chestIcons.AddRange(icons);
+            v.chestLevels.AddRange(levels);
+            v.currentOpenTime = time;
+            v.openingCost = openNow;
+            v.insertAdd = flashGroup;
+            v.insertSFX = OpenChestScene.Sound(Audio.SoundNames.ChestBounce);
+            v.fallbackIcon = icons[0].Sprite;
+        });
+    }
+
+    // What the reward slot's state texts wrap at, beside the chest.
+    const float TextWidth = 100;
+
+    static Image SlotPanel(string name, out Button button, out RectTransform info)
+    {
+        var panel = Panel(SlotWidth, SlotHeight).Named(name);
+        button = panel.SceneObject.Add<Button>(b => b.TargetGraphic = panel);
+        info = Node("Texts", panel.Transform).Rect!;
+        info.At(Anchors.Left, new(84, 0));
+        return panel;
+    }
+
+    static void Texts(RectTransform info, params ReadOnlySpan<Piece> lines)
+    {
+        var column = Column(gap: 0, lines);
+        column.ChildAlignment = Alignment.MiddleLeft;
+        column.Transform.SetParent(info, keepWorld: false);
+        column.RectTransform.Pivot = new Vector2(0, 0.5f);
+        column.At(Anchors.Left);
+    }
+
+    /// <summary>A countdown in a style; it shows nothing once its moment has passed.</summary>
+    public static TimeText Time(TextSettings style)
+    {
+        var obj = Node("Time");
+        var text = obj.Add<TimeText>(t =>
+        {
+            t.Style = style;
+            t.Colour = style.Colour;
+            t.RaycastTarget = false;
+            // The text held at the first frame is the countdown's format.
+            t.Text = "{0}";
+        });
+        SetSize(obj, new Vector2(150, style.Size + 8));
+        return text;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Marrowick.Content.Items;
+using Marrowick.Content.Theme;
+using Marrowick.Engine.Assets;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.MetaModel.Containers;
+using Marrowick.Game.Screens.Chests;
+using Marrowick.Game.Screens.Resources;
+using static Marrowick.Content.Theme.Kit;
+
+namespace Marrowick.Content.Chests;
+
+/// <summary>
+/// The chest-opening window: the chest over a glow, the count of rewards still inside, the reveal's card flying out,
+/// and the summary of everything received. A tap anywhere moves it on.
+/// </summary>
+public static class OpenChestScene
+{
+    public static OpenChestWindow Build(SceneObject layer)
+    {
+        var root = Node("OpenChestWindow", layer.Transform);
+        root.Rect!.Stretch();
+        root.Add<Canvas>();
+        var backdrop = FillNode("Backdrop", root)
+            .Add<ColourRect>(r => r.Colour = Palette.Ink with { A = 0.86f });
+        _ = backdrop;
+        var templates = Node("Templates", root.Transform);
+        templates.SetActive(false);
+
+        var chestRoot = Node("Chest", root.Transform);
+        // The chest stands low, so each card flies up out of it to the middle of the screen.
+        chestRoot.Rect!.At(Anchors.Centre, new Vector2(0, -278)).SizeDelta = new Vector2(260, 220);
+
+        var rewardBkg = Icon(ThemeArt.Glow, 560);
+        rewardBkg.Material = DrawMaterial.Additive;
+        rewardBkg.Transform.SetParent(root.Transform, keepWorld: false);
+        rewardBkg.At(Anchors.Centre, new Vector2(0, 90));
+
+        var counter = Sliced("Counter", ThemeArt.Button(Tone.Danger));
+        counter.RaycastTarget = false;
+        counter.Transform.SetParent(root.Transform, keepWorld: false);
+        counter.At(Anchors.Centre, new Vector2(112, -176)).Size(56, 44);
+        var count = Label(TextStyle.Number, "0");
+        count.Transform.SetParent(counter.Transform, keepWorld: false);
+        count.Stretch(2);
+        var counterGroup = counter.SceneObject.Add<CanvasGroup>(g => g.BlocksHits = false);
+
+        var reward = Node("Reward", root.Transform);
+        reward.Rect!.At(Anchors.Centre, new Vector2(0, 82)).SizeDelta = new Vector2(200, 200);
+        // The card being revealed is the moment's subject: larger than the cards of lists.
+        reward.Transform.LocalScale = new Vector3(1.5f);
+        var label = Label(TextStyle.Heading, "", width: 420);
+        label.Transform.SetParent(reward.Transform, keepWorld: false);
+        label.At(Anchors.Bottom, new Vector2(0, -40));
+        var icon = Icon("icons/question", 1);
+        icon.Transform.SetParent(reward.Transform, keepWorld: false);
+        icon.Enabled = false;
+        var itemCard = Passive(ItemCardView.Build(selectable: false));
+        itemCard.Transform.SetParent(templates.Transform, keepWorld: false);
+        var resourceCard = Passive(ResourceCard());
+        resourceCard.Transform.SetParent(templates.Transform, keepWorld: false);
+        var view = reward.Add<MetaRewardView>(v =>
+        {
+            v.labelText = label;
+            v.iconImage = icon;
+            v.templateItemView = itemCard;
+            v.templateResourceView = resourceCard;
+            v.sfxCardOut = Sound(Audio.SoundNames.ChestBounce);
+            var face = Sound(Audio.SoundNames.RewardReveal);
+            v.sfxCardFrontByRarity = [face, face, face, face];
+            v.sfxCardCountIncrease = Sound(Audio.SoundNames.Coin);
+        });
+        _ = view;
+
+        var tapHint = Label(TextStyle.Caption with { Colour = Palette.Muted }, "Tap to continue");
+        tapHint.Transform.SetParent(root.Transform, keepWorld: false);
+        tapHint.At(Anchors.Bottom, new Vector2(0, 74));
+
+        var youGot = Node("You got", root.Transform);
+        youGot.Rect!.At(Anchors.Centre, new Vector2(0, 80)).SizeDelta = new Vector2(540, 520);
+        // A gold-trimmed board under a ribbon: what the chest gave, as one prize.
+        var board = Panel(540, 380, gold: true);
+        board.RaycastTarget = false;
+        board.Transform.SetParent(youGot.Transform, keepWorld: false);
+        board.At(Anchors.Centre, new Vector2(0, -20));
+        var ribbon = Sliced("Ribbon", ThemeArt.Ribbon);
+        ribbon.RaycastTarget = false;
+        ribbon.Transform.SetParent(youGot.Transform, keepWorld: false);
+        ribbon.At(Anchors.Centre, new Vector2(0, 176)).Size(340, 84);
+        var title = Label(TextStyle.Title with { BestFit = true }, "You got");
+        title.Transform.SetParent(ribbon.Transform, keepWorld: false);
+        title.Stretch().RectTransform.OffsetMin = new Vector2(56, 18);
+        title.RectTransform.OffsetMax = new Vector2(-56, -6);
+        var first = Row(gap: 14);
+        var second = Row(gap: 14);
+        var firstLine = first.SceneObject.Add<MetaContainer>();
+        var secondLine = second.SceneObject.Add<MetaContainer>();
+        var summary = Column(gap: 18, first, second);
+        summary.Transform.SetParent(youGot.Transform, keepWorld: false);
+        summary.At(Anchors.Centre, new Vector2(0, -30));
+        var summaryItem = Passive(ItemCardView.Build(selectable: false));
+        summaryItem.Transform.SetParent(templates.Transform, keepWorld: false);
+        var summaryResource = Passive(ResourceCard());
+        summaryResource.Transform.SetParent(templates.Transform, keepWorld: false);
+        var container = youGot.Add<RewardsContainer>(c =>
+        {
+            c.firstLine = firstLine;
+            c.secondLine = secondLine;
+            c.templateItemReward = summaryItem;
+            c.templateResourceReward = summaryResource;
+        });
+        youGot.SetActive(false);
+
+        var window = root.Add<OpenChestWindow>(w =>
+        {
+            w.cardsCount = count;
+            w.cardsCounterGroup = counterGroup;
+            w.rewardsContainer = container;
+            w.chestRoot = chestRoot;
+            w.chestTemplate = ChestModel.Template(templates);
+            w.youGot = youGot;
+            w.reward = reward;
+            w.rewardBkg = rewardBkg.SceneObject;
+            w.sfxStart = Sound(Audio.SoundNames.ChestOpen);
+            w.sfxCardSummary = Sound(Audio.SoundNames.Victory);
+            w.allowFade = false;
+        });
+        root.SetActive(false);
+        return window;
+    }
+
+    /// <summary>One of the game's sounds, when the store has it (a gallery may build without them).</summary>
+    internal static AudioSample? Sound(string name) =>
+        Store.Current.Contains("Audio/" + name)
+            ? Store.Current.Load<AudioSample>("Audio/" + name)
+            : null;
+
+    /// <summary>A card that lets taps through to the window, which moves the reveal on.</summary>
+    static T Passive<T>(T card)
+        where T : Component
+    {
+        card.SceneObject.Add<CanvasGroup>(g => g.BlocksHits = false);
+        return card;
+    }
+
+    /// <summary>A card of a resource: its picture, its name and the amount received.</summary>
+    public static MetaResourceView ResourceCard()
+    {
+        var card = Card("", "icons/coin", width: CardWidth);
+        card.Picture!.RaycastTarget = false;
+        card.Frame!.RaycastTarget = false;
+        card.SceneObject.Add<ResourceCardPicture>(p => p.picture = card.Picture);
+        return card.SceneObject.Add<MetaResourceView>(v =>
+        {
+            v.nameText = card.NameLabel;
+            v.countText = card.CountLabel;
+            v.cardImage = card.Picture;
+        });
+    }
+}

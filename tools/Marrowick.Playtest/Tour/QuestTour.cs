@@ -1,0 +1,72 @@
+using System.Numerics;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Screens.Classes;
+using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Screens.Quests;
+
+namespace Marrowick.Playtest.Tour;
+
+/// <summary>The quest slots and window on the main screen, the hero's class panel and the spells window it opens.</summary>
+static class QuestTour
+{
+    public static void Run(TourDriver tour)
+    {
+        if (World.Find<MetaQuestList>() is { container: { } slots } && slots.contents.Count > 0)
+        {
+            tour.Tap(Centre(slots.contents[0].SceneObject));
+            tour.Until("the quest window", () => Open<QuestWindow>() != null, 120);
+            tour.Frames(40);
+            tour.Shot("window-quest");
+            tour.Tap(Open<QuestWindow>()!.closeButtons[0].SceneObject);
+            tour.Until("the quest window to close", () => Open<QuestWindow>() == null, 120);
+        }
+        else
+            tour.Check(false, "the main screen shows a quest slot");
+
+        if (World.Find<ScreenButtonContainer>() is not { } bar)
+            return;
+        tour.Tap(bar.buttons[(int)ScreenID.Hero].SceneObject);
+        tour.Until(
+            "the hero screen",
+            () => ScreenMgr.GetScreen(ScreenID.Hero) is { hasFocus: true },
+            120
+        );
+        tour.Frames(10);
+        if (World.Find<HeroScreenTopPanel>() is { m_spellsInfoButtons: [var spells, ..] })
+        {
+            tour.Tap(Centre(spells.SceneObject));
+            tour.Until("the spells window", () => Open<SpellsWindow>() != null, 120);
+            tour.Frames(40);
+            tour.Shot("window-spells");
+            tour.Tap(Open<SpellsWindow>()!.closeButtons[0].SceneObject);
+            tour.Until("the spells window to close", () => Open<SpellsWindow>() == null, 120);
+        }
+        else
+            tour.Check(false, "the hero screen has a class panel with a spells button");
+        tour.Tap(bar.buttons[(int)ScreenID.Main].SceneObject);
+        tour.Until(
+            "the main screen",
+            () => ScreenMgr.GetScreen(ScreenID.Main) is { hasFocus: true },
+            120
+        );
+    }
+
+    // A hub screen's controls stand in world space: the hub camera puts them on the screen.
+    static Vector2 Centre(SceneObject target)
+    {
+        var at = TourDriver.Centre(target);
+        if (target.FindInParents<FullScreenCanvas>() != null && Camera.Main is { } camera)
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            target.Rect!.GetWorldCorners(corners);
+            var c = camera.WorldToScreenPoint((corners[0] + corners[2]) / 2);
+            at = new Vector2(c.X, c.Y);
+        }
+        return at;
+    }
+
+    static T? Open<T>()
+        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
+}
