@@ -253,7 +253,7 @@ public partial class M3TileManager
             return;
         }
         var items = context?.items ?? RandomItems();
-        m_player.Init(context?.stats ?? m_player.stats);
+        m_player.Init(context?.stats ?? m_player.debugStatBoosts);
         if (skillContainer != null)
         {
             if (skillViewTemplate != null)
