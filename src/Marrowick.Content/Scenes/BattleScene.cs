@@ -1,13 +1,21 @@
+using System.Numerics;
 using Marrowick.Content.Audio;
+using Marrowick.Content.Battle.Cameras;
+using Marrowick.Content.Board;
 using Marrowick.Content.Theme;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Cameras;
+using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Stage;
+using Marrowick.Game.Board.Input;
 using Marrowick.Game.Framework.Audio;
 using static Marrowick.Content.Theme.Kit;
+using EnemyBar = Marrowick.Game.Framework.Widgets.ProgressBar;
 
 namespace Marrowick.Content.Scenes;
 
@@ -36,9 +44,101 @@ static class BattleScene
         manager.fullFight = true;
         var hero = manager.m_player!.SceneObject;
         hero.Add<M3PlayerMover>();
-        new SceneObject("StageCamera", hero.Transform).Add<M3StageCamera>();
+        Cameras(manager, hero);
+        manager.hpBarTemplate = EnemyBarTemplate();
+        new SceneObject("EnemyBars", rect: true)
+        {
+            Tag = M3Stage.worldPosCanvasTag,
+            Layer = StageLayer,
+        }.Add<Canvas>(c =>
+        {
+            c.Mode = CanvasMode.World;
+            c.SortingOrder = 10;
+        });
+        new SceneObject("Fight set-up").Add<StandInEnemies>();
+        new SceneObject("Stage layering").Add<StageLayering>();
         Hud(manager);
+        SkillBar();
     }
+
+    /// <summary>The layer of the stage scene and its enemies: only the stage camera draws it.</summary>
+    public const int StageLayer = 8;
+
+    /// <summary>Where the stage camera rides on the hero, behind and above its eyes.</summary>
+    static readonly Vector3 CameraOnHero = new(0, 1.9f, -1.6f);
+
+    // Under everything the ink; over it the stage in the upper half; over both the board, which clears only depth.
+    static void Cameras(M3TileManager manager, SceneObject hero)
+    {
+        new SceneObject("Backdrop camera").Add<Camera>(c =>
+        {
+            c.Depth = -2;
+            c.CullingMask = 0;
+            c.Orthographic = true;
+            c.Background = Palette.Ink;
+        });
+        var rig = StageCameraRig.Build(hero.Transform, CameraOnHero, Quaternion.Identity);
+        var stageCamera = rig.SceneObject.Get<Camera>()!;
+        stageCamera.Depth = -1;
+        stageCamera.Viewport = new RectF(0, 0.5f, 1, 0.5f);
+        stageCamera.Background = Palette.Ink;
+        rig.SceneObject.Add<M3HeadUpDown>();
+        rig.SceneObject.Add<M3HeadStrafer>();
+        rig.SceneObject.Add<M3MobZoomer>();
+        var preview = new SceneObject("PlayerCameraPreview", hero.Transform);
+        preview.Transform.LocalPosition = CameraOnHero;
+        preview.Add<M3CameraPreview>();
+        if (manager.m_board!.SceneObject.Get<NM3BoardDragSystem>()?.m_camera is { } board)
+        {
+            board.Clear = CameraClear.DepthOnly;
+            board.CullingMask = ~(1 << StageLayer);
+        }
+    }
+
+    /// <summary>An enemy's health bar, world-sized by its enemy, with the countdown to its blow above it.</summary>
+    static EnemyBar EnemyBarTemplate()
+    {
+        var root = SceneObject.Template("Enemy bar", rect: true);
+        root.Layer = StageLayer;
+        root.Rect!.SizeDelta = new Vector2(150, 22);
+        Part(root, "Track", ThemeArt.BarBack, ImageKind.Sliced);
+        var fill = Part(root, "Fill", ThemeArt.BarFill(BarKind.Health), ImageKind.Filled);
+        var countdown = Label(TextStyle.Small, "In");
+        countdown.SceneObject.Layer = StageLayer;
+        countdown.Transform.SetParent(root.Transform, keepWorld: false);
+        countdown.RectTransform.AnchoredPosition = new Vector2(-14, 30);
+        var number = Label(TextStyle.Small, "1");
+        number.SceneObject.Name = "AttackIn";
+        number.SceneObject.Layer = StageLayer;
+        number.Transform.SetParent(root.Transform, keepWorld: false);
+        number.RectTransform.AnchoredPosition = new Vector2(16, 30);
+        return root.Add<EnemyBar>(b => b.imageFull = fill);
+    }
+
+    static Image Part(SceneObject bar, string name, string art, ImageKind kind)
+    {
+        var o = new SceneObject(name, bar.Transform, rect: true) { Layer = StageLayer };
+        var r = o.Rect!;
+        r.AnchorMin = Vector2.Zero;
+        r.AnchorMax = Vector2.One;
+        r.SizeDelta = Vector2.Zero;
+        return o.Add<Image>(i =>
+        {
+            i.Sprite = ThemeArt.Sprite(art);
+            i.Kind = kind;
+            i.RaycastTarget = false;
+        });
+    }
+
+    // The skill buttons come with the skills; the bar's frame holds their place at the bottom.
+    static void SkillBar() =>
+        Screen(
+            "Skill bar",
+            HudOrder,
+            Panel(576, BoardScene.BoardBottom, gold: true)
+                .Named("SkillBar")
+                .At(Anchors.Bottom, new(0, 0))
+        );
 
     // The top row of the look: the stars and the move counter on the left, the pause button on the right.
     static void Hud(M3TileManager manager)
