@@ -19,6 +19,7 @@ enum FightEnd
 {
     Win,
     Leave,
+    Lose,
 }
 
 /// <summary>Plays one fight from the hub by pointer: the stage's start, moves on the board, the end's window.</summary>
@@ -89,9 +90,16 @@ static class FightScript
                 );
                 if (!AcceptsInput)
                     break;
-                Move(d);
+                if (end == FightEnd.Lose)
+                    LosingMove(d);
+                else
+                    Move(d);
                 if (++moves == 1)
                     d.Shot("fight-after-first-move");
+                if (moves % 5 == 0)
+                    Verb.Say(
+                        $"  move {moves}: hero {Marrowick.Game.Battle.Hero.M3Player.instance?.GetHP}, step {M3TileManager.instance?.statusBar?.StepCount}"
+                    );
                 if (moves > 200)
                     throw new InvalidOperationException("The fight did not end in 200 moves.");
             }
@@ -147,6 +155,42 @@ static class FightScript
         d.Frames(5);
         d.Until("the move's time", () => !board.MoveStarted);
     }
+
+    /// <summary>
+    /// A move as a losing player makes it: it matches hearts or orbs the hero does not attack with, so the
+    /// enemies keep their health and strike; a winning move when the board has no such one.
+    /// </summary>
+    static void LosingMove(FightDriver d)
+    {
+        var board = NM3Board.instance!;
+        var attacks = Marrowick.Game.Battle.Hero.M3Player.instance?.PlayerAttackOrbs ?? [];
+        foreach (var m in board.MatchFinder.Template)
+        {
+            var a = board.GetTileAtPos(m.currentPos.x, m.currentPos.y);
+            var b = board.GetTileAtPos(m.newPos.x, m.newPos.y);
+            if (
+                a == null
+                || b == null
+                || a.OrbKind == M3OrbKind.Brick
+                || b.OrbKind == M3OrbKind.Brick
+                || a.IsInStructure
+                || b.IsInStructure
+                || Harmful(a.Element, attacks)
+                || Harmful(b.Element, attacks)
+                || !board.StructuresManager.WillMoveRebuildStructures(new NM3Move(a, b))
+            )
+                continue;
+            var from = NM3BoardMath.GetTilePosition(m.currentPos.x, m.currentPos.y);
+            var to = NM3BoardMath.GetTilePosition(m.newPos.x, m.newPos.y);
+            d.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
+            d.Frames(5);
+            d.Until("the move's time", () => !board.MoveStarted);
+            return;
+        }
+        Move(d);
+    }
+
+    static bool Harmful(M3Orb element, M3Orb[] attacks) => Array.IndexOf(attacks, element) >= 0;
 
     static SceneObject Named(string name)
     {
