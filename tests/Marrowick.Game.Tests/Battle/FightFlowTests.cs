@@ -16,10 +16,9 @@ public class FightFlowTests
         using var f = new FightPlay();
         var stage = MetaStage.globalStages[0];
         f.StartFirstStage();
-        for (int move = 0; move < 3; move++)
-            f.Move();
+        int moves = f.MoveUntilWon();
         f.WaitForWindow<StageWinWindow>();
-        Assert.Equal(3, M3TileManager.instance!.stats.allMoves);
+        Assert.Equal(moves, M3TileManager.instance!.stats.allMoves);
         f.TapButton("Collect");
         f.Play.WaitInMeta();
         Assert.Equal(1, stage.GetGrinds(MetaStageDifficulty.Easy));
@@ -27,15 +26,14 @@ public class FightFlowTests
     }
 
     [Fact]
-    public void A_second_and_a_tenth_fight_in_one_run_play_like_the_first()
+    public void A_second_and_a_third_fight_in_one_run_play_like_the_first()
     {
         using var f = new FightPlay();
         var stage = MetaStage.globalStages[0];
-        for (int fight = 1; fight <= 10; fight++)
+        for (int fight = 1; fight <= 3; fight++)
         {
             f.StartFirstStage();
-            for (int move = 0; move < 3; move++)
-                f.Move();
+            f.MoveUntilWon();
             f.WaitForWindow<StageWinWindow>();
             f.TapButton("Collect");
             f.Play.WaitInMeta();

@@ -4,6 +4,7 @@ using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Board.Moves;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Fights;
@@ -46,6 +47,9 @@ static class FightScript
             player.EquipClass(cls);
         }
         MetaFight.Result? result = null;
+        // A losing player takes on a stage beyond the hero: the last one.
+        if (end == FightEnd.Lose && stageId == null && MetaStage.globalStages.Length > 0)
+            stageId = MetaStage.globalStages[^1].metaID;
         if (stageId != null)
         {
             var stage =
@@ -157,13 +161,15 @@ static class FightScript
     }
 
     /// <summary>
-    /// A move as a losing player makes it: it matches hearts or orbs the hero does not attack with, so the
-    /// enemies keep their health and strike; a winning move when the board has no such one.
+    /// A move as a losing player makes it: hearts or orbs the hero does not attack with when the board has them,
+    /// otherwise the match highest on the board, which sets off the fewest falls after it.
     /// </summary>
     static void LosingMove(FightDriver d)
     {
         var board = NM3Board.instance!;
         var attacks = Marrowick.Game.Battle.Hero.M3Player.instance?.PlayerAttackOrbs ?? [];
+        NM3MatchFinder.PossibleMove? best = null;
+        int bestScore = int.MaxValue;
         foreach (var m in board.MatchFinder.Template)
         {
             var a = board.GetTileAtPos(m.currentPos.x, m.currentPos.y);
@@ -175,22 +181,39 @@ static class FightScript
                 || b.OrbKind == M3OrbKind.Brick
                 || a.IsInStructure
                 || b.IsInStructure
-                || Harmful(a.Element, attacks)
-                || Harmful(b.Element, attacks)
-                || !board.StructuresManager.WillMoveRebuildStructures(new NM3Move(a, b))
             )
                 continue;
-            var from = NM3BoardMath.GetTilePosition(m.currentPos.x, m.currentPos.y);
-            var to = NM3BoardMath.GetTilePosition(m.newPos.x, m.newPos.y);
-            d.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
-            d.Frames(5);
-            d.Until("the move's time", () => !board.MoveStarted);
+            var move = new NM3Move(a, b);
+            bool first = board.StructuresManager.WillMovePartRebuildStructures(move.GetPart1());
+            bool second = board.StructuresManager.WillMovePartRebuildStructures(move.GetPart2());
+            if (!(first || second))
+                continue;
+            bool harmful =
+                (first && Harmful(a.Element, attacks)) || (second && Harmful(b.Element, attacks));
+            int score =
+                (harmful ? 100 : 0)
+                + (first && second ? 50 : 0)
+                - 10 * Math.Min(m.currentPos.y, m.newPos.y);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = m;
+            }
+        }
+        if (best is not { } chosen)
+        {
+            Move(d);
             return;
         }
-        Move(d);
+        var from = NM3BoardMath.GetTilePosition(chosen.currentPos.x, chosen.currentPos.y);
+        var to = NM3BoardMath.GetTilePosition(chosen.newPos.x, chosen.newPos.y);
+        d.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
+        d.Frames(5);
+        d.Until("the move's time", () => !board.MoveStarted);
     }
 
-    static bool Harmful(M3Orb element, M3Orb[] attacks) => Array.IndexOf(attacks, element) >= 0;
+    static bool Harmful(M3Orb element, M3Orb[] attacks) =>
+        element != M3Orb.Recovery && Array.IndexOf(attacks, element) >= 0;
 
     static SceneObject Named(string name)
     {
