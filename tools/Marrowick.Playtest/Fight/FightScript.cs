@@ -4,6 +4,7 @@ using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Board.Moves;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Fights;
@@ -19,6 +20,7 @@ enum FightEnd
 {
     Win,
     Leave,
+    Lose,
 }
 
 /// <summary>Plays one fight from the hub by pointer: the stage's start, moves on the board, the end's window.</summary>
@@ -45,6 +47,9 @@ static class FightScript
             player.EquipClass(cls);
         }
         MetaFight.Result? result = null;
+        // A losing player takes on a stage beyond the hero: the last one.
+        if (end == FightEnd.Lose && stageId == null && MetaStage.globalStages.Length > 0)
+            stageId = MetaStage.globalStages[^1].metaID;
         if (stageId != null)
         {
             var stage =
@@ -62,13 +67,13 @@ static class FightScript
             "the fight",
             () => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
         );
-        d.Until("the opening walk", () => AcceptsInput);
+        WaitForInput(d, "the opening walk", () => false);
         Verb.Say($"  class: {Worn()}");
         d.Shot("fight-first-battle");
         if (end == FightEnd.Leave)
         {
             Move(d);
-            d.Until("the move's end", () => AcceptsInput);
+            WaitForInput(d, "the move's end", () => false);
             d.Tap(Named("Pause"));
             d.Until("the pause window", () => Open<M3PauseWindow>() != null);
             d.Frames(30);
@@ -80,18 +85,23 @@ static class FightScript
             int moves = 0;
             while (Open<StageWinWindow>() == null && Open<StageLoseWindow>() == null)
             {
-                d.Until(
+                WaitForInput(
+                    d,
                     "the board",
-                    () =>
-                        AcceptsInput
-                        || Open<StageWinWindow>() != null
-                        || Open<StageLoseWindow>() != null
+                    () => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null
                 );
                 if (!AcceptsInput)
                     break;
-                Move(d);
+                if (end == FightEnd.Lose)
+                    LosingMove(d);
+                else
+                    Move(d);
                 if (++moves == 1)
                     d.Shot("fight-after-first-move");
+                if (moves % 5 == 0)
+                    Verb.Say(
+                        $"  move {moves}: hero {Marrowick.Game.Battle.Hero.M3Player.instance?.GetHP}, step {M3TileManager.instance?.statusBar?.StepCount}"
+                    );
                 if (moves > 200)
                     throw new InvalidOperationException("The fight did not end in 200 moves.");
             }
@@ -121,6 +131,24 @@ static class FightScript
         return "none";
     }
 
+    /// <summary>Until the board takes input or the other condition holds; an enemy's ability shown meanwhile is read and closed.</summary>
+    static void WaitForInput(FightDriver d, string what, Func<bool> orElse)
+    {
+        while (true)
+        {
+            d.Until(what, () => AcceptsInput || AbilityShown || orElse());
+            if (!AbilityShown)
+                return;
+            // The window springs in before its button takes a press.
+            d.Frames(30);
+            d.Shot("fight-enemy-ability");
+            d.Tap(Named("Got it"));
+            d.Frames(5);
+        }
+    }
+
+    static bool AbilityShown => Open<M3MobSkillInfoWindow>() != null;
+
     static bool AcceptsInput =>
         M3TileManager.instance is { } m
         && m.IsInteractionAllowed()
@@ -147,6 +175,61 @@ static class FightScript
         d.Frames(5);
         d.Until("the move's time", () => !board.MoveStarted);
     }
+
+    /// <summary>
+    /// A move as a losing player makes it: hearts or orbs the hero does not attack with when the board has them,
+    /// otherwise the match highest on the board, which sets off the fewest falls after it.
+    /// </summary>
+    static void LosingMove(FightDriver d)
+    {
+        var board = NM3Board.instance!;
+        var attacks = Marrowick.Game.Battle.Hero.M3Player.instance?.PlayerAttackOrbs ?? [];
+        NM3MatchFinder.PossibleMove? best = null;
+        int bestScore = int.MaxValue;
+        foreach (var m in board.MatchFinder.Template)
+        {
+            var a = board.GetTileAtPos(m.currentPos.x, m.currentPos.y);
+            var b = board.GetTileAtPos(m.newPos.x, m.newPos.y);
+            if (
+                a == null
+                || b == null
+                || a.OrbKind == M3OrbKind.Brick
+                || b.OrbKind == M3OrbKind.Brick
+                || a.IsInStructure
+                || b.IsInStructure
+            )
+                continue;
+            var move = new NM3Move(a, b);
+            bool first = board.StructuresManager.WillMovePartRebuildStructures(move.GetPart1());
+            bool second = board.StructuresManager.WillMovePartRebuildStructures(move.GetPart2());
+            if (!(first || second))
+                continue;
+            bool harmful =
+                (first && Harmful(a.Element, attacks)) || (second && Harmful(b.Element, attacks));
+            int score =
+                (harmful ? 100 : 0)
+                + (first && second ? 50 : 0)
+                - 10 * Math.Min(m.currentPos.y, m.newPos.y);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = m;
+            }
+        }
+        if (best is not { } chosen)
+        {
+            Move(d);
+            return;
+        }
+        var from = NM3BoardMath.GetTilePosition(chosen.currentPos.x, chosen.currentPos.y);
+        var to = NM3BoardMath.GetTilePosition(chosen.newPos.x, chosen.newPos.y);
+        d.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
+        d.Frames(5);
+        d.Until("the move's time", () => !board.MoveStarted);
+    }
+
+    static bool Harmful(M3Orb element, M3Orb[] attacks) =>
+        element != M3Orb.Recovery && Array.IndexOf(attacks, element) >= 0;
 
     static SceneObject Named(string name)
     {
