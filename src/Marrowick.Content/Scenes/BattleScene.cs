@@ -19,7 +19,7 @@ using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Scenes;
 
-/// <summary>The fight's scene: its music by kind of stage, the board, the hero, the status bar and the pause button.</summary>
+/// <summary>The fight's scene: its music by kind of stage, the board and the hero, the stage's cameras, the enemies' bars and the pause button.</summary>
 static class BattleScene
 {
     public const int HudOrder = 20;
@@ -105,43 +105,15 @@ static class BattleScene
         });
     }
 
-    // The top row of the look: the stars and the move counter on the left, the pause button on the right.
-    static void Hud(M3TileManager manager)
-    {
-        Image? star2 = null;
-        Image? star3 = null;
-        Label? steps = null;
-        var screen = Screen(
+    // The stars, the move count and the battle markers come with the fight's head-up display; the pause button
+    // stands in the top right corner of the look.
+    static void Hud(M3TileManager manager) =>
+        Screen(
             "Hud",
             HudOrder,
-            Row(
-                    gap: 4,
-                    Icon(ThemeArt.Star, 36),
-                    Stack(
-                        36,
-                        36,
-                        Icon(ThemeArt.StarEmpty, 36),
-                        Icon(ThemeArt.Star, 36).Into(out star2)
-                    ),
-                    Stack(
-                        36,
-                        36,
-                        Icon(ThemeArt.StarEmpty, 36),
-                        Icon(ThemeArt.Star, 36).Into(out star3)
-                    ),
-                    Label(TextStyle.Number, "1/1").Into(out steps)
-                )
-                .At(Anchors.TopLeft, new(16, -16)),
             IconButton(ThemeArt.Pause)
                 .Named("Pause")
                 .At(Anchors.TopRight, new(-16, -16))
                 .Wire(manager.Pause)
         );
-        screen.SceneObject.Add<M3StatusBar>(b =>
-        {
-            b.star2 = star2;
-            b.star3 = star3;
-            b.stepCounter = steps;
-        });
-    }
 }

@@ -48,6 +48,13 @@ abstract class FightDriver(Runtime runtime)
         Frames(2);
     }
 
+    public void Type(string text)
+    {
+        foreach (char c in text)
+            Enqueue(new InputEvent(InputKind.Text, Char: c));
+        Frames(2);
+    }
+
     public void Drag(Vector2 from, Vector2 to, int steps = 12)
     {
         Enqueue(new InputEvent(InputKind.PointerMove, from));

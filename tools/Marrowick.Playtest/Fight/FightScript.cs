@@ -12,6 +12,7 @@ using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Player;
 
 namespace Marrowick.Playtest.Fight;
 
@@ -39,6 +40,7 @@ static class FightScript
                 SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
                 && Marrowick.Game.MetaModel.Root.Meta.Instance is { Loaded: true }
         );
+        NameEntry(d);
         d.Frames(30);
         d.Shot("fight-hub");
         if (heroClass is { } cls && MetaPlayer.local is { } player)
@@ -120,6 +122,20 @@ static class FightScript
         );
         d.Frames(10);
         return result;
+    }
+
+    // A new hero is asked its name before the hub takes presses.
+    static void NameEntry(FightDriver d)
+    {
+        for (int i = 0; i < 60 && Open<EnterNameWindow>() == null; i++)
+            d.Step();
+        if (Open<EnterNameWindow>() is not { inputField: { } field, confirmButton: { } confirm })
+            return;
+        d.Frames(30);
+        d.Tap(field.SceneObject);
+        d.Type("Brannoc");
+        d.Tap(confirm.SceneObject);
+        d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
     }
 
     static string Worn()
