@@ -54,6 +54,9 @@ static class BattleScene
     /// <summary>The layer of the stage scene and its enemies: only the stage camera draws it.</summary>
     public const int StageLayer = 8;
 
+    /// <summary>The stage camera's vertical field of view, in degrees.</summary>
+    const float StageFieldOfView = 58;
+
     /// <summary>Where the stage camera rides on the hero, behind and above its eyes.</summary>
     static readonly Vector3 CameraOnHero = new(0, 1.65f, -1.2f);
 
@@ -70,6 +73,8 @@ static class BattleScene
         var rig = StageCameraRig.Build(hero.Transform, CameraOnHero, Quaternion.Identity);
         var stageCamera = rig.SceneObject.Get<Camera>()!;
         stageCamera.Depth = -1;
+        // Narrower than the rig's own view, so that the enemies fill the open part between the bars and the top row.
+        stageCamera.FieldOfView = StageFieldOfView;
         stageCamera.Viewport = new RectF(0, 0.5f, 1, 0.5f);
         stageCamera.Background = Palette.Ink;
         rig.SceneObject.Add<M3HeadUpDown>();

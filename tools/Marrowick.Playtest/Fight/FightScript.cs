@@ -85,6 +85,8 @@ static class FightScript
         else
         {
             int moves = 0;
+            int battles = 0;
+            int shownSpot = -1;
             while (Open<StageWinWindow>() == null && Open<StageLoseWindow>() == null)
             {
                 WaitForInput(
@@ -94,6 +96,11 @@ static class FightScript
                 );
                 if (!AcceptsInput)
                     break;
+                if (M3TileManager.instance?.stage?.currentBattle is { } spot && spot != shownSpot)
+                {
+                    shownSpot = spot;
+                    d.Shot($"fight-battle-{++battles}");
+                }
                 if (end == FightEnd.Lose)
                     LosingMove(d);
                 else
