@@ -91,23 +91,19 @@ static class BattleScene
     }
 
     // The bars stand in the stage's world at the enemies' heads. An enemy scales its bar by its own factor (1 for
-    // every creature), so the canvas that holds them carries the bar's world unit.
+    // every creature), so the object that holds them carries the bar's world unit. Each bar is a world canvas of
+    // its own, so that its art is sized where it stands, not where the holder does.
     static void EnemyBars(M3TileManager manager)
     {
         var template = EnemyHealthBar.Template();
         StageLayering.Put(template.Transform, StageLayer);
         manager.hpBarTemplate = template;
-        var canvas = new SceneObject("EnemyBars", rect: true)
+        var holder = new SceneObject("EnemyBars", rect: true)
         {
             Tag = M3Stage.worldPosCanvasTag,
             Layer = StageLayer,
         };
-        canvas.Transform.LocalScale = new Vector3(EnemyHealthBar.Unit);
-        canvas.Add<Canvas>(c =>
-        {
-            c.Mode = CanvasMode.World;
-            c.SortingOrder = 10;
-        });
+        holder.Transform.LocalScale = new Vector3(EnemyHealthBar.Unit);
     }
 
     // The stars, the move count and the battle markers come with the fight's head-up display; the pause button

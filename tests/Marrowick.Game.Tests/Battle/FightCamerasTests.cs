@@ -45,5 +45,12 @@ public class FightCamerasTests
                 Assert.False(board.Draws(r.SceneObject.Layer), r.SceneObject.Name);
             }
         Assert.True(renderers > 10);
+
+        // Art near a perspective camera but off its view (the board seen from the stage) is not rasterised.
+        f.Game.Step(10);
+        long pixels = 0;
+        foreach (var page in GameArt.Library!.Atlas.Pages)
+            pixels += (long)page.Width * page.Height;
+        Assert.True(pixels < 4 * 2048 * 2048, $"{pixels} atlas pixels");
     }
 }
