@@ -20,11 +20,13 @@ public sealed class GameContent
                 $"The workbook has {workbook.Faults.Count} faults, the first: {workbook.Faults[0]}"
             );
         Workbook = workbook;
+        Tutorials.Battle.BattleTutorials.Install(workbook);
         Audio = new GameAudio(store);
         Skills.SkillDressing.Dress(
             workbook.Assets.Select(a => a.Object).OfType<Game.Abilities.Skills.MetaSkill>(),
             Audio
         );
+        Tutorials.MetaTutorials.Dress(workbook.Assets.Select(a => a.Object).ToList());
         Models.Creatures.CreatureTemplates.Register(store);
         Models.Hero.HeroFigures.Register(store);
         Locales = LocaleFiles.Load();

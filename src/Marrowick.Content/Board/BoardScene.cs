@@ -89,6 +89,7 @@ public static class BoardScene
             m.m_player = player;
             m.m_startOnFirstFrame = startFight;
             m.hpWoundTemplate = hud.DamageNumber;
+            m.tutorialFakeWin = Tutorials.Battle.TutorialTextBox.Build(overlay.Transform);
         });
     }
 

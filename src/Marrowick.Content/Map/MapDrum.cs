@@ -32,7 +32,15 @@ public static class MapDrum
     /// Builds segment k of a drum of the given radius whose segments are a length long; locations stand at the path
     /// in the middle of the segments listed.
     /// </summary>
-    public static DrumSegment Segment(ulong seed, int k, float radius, float length, bool location)
+    /// <param name="aside">How far to the side of the path the location stands.</param>
+    public static DrumSegment Segment(
+        ulong seed,
+        int k,
+        float radius,
+        float length,
+        bool location,
+        float aside = 0
+    )
     {
         float centre = k * length;
         float river = RiverAt(length);
@@ -89,7 +97,7 @@ public static class MapDrum
         if (location)
         {
             float s = centre;
-            float x = PathX(s);
+            float x = PathX(s) + aside;
             var tower = Tower(seed + (ulong)k);
             Place(land, shadows, blob, tower, x, s, Height(x, s), 0.3f, 1.1f, centre, radius);
             markers.Add(Bent(new Vector3(x, Height(x, s), s), centre, radius));

@@ -7,6 +7,7 @@ using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Engine.Ui.Text;
+using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Scrolling;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Containers;
@@ -178,8 +179,13 @@ public static class MapWindows
             l.padding = 12;
         });
         window.stageContainer = content.SceneObject.Add<MetaContainer>();
+        content.SceneObject.Add<NamedObject>(n => n.globalName = Tutorials.MetaTutorials.StageRows);
         window.stageScroll = scroll;
         scroll.SceneObject.Add<ScrollRectTweener>(t => t.scrollRect = scroll);
+        scroll.SceneObject.Add<MetaScrollRect>();
+        scroll.SceneObject.Add<NamedObject>(n =>
+            n.globalName = Tutorials.MetaTutorials.StageScroll
+        );
 
         var holder = Kit.Node("Templates", window.Transform);
         holder.SetActive(false);
@@ -310,6 +316,9 @@ public static class MapWindows
             new Vector2(0, 36)
         );
         window.m_startButton = start;
+        start.SceneObject.Add<NamedObject>(n =>
+            n.globalName = Tutorials.MetaTutorials.ChooseHeroButton
+        );
         window.m_goButtonText = start.Label;
     }
 

@@ -3,6 +3,7 @@ using Marrowick.Content.Models;
 using Marrowick.Content.Models.Scenery;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Physics;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Rendering.Scene3D;
@@ -15,6 +16,7 @@ using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Scrolling;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Map;
 
 namespace Marrowick.Content.Map;
@@ -36,22 +38,55 @@ public static class WorldMap
     const int BeginSegments = 1;
     const int EndSegments = 2;
 
-    /// <summary>Builds the map of the game's normal locations, in id order, under a parent (none: a scene root).</summary>
+    /// <summary>Builds the map of the game's normal locations, in id order, and its rifts, under a parent (none: a scene root).</summary>
     public static SceneObject Build(GameContent content, Transform? parent = null)
     {
         var locations = new List<MetaLocation>();
+        var rifts = new List<MetaLocation>();
         foreach (var asset in content.Workbook.Assets)
             if (asset.Object.GetType() == typeof(MetaLocation))
                 locations.Add((MetaLocation)asset.Object);
+            else if (asset.Object is MetaRiftStage { location: { } rift } && !rifts.Contains(rift))
+                rifts.Add(rift);
         locations.Sort(static (a, b) => string.CompareOrdinal(a.metaID, b.metaID));
-        return Build(locations, parent);
+        return Build(locations, parent, rifts: RiftStops(content, locations, rifts));
+    }
+
+    /// <summary>
+    /// Each rift stands in the open land after the location whose stage opens it, or after the last location when
+    /// no stage of the map does.
+    /// </summary>
+    static List<(MetaLocation Rift, int After)> RiftStops(
+        GameContent content,
+        List<MetaLocation> locations,
+        List<MetaLocation> rifts
+    )
+    {
+        var stops = new List<(MetaLocation, int)>();
+        foreach (var rift in rifts)
+        {
+            int after = locations.Count - 1;
+            foreach (var asset in content.Workbook.Assets)
+                if (
+                    asset.Object is MetaRiftStage { previousStage.location: { } opener } stage
+                    && stage.location == rift
+                    && locations.IndexOf(opener) is >= 0 and var index
+                )
+                {
+                    after = Math.Min(after, index);
+                }
+            stops.Add((rift, Math.Max(0, after)));
+        }
+        return stops;
     }
 
     /// <summary>Builds the map under a parent (none: a root of the scene being built) from the locations given.</summary>
+    /// <param name="rifts">The rift locations, each with the index of the location it follows.</param>
     public static SceneObject Build(
         IReadOnlyList<MetaLocation> locations,
         Transform? parent = null,
-        int sortingOrder = 5
+        int sortingOrder = 5,
+        IReadOnlyList<(MetaLocation Rift, int After)>? rifts = null
     )
     {
         var root = new SceneObject("Map", parent);
@@ -68,8 +103,9 @@ public static class WorldMap
             m.endSegments = EndSegments;
         });
         var drum = new SceneObject("Drum", world.Transform) { Layer = Layer };
+        drum.Add<NamedObject>(n => n.globalName = Tutorials.MetaTutorials.MapMarkers);
         map.mapRoot = drum.Transform;
-        var markers = Segments(drum, locations);
+        var markers = Segments(drum, locations, rifts ?? []);
         Backdrop(world);
 
         var ui = Interface(root, sortingOrder, map, camera, out var viewport);
@@ -109,12 +145,16 @@ public static class WorldMap
         });
     }
 
+    // A rift's plate is the colour of its crypt light, so it reads apart from the campaign's.
+    static readonly Colour RiftTint = Colour.Hex("#b9a3ff");
+
     static readonly Colour ScenePaletteSky = Colour.Hex("#8dbbea");
 
     /// <summary>The segments, last child first: each location stands on its own segment, with open land between.</summary>
     static List<(MetaLocationView, MetaLocation)> Segments(
         SceneObject drum,
-        IReadOnlyList<MetaLocation> locations
+        IReadOnlyList<MetaLocation> locations,
+        IReadOnlyList<(MetaLocation Rift, int After)> rifts
     )
     {
         float length = Radius * SegmentAngle * MathF.PI / 180f;
@@ -129,7 +169,16 @@ public static class WorldMap
             int slot = k - BeginSegments - 1;
             int index = slot >= 0 && slot % 3 == 0 ? slot / 3 : -1;
             var location = index >= 0 && index < locations.Count ? locations[index] : null;
-            var built = MapDrum.Segment(11, k, Radius, length, location != null);
+            var rift = slot >= 0 && slot % 3 == 1 ? RiftAfter(rifts, slot / 3) : null;
+            // A rift stands aside from the path, so that its plate keeps clear of the next location's.
+            var built = MapDrum.Segment(
+                11,
+                k,
+                Radius,
+                length,
+                location != null || rift != null,
+                rift != null ? -1.6f : 0
+            );
             var segment = new SceneObject($"Segment {k}") { Layer = Layer };
             segment.Add<MeshRenderer>(r =>
             {
@@ -149,6 +198,12 @@ public static class WorldMap
                     Layer = Layer,
                 };
                 marker.Transform.LocalPosition = built.Markers[0];
+                // The tower and its ground take taps as the plate under them does.
+                marker.Add<BoxCollider>(b =>
+                {
+                    b.Size = new Vector3(2.4f, 4f, 2.4f);
+                    b.Centre = new Vector3(0, 1.6f, 0);
+                });
                 var view = marker.Add<MetaLocationViewNormal>(v =>
                 {
                     v.initialMetaObject = location;
@@ -156,12 +211,34 @@ public static class WorldMap
                 });
                 made.Add((view, location));
             }
+            else if (rift != null)
+            {
+                var marker = new SceneObject("Marker " + rift.metaID, segment.Transform)
+                {
+                    Layer = Layer,
+                };
+                marker.Transform.LocalPosition = built.Markers[0];
+                var view = marker.Add<MetaLocationViewRift>(v =>
+                {
+                    v.initialMetaObject = rift;
+                    v.masterView = true;
+                });
+                made.Add((view, rift));
+            }
             segments[k] = segment;
         }
         // Segment k is child N - 1 - k.
         for (int c = 0; c < n; c++)
             segments[n - 1 - c].Transform.SetParent(drum.Transform, keepWorld: false);
         return made;
+    }
+
+    static MetaLocation? RiftAfter(IReadOnlyList<(MetaLocation Rift, int After)> rifts, int index)
+    {
+        foreach (var (rift, after) in rifts)
+            if (after == index)
+                return rift;
+        return null;
     }
 
     static void Backdrop(SceneObject world)
@@ -192,7 +269,9 @@ public static class WorldMap
         viewport = view;
         view.Add<Mask>();
         // The catcher takes the drags anywhere on the map; it draws nothing.
-        Kit.FillNode("Catcher", view).Add<ColourRect>(r => r.Colour = Colour.White with { A = 0 });
+        var catcher = Kit.FillNode("Catcher", view);
+        catcher.Add<ColourRect>(r => r.Colour = Colour.White with { A = 0 });
+        catcher.Add<MapMarkerTaps>(t => (t.mapCamera, t.layerMask) = (camera, 1 << Layer));
         var content = Kit.Node("Content", view.Transform).Rect!;
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = Vector2.One;
@@ -212,7 +291,6 @@ public static class WorldMap
             m.map = map;
             m.dragFactor = 1024f / 26f;
         });
-        _ = camera;
         return canvas;
     }
 
@@ -263,6 +341,14 @@ public static class WorldMap
         var hero = Kit.Icon("icons/melee", 30);
         hero.Transform.SetParent(heroBase.Transform, keepWorld: false);
 
+        var bossBase = Kit.Panel(44, 44);
+        bossBase.Transform.SetParent(plate.Transform, keepWorld: false);
+        bossBase.At(new Vector2(0, 0.5f), new Vector2(-30, 0));
+        bossBase.RaycastTarget = false;
+        var boss = Kit.Icon("icons/boss", 32);
+        boss.Transform.SetParent(bossBase.Transform, keepWorld: false);
+        bossBase.SceneObject.SetActive(false);
+
         var gemsText = Kit.Label(TextStyle.Number with { Size = 18, MaxSize = 18 }, "x0");
         var badge = Kit.Panel(84, 36, true, Kit.Row(2, Kit.Icon("icons/gem", 24), gemsText));
         badge.Transform.SetParent(plate.Transform, keepWorld: false);
@@ -312,11 +398,29 @@ public static class WorldMap
             normal.easyLocked = locked.SceneObject;
             normal.heroImage = hero;
             normal.heroBaseImage = heroBase.SceneObject;
+            normal.bossImage = boss;
+            normal.bossBaseImage = bossBase.SceneObject;
             normal.classIcons = ClassIcons();
             normal.exclamationMark = badge.SceneObject;
             normal.rewardGemsText = gemsText;
             normal.inactiveMessage = message;
             normal.unlockAdd = flashGroup;
+        }
+        else if (marker is MetaLocationViewRift rift)
+        {
+            face.Colour = RiftTint;
+            rift.displayNameText = name;
+            rift.displayNameLockedColor = Theme.Palette.Muted;
+            rift.locationLevelsText = starsText;
+            rift.easy3 = stars.SceneObject;
+            rift.easyLocked = locked.SceneObject;
+            rift.inactiveMessage = message;
+            // The rift stands at the map's left edge: its message reads rightwards from the plate.
+            message.At(new Vector2(0, 1), new Vector2(0, 60));
+            rift.unlockAdd = flashGroup;
+            heroBase.SceneObject.SetActive(false);
+            bossBase.SceneObject.SetActive(false);
+            badge.SceneObject.SetActive(false);
         }
     }
 

@@ -106,8 +106,7 @@ static class BattleScene
         holder.Transform.LocalScale = new Vector3(EnemyHealthBar.Unit);
     }
 
-    // The stars, the move count and the battle markers come with the fight's head-up display; the pause button
-    // stands in the top right corner of the look.
+    // The pause button in the top row's right corner; the status bar on its left comes with the fight's HUD.
     static void Hud(M3TileManager manager) =>
         Screen(
             "Hud",

@@ -1,13 +1,10 @@
 using Marrowick.Content.Audio;
-using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Audio;
-using Marrowick.Game.Screens.Fight;
-using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Scenes;
 
-/// <summary>The meta game's scene: the hub's music and interface clicks, the hub, its map, and for now one button to the first stage.</summary>
+/// <summary>The meta game's scene: the hub's music and interface clicks, and the hub with its map, the road to every fight.</summary>
 static class MetaScene
 {
     public static void Build(GameContent content)
@@ -17,15 +14,6 @@ static class MetaScene
             a.music = content.Audio[SoundNames.MusicHub];
             a.mechanics = content.Audio.Clicks;
         });
-        var starter = new SceneObject("FirstStage").Add<FirstStageStarter>();
-        Screen(
-            "First stage",
-            10,
-            Button("Fight", Theme.Tone.Go, width: 180)
-                .Named("Fight")
-                .At(Anchors.TopLeft, new(20, -140))
-                .Wire(starter.StartFirstStage)
-        );
         var map = Map.WorldMap.Build(content);
         Hub.MetaHub.Build(map);
     }

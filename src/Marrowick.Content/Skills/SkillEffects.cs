@@ -75,4 +75,68 @@ static class SkillEffects
                 return t;
             }
         );
+
+    /// <summary>What an effect is for: launched from the hero at its targets, or placed on the board, a bar or the hero.</summary>
+    public enum Use
+    {
+        Launched,
+        Placed,
+    }
+
+    // The kinds of effect the skills sheet can name, each followed by an element unless it is the heal.
+    static readonly (string kind, Use use, Func<M3Orb, SceneObject> build)[] Kinds =
+    [
+        ("Blow", Use.Launched, Blow),
+        ("Burst", Use.Placed, BoardBurst),
+        ("Mark", Use.Placed, Mark),
+        ("Vignette", Use.Placed, Vignette),
+    ];
+
+    const string HealName = "Heal";
+
+    /// <summary>Every effect name the skills sheet may use: "Heal", and "Blow", "Burst", "Mark" or "Vignette" with an element.</summary>
+    public static IEnumerable<string> Names
+    {
+        get
+        {
+            yield return HealName;
+            foreach (var (kind, _, _) in Kinds)
+                for (var e = M3Orb.Melee; e < M3Orb.Count; e++)
+                    yield return kind + " " + e;
+        }
+    }
+
+    /// <summary>How the named effect is used, or null when the catalogue has no such name.</summary>
+    public static Use? UseOf(string name)
+    {
+        if (name == HealName)
+            return Use.Launched;
+        return Parse(name) is { } found ? found.use : null;
+    }
+
+    /// <summary>The template of a named effect; null for an empty or unknown name.</summary>
+    public static SceneObject? Named(string name)
+    {
+        if (name == HealName)
+            return Heal();
+        return Parse(name) is { } found ? found.build(found.element) : null;
+    }
+
+    static (Use use, Func<M3Orb, SceneObject> build, M3Orb element)? Parse(string name)
+    {
+        int space = name.IndexOf(' ');
+        if (space <= 0)
+            return null;
+        var kind = name[..space];
+        if (
+            !Enum.TryParse<M3Orb>(name[(space + 1)..], out var element)
+            || element is < M3Orb.Melee or >= M3Orb.Count
+            || char.IsDigit(name[space + 1])
+        )
+            return null;
+        foreach (var (k, use, build) in Kinds)
+            if (k == kind)
+                return (use, build, element);
+        return null;
+    }
 }

@@ -15,5 +15,8 @@ public static class SkillScene
             s.fxTemplate = SkillEffects.Mark(M3Orb.Pyromancy)
         );
         new SceneObject("TargetPicker").Add<M3TargetPicker>(p => p.combatSight = sight);
+#if DEBUG
+        DeveloperButtons.Build(sortingOrder + 1);
+#endif
     }
 }

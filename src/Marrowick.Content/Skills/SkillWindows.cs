@@ -7,7 +7,7 @@ using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Skills;
 
-/// <summary>The fight's skill and enemy windows: the use window, the preview, the enemy's and its ability's.</summary>
+/// <summary>The fight's skill and enemy windows: the use window, the preview, the enemy's and its ability's, and the pause window.</summary>
 public static class SkillWindows
 {
     public const float TextWidth = 400;
@@ -18,6 +18,7 @@ public static class SkillWindows
         Preview(layer);
         Mob(layer);
         MobSkill(layer);
+        PauseWindowLayout.Build(layer);
     }
 
     static void Use(SceneObject layer)
@@ -57,6 +58,8 @@ public static class SkillWindows
         window.skillName = window.SceneObject.Get<DialogFrame>()!.Title;
         window.allowFade = false;
         window.doNotFade = true;
+        // Nor does it darken the fight: the finger is still on the button.
+        window.SceneObject.Transform.Find("Backdrop")?.SceneObject.SetActive(false);
         foreach (var g in window.SceneObject.FindAllInChildren<Graphic>(includeInactive: true))
             g.RaycastTarget = false;
         Adopt(layer, window);
@@ -107,7 +110,7 @@ public static class SkillWindows
         Adopt(layer, window);
     }
 
-    static void Adopt(SceneObject layer, Window window)
+    internal static void Adopt(SceneObject layer, Window window)
     {
         var o = window.SceneObject;
         o.Transform.SetParent(layer.Transform, keepWorld: false);

@@ -2,21 +2,19 @@ using Marrowick.Content.Theme;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Screens.Fight;
 using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Windows;
 
-/// <summary>The fight's windows: the win and lose windows and the pause window.</summary>
+/// <summary>The fight's end windows: the win and lose windows.</summary>
 static class FightWindows
 {
     public static void Build(SceneObject layer)
     {
         Win(layer);
         Lose(layer);
-        Pause(layer);
     }
 
     static void Win(SceneObject layer)
@@ -29,20 +27,24 @@ static class FightWindows
                     gap: 16,
                     Label(TextStyle.Heading).Into(out w.stageNameText),
                     Label(TextStyle.Caption).Into(out w.locationNameText),
-                    Row(
-                        gap: 4,
-                        Icon(ThemeArt.Star, 72),
-                        Stack(
-                            96,
-                            96,
-                            Icon(ThemeArt.StarEmpty, 96),
-                            Icon(ThemeArt.Star, 96).Into(out w.star2)
-                        ),
-                        Stack(
-                            72,
-                            72,
-                            Icon(ThemeArt.StarEmpty, 72),
-                            Icon(ThemeArt.Star, 72).Into(out w.star3)
+                    Hud.WinStarsAnimation.Attach(
+                        Row(
+                            gap: 4,
+                            Icon(ThemeArt.Star, 72).Named("Star1"),
+                            Stack(
+                                    96,
+                                    96,
+                                    Icon(ThemeArt.StarEmpty, 96),
+                                    Icon(ThemeArt.Star, 96).Named("Lit").Into(out w.star2)
+                                )
+                                .Named("Star2"),
+                            Stack(
+                                    72,
+                                    72,
+                                    Icon(ThemeArt.StarEmpty, 72),
+                                    Icon(ThemeArt.Star, 72).Named("Lit").Into(out w.star3)
+                                )
+                                .Named("Star3")
                         )
                     ),
                     Stack(300, 176, Glow(300), Icon("icons/chest", 176)),
@@ -64,24 +66,6 @@ static class FightWindows
                     Label(TextStyle.Heading).Into(out w.stageNameText),
                     Label(TextStyle.Caption).Into(out w.locationNameText),
                     Button("Back", Tone.Plain, width: 240).Wire(w.CloseWindow)
-                ),
-            closable: false
-        );
-        Adopt(layer, window);
-    }
-
-    static void Pause(SceneObject layer)
-    {
-        var window = Dialog<M3PauseWindow>(
-            "Pause",
-            width: 460,
-            (w, body) =>
-                body.Column(
-                    gap: 16,
-                    Button("Continue", Tone.Go, width: 280).Wire(w.CloseWindow),
-                    Button("Leave fight", Tone.Danger, width: 280)
-                        .Into(out w.buttonQuit)
-                        .Wire(w.OnQuit)
                 ),
             closable: false
         );

@@ -21,6 +21,7 @@ static class WindowLayer
         LevelUp.Build(layer);
         FightWindows.Build(layer);
         Skills.SkillWindows.Build(layer);
+        Tutorials.Battle.TutorialInfoWindow.Build(layer);
         Map.MapWindows.Build(layer);
         ShortageWindows.Build(layer);
         SettingsWindows.Build(layer);

@@ -37,7 +37,9 @@ public partial class M3TileManager
 
     /// <summary>The tutorial's current step, or none when no tutorial runs or it is over.</summary>
     public M3TutorialStep? CurrentTutorialStep =>
-        m_tutorialStepIndex < tutorialSteps.Count ? tutorialSteps[m_tutorialStepIndex] : null;
+        tutorial.Exists() ? tutorial.CurrentStep
+        : m_tutorialStepIndex < tutorialSteps.Count ? tutorialSteps[m_tutorialStepIndex]
+        : null;
 
     /// <summary>Raised when the tutorial leaves a step, with the step now current (or none).</summary>
     public event Action<M3TutorialStep?>? TutorialStepShown;
@@ -78,36 +80,18 @@ public partial class M3TileManager
         return board != null && !board.IsBusy && m_interactionCounter <= 0;
     }
 
-    public bool TutorialAllows(M3TutorialActivity activity, int index1, int index2)
-    {
-        var step = CurrentTutorialStep;
-        if (step == null)
-            return true;
-        switch (step.tutorialActivity)
-        {
-            case M3TutorialActivity.M3Move:
-            case M3TutorialActivity.MoveUntilTimesUp:
-                if (step.coords.Count == 0)
-                    return false;
-                if (activity == M3TutorialActivity.M3MoveStart)
-                    return step.coords[0].x == index1 && step.coords[0].y == index2;
-                if (activity == step.tutorialActivity)
-                    return step.coords[^1].x == index1 && step.coords[^1].y == index2;
-                return false;
-            case M3TutorialActivity.M3WaitUntilExecuted:
-            case M3TutorialActivity.NextBattle:
-            case M3TutorialActivity.WaitUntilEnemyTurn:
-                return activity
-                    is M3TutorialActivity.M3MoveStart
-                        or M3TutorialActivity.M3Move
-                        or M3TutorialActivity.MoveUntilTimesUp;
-            default:
-                return false;
-        }
-    }
+    public bool TutorialAllows(M3TutorialActivity activity, int index1, int index2) =>
+        CurrentTutorialStep?.IsActivityAllowed(activity, index1, index2) ?? true;
 
     public void TutorialActivityFinished(M3TutorialActivity activity)
     {
+        if (tutorial.Exists())
+        {
+            if (tutorial.UpdateAfterActivity(activity))
+                TutorialShowCurrentStep();
+            return;
+        }
+        // A board played by itself keeps its steps in a plain list.
         var step = CurrentTutorialStep;
         if (step == null || step.tutorialActivity != activity)
             return;

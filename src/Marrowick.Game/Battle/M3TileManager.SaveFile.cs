@@ -1,4 +1,5 @@
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle.Save;
 using HostLog = Marrowick.Engine.Hosting.Log;
 
@@ -41,7 +42,10 @@ public partial class M3TileManager
         m_board?.Save(saveData.board);
         m_player?.Save(saveData.player);
         m_battle.Save(saveData.battle);
-        saveData.tutorial.step = m_tutorialStepIndex;
+        if (tutorial.Exists())
+            tutorial.Save(saveData.tutorial);
+        else
+            saveData.tutorial.step = m_tutorialStepIndex;
     }
 
     public bool LoadFile(string fileName)
@@ -78,7 +82,9 @@ public partial class M3TileManager
             board.Init(false, context?.tileProvider ?? customTileProvider);
             board.CreateFreshBoard();
         }
-        if (tutorialSteps.Count > 0)
+        if (tutorial.Exists())
+            LoadTutorial(saveData.tutorial);
+        else if (tutorialSteps.Count > 0)
         {
             m_tutorialStepIndex = Math.Clamp(saveData.tutorial.step, 0, tutorialSteps.Count);
             TutorialStepShown?.Invoke(CurrentTutorialStep);

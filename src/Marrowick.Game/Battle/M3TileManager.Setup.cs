@@ -185,6 +185,9 @@ public partial class M3TileManager
     void InitStage()
     {
         ToggleInteractionAllowed(false);
+        // An opening-animation stage creates its tutorial once the hero has arrived.
+        if (stage == null || stage.allowLoadingContinue)
+            InitTutorial();
         var preview = World.FindNamed(cameraPreviewName, true);
         if (preview != null)
         {
@@ -213,6 +216,7 @@ public partial class M3TileManager
         statusBar?.Init(metaStage);
         if (useSave)
         {
+            InitTutorial();
             if (!LoadFile(M3BattleSaveFile.SaveFile))
             {
                 HostLog.Warning("Cannot load saveData, game versions do not match?", this);
@@ -221,6 +225,10 @@ public partial class M3TileManager
         }
         else
             board.CreateFreshBoard();
+        TutorialInitOverridesGeneral();
+        // A restored fight skips the opening walk, so its skill bar must not wait for it.
+        if (useSave)
+            ShowSkillsUnlessTutorial();
         board.OnInitialBoardGenerated();
         board.ColorOrbsAccordingToTutorial(CurrentTutorialStep);
         passive?.AfterStageInit(useSave);
@@ -329,9 +337,15 @@ public partial class M3TileManager
             }
         }
         if (arriveInPlace)
+        {
             yield return Engine.Routines.Wait.Seconds(1);
+            InitTutorial();
+            TutorialInitOverridesGeneral();
+        }
         yield return m_player!.NewTurn(false);
         ToggleInteractionAllowed(true);
+        ShowSkillsUnlessTutorial();
+        TutorialInitOverridesFirstBattle();
         TutorialActivityFinished(Abilities.Tutorial.M3TutorialActivity.None);
         StartRoutine(board.ToggleGrayOut(false, false));
         SaveGame();

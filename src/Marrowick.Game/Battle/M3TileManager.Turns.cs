@@ -66,6 +66,7 @@ public partial class M3TileManager
         StartRoutine(board.ToggleGrayOut(false, false));
         ToggleInteractionAllowed(true);
         m_executingMove = false;
+        AllowSkills(true);
         board.ReshuffleIfNeeded(out bool newMove);
         var activity = CurrentTutorialStep?.tutorialActivity;
         if (activity is not (M3TutorialActivity.M3Move or M3TutorialActivity.MoveUntilTimesUp))
@@ -140,4 +141,12 @@ public partial class M3TileManager
     }
 
     public void Debug_FullSequence() => StartRoutine(ExecuteM3Move());
+
+    /// <summary>The developer's win of the current spot: the hero kills every enemy of it, and the fight moves on.</summary>
+    public IEnumerator Debug_WinBattle()
+    {
+        if (m_player != null && m_battle != null)
+            yield return m_player.Debug_KillAll([.. m_battle.Mobs]);
+        yield return CoNextStepIfBattleOver();
+    }
 }

@@ -20,6 +20,7 @@ public sealed class MapGame : IDisposable
     {
         Game = new TestGame(MarrowickGame.Install);
         WaitInMeta();
+        TutorialsDone.Mark();
         NameHero();
         Game.Step(5);
     }

@@ -8,6 +8,7 @@ using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Arena;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
 using Xunit;
@@ -113,6 +114,29 @@ public class MapRoadTests
         Assert.Equal("Hero Unavailable", choose.m_currentClassText!.Text);
         Assert.False(choose.m_startButton!.Interactable);
         Assert.Equal(MetaClass.Paladin, ClassSetButton.WornSet()!.set);
+    }
+
+    [Fact]
+    public void The_rift_s_marker_says_it_is_locked_and_once_open_leads_to_the_rift_s_window()
+    {
+        using var map = new MapGame();
+        var plate = map.Plate("Location_Rift");
+        var marker = (MetaLocationViewRift)plate.marker!;
+        Assert.True(plate.IsShown);
+        Assert.Equal("Rift", marker.displayNameText!.Text);
+        Assert.True(marker.easyLocked!.ActiveSelf);
+        map.Tap(plate);
+        map.Game.Step(10);
+        Assert.True(marker.inactiveMessage!.SceneObject.ActiveSelf);
+        Assert.Null(MapGame.Open<RiftLocationWindow>());
+
+        var rift = (MetaLocation)marker.GetObject()!;
+        rift.easyUnlocked = true;
+        map.Game.Step(90);
+        Assert.False(marker.easyLocked.ActiveSelf);
+        Assert.Equal("0/" + rift.stages.Count, marker.locationLevelsText!.Text);
+        map.Tap(plate);
+        Assert.Same(rift, map.WaitOpen<RiftLocationWindow>().GetObject());
     }
 
     static MetaStage Stage(MapGame map, string id) => (MetaStage)Meta.Instance!.FindObject(id)!;

@@ -10,11 +10,12 @@ using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Tests.Battle;
 
 namespace Marrowick.Game.Tests.Abilities;
 
-/// <summary>A shipped fight with every skill slot of the worn class unlocked, driven by pointer.</summary>
+/// <summary>A shipped fight with every skill slot of the worn class unlocked, past the first stage's lesson, driven by pointer.</summary>
 sealed class SkillFight : IDisposable
 {
     public FightPlay Fight { get; }
@@ -25,6 +26,8 @@ sealed class SkillFight : IDisposable
         foreach (var item in MetaItem.All)
             if (item is MetaClassSet set && set.IsWorn())
                 set.appliedTokensCount = 6;
+        // A player who has won the first stage once: its lesson, which holds the board and the marks, is over.
+        MetaStage.globalStages[0].easyGrinds = Math.Max(1, MetaStage.globalStages[0].easyGrinds);
         Fight.StartFirstStage();
         // The stage camera's lens comes with the fight's scene; until then the fixture fits one.
         var rig = World.Find<M3StageCamera>()!.SceneObject;

@@ -4,6 +4,7 @@ using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Settings;
 
 namespace Marrowick.Game.Tests.Battle;
 
@@ -53,6 +54,8 @@ public class FightFlowTests
         f.TapButton("Pause");
         f.WaitForWindow<M3PauseWindow>();
         f.TapButton("Leave fight");
+        f.WaitForWindow<AreYouSureWindow>();
+        f.TapButton("Yes");
         f.Play.WaitInMeta();
         Assert.Equal(0, stage.GetGrinds(MetaStageDifficulty.Easy));
         Assert.False(f.Play.Fight.running);

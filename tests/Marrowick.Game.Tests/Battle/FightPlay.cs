@@ -5,6 +5,10 @@ using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Tests.Progression;
 
 namespace Marrowick.Game.Tests.Battle;
@@ -12,7 +16,11 @@ namespace Marrowick.Game.Tests.Battle;
 /// <summary>Plays real fights of the shipped game by pointer: the hub's button, drags on the board, the windows' buttons.</summary>
 sealed class FightPlay : IDisposable
 {
-    public FightPlay(ulong seed = 1) => Play = new ProgressGame(seed);
+    // The hub carries the map, the only road to a fight.
+    public FightPlay(ulong seed = 1) => Play = new ProgressGame(seed, hub: true);
+
+    /// <summary>Plays the fights of a game that someone else drives.</summary>
+    public FightPlay(ProgressGame play) => Play = play;
 
     public ProgressGame Play { get; }
     public Testing.TestGame Game => Play.Game;
@@ -37,10 +45,34 @@ sealed class FightPlay : IDisposable
         Game.Tap(Centre(found!));
     }
 
-    public void StartFirstStage()
+    public void StartFirstStage() => StartStage(MetaStage.globalStages[0]);
+
+    /// <summary>Takes the player's road to a stage: its location's marker, its row's Fight, the class choice's start.</summary>
+    public void StartStage(MetaStage stage)
     {
-        TapButton("Fight");
+        Play.Settle();
+        Game.Tap(Centre(MarkerPlate(stage.location!)));
+        WaitForWindow<LocationWindow>();
+        var rows = WindowManager
+            .Instance!.GetOpenWindow<LocationWindow>()!
+            .stageContainer!.contents;
+        var row = (MetaStageView)rows.Find(v => v.GetObject() == stage)!;
+        Game.Step(30);
+        Game.Tap(Centre(row.fightButton!));
+        WaitForWindow<ChooseClassWindow>();
+        Game.Step(30);
+        Game.Tap(
+            Centre(WindowManager.Instance!.GetOpenWindow<ChooseClassWindow>()!.m_startButton!)
+        );
         Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
+    }
+
+    static MapMarkerPlate MarkerPlate(MetaLocation location)
+    {
+        foreach (var plate in World.FindAll<MapMarkerPlate>())
+            if (plate.marker?.GetObject() == location && plate.IsShown)
+                return plate;
+        throw new InvalidOperationException($"No marker of {location.metaID} on the map.");
     }
 
     public static bool AcceptsInput =>
@@ -72,6 +104,16 @@ sealed class FightPlay : IDisposable
     {
         WaitForInput();
         var board = NM3Board.instance!;
+        // A tutorial's move step lets only its own swap through.
+        if (M3TileManager.instance?.CurrentTutorialStep is { } step && step.Keycount > 0)
+        {
+            var a = NM3BoardMath.GetTilePosition(step.coords[0].x, step.coords[0].y);
+            var b = NM3BoardMath.GetTilePosition(step.coords[^1].x, step.coords[^1].y);
+            Game.Drag(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+            Game.Step(5);
+            Game.WaitUntil(() => !board.MoveStarted, 30);
+            return;
+        }
         Assert.True(
             board.MatchFinder.GetPossibleMove(
                 board.StructuresManager.OrderedStructureTemplates,

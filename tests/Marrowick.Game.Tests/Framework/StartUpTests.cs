@@ -21,6 +21,7 @@ public class StartUpTests
     {
         var game = new TestGame(MarrowickGame.Install);
         game.WaitUntil(() => SceneLoader.Instance is { inMeta: true, loading: false });
+        TutorialsDone.Mark();
         game.WaitUntil(() => WindowManager.Instance!.GetOpenWindow<EnterNameWindow>() != null);
         game.Type("Ysolde");
         game.PressKey(Key.Enter);

@@ -10,14 +10,19 @@ public class MetaTutorialTests
     [Fact]
     public void Tutorials_start_in_the_change_that_meets_their_requirements_and_stay_done_once_completed()
     {
-        using var play = new ProgressGame(record: true);
+        using var play = new ProgressGame(record: true, tutorials: true);
         var intro = play.Find<MetaTutorial>("Tutorial_Intro");
         var armory = play.Find<MetaTutorial>("Tutorial_Armory");
         var chests = play.Find<MetaTutorial>("Tutorial_Chests");
-        Assert.Equal(MetaTutorialState.Active, intro.state);
+        // The first tutorial waits for the hero to be named.
+        Assert.Equal(MetaTutorialState.Inactive, intro.state);
+        Assert.NotNull(intro.template);
         Assert.Equal(MetaTutorialState.Inactive, armory.state);
         armory.template = SceneObject.Template("ArmoryTutorial").Add<Tutorial>();
 
+        // The armory waits for the first tutorial, then for level 2.
+        intro.state = MetaTutorialState.Completed;
+        Assert.Equal(MetaTutorialState.Inactive, armory.state);
         play.Exp.count = 40;
 
         Assert.Equal(MetaTutorialState.Active, armory.state);

@@ -29,12 +29,22 @@ public sealed class ProgressGame : IDisposable
     /// screen gains the focus, a name asked of a new hero. Without it, the rules' own view of the meta scene: no views,
     /// and the queue plays only when a test plays it.
     /// </param>
-    public ProgressGame(ulong seed = 1, bool record = false, bool hub = false)
+    /// <param name="tutorials">Whether the meta tutorials run; without them the player has been through them all.</param>
+    public ProgressGame(
+        ulong seed = 1,
+        bool record = false,
+        bool hub = false,
+        bool tutorials = false
+    )
     {
         this.record = record;
         this.hub = hub;
         Game = new TestGame(Install, seed: seed);
-        WaitInMeta();
+        WaitForMeta();
+        if (!tutorials)
+            TutorialsDone.Mark();
+        if (hub)
+            Settle();
     }
 
     readonly bool record;
@@ -92,10 +102,7 @@ public sealed class ProgressGame : IDisposable
     /// <summary>Waits in the meta scene; with the hub, also until what it plays on its way in has played.</summary>
     public void WaitInMeta()
     {
-        Game.WaitUntil(() =>
-            SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
-            && Meta.Instance is { Loaded: true }
-        );
+        WaitForMeta();
         if (hub)
             Settle();
     }
@@ -220,4 +227,10 @@ public sealed class ProgressGame : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
+
+    void WaitForMeta() =>
+        Game.WaitUntil(() =>
+            SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
+            && Meta.Instance is { Loaded: true }
+        );
 }

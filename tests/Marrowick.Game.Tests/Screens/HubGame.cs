@@ -63,6 +63,7 @@ public sealed class HubGame : IDisposable
             && Meta.Instance is { Loaded: true }
         );
         Game.Step(10);
+        TutorialsDone.Mark();
         NameTheHero();
     }
 

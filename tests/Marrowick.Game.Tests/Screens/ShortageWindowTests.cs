@@ -1,16 +1,24 @@
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Shortage;
 
 namespace Marrowick.Game.Tests.Screens;
 
 public class ShortageWindowTests
 {
-    // A player with no stamina taps Fight: the refill offer comes up instead of a fight.
+    // A player with no stamina taps a stage's Fight on the map: the refill offer comes up instead of a fight.
     static NotEnoughStaminaWindow OutOfStamina(HubGame hub, int gems)
     {
         hub.Stamina.count = 0;
         hub.Gems.count = gems;
-        hub.Tap(hub.ButtonLabelled("Fight"));
+        var first = MetaStage.globalStages[0];
+        foreach (var plate in Marrowick.Engine.Scenes.World.FindAll<MapMarkerPlate>())
+            if (plate.marker?.GetObject() == first.location)
+                hub.Tap(plate);
+        hub.Game.Step(20);
+        var rows = hub.Open<LocationWindow>()!.stageContainer!.contents;
+        hub.Tap(((MetaStageView)rows.Find(r => r.GetObject() == first)!).fightButton!);
         return hub.Open<NotEnoughStaminaWindow>()!;
     }
 
@@ -42,7 +50,7 @@ public class ShortageWindowTests
         using var hub = new HubGame();
         var window = OutOfStamina(hub, gems: 0);
         object? answer = "open";
-        window.onClosed = (_, value) => answer = value;
+        window.onClosed += (_, value) => answer = value;
 
         hub.Tap(window.buyButton!);
         var shop = hub.Open<GoToShopWindow>()!;
@@ -53,6 +61,8 @@ public class ShortageWindowTests
 
         hub.Tap(window.buyButton!);
         hub.Tap(hub.Open<GoToShopWindow>()!.goToShopButton!);
+        // The location window the road went through closes after them.
+        hub.Game.Step(40);
 
         Assert.False(hub.Windows.IsAnyWindowOpened());
         Assert.Equal(false, answer);

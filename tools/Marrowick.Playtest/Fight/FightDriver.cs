@@ -48,6 +48,18 @@ abstract class FightDriver(Runtime runtime)
         Frames(2);
     }
 
+    /// <summary>Presses, waits some frames, saves a picture of what the hold shows, and lets go.</summary>
+    public void Hold(SceneObject target, int frames, string shot)
+    {
+        var at = Tour.TourDriver.Centre(target);
+        Enqueue(new InputEvent(InputKind.PointerMove, at));
+        Enqueue(new InputEvent(InputKind.PointerDown, at));
+        Frames(frames);
+        Shot(shot);
+        Enqueue(new InputEvent(InputKind.PointerUp, at));
+        Frames(2);
+    }
+
     public void Type(string text)
     {
         foreach (char c in text)

@@ -1,18 +1,22 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Moves;
 using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
+using Marrowick.Game.Screens.Settings;
 
 namespace Marrowick.Playtest.Fight;
 
@@ -40,9 +44,23 @@ static class FightScript
                 SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
                 && Marrowick.Game.MetaModel.Root.Meta.Instance is { Loaded: true }
         );
-        NameEntry(d);
         d.Frames(30);
         d.Shot("fight-hub");
+        // The verb plays the fight it is asked for, not the meta lessons: their forced first fight would take its place.
+        foreach (
+            var lesson in Marrowick.Game.MetaModel.Root.Meta.Instance!.FindObjects<Marrowick.Game.Progression.Tutorial.MetaTutorial>()
+        )
+            if (lesson.state == Marrowick.Game.Progression.Tutorial.MetaTutorialState.Inactive)
+                lesson.state = Marrowick.Game.Progression.Tutorial.MetaTutorialState.Completed;
+        // A new hero is asked its name first; the window would stand over the fight.
+        if (Open<EnterNameWindow>() is { inputField: { } field, confirmButton: { } confirm })
+        {
+            d.Tap(field.SceneObject);
+            d.Type("Brannoc");
+            d.Tap(confirm.SceneObject);
+            d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
+            d.Frames(20);
+        }
         if (heroClass is { } cls && MetaPlayer.local is { } player)
         {
             // Only a class the player has found can be worn; otherwise the worn one fights.
@@ -52,35 +70,41 @@ static class FightScript
         // A losing player takes on a stage beyond the hero: the last one.
         if (end == FightEnd.Lose && stageId == null && MetaStage.globalStages.Length > 0)
             stageId = MetaStage.globalStages[^1].metaID;
-        if (stageId != null)
-        {
-            var stage =
-                Array.Find(MetaStage.globalStages, s => s.metaID == stageId)
-                ?? throw new ArgumentException($"No stage {stageId}.");
-            MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, r => result = r, true);
-        }
+        var stage =
+            stageId == null
+                ? MetaStage.globalStages[0]
+                : Array.Find(MetaStage.globalStages, s => s.metaID == stageId)
+                    ?? throw new ArgumentException($"No stage {stageId}.");
+        if (stage.easyUnlocked)
+            ByTheMap(d, stage);
         else
         {
-            d.Tap(Named("Fight"));
-            if (MetaFight.Instance is { running: true } bridge)
-                bridge.callback = r => result = r;
+            // No road leads to a locked stage; it is asked for as the map would.
+            Verb.Say($"  {stage.metaID} is locked: started without the map");
+            MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, r => result = r, true);
         }
+        if (MetaFight.Instance is { running: true } bridge && result == null)
+            bridge.callback = r => result = r;
         d.Until(
             "the fight",
             () => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
         );
-        WaitForInput(d, "the opening walk", () => false);
+        d.Until("the opening walk", () => ReadAbility(d) || AcceptsInput);
         Verb.Say($"  class: {Worn()}");
         d.Shot("fight-first-battle");
         if (end == FightEnd.Leave)
         {
             Move(d);
-            WaitForInput(d, "the move's end", () => false);
+            d.Until("the move's end", () => ReadAbility(d) || AcceptsInput);
             d.Tap(Named("Pause"));
             d.Until("the pause window", () => Open<M3PauseWindow>() != null);
             d.Frames(30);
             d.Shot("fight-pause");
             d.Tap(Named("Leave fight"));
+            d.Until("the leave question", () => Open<AreYouSureWindow>() != null);
+            d.Frames(20);
+            d.Shot("fight-leave-question");
+            d.Tap(Named("Yes"));
         }
         else
         {
@@ -89,11 +113,22 @@ static class FightScript
             int shownSpot = -1;
             while (Open<StageWinWindow>() == null && Open<StageLoseWindow>() == null)
             {
-                WaitForInput(
-                    d,
+                d.Until(
                     "the board",
-                    () => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null
+                    () =>
+                        ReadAbility(d)
+                        || AcceptsInput
+                        || Open<StageWinWindow>() != null
+                        || Open<StageLoseWindow>() != null
                 );
+                // An enemy's ability is shown until the player has read it.
+                if (Open<M3MobSkillInfoWindow>() != null)
+                {
+                    d.Frames(30);
+                    d.Tap(Named("Got it"));
+                    d.Frames(5);
+                    continue;
+                }
                 if (!AcceptsInput)
                     break;
                 if (M3TileManager.instance?.stage?.currentBattle is { } spot && spot != shownSpot)
@@ -101,6 +136,8 @@ static class FightScript
                     shownSpot = spot;
                     d.Shot($"fight-battle-{++battles}");
                 }
+                if (end != FightEnd.Lose && UseReadySkill(d))
+                    continue;
                 if (end == FightEnd.Lose)
                     LosingMove(d);
                 else
@@ -131,18 +168,44 @@ static class FightScript
         return result;
     }
 
-    // A new hero is asked its name before the hub takes presses.
-    static void NameEntry(FightDriver d)
+    // The player's road: the name asked of a new hero, the location's marker, the stage's row, the class choice.
+    static void ByTheMap(FightDriver d, MetaStage stage)
     {
-        for (int i = 0; i < 60 && Open<EnterNameWindow>() == null; i++)
-            d.Step();
-        if (Open<EnterNameWindow>() is not { inputField: { } field, confirmButton: { } confirm })
-            return;
+        if (Open<EnterNameWindow>() is { confirmButton: { } confirm })
+        {
+            d.Frames(30);
+            d.Tap(confirm.SceneObject);
+            d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
+        }
+        d.Until("the hub's queue", () => SequenceManager.Instance is { playing: false });
+        d.Frames(10);
+        MapMarkerPlate? plate = null;
+        d.Until("the marker of " + stage.location?.metaID, () => (plate = Marker(stage)) != null);
+        d.Tap(plate!.SceneObject);
+        d.Until("the location window", () => Open<LocationWindow>() != null);
         d.Frames(30);
-        d.Tap(field.SceneObject);
-        d.Type("Brannoc");
-        d.Tap(confirm.SceneObject);
-        d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
+        d.Shot("fight-location");
+        MetaStageView? row = null;
+        foreach (var view in Open<LocationWindow>()!.stageContainer!.contents)
+            if (view is MetaStageView r && r.GetObject() == stage)
+                row = r;
+        d.Tap(
+            (row ?? throw new InvalidOperationException($"No row of {stage.metaID}."))
+                .fightButton!
+                .SceneObject
+        );
+        d.Until("the class choice", () => Open<ChooseClassWindow>() != null);
+        d.Frames(30);
+        d.Shot("fight-class-choice");
+        d.Tap(Open<ChooseClassWindow>()!.m_startButton!.SceneObject);
+    }
+
+    static MapMarkerPlate? Marker(MetaStage stage)
+    {
+        foreach (var plate in World.FindAll<MapMarkerPlate>())
+            if (plate.marker?.GetObject() == stage.location && plate.IsShown)
+                return plate;
+        return null;
     }
 
     static string Worn()
@@ -154,23 +217,42 @@ static class FightScript
         return "none";
     }
 
-    /// <summary>Until the board takes input or the other condition holds; an enemy's ability shown meanwhile is read and closed.</summary>
-    static void WaitForInput(FightDriver d, string what, Func<bool> orElse)
+    /// <summary>Closes an enemy's ability window by its button, keeping a picture of the first; never itself the awaited state.</summary>
+    static bool ReadAbility(FightDriver d)
     {
-        while (true)
-        {
-            d.Until(what, () => AcceptsInput || AbilityShown || orElse());
-            if (!AbilityShown)
-                return;
-            // The window springs in before its button takes a press.
-            d.Frames(30);
-            d.Shot("fight-enemy-ability");
-            d.Tap(Named("Got it"));
-            d.Frames(5);
-        }
+        if (Open<M3MobSkillInfoWindow>() == null)
+            return false;
+        d.Frames(30);
+        d.Shot("fight-enemy-ability");
+        d.Tap(Named("Got it"));
+        d.Frames(20);
+        return false;
     }
 
-    static bool AbilityShown => Open<M3MobSkillInfoWindow>() != null;
+    /// <summary>Holds a ready skill's button to read it, then taps it and confirms the use; false when none is ready.</summary>
+    static bool UseReadySkill(FightDriver d)
+    {
+        M3SkillView? ready = null;
+        foreach (var view in World.FindAll<M3SkillView>())
+            if (view.IsSkillActive() && view.SceneObject.ActiveInHierarchy)
+                ready = view;
+        if (ready == null)
+            return false;
+        d.Hold(ready.SceneObject, 40, "fight-skill-preview");
+        // The preview's close holds the fight's input a quarter of a second.
+        d.Until("the fight's input after the preview", () => AcceptsInput, 120);
+        d.Tap(ready.SceneObject);
+        d.Until("the skill window", () => Open<M3SkillWindow>() != null, 120);
+        d.Frames(30);
+        d.Shot("fight-skill-use");
+        d.Tap(Named("Use"));
+        d.Frames(20);
+        d.Shot("fight-skill-running");
+        d.Until("the skill's end", () => ReadAbility(d) || AcceptsInput || Ended());
+        return true;
+    }
+
+    static bool Ended() => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null;
 
     static bool AcceptsInput =>
         M3TileManager.instance is { } m
@@ -181,6 +263,16 @@ static class FightScript
     static void Move(FightDriver d)
     {
         var board = NM3Board.instance!;
+        // A tutorial's move step lets only its own swap through: follow it.
+        if (M3TileManager.instance?.CurrentTutorialStep is { Keycount: > 0 } step)
+        {
+            var a = NM3BoardMath.GetTilePosition(step.coords[0].x, step.coords[0].y);
+            var b = NM3BoardMath.GetTilePosition(step.coords[^1].x, step.coords[^1].y);
+            d.Drag(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+            d.Frames(5);
+            d.Until("the move's time", () => !board.MoveStarted);
+            return;
+        }
         if (
             !board.MatchFinder.GetPossibleMove(
                 board.StructuresManager.OrderedStructureTemplates,

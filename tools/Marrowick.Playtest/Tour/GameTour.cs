@@ -8,7 +8,7 @@ using Marrowick.Game.Screens.Settings;
 
 namespace Marrowick.Playtest.Tour;
 
-/// <summary>The game's own stops, as far as the game goes now: the name entry, every hub screen, and the windows they open.</summary>
+/// <summary>The game's own stops, as far as the game goes now: the name entry, every hub screen, the map, and the windows they open.</summary>
 static class GameTour
 {
     public static void Run(TourDriver tour)
@@ -20,6 +20,7 @@ static class GameTour
         NameEntry(tour);
         tour.Shot("game-hub");
         Screens(tour);
+        MapTour.Run(tour);
 
         tour.Key(Key.Escape);
         tour.Until("the quit question", () => Open<AreYouSureWindow>() != null, 120);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Content.Items;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Screens.Items;
 using static Marrowick.Content.Theme.Kit;
 
@@ -26,5 +27,6 @@ static class HeroContent
         column.Transform.SetParent(body.Transform, keepWorld: false);
         column.At(Anchors.Top, new Vector2(0, -24));
         body.Add<WornItemCards>(c => c.cards = [.. cards]);
+        body.Add<NamedObject>(n => n.globalName = Tutorials.MetaTutorials.HeroItems);
     }
 }

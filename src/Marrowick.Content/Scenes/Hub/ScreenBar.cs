@@ -5,6 +5,7 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Indicators;
 using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Screens.Arena;
 using Marrowick.Game.Screens.Fliers;
@@ -69,6 +70,8 @@ static class ScreenBar
         var r = root.Rect!;
         r.AnchorMin = r.AnchorMax = Vector2.Zero;
         r.Pivot = new Vector2(0.5f, 0);
+        // A tutorial's pointer stands on the icon, not on the bar's lower edge.
+        root.Add<IndicatorAnchor>(a => a.offset = new Vector3(0, 44, 0));
         var hit = Kit.FillNode("Hit", root)
             .Add<ColourRect>(c => c.Colour = Theme.Palette.Ink with { A = 0 });
         var body = Kit.FillNode("Body", root);

@@ -58,6 +58,7 @@ public sealed partial class ContentRules
         rules.CheckAbilities();
         rules.CheckSkills();
         rules.CheckChestsAndShop();
+        rules.CheckBattleTutorials();
         return [.. rules.faults.OrderBy(f => f.File, StringComparer.Ordinal).ThenBy(f => f.Row)];
     }
 

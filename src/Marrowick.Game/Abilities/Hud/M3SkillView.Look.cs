@@ -31,7 +31,7 @@ public partial class M3SkillView
     protected override void OnObjectChanged()
     {
         base.OnObjectChanged();
-        skill ??= GetObject() as Skills.MetaSkill;
+        skill ??= GetObject();
         if (iconImage != null && skill?.icon != null)
             iconImage.Sprite = skill.icon;
         if (activeIcon != null && iconImage != null)

@@ -18,12 +18,11 @@ using Marrowick.Game.MetaModel.Views;
 namespace Marrowick.Game.Abilities.Hud;
 
 /// <summary>One skill button of the fight: charged by collected orbs, lit when ready, held to preview, clicked to use.</summary>
-public partial class M3SkillView : MetaView
+public partial class M3SkillView : Views.MetaSkillView
 {
     /// <summary>Told when the player chooses the button's skill.</summary>
     public delegate void OnSkillChosen(M3SkillView itemView);
 
-    public Image? iconImage;
     public Image? activeIcon;
     public Colour activeIconNotActive = new(0.35f, 0.35f, 0.4f, 1);
     public DrawMaterial inactiveMaterial = DrawMaterial.Grey;
@@ -99,7 +98,7 @@ public partial class M3SkillView : MetaView
         var p = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(p.X, p.Y, 0);
         slider = new M3InterpolatedFloat(this, M3InterpolationMode.Linear, 1, 0);
-        skill = GetObject() as MetaSkill;
+        skill = GetObject();
         itemIndex = FindSkillIndex();
         if (skill == null)
             return;

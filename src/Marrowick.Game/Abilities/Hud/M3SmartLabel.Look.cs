@@ -21,7 +21,8 @@ public partial class M3SmartLabel
     public void Init(M3Orb orbType)
     {
         m_orbType = orbType;
-        if (orbType == M3Orb.Recovery)
+        // The heal's own label keeps its look; an attack label given Recovery takes Recovery's.
+        if (orbType == M3Orb.Recovery && !attackLabel)
             return;
         if (orbType == M3Orb.None)
         {
@@ -30,13 +31,23 @@ public partial class M3SmartLabel
         }
         if (StyleOf(orbType) is not { } style)
             return;
-        if (style.m_icon != null && icon.Exists())
-            icon!.Sprite = style.m_icon;
-        if (style.m_frameIcon != null && frame.Exists())
-            frame!.Sprite = style.m_frameIcon;
+        // The sheet's styles may leave pictures to the label's own looks.
+        var own = OwnLookOf(orbType);
+        if ((style.m_icon ?? own?.m_icon) is { } sprite && icon.Exists())
+            icon!.Sprite = sprite;
+        if ((style.m_frameIcon ?? own?.m_frameIcon) is { } frameSprite && frame.Exists())
+            frame!.Sprite = frameSprite;
         SetLabelColor(style.m_textColor);
-        fxGlowTemplate = style.fxGlowTemplate;
-        fxPulseTemplate = style.fxPulseTemplate;
+        fxGlowTemplate = style.fxGlowTemplate ?? own?.fxGlowTemplate;
+        fxPulseTemplate = style.fxPulseTemplate ?? own?.fxPulseTemplate;
+    }
+
+    MetaConsts.M3Labels? OwnLookOf(M3Orb orb)
+    {
+        foreach (var look in looks)
+            if (look.m_orb == orb)
+                return look;
+        return null;
     }
 
     MetaConsts.M3Labels? StyleOf(M3Orb orb)

@@ -41,7 +41,7 @@ public abstract class MetaSkill : MetaObject
     /// <summary>True while a lasting effect of the skill runs.</summary>
     protected bool saveSkill;
 
-    /// <summary>The skill's sound; the content sets it by skill.</summary>
+    /// <summary>The skill's sound, found by <see cref="sfxName"/> as the content loads.</summary>
     public AudioSample? sfxSample;
 
     public SceneObject? fxTemplate;
@@ -49,6 +49,19 @@ public abstract class MetaSkill : MetaObject
     public SceneObject? fx2Template;
 
     public SceneObject? fx3Template;
+
+    // The skills sheet names the sound and the effects; the content finds them by these names.
+    [WorkbookAlias("Sound")]
+    public string sfxName = "";
+
+    [WorkbookAlias("FxTemplate")]
+    public string fxName = "";
+
+    [WorkbookAlias("Fx2Template")]
+    public string fx2Name = "";
+
+    [WorkbookAlias("Fx3Template")]
+    public string fx3Name = "";
 
     [WorkbookAlias("Duration")]
     public float duration;

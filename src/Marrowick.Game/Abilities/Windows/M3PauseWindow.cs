@@ -1,19 +1,52 @@
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.MetaModel.Windows;
+using Marrowick.Game.Screens.Settings;
 
 namespace Marrowick.Game.Abilities.Windows;
 
-/// <summary>The fight's pause window; it closes with 1 when the player confirms leaving the fight.</summary>
-public class M3PauseWindow : Window
+/// <summary>The fight's pause window: where the fight is, the hero's element stats, and leaving once confirmed.</summary>
+public class M3PauseWindow : MetaWindow
 {
+    public const string LeaveQuestion = "Are you sure?";
+
+    public Label? textLocation;
+    public Label? textStage;
     public Button? buttonQuit;
+
+    /// <summary>One text per element, Melee to Recovery.</summary>
+    public Label?[] attributeTexts = new Label?[6];
 
     protected internal override void OnWindowOpening()
     {
-        if (buttonQuit != null)
-            buttonQuit.SceneObject.SetActive(context is M3PauseWindowContext { canQuit: true });
         base.OnWindowOpening();
+        if (context is not M3PauseWindowContext ctx)
+            return;
+        if (textLocation != null)
+            textLocation.Text = ctx.metaStage?.location?.displayName ?? "";
+        if (textStage != null)
+            textStage.Text = ctx.metaStage?.displayName ?? "";
+        var hero = World.Find<M3Player>();
+        for (int i = 0; i < attributeTexts.Length; i++)
+            if (attributeTexts[i] is { } text)
+                text.Text = (hero?.GetStat((M3Orb)i) ?? 0).ToString();
+        if (buttonQuit != null)
+            buttonQuit.SceneObject.SetActive(ctx.canQuit);
     }
 
-    public void OnQuit() => CloseWindow(1);
+    /// <summary>Asks first; only a yes leaves the fight.</summary>
+    public void OnQuit() =>
+        WindowManager.InstanceOrNone?.OpenWindow<AreYouSureWindow>(LeaveQuestion, OnQuitAnswered);
+
+    void OnQuitAnswered(Window window, object? value)
+    {
+        if (value != null)
+            CloseWindow(1);
+    }
+
+    public void OnSettings() => WindowManager.InstanceOrNone?.OpenWindow<SettingsWindow>(null);
 }

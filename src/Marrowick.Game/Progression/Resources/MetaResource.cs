@@ -29,6 +29,9 @@ public class MetaResource : MetaObject, IAnalyticsItem
     /// <summary>The resource's picture; a text with inline icons shows it where <see cref="quadText"/> stands.</summary>
     public Sprite? icon;
 
+    /// <summary>The resource's picture on a reward card; none where the card shows the plain icon.</summary>
+    public Sprite? cardIcon;
+
     /// <summary>The amount a new game starts with.</summary>
     public int initialCount;
 

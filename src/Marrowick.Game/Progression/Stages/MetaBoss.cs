@@ -1,5 +1,7 @@
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.MetaModel.Objects;
+using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Workbook;
 using Marrowick.Game.Progression.Balance;
 
@@ -11,6 +13,15 @@ public class MetaBoss : MetaObject
 {
     public MetaMob? mobNormal;
     public MetaMob? mobArena;
+
+    /// <summary>The boss's picture on its arena row.</summary>
+    public Sprite? bossIcon;
+
+    /// <summary>The picture that marks the campaign stage the boss first appears in.</summary>
+    public Sprite? stageIcon;
+
+    /// <summary>The picture on the map's marker of the location holding that stage.</summary>
+    public Sprite? mapIcon;
 
     int unlockIndex = -1;
 
@@ -32,4 +43,15 @@ public class MetaBoss : MetaObject
     }
 
     protected void MetaStart() => unlockIndex = -1;
+
+    /// <summary>The first boss, in load order, whose normal form first shows in the stage of that global index.</summary>
+    public static MetaBoss? FirstAt(int stageIndex)
+    {
+        if (stageIndex < 0 || Meta.Live is not { } meta)
+            return null;
+        foreach (var boss in meta.FindObjects<MetaBoss>())
+            if (boss.UnlockStageIndex == stageIndex)
+                return boss;
+        return null;
+    }
 }

@@ -59,6 +59,8 @@ public class MetaArenaStageView : MetaView
         if (GetObject() is not { } stage)
             return;
         Helpers.SetText(nameText, stage.displayName);
+        if (stage.GetBoss() is { bossIcon: { } icon })
+            Helpers.SetImage(iconImage, icon);
         Helpers.SetText(staminaCostText, stage.staminaCost.ToString(CultureInfo.InvariantCulture));
         bool open = stage.easyUnlocked;
         Helpers.SetActiveSceneObject(fightButton, open);

@@ -9,6 +9,7 @@ using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Windows;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Shortage;
 
 namespace Marrowick.Game.Screens.Arena;
@@ -42,13 +43,13 @@ public class RiftLocationWindow : MetaWindow
             InitWithContext(location);
     }
 
-    // The map's location window hands its context over as it is, or the location alone.
+    // The rift's marker opens it with a location window's context; others may hand over the location alone.
     static MetaLocation? LocationOf(object? context) =>
         context switch
         {
+            LocationWindowContext c => c.location,
             MetaLocation l => l,
-            null => null,
-            _ => context.GetType().GetField("location")?.GetValue(context) as MetaLocation,
+            _ => null,
         };
 
     public void InitWithContext(MetaLocation location)
@@ -123,6 +124,13 @@ public class RiftLocationWindow : MetaWindow
             return;
         chooseClassWindow.onClosed -= OnClassChosenEnd;
         CloseWindow(true);
+    }
+
+    /// <summary>A stage window that closed with a value has taken the player on; this window goes with it.</summary>
+    public void OnStageWindowClosed(Window window, object? returnValue)
+    {
+        if (returnValue != null)
+            CloseWindow(returnValue);
     }
 
     public void OnNotEnoughStaminaWindowClosed(Window window, object? returnValue)

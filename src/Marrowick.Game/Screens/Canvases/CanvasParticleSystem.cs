@@ -22,6 +22,10 @@ public sealed class CanvasParticleSystem : Graphic
     [NotCopied]
     bool drewAlive;
 
+    // One quad's corners, filled for each particle in turn.
+    [NotCopied]
+    readonly Vertex2D[] tempQuad = new Vertex2D[4];
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -62,7 +66,7 @@ public sealed class CanvasParticleSystem : Graphic
                 frames == 0
                     ? new RectF(0, 0, 1, 1)
                     : Frame(p.Age01, ps.SheetCycles, frames, columns, frameSize);
-            Quad(mesh, pos, half, p.Rotation, uv, colour);
+            Quad(mesh, tempQuad, pos, half, p.Rotation, uv, colour);
         }
     }
 
@@ -80,6 +84,17 @@ public sealed class CanvasParticleSystem : Graphic
     /// <summary>One particle's quad, turned by its rotation in degrees.</summary>
     public static void Quad(
         QuadMesh mesh,
+        Vector2 p,
+        Vector2 half,
+        float degrees,
+        RectF uv,
+        uint colour
+    ) => Quad(mesh, stackalloc Vertex2D[4], p, half, degrees, uv, colour);
+
+    /// <summary>One particle's quad, its corners written into the buffer given before they join the mesh.</summary>
+    public static void Quad(
+        QuadMesh mesh,
+        Span<Vertex2D> quad,
         Vector2 p,
         Vector2 half,
         float degrees,
@@ -108,11 +123,10 @@ public sealed class CanvasParticleSystem : Graphic
             c2 = p + right + up;
             c3 = p + right - up;
         }
-        mesh.AddQuad(
-            new Vertex2D(c0.X, c0.Y, 0, uv.X, uv.Y, colour),
-            new Vertex2D(c1.X, c1.Y, 0, uv.X, uv.YMax, colour),
-            new Vertex2D(c2.X, c2.Y, 0, uv.XMax, uv.YMax, colour),
-            new Vertex2D(c3.X, c3.Y, 0, uv.XMax, uv.Y, colour)
-        );
+        quad[0] = new Vertex2D(c0.X, c0.Y, 0, uv.X, uv.Y, colour);
+        quad[1] = new Vertex2D(c1.X, c1.Y, 0, uv.X, uv.YMax, colour);
+        quad[2] = new Vertex2D(c2.X, c2.Y, 0, uv.XMax, uv.YMax, colour);
+        quad[3] = new Vertex2D(c3.X, c3.Y, 0, uv.XMax, uv.Y, colour);
+        mesh.AddQuad(quad[0], quad[1], quad[2], quad[3]);
     }
 }

@@ -14,9 +14,12 @@ public sealed class CanvasWorldOverlay : Component
     [NotCopied]
     public RectTransform? rectTransform;
 
-    /// <summary>Whether this component holds the rectangle now; otherwise it is left to others.</summary>
-    [field: NotCopied]
-    public bool Controls { get; private set; }
+    /// <summary>The rectangle's properties this component holds now; none while it is left to others.</summary>
+    [NotCopied]
+    public DrivenRect rectTracker;
+
+    /// <summary>Whether this component holds the rectangle now.</summary>
+    public bool Controls => rectTracker != DrivenRect.None;
 
     protected override void OnShown()
     {
@@ -27,7 +30,7 @@ public sealed class CanvasWorldOverlay : Component
 
     protected override void OnLateFrame() => Adjust();
 
-    protected override void OnHidden() => Controls = false;
+    protected override void OnHidden() => rectTracker = DrivenRect.None;
 
     public void Adjust()
     {
@@ -38,10 +41,10 @@ public sealed class CanvasWorldOverlay : Component
             || Camera.Main is not { Orthographic: true } camera
         )
         {
-            Controls = false;
+            rectTracker = DrivenRect.None;
             return;
         }
-        Controls = true;
+        rectTracker = DrivenRect.Overlay;
         var at = camera.Transform.Position;
         rectTransform.AnchorMin = rectTransform.AnchorMax = rectTransform.Pivot = new Vector2(0.5f);
         rectTransform.LocalScale = Vector3.One;

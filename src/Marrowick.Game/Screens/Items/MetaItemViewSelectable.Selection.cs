@@ -56,7 +56,7 @@ public partial class MetaItemViewSelectable
         if (ItemView?.itemLevelBar is { } bar)
             bar.SceneObject.SetActive(false);
         StopAllRoutines();
-        StartRoutine(SelectUnselectAnim(true));
+        StartRoutine(selectUnselectAnim(true));
         onSelect.Invoke();
         if (GetObject() is { } item)
             item.selected = true;
@@ -80,7 +80,7 @@ public partial class MetaItemViewSelectable
         if (ItemView is { } view && GetObject() is { } shown)
             view.RedrawBar(shown);
         StopAllRoutines();
-        StartRoutine(SelectUnselectAnim(false));
+        StartRoutine(selectUnselectAnim(false));
         onDeselect.Invoke();
         if (GetObject() is { } item)
             item.selected = false;
@@ -96,7 +96,7 @@ public partial class MetaItemViewSelectable
             group.Enabled = false;
     }
 
-    IEnumerator SelectUnselectAnim(bool lift)
+    IEnumerator selectUnselectAnim(bool lift)
     {
         var background = ItemView?.bkgImage?.Transform;
         var selectedBack = selectedBkg?.Transform;

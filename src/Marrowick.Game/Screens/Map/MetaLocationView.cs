@@ -1,5 +1,6 @@
 using System.Collections;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui.Events;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Locations;
@@ -8,7 +9,7 @@ using Marrowick.Game.Progression.Stages;
 namespace Marrowick.Game.Screens.Map;
 
 /// <summary>A location's marker on the map; frozen in its look while a fight's unlock waits to be shown.</summary>
-public class MetaLocationView : MetaView
+public class MetaLocationView : MetaView, IPointerClickHandler
 {
     /// <summary>While set, the marker keeps the look it has.</summary>
     public bool lockLockationView;
@@ -52,6 +53,9 @@ public class MetaLocationView : MetaView
     /// <summary>Opens the location pointed at the stage, whatever the marker shows.</summary>
     public bool Point(MetaStageDifficulty difficulty, MetaStage stage) =>
         HandleInteraction(difficulty, stage, true);
+
+    /// <summary>A tap on the marker itself, in the map's 3D view, counts as one on its button.</summary>
+    public void OnPointerClick(PointerEvent e) => OnInteract();
 
     protected override void OnInteract()
     {

@@ -13,6 +13,7 @@ using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Map;
@@ -40,6 +41,9 @@ public class MetaLocationViewNormal : MetaLocationView
     public SceneObject? heroBaseImage;
     public Image? bossImage;
     public SceneObject? bossBaseImage;
+
+    /// <summary>How an icon of a stage not yet open is drawn.</summary>
+    public DrawMaterial graymaterial = DrawMaterial.Grey;
 
     /// <summary>The card picture of each hero class, by class; set by the content.</summary>
     public Sprite?[] classIcons = [];
@@ -108,8 +112,10 @@ public class MetaLocationViewNormal : MetaLocationView
         Helpers.SetActive(heroBaseImage, false);
         Helpers.SetActive(bossBaseImage, false);
         var all = MetaItem.All;
+        var bosses = Meta.Live?.FindObjects<MetaBoss>() ?? [];
         foreach (var stage in location.stages)
         {
+            var material = stage.easyUnlocked ? DrawMaterial.Normal : graymaterial;
             foreach (var item in all)
                 if (
                     item is MetaClassSet set
@@ -120,10 +126,20 @@ public class MetaLocationViewNormal : MetaLocationView
                 )
                 {
                     heroImage.Sprite = IconOf(set.set);
-                    heroImage.Material = stage.easyUnlocked
-                        ? DrawMaterial.Normal
-                        : DrawMaterial.Grey;
+                    heroImage.Material = material;
                     Helpers.SetActive(heroBaseImage, true);
+                }
+            // A boss no stage shows has no place on the map.
+            foreach (var boss in bosses)
+                if (
+                    boss.UnlockStageIndex is >= 0 and var at
+                    && at == stage.globalIndex
+                    && bossImage != null
+                )
+                {
+                    bossImage.Sprite = boss.mapIcon;
+                    bossImage.Material = material;
+                    Helpers.SetActive(bossBaseImage, true);
                 }
         }
     }
@@ -159,7 +175,8 @@ public class MetaLocationViewNormal : MetaLocationView
         return true;
     }
 
-    IEnumerator RiseMessage(Label message)
+    /// <summary>The short message over a locked marker: it rises, fades and hides again.</summary>
+    internal static IEnumerator RiseMessage(Label message)
     {
         message.SceneObject.SetActive(true);
         var rect = message.RectTransform;

@@ -11,6 +11,7 @@ using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Map;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Arena;
 
 namespace Marrowick.Game.Screens.Map;
 
@@ -27,8 +28,8 @@ public class MetaLocationViewRift : MetaLocationView
     public CanvasGroup? unlockAdd;
     public AudioSample? unlockSFX;
 
-    /// <summary>The window a tap opens; the rift's own window where the game has one.</summary>
-    public Type? riftWindow;
+    [NotCopied]
+    Routine? message;
 
     protected override void OnObjectChanged()
     {
@@ -73,15 +74,14 @@ public class MetaLocationViewRift : MetaLocationView
         if (MapComponent.Instance is { } component)
             component.lastLocation = location;
         if (IsUnlocked(location))
-        {
-            if (riftWindow != null)
-                WindowManager.Instance?.OpenWindow(
-                    riftWindow,
-                    new LocationWindowContext(location, difficulty, stage)
-                );
-        }
+            WindowManager.Instance?.OpenWindow<RiftLocationWindow>(
+                new LocationWindowContext(location, difficulty, stage)
+            );
         else if (inactiveMessage != null)
-            inactiveMessage.SceneObject.SetActive(true);
+        {
+            StopRoutine(message);
+            message = StartRoutine(MetaLocationViewNormal.RiseMessage(inactiveMessage));
+        }
         return true;
     }
 

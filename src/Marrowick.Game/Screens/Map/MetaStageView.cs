@@ -123,6 +123,8 @@ public class MetaStageView : MetaView
         ShowStars(stage, d);
         SetMaterial();
         ShowUnlockedClass(stage);
+        if (MetaBoss.FirstAt(stage.stageIndex) is { stageIcon: { } bossStage } && iconImage != null)
+            iconImage.Sprite = bossStage;
         Helpers.SetText(stageNumText, Number(Transform.SiblingIndex + 1));
         Helpers.SetActive(expandedPart, isExpanded);
     }

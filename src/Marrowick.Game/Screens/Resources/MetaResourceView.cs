@@ -17,7 +17,7 @@ public class MetaResourceView : MetaView
     public Label? countText;
     public Image? iconImage;
 
-    /// <summary>The resource's card picture, where a reward card shows one; the resources have none yet.</summary>
+    /// <summary>The resource's card picture, where a reward card shows one.</summary>
     public Image? cardImage;
 
     /// <summary>A counter of the player's stock binds, at creation, the one resource of this kind when nothing else was set.</summary>
@@ -46,6 +46,8 @@ public class MetaResourceView : MetaView
         Helpers.SetText(nameText, resource?.displayName ?? "");
         if (resource?.icon is { } icon)
             Helpers.SetImage(iconImage, icon);
+        if (resource?.cardIcon is { } card)
+            Helpers.SetImage(cardImage, card);
     }
 
     protected override void OnChanged()

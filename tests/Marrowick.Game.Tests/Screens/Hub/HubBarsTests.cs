@@ -28,6 +28,7 @@ public class HubBarsTests
     {
         using var game = new TestGame(MarrowickGame.Install);
         game.WaitUntil(() => WindowManager.Instance?.GetOpenWindow<EnterNameWindow>() != null);
+        TutorialsDone.Mark();
         var window = WindowManager.Instance!.GetOpenWindow<EnterNameWindow>()!;
         Assert.False(window.closeButtons[0].SceneObject.ActiveSelf);
 

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Marrowick.Content.Board;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Tutorial;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.Board.Provider;
+using Marrowick.Game.Framework.Locale;
+
+namespace Marrowick.Content.Tutorials.Battle;
+
+/// <summary>The first fight's lesson: one swap on a board laid out for it, then the hero's attack and the enemies' answer.</summary>
+public static class FirstFightTutorial
+{
+    public const string StageId = "Stage_001";
+
+    /// <summary>The first swap: the orb at the first cell moves right and lines up three Melee orbs on row 1.</summary>
+    public static readonly IntVector2[] FirstMove = [new(2, 1), new(3, 1)];
+
+    const M3Orb M = M3Orb.Melee,
+        P = M3Orb.Pyromancy,
+        V = M3Orb.Void,
+        H = M3Orb.Harmony,
+        R = M3Orb.Recovery;
+
+    /// <summary>
+    /// Six columns of five, bottom row first, with no line of three and no Ranged orb (the Paladin has none). Only
+    /// the lesson's swap matches on row 1; the rest of the board leaves it alone.
+    /// </summary>
+    public static M3FixedBoard Board()
+    {
+        M3Orb[][] columns =
+        [
+            [R, M, P, V, H],
+            [V, M, H, P, R],
+            [H, P, R, H, V],
+            [M, M, V, R, P],
+            [P, V, R, H, M],
+            [M, H, P, V, R],
+        ];
+        var board = new M3FixedBoard();
+        board.availableOrbs[(int)M3Orb.Ranged] = false;
+        foreach (var column in columns)
+        {
+            var c = new M3FixedBoard.M3Column();
+            foreach (var orb in column)
+                c.Add(orb);
+            board.orbs.Add(c);
+        }
+        return board;
+    }
+
+    public static M3Tutorial Template()
+    {
+        var root = SceneObject.Template("FirstFightTutorial");
+        var tutorial = root.Add<M3Tutorial>();
+        var move = Step(
+            root,
+            "Move",
+            M3TutorialActivity.M3Move,
+            "Drag the glowing orb one cell to the right to line up three orbs of a colour.",
+            "first_move",
+            s =>
+            {
+                s.grayOutOrbs = true;
+                foreach (var cell in FirstMove)
+                    s.coords.Add(new IntVector2(cell.x, cell.y));
+            }
+        );
+        Hand(move, FirstMove[0], FirstMove[^1]);
+        Step(
+            root,
+            "Attack",
+            M3TutorialActivity.M3WaitUntilExecuted,
+            "Every line you match makes your hero strike.",
+            "first_attack"
+        );
+        Step(
+            root,
+            "EnemyTurn",
+            M3TutorialActivity.WaitUntilEnemyTurn,
+            "When an enemy's counter runs out, it strikes back. Keep matching!",
+            "first_enemy_turn"
+        );
+        return tutorial;
+    }
+
+    /// <summary>The hand's hint: it stands on the first cell and swipes, over and over, to the last.</summary>
+    static void Hand(SceneObject step, IntVector2 from, IntVector2 to)
+    {
+        var a = Cell(from);
+        var d = Cell(to) - a;
+        var hint = new SceneObject("Hand", step.Transform);
+        hint.Transform.LocalPosition = new Vector3(a, 0);
+        hint.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
+            Vector3.UnitZ,
+            MathF.Atan2(d.Y, d.X)
+        );
+        hint.Transform.LocalScale = new Vector3(d.Length() / BoardTutorial.SwipeLength, 1, 1);
+        var template = BoardTutorial.Hand().SceneObject;
+        hint.Add<M3TutorialAnimation>(h =>
+        {
+            h.animationTemplate = template;
+            h.fadeInTime = 0.3f;
+            h.fadeOutTime = 0.2f;
+        });
+    }
+
+    // The board's cells as the fight scene lays them out, bottom left first.
+    static Vector2 Cell(IntVector2 cell) =>
+        new(
+            (cell.x + 0.5f) * BoardScene.TileSize,
+            BoardScene.BoardBottom + (cell.y + 0.5f) * BoardScene.TileSize
+        );
+
+    static SceneObject Step(
+        SceneObject root,
+        string name,
+        M3TutorialActivity activity,
+        string text,
+        string analytics,
+        Action<M3TutorialStep>? more = null
+    )
+    {
+        var child = new SceneObject(name, root.Transform);
+        child.Add<M3TutorialStep>(s =>
+        {
+            s.tutorialActivity = activity;
+            s.description = new LocaleString(text);
+            s.analyticsID = analytics;
+            more?.Invoke(s);
+        });
+        return child;
+    }
+}

@@ -1,0 +1,216 @@
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.MetaModel.Objects;
+using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Progression.Tutorial;
+using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Services.Tutorial;
+using Marrowick.Game.Services.Tutorial.Navigators;
+using Marrowick.Game.Services.Tutorial.Steps;
+using Fight = Marrowick.Game.Services.Tutorial.Actions.Fight;
+
+namespace Marrowick.Content.Tutorials;
+
+/// <summary>
+/// The tutorials that lead a new player through the meta game: the first fight, the map, the first chest and the
+/// armory. Each is hung on its workbook row by id; the rows say when it starts.
+/// </summary>
+public static class MetaTutorials
+{
+    /// <summary>The group of the map's location markers.</summary>
+    public const string MapMarkers = "Main_Locations";
+
+    /// <summary>The group of the stage rows of the location window.</summary>
+    public const string StageRows = "Location_stages";
+
+    /// <summary>The scroll view of the location window's stage rows.</summary>
+    public const string StageScroll = "Location_scroll";
+
+    /// <summary>The class-choice window's button that starts the fight.</summary>
+    public const string ChooseHeroButton = "ChooseClass_fight";
+
+    /// <summary>The group of the item cards on the hero screen.</summary>
+    public const string HeroItems = "Hero_items";
+
+    /// <summary>The group of the chest slots on the main screen.</summary>
+    public const string ChestSlots = "Chest_slots";
+
+    /// <summary>Gives each workbook tutorial its template; a row without a tutorial here keeps none and never runs.</summary>
+    public static void Dress(IReadOnlyList<MetaObject> objects)
+    {
+        var byId = new Dictionary<string, MetaObject>();
+        foreach (var o in objects)
+            byId[o.metaID] = o;
+        foreach (var o in objects)
+            if (o is MetaTutorial tutorial)
+                tutorial.template = tutorial.metaID switch
+                {
+                    "Tutorial_Intro" => Intro(byId),
+                    "Tutorial_Chests" => Chests(),
+                    "Tutorial_Armory" => Armory(byId),
+                    _ => tutorial.template,
+                };
+    }
+
+    /// <summary>The first fight, which cannot be left, then the road over the map to the second stage.</summary>
+    static Game.Services.Tutorial.Tutorial Intro(Dictionary<string, MetaObject> byId)
+    {
+        var first = Find<MetaStage>(byId, "Stage_001");
+        var second = Find<MetaStage>(byId, "Stage_002");
+        var forest = Find<MetaLocation>(byId, "Location_01");
+        var root = TutorialKit.Root("Tutorial_Intro");
+
+        // Under a won-stage goal, so that a restart after the win does not fight it again.
+        var firstWin = Step<StageGrindsCompleted>(
+            root.SceneObject,
+            "First fight",
+            s => (s.stage, s.difficulty, s.grinds) = (first, MetaStageDifficulty.Easy, 1)
+        );
+        Step<Fight>(
+            firstWin,
+            "Fight",
+            f => (f.metaStage, f.metaStageDifficulty) = (first, MetaStageDifficulty.Easy)
+        );
+
+        var secondWin = Step<StageGrindsCompleted>(
+            root.SceneObject,
+            "Next stage",
+            s => (s.stage, s.difficulty, s.grinds) = (second, MetaStageDifficulty.Easy, 1)
+        );
+        Step<ShowScreen>(
+            secondWin,
+            "To the map",
+            n => (n.expectedScreen, n.indicator.template) = (ScreenID.Main, TutorialKit.Pointer())
+        );
+        var window = Step<OpenLocationWindow>(
+            secondWin,
+            "Open the forest",
+            s => s.location = forest
+        );
+        Step<ShowLocation>(
+            window,
+            "Forest marker",
+            n =>
+                (n.namedGroup, n.location, n.indicatorNamedCamera, n.indicator.template) = (
+                    MapMarkers,
+                    forest,
+                    Map.WorldMap.CameraName,
+                    TutorialKit.Pointer("Tap the forest to see its stages")
+                )
+        );
+        // The window fills its rows once it has announced itself: wait a frame for the stage's row to stand.
+        Step<ScrollableOnScreen>(
+            secondWin,
+            "Stage in sight",
+            s => (s.namedScrollable, s.metaObject) = (StageScroll, second)
+        );
+        Step<ShowStageButton>(
+            secondWin,
+            "Stage fight",
+            n =>
+                (n.namedGroup, n.stage, n.indicator.template) = (
+                    StageRows,
+                    second,
+                    TutorialKit.Pointer("Fight the next stage")
+                )
+        );
+        Step<ShowNamedObject>(
+            secondWin,
+            "Choose hero",
+            n =>
+                (n.namedObject, n.tryToGetTargetConstantly, n.indicator.template) = (
+                    ChooseHeroButton,
+                    true,
+                    TutorialKit.Pointer("Pick a hero and go")
+                )
+        );
+        return root;
+    }
+
+    /// <summary>The first reward chest: its slot, until its window is open. It runs while the rewards play.</summary>
+    static Game.Services.Tutorial.Tutorial Chests()
+    {
+        var root = TutorialKit.Root("Tutorial_Chests");
+        root.canActivateWhileLoading = true;
+        var open = Step<OpenChestWindow>(root.SceneObject, "Open a chest", _ => { });
+        Step<ShowScreen>(
+            open,
+            "To the main screen",
+            n => (n.expectedScreen, n.indicator.template) = (ScreenID.Main, TutorialKit.Pointer())
+        );
+        Step<ShowChestSlot>(
+            open,
+            "Chest slot",
+            n =>
+                (n.namedGroup, n.indicator.template) = (
+                    ChestSlots,
+                    TutorialKit.Pointer("Your chest! Tap it")
+                )
+        );
+        return root;
+    }
+
+    /// <summary>Wearing the charm the first stage gave, then raising the weapon a level.</summary>
+    static Game.Services.Tutorial.Tutorial Armory(Dictionary<string, MetaObject> byId)
+    {
+        var charm = Find<MetaItem>(byId, "Item_PaladinCharm");
+        var weapon = Find<MetaItem>(byId, "Item_PaladinWeapon");
+        var root = TutorialKit.Root("Tutorial_Armory");
+
+        var worn = Step<ItemInSlot>(root.SceneObject, "Wear the charm", s => s.item = charm);
+        Step<ShowScreen>(
+            worn,
+            "To the hero",
+            n => (n.expectedScreen, n.indicator.template) = (ScreenID.Hero, TutorialKit.Pointer())
+        );
+        Step<ShowItemButton>(
+            worn,
+            "Use",
+            n =>
+                (n.namedGroup, n.item, n.buttonType, n.indicator.template) = (
+                    HeroItems,
+                    charm,
+                    ShowItemButton.ButtonType.Use,
+                    TutorialKit.Pointer("Wear your new charm")
+                )
+        );
+
+        var upgraded = Step<ItemLevel>(
+            root.SceneObject,
+            "Upgrade the weapon",
+            s => (s.item, s.level) = (weapon, 2)
+        );
+        Step<ShowScreen>(
+            upgraded,
+            "Back to the hero",
+            n => (n.expectedScreen, n.indicator.template) = (ScreenID.Hero, TutorialKit.Pointer())
+        );
+        Step<ShowItemButton>(
+            upgraded,
+            "Upgrade",
+            n =>
+                (n.namedGroup, n.item, n.buttonType, n.indicator.template) = (
+                    HeroItems,
+                    weapon,
+                    ShowItemButton.ButtonType.Upgrade,
+                    TutorialKit.Pointer("Spend cards and coins to make it stronger")
+                )
+        );
+        return root;
+    }
+
+    static SceneObject Step<T>(SceneObject parent, string name, Action<T> setUp)
+        where T : Element, new()
+    {
+        var o = new SceneObject(name, parent.Transform);
+        o.Add(setUp);
+        return o;
+    }
+
+    static T Find<T>(Dictionary<string, MetaObject> byId, string id)
+        where T : MetaObject =>
+        byId.TryGetValue(id, out var o) && o is T typed
+            ? typed
+            : throw new InvalidOperationException($"The tutorials need the workbook's {id}.");
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Marrowick.Content.Tutorials.Battle;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Tutorial;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Tests.Battle;
+
+namespace Marrowick.Game.Tests.Abilities.Tutorial;
+
+/// <summary>The shipped first fight's tutorial, followed by pointer in the real game.</summary>
+[Collection(Progression.PlayedGames.Name)]
+public class FirstFightTutorialTests
+{
+    static M3TileManager Manager => M3TileManager.instance!;
+
+    static M3TutorialActivity Activity =>
+        Manager.tutorial?.CurrentActivity ?? M3TutorialActivity.None;
+
+    static void Drag(FightPlay f, IntVector2 from, IntVector2 to)
+    {
+        var a = NM3BoardMath.GetTilePosition(from.x, from.y);
+        var b = NM3BoardMath.GetTilePosition(to.x, to.y);
+        f.Game.Drag(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        f.Game.Step(5);
+        f.Game.WaitUntil(() => NM3Board.instance is { MoveStarted: false }, 30);
+    }
+
+    static Vector2 Centre(Component piece)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        piece.SceneObject.Rect!.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+    }
+
+    static int[] Orbs()
+    {
+        var board = NM3Board.instance!;
+        var orbs = new int[board.columns * board.rows];
+        for (int c = 0; c < board.columns; c++)
+        for (int r = 0; r < board.rows; r++)
+            orbs[c * board.rows + r] = (int)board.Board[c, r]!.OrbType;
+        return orbs;
+    }
+
+    static void WaitForMoveStep(FightPlay f) =>
+        f.Game.WaitUntil(() => Activity == M3TutorialActivity.M3Move && FightPlay.AcceptsInput, 60);
+
+    [Fact]
+    public void It_is_finished_by_following_it_and_other_drags_do_not_derail_it()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        WaitForMoveStep(f);
+        var before = Orbs();
+        var move = FirstFightTutorial.FirstMove;
+        // A drag elsewhere, and the right orb dragged the wrong way, change nothing.
+        Drag(f, new IntVector2(4, 3), new IntVector2(5, 3));
+        Drag(f, move[0], new IntVector2(move[0].x, move[0].y + 1));
+        // A ready skill tapped meanwhile opens nothing: the lesson wants its swap first.
+        var skill = Marrowick.Game.Battle.Hero.M3Player.instance!.skills[0];
+        skill.Cooldown = 0;
+        f.Game.Tap(Centre(skill));
+        f.Game.Step(30);
+        Assert.Null(
+            Marrowick.Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3SkillWindow>()
+        );
+        Assert.Equal(M3TutorialActivity.M3Move, Activity);
+        Assert.Equal(before, Orbs());
+
+        Drag(f, move[0], move[^1]);
+        f.Game.WaitUntil(() => Activity == M3TutorialActivity.None, 60);
+        Assert.False(Manager.IsTutorialActive);
+        Assert.True(Manager.TutorialAllows(M3TutorialActivity.M3MoveStart, 0, 0));
+        // With the lesson over the fight goes on as any other.
+        f.MoveUntilWon();
+    }
+
+    [Fact]
+    public void A_restart_at_each_step_resumes_the_tutorial_at_that_step()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        WaitForMoveStep(f);
+        var opening = Orbs();
+        // Saved at the move step: the restored fight waits for the same swap on the same board.
+        Restart(f);
+        WaitForMoveStep(f);
+        Assert.Equal(0, Manager.tutorial!.currentStep);
+        Assert.Equal(opening, Orbs());
+        // Stopped while the swap is carried out: the fight was last saved before it, so the lesson starts over.
+        Drag(f, FirstFightTutorial.FirstMove[0], FirstFightTutorial.FirstMove[^1]);
+        Assert.True(Manager.tutorial!.currentStep > 0);
+        Restart(f);
+        WaitForMoveStep(f);
+        Assert.Equal(opening, Orbs());
+        Drag(f, FirstFightTutorial.FirstMove[0], FirstFightTutorial.FirstMove[^1]);
+        f.Game.WaitUntil(() => Activity == M3TutorialActivity.None && FightPlay.AcceptsInput, 60);
+        // Saved past the last step: the restored fight has no tutorial left.
+        Restart(f);
+        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 60);
+        Assert.False(Manager.IsTutorialActive);
+        f.Move();
+    }
+
+    static void Restart(FightPlay f)
+    {
+        f.Game.Restart();
+        f.Game.WaitUntil(
+            () =>
+                SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
+                && M3TileManager.instance != null,
+            60
+        );
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Screens.Map;
+using Marrowick.Game.Screens.Settings;
+
+namespace Marrowick.Playtest.Tour;
+
+/// <summary>The map's stops on the main screen: a location's window, the class choice, a locked rift, the settings.</summary>
+static class MapTour
+{
+    public static void Run(TourDriver tour)
+    {
+        tour.Frames(20);
+        tour.Shot("map");
+        if (Plate(l => l == MetaStage.globalStages[0].location) is not { } first)
+        {
+            tour.Check(false, "the map shows the first location's marker");
+            return;
+        }
+        tour.Tap(first.SceneObject);
+        tour.Until("the location window", () => Open<LocationWindow>() != null, 120);
+        tour.Frames(40);
+        tour.Shot("window-location");
+        var location = Open<LocationWindow>()!;
+        if (location.stageContainer?.contents is [MetaStageView { fightButton: { } fight }, ..])
+        {
+            tour.Tap(fight.SceneObject);
+            tour.Until("the class choice", () => Open<ChooseClassWindow>() != null, 120);
+            tour.Frames(60);
+            tour.Shot("window-class-choice");
+            Close<ChooseClassWindow>(tour);
+        }
+        else
+            tour.Check(false, "the location window lists its first stage");
+        Close<LocationWindow>(tour);
+
+        if (Plate(l => l is MetaNotStandartLocation) is { } rift)
+        {
+            tour.Tap(rift.SceneObject);
+            tour.Frames(20);
+            tour.Shot("map-rift-locked");
+            tour.Frames(80);
+        }
+        else
+            tour.Check(false, "the map shows the rift's marker");
+
+        if (World.Find<SettingsWindowButton>() is { } gear)
+        {
+            tour.Tap(OnScreen(gear.SceneObject));
+            tour.Until("the settings", () => Open<SettingsWindow>() != null, 120);
+            tour.Frames(40);
+            tour.Shot("window-settings");
+            Close<SettingsWindow>(tour);
+        }
+        else
+            tour.Check(false, "the main screen has the settings gear");
+    }
+
+    static MapMarkerPlate? Plate(Func<MetaLocation?, bool> which)
+    {
+        foreach (var plate in World.FindAll<MapMarkerPlate>())
+            if (plate.IsShown && which(plate.marker?.GetObject()))
+                return plate;
+        return null;
+    }
+
+    static void Close<T>(TourDriver tour)
+        where T : Window
+    {
+        if (Open<T>() is not { closeButtons: [var close, ..] })
+            return;
+        tour.Tap(OnScreen(close.SceneObject));
+        tour.Until("the " + typeof(T).Name + " to close", () => Open<T>() == null, 120);
+        tour.Frames(10);
+    }
+
+    // A hub screen stands in the world; the hub camera carries it onto the screen.
+    static Vector2 OnScreen(SceneObject obj)
+    {
+        var at = TourDriver.Centre(obj);
+        if (obj.FindInParents<FullScreenCanvas>() == null || Camera.Main is not { } camera)
+            return at;
+        var screen = camera.WorldToScreenPoint(new Vector3(at, ScreenZ(obj)));
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    static float ScreenZ(SceneObject obj)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        obj.Rect!.GetWorldCorners(corners);
+        return (corners[0].Z + corners[2].Z) / 2;
+    }
+
+    static T? Open<T>()
+        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
+}
