@@ -18,7 +18,7 @@ public sealed class TestGame : IDisposable
     public HeadlessHost Host { get; private set; }
     public Runtime Runtime { get; private set; }
 
-    /// <summary>Every line logged since the game (re)started.</summary>
+    /// <summary>Every line logged since the game (re)started, without the object it concerns.</summary>
     public List<LogEntry> Logged { get; } = new();
 
     /// <summary>Set by tests that provoke errors on purpose.</summary>
@@ -45,6 +45,11 @@ public sealed class TestGame : IDisposable
 
     void OnLogged(LogEntry entry)
     {
+        // The lines outlive the scenes they speak of; the object an entry names would keep its whole scene alive.
+        entry = entry with
+        {
+            Context = null,
+        };
         Logged.Add(entry);
         if (entry.Level == LogLevel.Error)
             errors.Add(entry);

@@ -18,7 +18,7 @@ namespace Marrowick.Content.Stages;
 public static class StageBuilder
 {
     /// <summary>A spot along the path: how far along (z), and whether the hero only walks through it.</summary>
-    public readonly record struct Spot(float Z, bool WayPoint, float CameraAngle = 8f);
+    public readonly record struct Spot(float Z, bool WayPoint, float CameraAngle = 5f);
 
     /// <summary>The spots of both stages: a way point to start, two fights, a way point mid-path, two more fights.</summary>
     public static readonly Spot[] Spots =

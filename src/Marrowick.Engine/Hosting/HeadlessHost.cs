@@ -39,6 +39,7 @@ public sealed class HeadlessHost : IHost
 
     public List<string> OpenedUrls { get; } = new();
 
+    /// <summary>Every line written, without the object it concerns.</summary>
     public IReadOnlyList<LogEntry> Logged => log;
 
     /// <summary>Raised for each presented frame.</summary>
@@ -64,10 +65,11 @@ public sealed class HeadlessHost : IHost
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
 
+    // The lines are kept for the whole run; the object an entry names would keep its unloaded scene alive with it.
     public void Write(LogEntry entry)
     {
         lock (log)
-            log.Add(entry);
+            log.Add(entry with { Context = null });
     }
 
     sealed class SilentAudio : IAudioDevice

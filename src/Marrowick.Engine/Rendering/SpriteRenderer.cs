@@ -1,6 +1,8 @@
 using System.Numerics;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Art;
+using Marrowick.Engine.Rendering.Scene3D;
+using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Engine.Rendering;
@@ -66,6 +68,9 @@ public sealed class SpriteRenderer : Renderer
         if (sprite == null || GameArt.Library is not { } library)
             return;
         var world = Transform.WorldMatrix;
+        // Off the view, a sprite near a perspective camera would be rasterised at the largest size for nothing.
+        if (context.Camera != null && Culling.Outside(WorldBox(world), context.ViewProjection))
+            return;
         // A sprite scaled down into a 3D scene is rasterised at the size it shows, not at its own.
         float scale = MathF.Max(
             MathF.Abs(Transform.LossyScale.X),
@@ -83,6 +88,21 @@ public sealed class SpriteRenderer : Renderer
             Place(quad[1], world),
             Place(quad[2], world),
             Place(quad[3], world)
+        );
+    }
+
+    Bounds WorldBox(in Matrix4x4 world)
+    {
+        var size = sprite!.Size;
+        var min = -sprite.Pivot * size;
+        var max = min + size;
+        var a = Vector3.Transform(new Vector3(min.X, min.Y, 0), world);
+        var b = Vector3.Transform(new Vector3(max.X, min.Y, 0), world);
+        var c = Vector3.Transform(new Vector3(min.X, max.Y, 0), world);
+        var d = Vector3.Transform(new Vector3(max.X, max.Y, 0), world);
+        return new Bounds(
+            Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d)),
+            Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d))
         );
     }
 

@@ -34,6 +34,26 @@ internal sealed partial class CanvasDrawer
     /// <summary>Graphics put into passes since the last reset, for figures.</summary>
     public int GraphicsDrawn;
 
+    static bool OffView(Canvas root, RenderContext context)
+    {
+        if (root.SceneObject.Rect is not { } rect)
+            return false;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var min = Vector3.Min(
+            Vector3.Min(corners[0], corners[1]),
+            Vector3.Min(corners[2], corners[3])
+        );
+        var max = Vector3.Max(
+            Vector3.Max(corners[0], corners[1]),
+            Vector3.Max(corners[2], corners[3])
+        );
+        return Rendering.Scene3D.Culling.Outside(
+            new Rendering.ThreeD.Bounds(min, max),
+            context.ViewProjection
+        );
+    }
+
     public void Draw(CanvasFrame frame, CanvasBatch batch, RenderContext context)
     {
         used = 0;
@@ -41,6 +61,10 @@ internal sealed partial class CanvasDrawer
         keyCount = 0;
         var root = batch.Root;
         var camera = context.Camera;
+        // A world canvas off the view is not drawn: near a perspective camera its art would be rasterised at the
+        // largest size for nothing.
+        if (camera != null && root.Mode == CanvasMode.World && OffView(root, context))
+            return;
         bool onScreen = camera == null;
         bool snap = onScreen && root.PixelPerfect;
         float screenPpu = context.ScreenPixelsPerUnit;

@@ -56,6 +56,7 @@ public sealed class ShopGame : IDisposable
         );
         Game.Step(3);
         Game.WaitUntil(() => SequenceManager.Instance is { playing: false });
+        TutorialsDone.Mark();
         NameHero();
         GoTo(ScreenID.Shop);
         Shop = ScreenMgr

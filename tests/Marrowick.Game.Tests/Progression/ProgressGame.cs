@@ -198,7 +198,7 @@ public sealed class ProgressGame : IDisposable
     }
 
     // The queue's chest windows wait for the player, who opens and collects what they show.
-    static void TakeChestWindows()
+    public static void TakeChestWindows()
     {
         if (WindowManager.InstanceOrNone is not { } windows)
             return;

@@ -82,6 +82,25 @@ abstract class FightDriver(Runtime runtime)
         Enqueue(new InputEvent(InputKind.PointerUp, to));
         Frames(2);
     }
+
+    /// <summary>One drag through a point and on to its end, as a finger that goes there and comes back.</summary>
+    public void Drag(Vector2 from, Vector2 via, Vector2 to, int steps = 12)
+    {
+        Enqueue(new InputEvent(InputKind.PointerMove, from));
+        Enqueue(new InputEvent(InputKind.PointerDown, from));
+        Step();
+        for (int i = 1; i <= 2 * steps; i++)
+        {
+            var at =
+                i <= steps
+                    ? Vector2.Lerp(from, via, i / (float)steps)
+                    : Vector2.Lerp(via, to, (i - steps) / (float)steps);
+            Enqueue(new InputEvent(InputKind.PointerMove, at));
+            Step();
+        }
+        Enqueue(new InputEvent(InputKind.PointerUp, to));
+        Frames(2);
+    }
 }
 
 /// <summary>A manual clock at sixty frames a second and queued input.</summary>

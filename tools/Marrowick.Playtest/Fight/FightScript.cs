@@ -5,6 +5,7 @@ using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Board.Moves;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.Framework.Windows;
@@ -24,6 +25,7 @@ enum FightEnd
 {
     Win,
     Leave,
+    Lose,
 }
 
 /// <summary>Plays one fight from the hub by pointer: the stage's start, moves on the board, the end's window.</summary>
@@ -61,6 +63,9 @@ static class FightScript
             player.EquipClass(cls);
         }
         MetaFight.Result? result = null;
+        // A losing player takes on a stage beyond the hero: the last one.
+        if (end == FightEnd.Lose && stageId == null && MetaStage.globalStages.Length > 0)
+            stageId = MetaStage.globalStages[^1].metaID;
         var stage =
             stageId == null
                 ? MetaStage.globalStages[0]
@@ -100,6 +105,8 @@ static class FightScript
         else
         {
             int moves = 0;
+            int battles = 0;
+            int shownSpot = -1;
             while (Open<StageWinWindow>() == null && Open<StageLoseWindow>() == null)
             {
                 d.Until(
@@ -120,11 +127,23 @@ static class FightScript
                 }
                 if (!AcceptsInput)
                     break;
-                if (UseReadySkill(d))
+                if (M3TileManager.instance?.stage?.currentBattle is { } spot && spot != shownSpot)
+                {
+                    shownSpot = spot;
+                    d.Shot($"fight-battle-{++battles}");
+                }
+                if (end != FightEnd.Lose && UseReadySkill(d))
                     continue;
-                Move(d);
+                if (end == FightEnd.Lose)
+                    LosingMove(d);
+                else
+                    Move(d);
                 if (++moves == 1)
                     d.Shot("fight-after-first-move");
+                if (moves % 5 == 0)
+                    Verb.Say(
+                        $"  move {moves}: hero {Marrowick.Game.Battle.Hero.M3Player.instance?.GetHP}, step {M3TileManager.instance?.statusBar?.StepCount}"
+                    );
                 if (moves > 200)
                     throw new InvalidOperationException("The fight did not end in 200 moves.");
             }
@@ -267,6 +286,61 @@ static class FightScript
         d.Frames(5);
         d.Until("the move's time", () => !board.MoveStarted);
     }
+
+    /// <summary>
+    /// A move as a losing player makes it: hearts or orbs the hero does not attack with when the board has them,
+    /// otherwise the match highest on the board, which sets off the fewest falls after it.
+    /// </summary>
+    static void LosingMove(FightDriver d)
+    {
+        var board = NM3Board.instance!;
+        var attacks = Marrowick.Game.Battle.Hero.M3Player.instance?.PlayerAttackOrbs ?? [];
+        NM3MatchFinder.PossibleMove? best = null;
+        int bestScore = int.MaxValue;
+        foreach (var m in board.MatchFinder.Template)
+        {
+            var a = board.GetTileAtPos(m.currentPos.x, m.currentPos.y);
+            var b = board.GetTileAtPos(m.newPos.x, m.newPos.y);
+            if (
+                a == null
+                || b == null
+                || a.OrbKind == M3OrbKind.Brick
+                || b.OrbKind == M3OrbKind.Brick
+                || a.IsInStructure
+                || b.IsInStructure
+            )
+                continue;
+            var move = new NM3Move(a, b);
+            bool first = board.StructuresManager.WillMovePartRebuildStructures(move.GetPart1());
+            bool second = board.StructuresManager.WillMovePartRebuildStructures(move.GetPart2());
+            if (!(first || second))
+                continue;
+            bool harmful =
+                (first && Harmful(a.Element, attacks)) || (second && Harmful(b.Element, attacks));
+            int score =
+                (harmful ? 100 : 0)
+                + (first && second ? 50 : 0)
+                - 10 * Math.Min(m.currentPos.y, m.newPos.y);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = m;
+            }
+        }
+        if (best is not { } chosen)
+        {
+            Move(d);
+            return;
+        }
+        var from = NM3BoardMath.GetTilePosition(chosen.currentPos.x, chosen.currentPos.y);
+        var to = NM3BoardMath.GetTilePosition(chosen.newPos.x, chosen.newPos.y);
+        d.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
+        d.Frames(5);
+        d.Until("the move's time", () => !board.MoveStarted);
+    }
+
+    static bool Harmful(M3Orb element, M3Orb[] attacks) =>
+        element != M3Orb.Recovery && Array.IndexOf(attacks, element) >= 0;
 
     static SceneObject Named(string name)
     {

@@ -29,7 +29,8 @@ public sealed class FightVerb : Verb
 
     static readonly Option<string> End = new("--end")
     {
-        Description = "How the fight ends: win (every battle) or leave (from the pause window).",
+        Description =
+            "How the fight ends: win (every battle), lose (moves that clear nothing) or leave (from the pause window).",
         DefaultValueFactory = _ => "win",
     };
 
@@ -52,7 +53,12 @@ public sealed class FightVerb : Verb
 
     protected override int Run(ParseResult args, JsonObject report)
     {
-        var end = args.GetValue(End) == "leave" ? FightEnd.Leave : FightEnd.Win;
+        var end = args.GetValue(End) switch
+        {
+            "leave" => FightEnd.Leave,
+            "lose" => FightEnd.Lose,
+            _ => FightEnd.Win,
+        };
         string? stage = args.GetValue(Stage);
         Game.Progression.Items.MetaClass? heroClass = null;
         if (args.GetValue(Class) is { } cls)

@@ -31,7 +31,15 @@ public class RoadToTheNextStageTests
 
         // The second win passes the first level's limit: the hub shows the level-up once it has the focus.
         Win(f, stages[1]);
-        f.Game.WaitUntil(() => Open<LevelUpWindow>() is { closeButton.Alpha: >= 1 }, 120);
+        // The won chests come first in the queue; the player opens and collects them.
+        f.Game.WaitUntil(
+            () =>
+            {
+                Progression.ProgressGame.TakeChestWindows();
+                return Open<LevelUpWindow>() is { closeButton.Alpha: >= 1 };
+            },
+            120
+        );
         Assert.Equal(2, f.Play.Player.level);
         f.Game.Tap(Centre(Open<LevelUpWindow>()!.closeButtons[0]));
         f.Game.WaitUntil(() => Open<LevelUpWindow>() == null);
