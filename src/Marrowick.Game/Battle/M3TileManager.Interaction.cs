@@ -23,7 +23,7 @@ public partial class M3TileManager
     public List<M3TutorialStep> tutorialSteps = new();
 
     [NotCopied]
-    int m_interactionCounter;
+    int interactionSemaphores;
 
     [NotCopied]
     int m_tutorialStepIndex;
@@ -33,7 +33,7 @@ public partial class M3TileManager
 
     public static float debugTimeMultiplier => instance?.m_debugTimeMultiplier ?? 1;
 
-    public int InteractionCounter => m_interactionCounter;
+    public int InteractionCounter => interactionSemaphores;
 
     /// <summary>The tutorial's current step, or none when no tutorial runs or it is over.</summary>
     public M3TutorialStep? CurrentTutorialStep =>
@@ -59,25 +59,25 @@ public partial class M3TileManager
     {
         if (!allowed)
         {
-            m_interactionCounter++;
+            interactionSemaphores++;
             return;
         }
-        if (m_interactionCounter <= 0)
+        if (interactionSemaphores <= 0)
         {
-            m_interactionCounter = 0;
+            interactionSemaphores = 0;
             HostLog.Warning(
                 "invalid ToggleInteractionAllowed(true) call, semaphore count already == 0",
                 this
             );
             return;
         }
-        m_interactionCounter--;
+        interactionSemaphores--;
     }
 
     public bool IsInteractionAllowed()
     {
         var board = NM3Board.instance;
-        return board != null && !board.IsBusy && m_interactionCounter <= 0;
+        return board != null && !board.IsBusy && interactionSemaphores <= 0;
     }
 
     public bool TutorialAllows(M3TutorialActivity activity, int index1, int index2) =>

@@ -110,4 +110,64 @@ public class OpeningFlightTests
         Assert.Equal(0f, forward.Y, 4);
         Assert.Equal(stage!.Transform.Rotation, copying!.Transform.Rotation);
     }
+
+    sealed class CountedOpening : M3StageOpenAnim
+    {
+        public int ended;
+
+        public override void OpenAnimEnded()
+        {
+            ended++;
+            base.OpenAnimEnded();
+        }
+    }
+
+    [Fact]
+    public void An_opening_stage_waits_then_flies_the_stage_camera_and_ends_once_with_its_parts_back_on()
+    {
+        CountedOpening? opening = null;
+        Camera? camera = null;
+        using var game = new TestGame(rt =>
+        {
+            rt.Scenes.Register(
+                new SceneDefinition(
+                    "Stage",
+                    _ =>
+                    {
+                        var rig = new SceneObject("StageCamera");
+                        rig.Add<M3StageCamera>();
+                        rig.Add<M3ShakeManager>();
+                        camera = rig.Add<Camera>(c =>
+                        {
+                            c.Viewport = new RectF(0, 0.5f, 1, 0.5f);
+                            c.FieldOfView = 70;
+                        });
+                        var o = new SceneObject("Opening");
+                        o.Add<AnimatedCamera>(a => a.isLoadingScreen = false);
+                        opening = o.Add<CountedOpening>(s => s.cameraAnimTime = 1);
+                    }
+                )
+            );
+            rt.Scenes.LoadAsync("Stage");
+        });
+        game.WaitUntil(() => opening != null, 2);
+        game.Step();
+        var o = opening!;
+        Assert.Same(o.SceneObject.Get<AnimatedCamera>(), o.animCam);
+
+        o.InitAnim();
+        game.Step();
+        // Full screen until the wait is over; the camera's own follow and shakes are off meanwhile.
+        Assert.Equal(new RectF(0, 0, 1, 1), camera!.Viewport);
+        Assert.False(camera.SceneObject.Get<M3StageCamera>()!.Enabled);
+        Assert.False(camera.SceneObject.Get<M3ShakeManager>()!.Enabled);
+        game.Step(30);
+        Assert.Equal(new RectF(0, 0, 1, 1), camera.Viewport);
+        game.Step(240);
+        Assert.Equal(new RectF(0, 0.5f, 1, 0.5f), camera.Viewport);
+        Assert.Equal(1, o.ended);
+        Assert.True(o.allowLoadingContinue);
+        Assert.True(camera.SceneObject.Get<M3StageCamera>()!.Enabled);
+        Assert.True(camera.SceneObject.Get<M3ShakeManager>()!.Enabled);
+    }
 }
