@@ -17,7 +17,7 @@ public class FloatingText : Component
     public float moveTime = 0.5f;
     public Curve moveCurve = Curve.Constant(1);
 
-    /// <summary>Units a second at a curve value of 1.</summary>
+    /// <summary>World units a second at a curve value of 1.</summary>
     public Vector3 moveSpeed = new(0, 60, 0);
 
     [NotCopied]
@@ -67,7 +67,8 @@ public class FloatingText : Component
         double start = Time.Now;
         for (float t; (t = (float)(Time.Now - start)) < moveTime; )
         {
-            Transform.LocalPosition += moveSpeed * moveCurve.Evaluate(t / moveTime) * Time.Delta;
+            // World units, so a text under a scaled marker floats as fast as any other.
+            Transform.Position += moveSpeed * moveCurve.Evaluate(t / moveTime) * Time.Delta;
             yield return null;
         }
     }

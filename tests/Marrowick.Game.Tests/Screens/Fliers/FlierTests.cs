@@ -76,7 +76,9 @@ public class FlierTests : IDisposable
     [Fact]
     public void A_floating_text_fades_in_floats_stays_and_goes_and_a_spawner_without_text_makes_none()
     {
+        // A scaled marker: the text floats in world units, not in the marker's own.
         var parent = new SceneObject("Marker");
+        parent.Transform.LocalScale = new Vector3(2);
         var template = new SceneObject("Text template");
         template.Add<Label>();
         var spawner = new FloatingTextSpawner
@@ -93,7 +95,7 @@ public class FlierTests : IDisposable
         game.Step(20); // past 0.3 s
         Assert.Equal(1f, label.Colour.A, 2);
         game.Step(60);
-        Assert.Equal(10 + 60 * 0.5f, text.Transform.LocalPosition.Y, 0);
+        Assert.Equal(10 * 2 + 60 * 0.5f, text.Transform.Position.Y, 0);
         Assert.True(text.SceneObject.Exists());
         game.Step(20);
         Assert.False(text.SceneObject.Exists());

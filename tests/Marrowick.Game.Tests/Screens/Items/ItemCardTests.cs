@@ -1,8 +1,11 @@
 using Marrowick.Content.Items;
 using Marrowick.Content.Theme;
+using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Events;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Items;
 using static Marrowick.Content.Theme.Kit;
 
@@ -88,6 +91,15 @@ public class ItemCardTests : IDisposable
         hub.Tap(cards[1]);
         Assert.Null(MetaItemViewSelectable.selectedItemView);
         Assert.False(enough.selected);
+
+        // A press on an idle graphic of the hub lets the selected card go.
+        hub.Tap(cards[0]);
+        Assert.True(Selectable(cards[0]).selected);
+        var idle = World.FindAll<Deselect>()[0];
+        idle.OnPointerDown(new PointerEvent());
+        hub.Game.Step(20);
+        Assert.Null(MetaItemViewSelectable.selectedItemView);
+        Assert.True(cards[0].itemLevelBar!.SceneObject.ActiveSelf);
     }
 
     [Fact]
