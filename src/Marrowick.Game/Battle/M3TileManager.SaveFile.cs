@@ -93,7 +93,10 @@ public partial class M3TileManager
             LoadTutorial(saveData.tutorial);
         else if (tutorialSteps.Count > 0)
         {
-            m_tutorialStepIndex = Math.Clamp(saveData.tutorial.step, 0, tutorialSteps.Count);
+            // A saved step this fight does not have means the lesson is over.
+            int step = saveData.tutorial.step;
+            m_tutorialStepIndex =
+                step >= 0 && step < tutorialSteps.Count ? step : tutorialSteps.Count;
             TutorialStepShown?.Invoke(CurrentTutorialStep);
         }
         if (!heroAndStage || !boardOk)
