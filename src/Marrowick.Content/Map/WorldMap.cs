@@ -11,6 +11,7 @@ using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
+using Marrowick.Engine.Ui.Layout;
 using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Scrolling;
@@ -402,6 +403,7 @@ public static class WorldMap
             normal.bossBaseImage = bossBase.SceneObject;
             normal.classIcons = ClassIcons();
             normal.exclamationMark = badge.SceneObject;
+            normal.rewardFlier = GemFlier(plate);
             normal.rewardGemsText = gemsText;
             normal.inactiveMessage = message;
             normal.unlockAdd = flashGroup;
@@ -422,6 +424,18 @@ public static class WorldMap
             bossBase.SceneObject.SetActive(false);
             badge.SceneObject.SetActive(false);
         }
+    }
+
+    /// <summary>The gem that flies from a collected medal to the gems counter; a hidden template, copied for each flight.</summary>
+    static SceneObject GemFlier(SceneObject plate)
+    {
+        var gem = Kit.Icon("icons/gem", 44);
+        gem.Transform.SetParent(plate.Transform, keepWorld: false);
+        gem.RaycastTarget = false;
+        // Its copy flies inside the counter, whose own layout must not place it.
+        gem.SceneObject.Add<LayoutElement>(e => e.IgnoreLayout = true);
+        gem.SceneObject.SetActive(false);
+        return gem.SceneObject;
     }
 
     /// <summary>The picture of each hero class, by class: the symbol of the element it fights with first.</summary>

@@ -105,6 +105,14 @@ static class RiftWindow
         );
         cost.Transform.SetParent(obj.Transform, keepWorld: false);
         cost.At(Anchors.BottomLeft, new Vector2(20, 10));
+        var reward = Row(
+            gap: 6,
+            Label(TextStyle.Small, "Reward:").Into(out var rewardText),
+            Icon("icons/gem", 24).Into(out var gem),
+            Icon("icons/chest", 32).Into(out var chest)
+        );
+        reward.Transform.SetParent(obj.Transform, keepWorld: false);
+        reward.At(Anchors.BottomLeft, new Vector2(110, 10));
         var fight = Button("Fight", Tone.Go, width: 136, height: 60);
         var locked = Button("", Tone.Plain, ThemeArt.Lock, 60, 60);
         var done = Button("", Tone.Gold, ThemeArt.Star, 60, 60);
@@ -120,6 +128,9 @@ static class RiftWindow
             v.fightButton = fight;
             v.lockedButton = locked;
             v.finishedButton = done;
+            v.rewardsText = rewardText;
+            v.gemImage = gem.SceneObject;
+            v.rewardChest = chest;
             v.grayscaleOnNotAvailable = [bkg];
         });
     }

@@ -227,6 +227,9 @@ public class MapRoadTests
 
         int gems = MetaResource.gems!.count;
         map.Tap(plate);
+        // A gem flies to the counter first; the medal pays when it lands.
+        Assert.Equal(gems, MetaResource.gems.count);
+        Assert.False(marker.exclamationMark.ActiveSelf);
         map.Game.Step(40);
         Assert.Null(MapGame.Open<LocationWindow>());
         Assert.Equal(gems + location.easyGoldReward, MetaResource.gems.count);

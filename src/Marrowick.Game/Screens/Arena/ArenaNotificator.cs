@@ -108,9 +108,11 @@ public sealed class ArenaNotificator : Component
         var flier = Instantiation.Instantiate(rewardFlier, button.Transform);
         flier.Transform.Position = to.ScreenToWorldPoint(from.WorldToScreenPoint(v));
         flier.OnReachedDestinationOrDestroy += OnRewardReachedDestination;
-        // The boss has no map picture of its own yet; the flier keeps its template's.
-        _ = arenaStage;
-        flier.Initialize(button.Transform.Position, 0);
+        // The boss's map picture flies; a boss without one leaves the template's picture.
+        if (arenaStage.GetBoss()?.mapIcon is { } icon)
+            flier.Initialize(button.Transform.Position, 0, icon);
+        else
+            flier.Initialize(button.Transform.Position, 0);
     }
 
     public void OnRewardReachedDestination(RewardFlier flier)

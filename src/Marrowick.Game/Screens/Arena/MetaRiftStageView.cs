@@ -20,6 +20,10 @@ public class MetaRiftStageView : MetaView
     public Button? lockedButton;
     public Button? finishedButton;
     public Label? rewardsText;
+
+    /// <summary>The gem mark beside a gems-only reward, and the picture of a reward chest that holds items.</summary>
+    public SceneObject? gemImage;
+    public Image? rewardChest;
     public List<Image> grayscaleOnFinished = new();
     public List<Image> grayscaleOnNotAvailable = new();
 
@@ -54,7 +58,24 @@ public class MetaRiftStageView : MetaView
         Helpers.SetActiveSceneObject(nameText, state != MetaRiftStage.State.Finished);
         Grey(grayscaleOnFinished, state == MetaRiftStage.State.Finished);
         Grey(grayscaleOnNotAvailable, state == MetaRiftStage.State.NotYetAvailable);
+        ShowReward(stage.GetNormalChest(3), state == MetaRiftStage.State.Finished);
     }
+
+    // A win's chest: one with items shows as a chest, one of gems only as its gem count.
+    void ShowReward(Progression.Chests.MetaRewardChest? chest, bool finished)
+    {
+        bool items = chest is { items.Count: > 0 };
+        Helpers.SetActive(gemImage, !items);
+        Helpers.SetActiveSceneObject(rewardChest, items);
+        Helpers.SetText(rewardsText, RewardText(chest, finished));
+    }
+
+    /// <summary>"Reward:" over a chest of items; otherwise the gems, "Collected: x5" once the stage is won.</summary>
+    public static string RewardText(Progression.Chests.MetaRewardChest? chest, bool finished) =>
+        chest is { items.Count: > 0 }
+            ? "Reward:"
+            : (finished ? "Collected: x" : "Reward: x")
+                + (chest?.gems ?? 0).ToString(CultureInfo.InvariantCulture);
 
     void Grey(List<Image> images, bool grey)
     {

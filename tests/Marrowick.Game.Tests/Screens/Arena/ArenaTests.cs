@@ -82,4 +82,31 @@ public class ArenaTests
         Assert.Null(hub.Open<Marrowick.Game.Screens.Fight.ChooseClassWindow>());
         Assert.Equal(ScreenID.Main, ScreenMgr.instance!.GetCurrentScreenID());
     }
+
+    [Fact]
+    public void A_new_arena_stage_flies_its_boss_picture_from_the_map_to_the_button()
+    {
+        using var hub = new HubGame();
+        OpenTheArena();
+        var arena = ArenaStage();
+        var icon = Marrowick.Engine.Rendering.Art.Sprite.FromPixels(
+            "boss on the map",
+            new Marrowick.Engine.Rendering.Art.BufferPixelSource(
+                "boss on the map",
+                1,
+                1,
+                new byte[4]
+            ),
+            new System.Numerics.Vector2(8, 8)
+        );
+        arena.GetBoss()!.mapIcon = icon;
+        var badge = hub.Find<ArenaNotificator>();
+        var opener = MetaArenaStageView.UnlockingStage(arena)!;
+        badge.StartRoutine(badge.SpawnRewardFlier(opener, arena));
+        hub.Game.Step(120);
+        var button = Marrowick.Game.Framework.Naming.NamedObject.Find(ArenaNotificator.ButtonName)!;
+        var fliers = new List<Marrowick.Game.Screens.Fliers.RewardFlier>();
+        button.FindAllInChildren(fliers, includeInactive: true);
+        Assert.Contains(fliers, f => f.m_image?.Sprite == icon);
+    }
 }

@@ -32,6 +32,14 @@ public class RiftWindowTests
         Assert.True(rows[0].finishedButton!.SceneObject.ActiveSelf);
         Assert.False(rows[0].nameText!.SceneObject.ActiveSelf);
         Assert.True(rows[1].fightButton!.SceneObject.ActiveSelf);
+        Assert.Equal(
+            MetaRiftStageView.RewardText(Rift(1).GetNormalChest(3), finished: true),
+            rows[0].rewardsText!.Text
+        );
+        Assert.Equal(
+            MetaRiftStageView.RewardText(Rift(2).GetNormalChest(3), finished: false),
+            rows[1].rewardsText!.Text
+        );
         int top = (int)Rift(1).suggestedClass;
         for (int i = 0; i < window.topImages.Length; i++)
             Assert.Equal(i == top, window.topImages[i]!.ActiveSelf);
@@ -53,6 +61,27 @@ public class RiftWindowTests
         hub.Tap(hub.Open<GoToShopWindow>()!.goToShopButton!);
         Assert.Equal(false, answer);
         Assert.False(hub.Windows.IsAnyWindowOpened());
+    }
+}
+
+public class RiftRewardTextTests
+{
+    [Theory]
+    [InlineData(true, 0, false, "Reward:")]
+    [InlineData(true, 7, true, "Reward:")]
+    [InlineData(false, 5, false, "Reward: x5")]
+    [InlineData(false, 5, true, "Collected: x5")]
+    public void A_row_names_a_chest_of_items_or_counts_its_gems(
+        bool items,
+        int gems,
+        bool finished,
+        string text
+    )
+    {
+        var chest = new Marrowick.Game.Progression.Chests.MetaRewardChest { gems = gems };
+        if (items)
+            chest.items.Add(new Marrowick.Game.Progression.Items.MetaItem());
+        Assert.Equal(text, MetaRiftStageView.RewardText(chest, finished));
     }
 }
 
