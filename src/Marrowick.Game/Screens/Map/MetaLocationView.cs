@@ -1,6 +1,12 @@
 using System.Collections;
+using System.Numerics;
+using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Events;
+using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.Framework.Tweens;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Locations;
@@ -71,5 +77,40 @@ public class MetaLocationView : MetaView, IPointerClickHandler
     public virtual IEnumerator UnlockSequencePost()
     {
         yield break;
+    }
+
+    // The queue may play these after a scene switch took the marker away: every step checks it still stands.
+    protected IEnumerator UnlockFlashIn(CanvasGroup? unlockAdd, AudioSample? sound)
+    {
+        yield return Wait.EndOfFrame;
+        if (unlockAdd.Exists())
+        {
+            unlockAdd.SceneObject.SetActive(true);
+            unlockAdd.Alpha = 0;
+            unlockAdd.Transform.LocalScale = Vector3.Zero;
+        }
+        if (this.Exists() && map.Exists() && GetObject() is { } location)
+            yield return Wait.Seconds(3.5f * map.ScrollToShow(location));
+        if (unlockAdd.Exists())
+        {
+            UITweenerEx.fadeIn(unlockAdd, 0.125f);
+            UITweenerEx.scaleTo(unlockAdd, 1f, 0.125f);
+        }
+        AudioManager.PlaySafe(sound);
+        yield return Wait.Seconds(0.125f);
+    }
+
+    protected static IEnumerator UnlockFlashOut(CanvasGroup? unlockAdd)
+    {
+        if (!unlockAdd.Exists())
+            yield break;
+        UITweenerEx.scaleTo(unlockAdd, 3f, 1f);
+        UITweenerEx.fadeOut(unlockAdd, 1f);
+        yield return Wait.Seconds(1f);
+        if (!unlockAdd.Exists())
+            yield break;
+        unlockAdd.Alpha = 0;
+        unlockAdd.Transform.LocalScale = Vector3.Zero;
+        unlockAdd.SceneObject.SetActive(false);
     }
 }

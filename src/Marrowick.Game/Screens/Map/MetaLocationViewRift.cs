@@ -85,38 +85,7 @@ public class MetaLocationViewRift : MetaLocationView
         return true;
     }
 
-    // As the normal marker's: the queue may play these after the marker's scene has gone.
-    public override IEnumerator UnlockSequencePre()
-    {
-        yield return Wait.EndOfFrame;
-        if (unlockAdd.Exists())
-        {
-            unlockAdd.SceneObject.SetActive(true);
-            unlockAdd.Alpha = 0;
-            unlockAdd.Transform.LocalScale = Vector3.Zero;
-        }
-        if (this.Exists() && map.Exists() && GetObject() is { } location)
-            yield return Wait.Seconds(3.5f * map.ScrollToShow(location));
-        if (unlockAdd.Exists())
-        {
-            UITweenerEx.fadeIn(unlockAdd, 0.125f);
-            UITweenerEx.scaleTo(unlockAdd, 1f, 0.125f);
-        }
-        AudioManager.PlaySafe(unlockSFX);
-        yield return Wait.Seconds(0.125f);
-    }
+    public override IEnumerator UnlockSequencePre() => UnlockFlashIn(unlockAdd, unlockSFX);
 
-    public override IEnumerator UnlockSequencePost()
-    {
-        if (!unlockAdd.Exists())
-            yield break;
-        UITweenerEx.scaleTo(unlockAdd, 3f, 1f);
-        UITweenerEx.fadeOut(unlockAdd, 1f);
-        yield return Wait.Seconds(1f);
-        if (!unlockAdd.Exists())
-            yield break;
-        unlockAdd.Alpha = 0;
-        unlockAdd.Transform.LocalScale = Vector3.Zero;
-        unlockAdd.SceneObject.SetActive(false);
-    }
+    public override IEnumerator UnlockSequencePost() => UnlockFlashOut(unlockAdd);
 }
