@@ -74,6 +74,8 @@ static class ShopTour
         tour.Frames(20);
     }
 
+    // Slides the list as a finger would, held still before it lifts so the list does not glide on, until the
+    // tile stands well inside the list, clear of the bars and the title.
     static void Reveal(TourDriver tour, Component tile)
     {
         for (int i = 0; i < 10; i++)
@@ -81,7 +83,13 @@ static class ShopTour
             float y = ScreenPoint(tile.SceneObject).Y;
             if (y > 200 && y < 700)
                 return;
-            tour.Drag(new(288, 520), new(288, y < 200 ? 820 : 220));
+            var from = new Vector2(288, 450);
+            var to = from + new Vector2(0, Math.Clamp(450 - y, -350, 350));
+            tour.Press(from);
+            for (int step = 1; step <= 10; step++)
+                tour.MoveTo(Vector2.Lerp(from, to, step / 10f));
+            tour.Frames(20);
+            tour.Release(to);
             tour.Frames(60);
         }
     }
