@@ -18,7 +18,7 @@ using Marrowick.Game.MetaModel.Views;
 namespace Marrowick.Game.Abilities.Hud;
 
 /// <summary>One skill button of the fight: charged by collected orbs, lit when ready, held to preview, clicked to use.</summary>
-public partial class M3SkillView : Views.MetaSkillView
+public partial class M3SkillView : Screens.Skills.MetaSkillView
 {
     /// <summary>Told when the player chooses the button's skill.</summary>
     public delegate void OnSkillChosen(M3SkillView itemView);

@@ -5,6 +5,7 @@ using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Skills;
 using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Utils;
+using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Views;
 
 namespace Marrowick.Game.Screens.Skills;
@@ -33,6 +34,9 @@ public class MetaSkillView : MetaView
 
     public new MetaSkill? GetObject() => base.GetObject() as MetaSkill;
 
+    public override bool AcceptsObject(MetaObject? value) => value is null or MetaSkill;
+
+    /// <summary>The redraw after a rebinding; a locked view keeps its lock.</summary>
     protected override void OnObjectChanged()
     {
         base.OnObjectChanged();

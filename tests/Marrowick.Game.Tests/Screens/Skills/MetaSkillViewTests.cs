@@ -2,10 +2,10 @@ using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Skills;
-using Marrowick.Game.Abilities.Views;
+using Marrowick.Game.Screens.Skills;
 using Marrowick.Game.Tests.Abilities.Hud;
 
-namespace Marrowick.Game.Tests.Abilities.Views;
+namespace Marrowick.Game.Tests.Screens.Skills;
 
 public class MetaSkillViewTests
 {
