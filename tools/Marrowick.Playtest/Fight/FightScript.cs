@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
@@ -17,6 +18,7 @@ using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Settings;
+using Marrowick.Testing;
 
 namespace Marrowick.Playtest.Fight;
 
@@ -57,11 +59,8 @@ static class FightScript
             d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
             d.Frames(20);
         }
-        if (heroClass is { } cls && MetaPlayer.local is { } player)
-        {
-            // Only a class the player has found can be worn; otherwise the worn one fights.
-            player.EquipClass(cls);
-        }
+        if (heroClass is { } cls)
+            Own(cls);
         MetaFight.Result? result = null;
         // A losing player takes on a stage beyond the hero: the last one.
         if (end == FightEnd.Lose && stageId == null && MetaStage.globalStages.Length > 0)
@@ -72,11 +71,13 @@ static class FightScript
                 : Array.Find(MetaStage.globalStages, s => s.metaID == stageId)
                     ?? throw new ArgumentException($"No stage {stageId}.");
         if (stage.easyUnlocked)
-            ByTheMap(d, stage);
+            ByTheMap(d, stage, heroClass);
         else
         {
-            // No road leads to a locked stage; it is asked for as the map would.
+            // No road leads to a locked stage; it is asked for as the map would, with the class worn as its window would.
             Verb.Say($"  {stage.metaID} is locked: started without the map");
+            if (heroClass is { } worn)
+                MetaPlayer.local?.EquipClass(worn);
             MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, r => result = r, true);
         }
         if (MetaFight.Instance is { running: true } bridge && result == null)
@@ -87,6 +88,8 @@ static class FightScript
         );
         d.Until("the opening walk", () => ReadAbility(d) || AcceptsInput);
         Verb.Say($"  class: {Worn()}");
+        if (heroClass is { } asked && Worn() != asked.ToString())
+            throw new InvalidOperationException($"The fight is fought as {Worn()}, not {asked}.");
         d.Shot("fight-first-battle");
         if (end == FightEnd.Leave)
         {
@@ -113,6 +116,7 @@ static class FightScript
                     "the board",
                     () =>
                         ReadAbility(d)
+                        || ReadLesson(d)
                         || AcceptsInput
                         || Open<StageWinWindow>() != null
                         || Open<StageLoseWindow>() != null
@@ -132,6 +136,8 @@ static class FightScript
                     shownSpot = spot;
                     d.Shot($"fight-battle-{++battles}");
                 }
+                if (end != FightEnd.Lose)
+                    MarkTarget(d);
                 if (end != FightEnd.Lose && UseReadySkill(d))
                     continue;
                 if (end == FightEnd.Lose)
@@ -164,8 +170,16 @@ static class FightScript
         return result;
     }
 
+    /// <summary>The player has won the class's gear before this fight, as a save that holds it would say.</summary>
+    static void Own(MetaClass cls)
+    {
+        foreach (var item in Marrowick.Game.MetaModel.Root.Meta.Instance!.FindObjects<MetaItem>())
+            if (item.itemType == MetaItemType.SetItem && item.set == cls)
+                item.found = true;
+    }
+
     // The player's road: the name asked of a new hero, the location's marker, the stage's row, the class choice.
-    static void ByTheMap(FightDriver d, MetaStage stage)
+    static void ByTheMap(FightDriver d, MetaStage stage, MetaClass? heroClass)
     {
         if (Open<EnterNameWindow>() is { confirmButton: { } confirm })
         {
@@ -193,8 +207,93 @@ static class FightScript
         d.Until("the class choice", () => Open<ChooseClassWindow>() != null);
         d.Frames(30);
         d.Shot("fight-class-choice");
+        if (heroClass is { } cls)
+            ChooseClass(d, cls);
         d.Tap(Open<ChooseClassWindow>()!.m_startButton!.SceneObject);
     }
+
+    /// <summary>Taps the class's card in the class window's row; a card off the screen is brought nearer by tapping its neighbours.</summary>
+    static void ChooseClass(FightDriver d, MetaClass cls)
+    {
+        for (int tries = 0; tries < 8 && ClassSetButton.WornSet()?.set != cls; tries++)
+        {
+            var row = Open<ChooseClassWindow>()?.m_classScrollView;
+            if (row == null)
+                throw new InvalidOperationException("The class window has no row of classes.");
+            var cards = row.m_classButtons;
+            int wanted = cards.FindIndex(b => b.ButtonMetaClass == cls);
+            if (wanted < 0)
+                throw new InvalidOperationException($"The class window shows no {cls}.");
+            // The card itself when it shows, otherwise the shown card nearest to it.
+            int tap = -1;
+            for (int i = 0; i < cards.Count; i++)
+                if (
+                    OnScreen(cards[i].SceneObject)
+                    && (tap < 0 || Math.Abs(i - wanted) < Math.Abs(tap - wanted))
+                )
+                    tap = i;
+            if (tap < 0)
+                throw new InvalidOperationException("No class card shows in the class window.");
+            d.Tap(cards[tap].ActualButtom?.SceneObject ?? cards[tap].SceneObject);
+            d.Frames(40);
+        }
+        if (ClassSetButton.WornSet()?.set != cls)
+            throw new InvalidOperationException($"The class window would not wear {cls}.");
+        d.Shot("fight-class-chosen");
+    }
+
+    static bool OnScreen(SceneObject o)
+    {
+        var c = Tour.TourDriver.Centre(o);
+        return c.X > 24 && c.X < 552;
+    }
+
+    /// <summary>A lesson's info window is read and closed by its button, the first kept in a picture; never itself the awaited state.</summary>
+    static bool ReadLesson(FightDriver d)
+    {
+        if (Open<M3InfoWindow>() == null)
+            return false;
+        d.Frames(30);
+        if (!lessonShot)
+        {
+            lessonShot = true;
+            d.Shot("fight-lesson-info");
+        }
+        d.Tap(Named("Got it"));
+        d.Until("the lesson's window to close", () => Open<M3InfoWindow>() == null, 240);
+        d.Frames(5);
+        return false;
+    }
+
+    static bool lessonShot;
+
+    /// <summary>Taps the enemy worth marking (the one the hero's elements beat, else the weakest), once a turn.</summary>
+    static void MarkTarget(FightDriver d)
+    {
+        var turn = (
+            M3TileManager.instance?.stage?.currentBattle ?? -1,
+            M3TileManager.instance?.statusBar?.StepCount ?? -1
+        );
+        if (turn == markedTurn)
+            return;
+        markedTurn = turn;
+        if (FightTactics.TargetToTap() is not { } mob || FightTactics.OnScreen(mob) is not { } at)
+            return;
+        d.Tap(at);
+        d.Frames(3);
+        if (World.Find<Marrowick.Game.Abilities.Targeting.M3CombatSight>()?.GetTarget() != mob)
+            return;
+        if (++marks == 1)
+            d.Shot("fight-target-marked");
+    }
+
+    static (int, int) markedTurn = (-2, -2);
+    static int marks;
+
+    /// <summary>The enemy taps that marked an enemy, and the skills used, in this process.</summary>
+    public static (int marks, int skills) Counts => (marks, skills);
+
+    static int skills;
 
     static MapMarkerPlate? Marker(MetaStage stage)
     {
@@ -228,11 +327,7 @@ static class FightScript
     /// <summary>Holds a ready skill's button to read it, then taps it and confirms the use; false when none is ready.</summary>
     static bool UseReadySkill(FightDriver d)
     {
-        M3SkillView? ready = null;
-        foreach (var view in World.FindAll<M3SkillView>())
-            if (view.IsSkillActive() && view.SceneObject.ActiveInHierarchy)
-                ready = view;
-        if (ready == null)
+        if (FightTactics.SkillToUse() is not { } ready)
             return false;
         d.Hold(ready.SceneObject, 40, "fight-skill-preview");
         // The preview's close holds the fight's input a quarter of a second.
@@ -242,6 +337,8 @@ static class FightScript
         d.Frames(30);
         d.Shot("fight-skill-use");
         d.Tap(Named("Use"));
+        skills++;
+        Verb.Say($"  skill: {ready.skill?.displayName}");
         d.Frames(20);
         d.Shot("fight-skill-running");
         d.Until("the skill's end", () => ReadAbility(d) || AcceptsInput || Ended());
