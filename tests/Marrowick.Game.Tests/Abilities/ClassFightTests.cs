@@ -42,10 +42,8 @@ public class ClassFightTests
     public void The_first_stage_is_won_with_the_class_by_marks_skills_and_moves(MetaClass cls)
     {
         using var f = new FightPlay();
-        foreach (var item in MetaItem.All)
-            if (item.itemType == MetaItemType.SetItem && item.set == cls)
-                item.found = true;
-        StartFirstStageAs(f, cls);
+        SkillFight.Own(cls);
+        SkillFight.StartFirstStageAs(f, cls);
         // The stage camera's lens comes with the fight's scene; until then the fixture fits one.
         var rig = World.Find<M3StageCamera>()!.SceneObject;
         if (rig.Get<Camera>() == null)
@@ -77,53 +75,9 @@ public class ClassFightTests
             }
             f.Move();
         }
-        Assert.Equal(cls, WornInFight());
+        Assert.Equal(cls, SkillFight.WornInFight());
         Assert.True(uses >= 1 && marks >= 1, $"{uses} skills, {marks} marks");
         Assert.False(M3Player.instance!.IsDead());
-    }
-
-    // The player's road, with the class's card tapped in the class window; a card off the screen comes nearer by its neighbours.
-    static void StartFirstStageAs(FightPlay f, MetaClass cls)
-    {
-        var stage = MetaStage.globalStages[0];
-        f.Play.Settle();
-        MapMarkerPlate? plate = null;
-        foreach (var p in World.FindAll<MapMarkerPlate>())
-            if (p.marker?.GetObject() == stage.location && p.IsShown)
-                plate = p;
-        f.Game.Tap(Centre(plate!));
-        f.WaitForWindow<LocationWindow>();
-        var row = (MetaStageView)
-            Open<LocationWindow>()!.stageContainer!.contents.Find(v => v.GetObject() == stage)!;
-        f.Game.Step(30);
-        f.Game.Tap(Centre(row.fightButton!));
-        f.WaitForWindow<ChooseClassWindow>();
-        f.Game.Step(30);
-        var cards = Open<ChooseClassWindow>()!.m_classScrollView!.m_classButtons;
-        int wanted = cards.FindIndex(b => b.ButtonMetaClass == cls);
-        for (int tries = 0; tries < 8 && ClassSetButton.WornSet()?.set != cls; tries++)
-        {
-            int tap = -1;
-            for (int i = 0; i < cards.Count; i++)
-            {
-                float x = Centre(cards[i].ActualButtom!).X;
-                if (x > 24 && x < 552 && (tap < 0 || Math.Abs(i - wanted) < Math.Abs(tap - wanted)))
-                    tap = i;
-            }
-            f.Game.Tap(Centre(cards[tap].ActualButtom!));
-            f.Game.Step(40);
-        }
-        f.Game.Tap(Centre(Open<ChooseClassWindow>()!.m_startButton!));
-        f.Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
-    }
-
-    static MetaClass? WornInFight()
-    {
-        if (SceneLoader.InstanceOrNone?.context is Match3StartContext { items: { } items })
-            foreach (var item in items)
-                if (item.itemType == MetaItemType.SetItem)
-                    return item.set;
-        return null;
     }
 
     // As a player: hold the button to read it, let go, tap it and confirm the use window.
