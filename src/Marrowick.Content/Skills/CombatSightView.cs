@@ -11,12 +11,14 @@ using Marrowick.Game.Board.Model;
 
 namespace Marrowick.Content.Skills;
 
-/// <summary>The sight on the marked enemy: four gold arcs on the ground that spin about it, with a glow rising from it.</summary>
+/// <summary>The sight on the marked enemy: four gold arcs round its body that spin about it, with a glow in their middle.</summary>
 public static class CombatSightView
 {
-    const float Inner = 0.95f,
-        Outer = 1.2f,
-        Lift = 0.06f;
+    // A band round the body at belly height: the stage camera cuts the creatures' feet off, and its front arc
+    // crosses the body of the broadest creature.
+    const float Inner = 1.3f,
+        Outer = 1.55f,
+        Lift = 0.7f;
 
     public static M3CombatSight Build()
     {
@@ -29,7 +31,8 @@ public static class CombatSightView
             r.Enabled = false;
         });
         var glow = SceneObject.Template("sight glow");
-        Effects.Effects.Glow(glow.Transform, Palette.Gold, 0.7f, 5);
+        Effects.Effects.Glow(glow.Transform, Palette.Gold, 1.4f, 6).Transform.LocalPosition =
+            new Vector3(0, Lift, 0);
         // Only the stage camera sees the enemies' world, and with it the sight.
         StageLayering.Put(root.Transform, BattleScene.StageLayer);
         StageLayering.Put(glow.Transform, BattleScene.StageLayer);
@@ -57,7 +60,9 @@ public static class CombatSightView
                 var o0 = At(a0, Outer - (Outer - Inner) * (1 - w0) / 2);
                 var i1 = At(a1, Inner + (Outer - Inner) * (1 - w1) / 2);
                 var o1 = At(a1, Outer - (Outer - Inner) * (1 - w1) / 2);
+                // Both faces, so that the band shows whichever way the camera looks.
                 b.Triangle(i0, i1, o1, gold).Triangle(i0, o1, o0, gold);
+                b.Triangle(i0, o1, i1, gold).Triangle(i0, o0, o1, gold);
             }
         }
         return b.Build("combat sight");

@@ -69,6 +69,33 @@ public class SkillFightTests
     }
 
     [Fact]
+    public void A_hold_opens_the_enemys_window_and_the_touch_still_held_after_it_marks_nothing()
+    {
+        using var f = new SkillFight();
+        var sight = World.Find<M3CombatSight>()!;
+        var mobs = SkillFight.Battle.Mobs.FindAll(m => m.IsAlive());
+        var at = SkillFight.OnScreen(mobs[0]);
+        f.Game.Press(at);
+        f.Game.Step(50);
+        var window = Marrowick.Game.Framework.Windows.WindowManager.Instance!;
+        Assert.NotNull(window.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3MobWindow>());
+        // The first frame of the touch marked the enemy; the window's close leaves the finger down.
+        Assert.Same(mobs[0], sight.GetTarget());
+        f.Game.PressKey(Marrowick.Engine.Input.Key.Escape);
+        f.Game.Step(60);
+        Assert.Null(window.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3MobWindow>());
+        f.Game.MoveTo(mobs.Count > 1 ? SkillFight.OnScreen(mobs[1]) : at);
+        f.Game.Step(60);
+        Assert.Same(mobs[0], sight.GetTarget());
+        Assert.Null(window.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3MobWindow>());
+        f.Game.Release(at);
+        // Lifted, the next touch counts again: a tap on the marked enemy clears its mark.
+        f.Game.Tap(at);
+        f.Game.Step(2);
+        Assert.Null(sight.GetTarget());
+    }
+
+    [Fact]
     public void A_charging_skill_opens_no_window_and_a_ready_one_runs_on_the_marked_enemy()
     {
         using var f = new SkillFight();

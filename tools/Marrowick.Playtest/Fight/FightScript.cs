@@ -37,7 +37,8 @@ static class FightScript
         FightDriver d,
         string? stageId,
         MetaClass? heroClass,
-        FightEnd end
+        FightEnd end,
+        Action<FightDriver>? firstTurn = null
     )
     {
         d.Until(
@@ -91,6 +92,7 @@ static class FightScript
         if (heroClass is { } asked && Worn() != asked.ToString())
             throw new InvalidOperationException($"The fight is fought as {Worn()}, not {asked}.");
         d.Shot("fight-first-battle");
+        firstTurn?.Invoke(d);
         if (end == FightEnd.Leave)
         {
             Move(d);
@@ -268,7 +270,7 @@ static class FightScript
     static bool lessonShot;
 
     /// <summary>Taps the enemy worth marking (the one the hero's elements beat, else the weakest), once a turn.</summary>
-    static void MarkTarget(FightDriver d)
+    internal static void MarkTarget(FightDriver d)
     {
         var turn = (
             M3TileManager.instance?.stage?.currentBattle ?? -1,
@@ -313,7 +315,7 @@ static class FightScript
     }
 
     /// <summary>Closes an enemy's ability window by its button, keeping a picture of the first; never itself the awaited state.</summary>
-    static bool ReadAbility(FightDriver d)
+    internal static bool ReadAbility(FightDriver d)
     {
         if (Open<M3MobSkillInfoWindow>() == null)
             return false;
@@ -325,7 +327,7 @@ static class FightScript
     }
 
     /// <summary>Holds a ready skill's button to read it, then taps it and confirms the use; false when none is ready.</summary>
-    static bool UseReadySkill(FightDriver d)
+    internal static bool UseReadySkill(FightDriver d)
     {
         if (FightTactics.SkillToUse() is not { } ready)
             return false;
@@ -345,15 +347,15 @@ static class FightScript
         return true;
     }
 
-    static bool Ended() => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null;
+    internal static bool Ended() => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null;
 
-    static bool AcceptsInput =>
+    internal static bool AcceptsInput =>
         M3TileManager.instance is { } m
         && m.IsInteractionAllowed()
         && !m.ExecutingMove
         && NM3Board.instance is { MoveStarted: false, IsBusy: false };
 
-    static void Move(FightDriver d)
+    internal static void Move(FightDriver d)
     {
         var board = NM3Board.instance!;
         // A tutorial's move step lets only its own swap through: follow it.
@@ -439,7 +441,7 @@ static class FightScript
     static bool Harmful(M3Orb element, M3Orb[] attacks) =>
         element != M3Orb.Recovery && Array.IndexOf(attacks, element) >= 0;
 
-    static SceneObject Named(string name)
+    internal static SceneObject Named(string name)
     {
         foreach (var b in World.FindAll<Button>())
             if (b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy)
@@ -447,6 +449,6 @@ static class FightScript
         throw new InvalidOperationException($"No button {name} on screen.");
     }
 
-    static T? Open<T>()
+    internal static T? Open<T>()
         where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -51,7 +52,7 @@ public class MetaSkillView : MetaView
         if (descriptionText != null)
             descriptionText.Text = skill.description;
         if (cooldownText != null)
-            cooldownText.Text = skill.cooldown.ToString();
+            cooldownText.Text = skill.cooldown.ToString(CultureInfo.InvariantCulture);
         if (m_glowAdditive != null)
         {
             if (skill.justUnlocked)

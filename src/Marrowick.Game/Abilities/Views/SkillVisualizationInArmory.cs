@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
@@ -40,7 +41,7 @@ public class SkillVisualizationInArmory : Component
         if (m_skillIcon != null)
             m_skillIcon.Sprite = skill != null ? skill.icon : m_locketSkill;
         var shown = skill ?? MetaPlayer.GetNextSkillForSlot(slotNr);
-        Helpers.SetText(m_skillTokensToUnlock, shown?.tokensToUnlock.ToString() ?? "");
+        Helpers.SetText(m_skillTokensToUnlock, shown?.tokensToUnlock.ToString(CultureInfo.InvariantCulture) ?? "");
     }
 
     public void SetPassiveVisualization(MetaPassiveAbility? passive)
