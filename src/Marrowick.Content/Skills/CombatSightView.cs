@@ -14,11 +14,12 @@ namespace Marrowick.Content.Skills;
 /// <summary>The sight on the marked enemy: four gold arcs round its body that spin about it, with a glow in their middle.</summary>
 public static class CombatSightView
 {
-    // A band round the body at belly height: the stage camera cuts the creatures' feet off, and its front arc
-    // crosses the body of the broadest creature.
-    const float Inner = 1.3f,
-        Outer = 1.55f,
-        Lift = 0.7f;
+    // A band round the body at belly height: the stage camera cuts the creatures' feet off, and its front arcs
+    // cross the body of the broadest creature.
+    const float Radius = 1.4f,
+        Bottom = 0.45f,
+        Top = 0.95f,
+        Lift = (Bottom + Top) / 2;
 
     public static M3CombatSight Build()
     {
@@ -39,7 +40,7 @@ public static class CombatSightView
         return root.Add<M3CombatSight>(s => s.fxTemplate = glow);
     }
 
-    // Four arcs with gaps between them, each a band of flat triangles facing up, pointed at both ends.
+    // Four arcs with gaps between them, each a standing band of flat faces, lower towards its ends.
     static Mesh Arcs()
     {
         var b = new MeshBuilder();
@@ -47,22 +48,21 @@ public static class CombatSightView
         const int steps = 6;
         for (int arc = 0; arc < 4; arc++)
         {
-            float from = arc * MathF.PI / 2 + 0.2f,
-                to = (arc + 1) * MathF.PI / 2 - 0.2f;
+            float from = arc * MathF.PI / 2 + 0.25f,
+                to = (arc + 1) * MathF.PI / 2 - 0.25f;
             for (int i = 0; i < steps; i++)
             {
                 float a0 = from + (to - from) * i / steps,
                     a1 = from + (to - from) * (i + 1) / steps;
-                // The band narrows towards the arc's ends.
-                float w0 = Width(i, steps),
-                    w1 = Width(i + 1, steps);
-                var i0 = At(a0, Inner + (Outer - Inner) * (1 - w0) / 2);
-                var o0 = At(a0, Outer - (Outer - Inner) * (1 - w0) / 2);
-                var i1 = At(a1, Inner + (Outer - Inner) * (1 - w1) / 2);
-                var o1 = At(a1, Outer - (Outer - Inner) * (1 - w1) / 2);
-                // Both faces, so that the band shows whichever way the camera looks.
-                b.Triangle(i0, i1, o1, gold).Triangle(i0, o1, o0, gold);
-                b.Triangle(i0, o1, i1, gold).Triangle(i0, o0, o1, gold);
+                float h0 = (Top - Bottom) * (1 - Width(i, steps)) / 2,
+                    h1 = (Top - Bottom) * (1 - Width(i + 1, steps)) / 2;
+                var lo0 = At(a0, Bottom + h0);
+                var hi0 = At(a0, Top - h0);
+                var lo1 = At(a1, Bottom + h1);
+                var hi1 = At(a1, Top - h1);
+                // Both faces, so that the band shows from in front and from behind.
+                b.Triangle(lo0, hi0, hi1, gold).Triangle(lo0, hi1, lo1, gold);
+                b.Triangle(lo0, hi1, hi0, gold).Triangle(lo0, lo1, hi1, gold);
             }
         }
         return b.Build("combat sight");
@@ -70,6 +70,6 @@ public static class CombatSightView
 
     static float Width(int i, int steps) => 0.35f + 0.65f * MathF.Sin(MathF.PI * i / steps);
 
-    static Vector3 At(float angle, float radius) =>
-        new(MathF.Cos(angle) * radius, Lift, MathF.Sin(angle) * radius);
+    static Vector3 At(float angle, float height) =>
+        new(MathF.Cos(angle) * Radius, height, MathF.Sin(angle) * Radius);
 }

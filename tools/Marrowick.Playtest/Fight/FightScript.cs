@@ -347,7 +347,8 @@ static class FightScript
         return true;
     }
 
-    internal static bool Ended() => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null;
+    internal static bool Ended() =>
+        Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null;
 
     internal static bool AcceptsInput =>
         M3TileManager.instance is { } m

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
@@ -139,7 +139,9 @@ public partial class M3SkillView
             float v = t.value;
             if (cooldownCounter != null)
             {
-                cooldownCounter.Text = ((int)MathF.Ceiling(Lerp(before, cooldown, v))).ToString(CultureInfo.InvariantCulture);
+                cooldownCounter.Text = ((int)MathF.Ceiling(Lerp(before, cooldown, v))).ToString(
+                    CultureInfo.InvariantCulture
+                );
                 float s = scaleOnCooldownChange?.Evaluate(v) ?? 1;
                 cooldownCounter.Transform.LocalScale = new Vector3(s, s, 1);
             }

@@ -71,7 +71,9 @@ public class MetaSkillView : MetaView
         Show(locketTextDescription, true);
         if (locketTextDescription != null)
             locketTextDescription.Text =
-                "Use " + (GetObject()?.tokensToUnlock ?? 0) + " tokens to unlock";
+                "Use "
+                + (GetObject()?.tokensToUnlock ?? 0).ToString(CultureInfo.InvariantCulture)
+                + " tokens to unlock";
         skillDescription?.SetActive(false);
         m_glowAdditive?.GlowStop();
     }

@@ -41,7 +41,10 @@ public class SkillVisualizationInArmory : Component
         if (m_skillIcon != null)
             m_skillIcon.Sprite = skill != null ? skill.icon : m_locketSkill;
         var shown = skill ?? MetaPlayer.GetNextSkillForSlot(slotNr);
-        Helpers.SetText(m_skillTokensToUnlock, shown?.tokensToUnlock.ToString(CultureInfo.InvariantCulture) ?? "");
+        Helpers.SetText(
+            m_skillTokensToUnlock,
+            shown?.tokensToUnlock.ToString(CultureInfo.InvariantCulture) ?? ""
+        );
     }
 
     public void SetPassiveVisualization(MetaPassiveAbility? passive)

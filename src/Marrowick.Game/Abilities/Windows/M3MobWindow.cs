@@ -28,7 +28,10 @@ public class M3MobWindow : MetaWindow
         if (mobAttack != null)
             mobAttack.Text = stats.atk.ToString(CultureInfo.InvariantCulture);
         if (mobHP != null)
-            mobHP.Text = m.HP.ToString(CultureInfo.InvariantCulture) + "/" + stats.hp.ToString(CultureInfo.InvariantCulture);
+            mobHP.Text =
+                m.HP.ToString(CultureInfo.InvariantCulture)
+                + "/"
+                + stats.hp.ToString(CultureInfo.InvariantCulture);
         if (mobDefense != null)
             mobDefense.Text = stats.Defence.ToString(CultureInfo.InvariantCulture);
     }

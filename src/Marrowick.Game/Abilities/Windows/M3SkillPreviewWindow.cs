@@ -26,7 +26,10 @@ public class M3SkillPreviewWindow : MetaWindow
         if (skillDesc != null)
             skillDesc.Text = s.description;
         if (skillCooldown != null)
-            skillCooldown.Text = "Collect <b>" + view.Cooldown.ToString(CultureInfo.InvariantCulture) + "</b> orb(s) to charge.";
+            skillCooldown.Text =
+                "Collect <b>"
+                + view.Cooldown.ToString(CultureInfo.InvariantCulture)
+                + "</b> orb(s) to charge.";
         if (skillIcon != null)
             skillIcon.Sprite = s.icon;
     }

@@ -25,7 +25,10 @@ public class M3SkillWindow : MetaWindow
         if (skillDescription != null)
             skillDescription.Text = s.description;
         if (skillCooldown != null)
-            skillCooldown.Text = "Requires " + s.cooldown.ToString(CultureInfo.InvariantCulture) + " orbs to charge.";
+            skillCooldown.Text =
+                "Requires "
+                + s.cooldown.ToString(CultureInfo.InvariantCulture)
+                + " orbs to charge.";
         if (skillIcon != null)
             skillIcon.Sprite = s.icon;
     }
