@@ -5,6 +5,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Progression.Items;
 
 namespace Marrowick.Content.Hud;
 
@@ -41,11 +42,113 @@ public static class StatusBarView
         );
 
         var counter = Markers(bar.Transform);
+        var (portrait, def, rcv) = Hero(bar.Transform);
         return bar.Add<M3StatusBar>(s =>
         {
             s.star2 = star2;
             s.star3 = star3;
             s.stepCounter = steps;
+            s.portrait = portrait;
+            s.textDef = def;
+            s.textRcv = rcv;
+            s.portraits = Portraits();
+        });
+    }
+
+    static M3StatusBar.HeroPortraits[] Portraits()
+    {
+        var icons = Map.WorldMap.ClassIcons();
+        var all = new List<M3StatusBar.HeroPortraits>();
+        foreach (var cls in Enum.GetValues<MetaClass>())
+            if (cls != MetaClass.Soon && icons[(int)cls] is { } icon)
+                all.Add(new(icon, cls));
+        return [.. all];
+    }
+
+    // The worn class's badge between the markers and the pause button, its defence and recovery beside it;
+    // holding the badge shows the hero's attack stats.
+    static (Image portrait, Label def, Label rcv) Hero(Transform parent)
+    {
+        var badge = new SceneObject("Hero", parent, rect: true);
+        badge.Rect!.At(Anchors.Centre, new Vector2(128, 0));
+        badge.Rect!.SizeDelta = new Vector2(48, 48);
+        badge.Add<Image>(i =>
+        {
+            i.Sprite = ThemeArt.Sprite(ThemeArt.PanelGold);
+            i.Kind = ImageKind.Sliced;
+        });
+        var portrait = HudArt.Picture(
+            badge.Transform,
+            "Portrait",
+            ThemeArt.Sprite("icons/melee"),
+            Vector2.Zero,
+            new(34, 34)
+        );
+        var def = HudArt.Text(
+            parent,
+            "Defence",
+            "Def: 0",
+            15,
+            new Vector2(190, 10),
+            new Vector2(76, 20),
+            TextAnchor.MiddleLeft
+        );
+        var rcv = HudArt.Text(
+            parent,
+            "Recovery",
+            "Rcv: 0",
+            15,
+            new Vector2(190, -10),
+            new Vector2(76, 20),
+            TextAnchor.MiddleLeft
+        );
+        StatsPanel(badge);
+        return (portrait, def, rcv);
+    }
+
+    const float Row = 30;
+
+    static void StatsPanel(SceneObject badge)
+    {
+        var panel = new SceneObject("Stats", badge.Transform, rect: true);
+        // Below the badge, hanging over the stage.
+        panel.Rect!.At(Anchors.Bottom, new Vector2(-40, -8 - 6 * Row - 24));
+        panel.Rect!.SizeDelta = new Vector2(200, 6 * Row + 24);
+        panel.Add<Image>(i =>
+        {
+            i.Sprite = ThemeArt.Sprite(ThemeArt.Panel);
+            i.Kind = ImageKind.Sliced;
+            i.RaycastTarget = false;
+        });
+        var names = new Label?[6];
+        var values = new Label?[6];
+        for (int i = 0; i < 6; i++)
+        {
+            float y = (2.5f - i) * Row;
+            names[i] = HudArt.Text(
+                panel.Transform,
+                "Name" + i,
+                "",
+                17,
+                new Vector2(-20, y),
+                new Vector2(130, Row),
+                TextAnchor.MiddleLeft
+            );
+            values[i] = HudArt.Text(
+                panel.Transform,
+                "Value" + i,
+                "0",
+                17,
+                new Vector2(62, y),
+                new Vector2(56, Row),
+                TextAnchor.MiddleRight
+            );
+        }
+        badge.Add<M3StatInfo>(s =>
+        {
+            s.stats = panel;
+            s.labelTexts = names;
+            s.statTexts = values;
         });
     }
 

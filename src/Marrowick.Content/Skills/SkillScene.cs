@@ -1,7 +1,6 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Targeting;
 using Marrowick.Game.Battle;
-using Marrowick.Game.Board.Model;
 
 namespace Marrowick.Content.Skills;
 
@@ -11,9 +10,7 @@ public static class SkillScene
     public static void Build(GameContent content, M3TileManager manager, int sortingOrder)
     {
         SkillBar.Build(content, manager, sortingOrder);
-        var sight = new SceneObject("CombatSight").Add<M3CombatSight>(s =>
-            s.fxTemplate = SkillEffects.Mark(M3Orb.Pyromancy)
-        );
+        var sight = CombatSightView.Build();
         new SceneObject("TargetPicker").Add<M3TargetPicker>(p => p.combatSight = sight);
 #if DEBUG
         DeveloperButtons.Build(sortingOrder + 1);

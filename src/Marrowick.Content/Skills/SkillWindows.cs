@@ -110,9 +110,16 @@ public static class SkillWindows
         Adopt(layer, window);
     }
 
+    /// <summary>Puts the window on the fight's window layer, its close button closing it through the window manager.</summary>
     internal static void Adopt(SceneObject layer, Window window)
     {
         var o = window.SceneObject;
+        // The frame's own dismissal only hides it: the manager would keep it open, and the fight's input held.
+        if (o.Get<DialogFrame>() is { Close: { } close } frame)
+        {
+            close.Clicked.Remove(frame.Dismiss);
+            window.closeButtons.Add(close);
+        }
         o.Transform.SetParent(layer.Transform, keepWorld: false);
         o.Add<Canvas>();
         o.SetActive(false);

@@ -69,6 +69,78 @@ public class SkillFightTests
     }
 
     [Fact]
+    public void A_hold_opens_the_enemys_window_and_the_touch_still_held_after_it_marks_nothing()
+    {
+        using var f = new SkillFight();
+        var sight = World.Find<M3CombatSight>()!;
+        var mobs = SkillFight.Battle.Mobs.FindAll(m => m.IsAlive());
+        var at = SkillFight.OnScreen(mobs[0]);
+        f.Game.Press(at);
+        f.Game.Step(50);
+        var window = Marrowick.Game.Framework.Windows.WindowManager.Instance!;
+        Assert.NotNull(window.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3MobWindow>());
+        // The first frame of the touch marked the enemy; the window's close leaves the finger down.
+        Assert.Same(mobs[0], sight.GetTarget());
+        f.Game.PressKey(Marrowick.Engine.Input.Key.Escape);
+        f.Game.Step(60);
+        Assert.Null(window.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3MobWindow>());
+        f.Game.MoveTo(mobs.Count > 1 ? SkillFight.OnScreen(mobs[1]) : at);
+        f.Game.Step(60);
+        Assert.Same(mobs[0], sight.GetTarget());
+        Assert.Null(window.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3MobWindow>());
+        f.Game.Release(at);
+        // Lifted, the next touch counts again: a tap on the marked enemy clears its mark.
+        f.Game.Tap(at);
+        f.Game.Step(2);
+        Assert.Null(sight.GetTarget());
+    }
+
+    static T? Open<T>()
+        where T : Marrowick.Game.Framework.Windows.Window =>
+        Marrowick.Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<T>();
+
+    static void TapClose(
+        SkillFight f,
+        Marrowick.Game.Framework.Windows.Window window,
+        string name = "Close"
+    )
+    {
+        var close = window
+            .SceneObject.FindAllInChildren<Marrowick.Engine.Ui.Controls.Button>()
+            .Find(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy);
+        Assert.NotNull(close);
+        f.Game.Step(30);
+        f.Game.Tap(SkillFight.Centre(close!));
+        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 2);
+    }
+
+    [Fact]
+    public void The_close_buttons_of_the_enemys_and_the_skills_window_and_the_pauses_continue_give_the_fight_back()
+    {
+        using var f = new SkillFight();
+        var mob = SkillFight.Battle.Mobs.Find(m => m.IsAlive())!;
+        f.Game.Press(SkillFight.OnScreen(mob));
+        f.Game.Step(50);
+        f.Game.Release(SkillFight.OnScreen(mob));
+        TapClose(f, Open<Marrowick.Game.Abilities.Windows.M3MobWindow>()!);
+        Assert.Null(Open<Marrowick.Game.Abilities.Windows.M3MobWindow>());
+
+        // Closed, the use window uses nothing.
+        var button = SkillFight.Hero.skills[0];
+        button.Cooldown = 0;
+        f.Game.Tap(SkillFight.Centre(button));
+        f.Game.Step(2);
+        TapClose(f, Open<Marrowick.Game.Abilities.Windows.M3SkillWindow>()!);
+        Assert.True(button.IsSkillActive());
+
+        f.Fight.TapButton("Pause");
+        f.Fight.WaitForWindow<Marrowick.Game.Abilities.Windows.M3PauseWindow>();
+        TapClose(f, Open<Marrowick.Game.Abilities.Windows.M3PauseWindow>()!, "Continue");
+        Assert.Null(Open<Marrowick.Game.Abilities.Windows.M3PauseWindow>());
+        f.Fight.Move();
+    }
+
+    [Fact]
     public void A_charging_skill_opens_no_window_and_a_ready_one_runs_on_the_marked_enemy()
     {
         using var f = new SkillFight();

@@ -48,6 +48,19 @@ abstract class FightDriver(Runtime runtime)
         Frames(2);
     }
 
+    public void Press(Vector2 at)
+    {
+        Enqueue(new InputEvent(InputKind.PointerMove, at));
+        Enqueue(new InputEvent(InputKind.PointerDown, at));
+        Step();
+    }
+
+    public void Release(Vector2 at)
+    {
+        Enqueue(new InputEvent(InputKind.PointerUp, at));
+        Frames(2);
+    }
+
     /// <summary>Presses, waits some frames, saves a picture of what the hold shows, and lets go.</summary>
     public void Hold(SceneObject target, int frames, string shot)
     {

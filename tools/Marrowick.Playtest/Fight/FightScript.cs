@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
@@ -17,6 +18,7 @@ using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Settings;
+using Marrowick.Testing;
 
 namespace Marrowick.Playtest.Fight;
 
@@ -35,7 +37,8 @@ static class FightScript
         FightDriver d,
         string? stageId,
         MetaClass? heroClass,
-        FightEnd end
+        FightEnd end,
+        Action<FightDriver>? firstTurn = null
     )
     {
         d.Until(
@@ -57,11 +60,8 @@ static class FightScript
             d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
             d.Frames(20);
         }
-        if (heroClass is { } cls && MetaPlayer.local is { } player)
-        {
-            // Only a class the player has found can be worn; otherwise the worn one fights.
-            player.EquipClass(cls);
-        }
+        if (heroClass is { } cls)
+            Own(cls);
         MetaFight.Result? result = null;
         // A losing player takes on a stage beyond the hero: the last one.
         if (end == FightEnd.Lose && stageId == null && MetaStage.globalStages.Length > 0)
@@ -72,11 +72,13 @@ static class FightScript
                 : Array.Find(MetaStage.globalStages, s => s.metaID == stageId)
                     ?? throw new ArgumentException($"No stage {stageId}.");
         if (stage.easyUnlocked)
-            ByTheMap(d, stage);
+            ByTheMap(d, stage, heroClass);
         else
         {
-            // No road leads to a locked stage; it is asked for as the map would.
+            // No road leads to a locked stage; it is asked for as the map would, with the class worn as its window would.
             Verb.Say($"  {stage.metaID} is locked: started without the map");
+            if (heroClass is { } worn)
+                MetaPlayer.local?.EquipClass(worn);
             MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, r => result = r, true);
         }
         if (MetaFight.Instance is { running: true } bridge && result == null)
@@ -87,7 +89,10 @@ static class FightScript
         );
         d.Until("the opening walk", () => ReadAbility(d) || AcceptsInput);
         Verb.Say($"  class: {Worn()}");
+        if (heroClass is { } asked && Worn() != asked.ToString())
+            throw new InvalidOperationException($"The fight is fought as {Worn()}, not {asked}.");
         d.Shot("fight-first-battle");
+        firstTurn?.Invoke(d);
         if (end == FightEnd.Leave)
         {
             Move(d);
@@ -113,6 +118,7 @@ static class FightScript
                     "the board",
                     () =>
                         ReadAbility(d)
+                        || ReadLesson(d)
                         || AcceptsInput
                         || Open<StageWinWindow>() != null
                         || Open<StageLoseWindow>() != null
@@ -132,6 +138,8 @@ static class FightScript
                     shownSpot = spot;
                     d.Shot($"fight-battle-{++battles}");
                 }
+                if (end != FightEnd.Lose)
+                    MarkTarget(d);
                 if (end != FightEnd.Lose && UseReadySkill(d))
                     continue;
                 if (end == FightEnd.Lose)
@@ -164,8 +172,16 @@ static class FightScript
         return result;
     }
 
+    /// <summary>The player has won the class's gear before this fight, as a save that holds it would say.</summary>
+    static void Own(MetaClass cls)
+    {
+        foreach (var item in Marrowick.Game.MetaModel.Root.Meta.Instance!.FindObjects<MetaItem>())
+            if (item.itemType == MetaItemType.SetItem && item.set == cls)
+                item.found = true;
+    }
+
     // The player's road: the name asked of a new hero, the location's marker, the stage's row, the class choice.
-    static void ByTheMap(FightDriver d, MetaStage stage)
+    static void ByTheMap(FightDriver d, MetaStage stage, MetaClass? heroClass)
     {
         if (Open<EnterNameWindow>() is { confirmButton: { } confirm })
         {
@@ -193,8 +209,93 @@ static class FightScript
         d.Until("the class choice", () => Open<ChooseClassWindow>() != null);
         d.Frames(30);
         d.Shot("fight-class-choice");
+        if (heroClass is { } cls)
+            ChooseClass(d, cls);
         d.Tap(Open<ChooseClassWindow>()!.m_startButton!.SceneObject);
     }
+
+    /// <summary>Taps the class's card in the class window's row; a card off the screen is brought nearer by tapping its neighbours.</summary>
+    static void ChooseClass(FightDriver d, MetaClass cls)
+    {
+        for (int tries = 0; tries < 8 && ClassSetButton.WornSet()?.set != cls; tries++)
+        {
+            var row = Open<ChooseClassWindow>()?.m_classScrollView;
+            if (row == null)
+                throw new InvalidOperationException("The class window has no row of classes.");
+            var cards = row.m_classButtons;
+            int wanted = cards.FindIndex(b => b.ButtonMetaClass == cls);
+            if (wanted < 0)
+                throw new InvalidOperationException($"The class window shows no {cls}.");
+            // The card itself when it shows, otherwise the shown card nearest to it.
+            int tap = -1;
+            for (int i = 0; i < cards.Count; i++)
+                if (
+                    OnScreen(cards[i].SceneObject)
+                    && (tap < 0 || Math.Abs(i - wanted) < Math.Abs(tap - wanted))
+                )
+                    tap = i;
+            if (tap < 0)
+                throw new InvalidOperationException("No class card shows in the class window.");
+            d.Tap(cards[tap].ActualButtom?.SceneObject ?? cards[tap].SceneObject);
+            d.Frames(40);
+        }
+        if (ClassSetButton.WornSet()?.set != cls)
+            throw new InvalidOperationException($"The class window would not wear {cls}.");
+        d.Shot("fight-class-chosen");
+    }
+
+    static bool OnScreen(SceneObject o)
+    {
+        var c = Tour.TourDriver.Centre(o);
+        return c.X > 24 && c.X < 552;
+    }
+
+    /// <summary>A lesson's info window is read and closed by its button, the first kept in a picture; never itself the awaited state.</summary>
+    static bool ReadLesson(FightDriver d)
+    {
+        if (Open<M3InfoWindow>() == null)
+            return false;
+        d.Frames(30);
+        if (!lessonShot)
+        {
+            lessonShot = true;
+            d.Shot("fight-lesson-info");
+        }
+        d.Tap(Named("Got it"));
+        d.Until("the lesson's window to close", () => Open<M3InfoWindow>() == null, 240);
+        d.Frames(5);
+        return false;
+    }
+
+    static bool lessonShot;
+
+    /// <summary>Taps the enemy worth marking (the one the hero's elements beat, else the weakest), once a turn.</summary>
+    internal static void MarkTarget(FightDriver d)
+    {
+        var turn = (
+            M3TileManager.instance?.stage?.currentBattle ?? -1,
+            M3TileManager.instance?.statusBar?.StepCount ?? -1
+        );
+        if (turn == markedTurn)
+            return;
+        markedTurn = turn;
+        if (FightTactics.TargetToTap() is not { } mob || FightTactics.OnScreen(mob) is not { } at)
+            return;
+        d.Tap(at);
+        d.Frames(3);
+        if (World.Find<Marrowick.Game.Abilities.Targeting.M3CombatSight>()?.GetTarget() != mob)
+            return;
+        if (++marks == 1)
+            d.Shot("fight-target-marked");
+    }
+
+    static (int, int) markedTurn = (-2, -2);
+    static int marks;
+
+    /// <summary>The enemy taps that marked an enemy, and the skills used, in this process.</summary>
+    public static (int marks, int skills) Counts => (marks, skills);
+
+    static int skills;
 
     static MapMarkerPlate? Marker(MetaStage stage)
     {
@@ -214,7 +315,7 @@ static class FightScript
     }
 
     /// <summary>Closes an enemy's ability window by its button, keeping a picture of the first; never itself the awaited state.</summary>
-    static bool ReadAbility(FightDriver d)
+    internal static bool ReadAbility(FightDriver d)
     {
         if (Open<M3MobSkillInfoWindow>() == null)
             return false;
@@ -226,13 +327,9 @@ static class FightScript
     }
 
     /// <summary>Holds a ready skill's button to read it, then taps it and confirms the use; false when none is ready.</summary>
-    static bool UseReadySkill(FightDriver d)
+    internal static bool UseReadySkill(FightDriver d)
     {
-        M3SkillView? ready = null;
-        foreach (var view in World.FindAll<M3SkillView>())
-            if (view.IsSkillActive() && view.SceneObject.ActiveInHierarchy)
-                ready = view;
-        if (ready == null)
+        if (FightTactics.SkillToUse() is not { } ready)
             return false;
         d.Hold(ready.SceneObject, 40, "fight-skill-preview");
         // The preview's close holds the fight's input a quarter of a second.
@@ -242,21 +339,24 @@ static class FightScript
         d.Frames(30);
         d.Shot("fight-skill-use");
         d.Tap(Named("Use"));
+        skills++;
+        Verb.Say($"  skill: {ready.skill?.displayName}");
         d.Frames(20);
         d.Shot("fight-skill-running");
         d.Until("the skill's end", () => ReadAbility(d) || AcceptsInput || Ended());
         return true;
     }
 
-    static bool Ended() => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null;
+    internal static bool Ended() =>
+        Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null;
 
-    static bool AcceptsInput =>
+    internal static bool AcceptsInput =>
         M3TileManager.instance is { } m
         && m.IsInteractionAllowed()
         && !m.ExecutingMove
         && NM3Board.instance is { MoveStarted: false, IsBusy: false };
 
-    static void Move(FightDriver d)
+    internal static void Move(FightDriver d)
     {
         var board = NM3Board.instance!;
         // A tutorial's move step lets only its own swap through: follow it.
@@ -342,7 +442,7 @@ static class FightScript
     static bool Harmful(M3Orb element, M3Orb[] attacks) =>
         element != M3Orb.Recovery && Array.IndexOf(attacks, element) >= 0;
 
-    static SceneObject Named(string name)
+    internal static SceneObject Named(string name)
     {
         foreach (var b in World.FindAll<Button>())
             if (b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy)
@@ -350,6 +450,6 @@ static class FightScript
         throw new InvalidOperationException($"No button {name} on screen.");
     }
 
-    static T? Open<T>()
+    internal static T? Open<T>()
         where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
 }

@@ -22,6 +22,7 @@ static class GameTour
         Screens(tour);
         MapTour.Run(tour);
         ChestTour.Run(tour);
+        BattleTour.Run(tour);
         QuestTour.Run(tour);
 
         tour.Key(Key.Escape);

@@ -92,7 +92,12 @@ public sealed class FightVerb : Verb
                 )
                 : RunHeadless(assets, stage, heroClass, end);
             report["result"] = result?.ToString() ?? "none";
-            Progress($"the fight ended: {result}");
+            var (marks, skills) = FightScript.Counts;
+            report["targets"] = marks;
+            report["skills"] = skills;
+            Progress($"the fight ended: {result}, {skills} skills used, {marks} enemies marked");
+            if (end == FightEnd.Win && (skills == 0 || marks == 0))
+                errors.Add("the fight was won without a skill or without marking an enemy");
         }
         catch (Exception e)
         {

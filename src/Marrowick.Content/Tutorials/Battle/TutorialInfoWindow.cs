@@ -24,9 +24,6 @@ public static class TutorialInfoWindow
                 )
         );
         window.infoBackground = window.SceneObject.Get<DialogFrame>()!.Frame;
-        var o = window.SceneObject;
-        o.Transform.SetParent(layer.Transform, keepWorld: false);
-        o.Add<Canvas>();
-        o.SetActive(false);
+        Skills.SkillWindows.Adopt(layer, window);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
@@ -24,7 +25,7 @@ public partial class M3SkillView
     {
         SetFill(FillFor(cooldown));
         if (cooldownCounter != null)
-            cooldownCounter.Text = cooldown.ToString();
+            cooldownCounter.Text = cooldown.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The bases' first refresh: the icon, the charge, and silently the look that matches the charge.</summary>
@@ -138,7 +139,9 @@ public partial class M3SkillView
             float v = t.value;
             if (cooldownCounter != null)
             {
-                cooldownCounter.Text = ((int)MathF.Ceiling(Lerp(before, cooldown, v))).ToString();
+                cooldownCounter.Text = ((int)MathF.Ceiling(Lerp(before, cooldown, v))).ToString(
+                    CultureInfo.InvariantCulture
+                );
                 float s = scaleOnCooldownChange?.Evaluate(v) ?? 1;
                 cooldownCounter.Transform.LocalScale = new Vector3(s, s, 1);
             }
@@ -148,7 +151,7 @@ public partial class M3SkillView
             yield return null;
         }
         if (cooldownCounter != null)
-            cooldownCounter.Text = cooldown.ToString();
+            cooldownCounter.Text = cooldown.ToString(CultureInfo.InvariantCulture);
         countDown = null;
     }
 

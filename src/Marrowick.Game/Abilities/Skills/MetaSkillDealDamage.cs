@@ -68,7 +68,7 @@ public class MetaSkillDealDamage : MetaSkill
             yield return skill.Effect(player, skill.fxTemplate, one, record.orb);
             skill.StartRoutine(record.targets[i].Wound(record));
             if (i < record.targets.Count - 1)
-                yield return Wait.Seconds(SkillSteps.AttackTime(player));
+                yield return Wait.Seconds(player.timings.actualAttackAnimationDuration);
         }
     }
 }

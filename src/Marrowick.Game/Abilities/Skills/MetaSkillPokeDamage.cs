@@ -76,7 +76,7 @@ public class MetaSkillPokeDamage : MetaSkill
                 );
                 StartRoutine(target.Wound(record));
                 if (i < record.targets.Count - 1)
-                    yield return Wait.Seconds(SkillSteps.AttackTime(player));
+                    yield return Wait.Seconds(player.timings.actualAttackAnimationDuration);
             }
         if (anyKilled)
             player.SetSkillToReady(this);

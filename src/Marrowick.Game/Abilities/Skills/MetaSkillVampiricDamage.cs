@@ -61,7 +61,7 @@ public class MetaSkillVampiricDamage : MetaSkill
                 yield return Effect(player, fxTemplate, new List<M3Mob> { target }, record.orb);
                 StartRoutine(target.Wound(record));
                 if (i < record.targets.Count - 1)
-                    yield return Wait.Seconds(SkillSteps.AttackTime(player));
+                    yield return Wait.Seconds(player.timings.actualAttackAnimationDuration);
                 yield return StartRoutine(Heal(player, HealAmount(record.damage, target)));
             }
         yield return LeastLength(start, duration);

@@ -99,8 +99,4 @@ public static class SkillSteps
     }
 
     public static bool HasLivingMob(M3Battle? battle) => battle != null && battle.AliveMobCount > 0;
-
-    /// <summary>The hero's attack time, as the fight's presentation clock runs it.</summary>
-    public static float AttackTime(M3Player player) =>
-        player.timings.attackAnimationDuration * Battle.M3TileManager.debugTimeMultiplier;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Input;
 using Marrowick.Engine.Physics;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
@@ -37,6 +38,10 @@ public class M3TargetPicker : Component
     [NotCopied]
     M3Mob? tapAndHoldMob;
 
+    /// <summary>The touch that opened an enemy's window is still down; it counts for nothing until it lifts.</summary>
+    [NotCopied]
+    bool waitForLift;
+
     protected override void OnFirstFrame()
     {
         tileManager = M3TileManager.instance;
@@ -73,6 +78,17 @@ public class M3TargetPicker : Component
         SwitchOffDeadColliders();
         bool allowed = tileManager != null && tileManager.IsInteractionAllowed();
         bool touching = TouchPosition(out var position);
+        if (waitForLift)
+        {
+            // The held touch is over when it lifts, or when a new one begins in the frame it lifts.
+            var input = Runtime.Current?.Input;
+            var phase = input is { TouchCount: > 0 } ? input.Touches[0].Phase : TouchPhase.Ended;
+            if (touching && phase is not (TouchPhase.Began or TouchPhase.Ended))
+                return;
+            waitForLift = false;
+            if (phase == TouchPhase.Ended)
+                return;
+        }
         bool opened = false;
         if (allowed && touching && combatSight != null)
         {
@@ -121,6 +137,7 @@ public class M3TargetPicker : Component
             zoomer?.ZoomIn(tapAndHoldMob, zoomInTime);
             tileManager.TutorialActivityFinished(M3TutorialActivity.MobPreview);
             opened = true;
+            waitForLift = true;
         }
         if (opened || !touching)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Battle;
@@ -25,11 +26,14 @@ public class M3MobWindow : MetaWindow
         if (mobName != null)
             mobName.Text = m.metaMob?.displayName ?? "";
         if (mobAttack != null)
-            mobAttack.Text = stats.atk.ToString();
+            mobAttack.Text = stats.atk.ToString(CultureInfo.InvariantCulture);
         if (mobHP != null)
-            mobHP.Text = m.HP + "/" + stats.hp;
+            mobHP.Text =
+                m.HP.ToString(CultureInfo.InvariantCulture)
+                + "/"
+                + stats.hp.ToString(CultureInfo.InvariantCulture);
         if (mobDefense != null)
-            mobDefense.Text = stats.Defence.ToString();
+            mobDefense.Text = stats.Defence.ToString(CultureInfo.InvariantCulture);
     }
 
     protected internal override void OnWindowClosed()

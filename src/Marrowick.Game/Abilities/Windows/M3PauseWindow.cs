@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
@@ -33,7 +34,7 @@ public class M3PauseWindow : MetaWindow
         var hero = World.Find<M3Player>();
         for (int i = 0; i < attributeTexts.Length; i++)
             if (attributeTexts[i] is { } text)
-                text.Text = (hero?.GetStat((M3Orb)i) ?? 0).ToString();
+                text.Text = (hero?.GetStat((M3Orb)i) ?? 0).ToString(CultureInfo.InvariantCulture);
         if (buttonQuit != null)
             buttonQuit.SceneObject.SetActive(ctx.canQuit);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.MetaModel.Windows;
@@ -25,7 +26,10 @@ public class M3SkillPreviewWindow : MetaWindow
         if (skillDesc != null)
             skillDesc.Text = s.description;
         if (skillCooldown != null)
-            skillCooldown.Text = "Collect <b>" + view.Cooldown + "</b> orb(s) to charge.";
+            skillCooldown.Text =
+                "Collect <b>"
+                + view.Cooldown.ToString(CultureInfo.InvariantCulture)
+                + "</b> orb(s) to charge.";
         if (skillIcon != null)
             skillIcon.Sprite = s.icon;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Skills;
 using Marrowick.Game.MetaModel.Windows;
@@ -24,7 +25,10 @@ public class M3SkillWindow : MetaWindow
         if (skillDescription != null)
             skillDescription.Text = s.description;
         if (skillCooldown != null)
-            skillCooldown.Text = "Requires " + s.cooldown + " orbs to charge.";
+            skillCooldown.Text =
+                "Requires "
+                + s.cooldown.ToString(CultureInfo.InvariantCulture)
+                + " orbs to charge.";
         if (skillIcon != null)
             skillIcon.Sprite = s.icon;
     }

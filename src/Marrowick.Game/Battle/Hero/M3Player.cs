@@ -18,6 +18,10 @@ public partial class M3Player : Component
     public sealed class Timings
     {
         public float attackAnimationDuration = 0.2f;
+
+        /// <summary>The attack time as the fight's presentation clock runs it.</summary>
+        public float actualAttackAnimationDuration =>
+            attackAnimationDuration * M3TileManager.debugTimeMultiplier;
         public float labelAnimTime = 0.4f;
         public float woundsHideDelay = 0.6f;
     }

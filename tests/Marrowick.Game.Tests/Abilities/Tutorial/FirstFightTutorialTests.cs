@@ -77,6 +77,65 @@ public class FirstFightTutorialTests
         f.MoveUntilWon();
     }
 
+    static T? Open<T>()
+        where T : Marrowick.Game.Framework.Windows.Window =>
+        Marrowick.Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<T>();
+
+    [Fact]
+    public void Taps_and_holds_on_enemies_skills_and_stats_and_the_pause_leave_the_move_step_waiting()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        var rig = World.Find<Marrowick.Game.Battle.Cameras.M3StageCamera>()!.SceneObject;
+        if (rig.Get<Marrowick.Engine.Rendering.Camera>() == null)
+            rig.Add<Marrowick.Engine.Rendering.Camera>(c => c.Depth = -1);
+        WaitForMoveStep(f);
+        var sight = World.Find<Marrowick.Game.Abilities.Targeting.M3CombatSight>()!;
+        var mob = Manager.Battle!.Mobs.Find(m => m.IsAlive())!;
+        var onEnemy = Marrowick.Testing.FightTactics.OnScreen(mob)!.Value;
+        // A tap marks no enemy, a hold opens no enemy window.
+        f.Game.Tap(onEnemy);
+        f.Game.Press(onEnemy);
+        f.Game.Step(60);
+        f.Game.Release(onEnemy);
+        Assert.Null(sight.GetTarget());
+        Assert.Null(Open<Marrowick.Game.Abilities.Windows.M3MobWindow>());
+        // A held skill opens no preview; a pressed portrait shows no stats.
+        var skill = Marrowick.Game.Battle.Hero.M3Player.instance!.skills[0];
+        f.Game.Press(Centre(skill));
+        f.Game.Step(40);
+        Assert.Null(Open<Marrowick.Game.Abilities.Windows.M3SkillPreviewWindow>());
+        f.Game.Release(Centre(skill));
+        var info = World.Find<Marrowick.Game.Abilities.Hud.M3StatInfo>()!;
+        f.Game.Press(Centre(info));
+        f.Game.Step(10);
+        Assert.False(info.isActive);
+        f.Game.Release(Centre(info));
+        // The back key pauses and the pause window's close goes back to the same step.
+        f.Game.PressKey(Marrowick.Engine.Input.Key.Escape);
+        f.WaitForWindow<Marrowick.Game.Abilities.Windows.M3PauseWindow>();
+        f.Game.Step(30);
+        f.Game.PressKey(Marrowick.Engine.Input.Key.Escape);
+        f.Game.WaitUntil(() => Open<Marrowick.Game.Abilities.Windows.M3PauseWindow>() == null, 5);
+        WaitForMoveStep(f);
+        Assert.Equal(0, Manager.tutorial!.currentStep);
+        Drag(f, FirstFightTutorial.FirstMove[0], FirstFightTutorial.FirstMove[^1]);
+        f.Game.WaitUntil(() => Activity == M3TutorialActivity.None && FightPlay.AcceptsInput, 60);
+        // With the lesson over the badge shows the hero's attack stats while it is held.
+        var hero = Marrowick.Game.Battle.Hero.M3Player.instance!;
+        f.Game.Press(Centre(info));
+        f.Game.Step(10);
+        Assert.True(info.stats!.ActiveInHierarchy);
+        Assert.Equal(
+            hero.GetStat(hero.PlayerAttackOrbs[0])
+                .ToString(System.Globalization.CultureInfo.InvariantCulture),
+            info.statTexts[0]!.Text
+        );
+        f.Game.Release(Centre(info));
+        f.Game.Step(70);
+        Assert.False(info.stats.ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_restart_at_each_step_resumes_the_tutorial_at_that_step()
     {

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Abilities.Skills;
+using Marrowick.Game.Abilities.Targeting;
+using Marrowick.Game.Abilities.Tutorial;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Cameras;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Hero;
+
+namespace Marrowick.Testing;
+
+/// <summary>
+/// What a thoughtful player picks in a fight: the enemy worth marking and the ready skill worth using. It only reads
+/// the fight; the bots act on its answers by pointer.
+/// </summary>
+public static class FightTactics
+{
+    /// <summary>The enemy to tap now, or none when the mark already stands where it should or a lesson forbids it.</summary>
+    public static M3Mob? TargetToTap()
+    {
+        if (M3TileManager.instance is not { Battle: { } spot } manager)
+            return null;
+        var marked = World.Find<M3CombatSight>()?.GetTarget();
+        M3Mob? wanted = null;
+        if (manager.CurrentTutorialStep is { } step)
+        {
+            // A lesson's own marking step names its enemy; any other step would only refuse the tap.
+            if (
+                step.tutorialActivity == M3TutorialActivity.MobTarget
+                && step.mobIndex >= 0
+                && step.mobIndex < spot.Mobs.Count
+            )
+                wanted = spot.Mobs[step.mobIndex];
+            return wanted != null && wanted != marked && wanted.IsAlive() ? wanted : null;
+        }
+        int best = int.MinValue;
+        foreach (var mob in spot.Mobs)
+        {
+            if (!mob.IsAlive() || mob.mobCollider is not { Enabled: true })
+                continue;
+            int score = Score(mob);
+            if (score > best)
+            {
+                best = score;
+                wanted = mob;
+            }
+        }
+        // A second tap on the marked enemy would clear its mark.
+        return wanted == marked ? null : wanted;
+    }
+
+    // The enemy that the hero's elements hurt most, and of those the one nearest its end.
+    static int Score(M3Mob mob)
+    {
+        var hero = M3Player.instance;
+        int weakness = 0;
+        if (
+            hero != null
+            && Array.IndexOf(hero.PlayerAttackOrbs, mob.MetaStats.WeakVersusElement) >= 0
+        )
+            weakness = hero.GetStat(mob.MetaStats.WeakVersusElement);
+        if (
+            hero != null
+            && Array.IndexOf(hero.PlayerAttackOrbs, mob.MetaStats.StrongVersusElement) >= 0
+        )
+            weakness -= hero.GetStat(mob.MetaStats.StrongVersusElement) / 2;
+        return weakness * 4 - mob.HP;
+    }
+
+    /// <summary>A ready skill that is worth its use now, or none.</summary>
+    public static M3SkillView? SkillToUse()
+    {
+        if (M3Player.instance is not { } hero || M3TileManager.instance is not { } manager)
+            return null;
+        foreach (var view in hero.Skills)
+        {
+            if (
+                view.skill is not { } skill
+                || !view.IsSkillActive()
+                || !view.interactable
+                || !view.SceneObject.ActiveInHierarchy
+                || !manager.TutorialAllows(M3TutorialActivity.ItemUse, view.itemIndex, -1)
+            )
+                continue;
+            if (Sensible(skill, hero))
+                return view;
+        }
+        return null;
+    }
+
+    static bool Sensible(MetaSkill skill, M3Player hero)
+    {
+        float health = hero.GetHP / (float)Math.Max(1, hero.GetMaxHP);
+        return skill switch
+        {
+            // Heals wait for a wound worth healing.
+            MetaSkillHeal or MetaSkillHealForEachMob => health < 0.75f || hero.IgnoreMaxHP,
+            // What costs health is paid from a healthy hero only.
+            MetaSkillDealDamageSufferDamage or MetaSkillRefreshSkils => health > 0.4f,
+            MetaSkillTeleportCombo => HasComboOrb(),
+            _ => true,
+        };
+    }
+
+    static bool HasComboOrb()
+    {
+        var board = Marrowick.Game.Board.Model.NM3Board.instance;
+        return board != null && MetaSkillTeleportCombo.FindComboOrbs(board).Count > 0;
+    }
+
+    /// <summary>Where the enemy's body shows on the screen through the stage camera, or none without a lens.</summary>
+    public static Vector2? OnScreen(M3Mob mob)
+    {
+        var camera = World.Find<M3StageCamera>()?.SceneObject.Get<Camera>();
+        if (camera == null)
+            return null;
+        var collider = mob.mobCollider;
+        var at =
+            collider != null
+                ? collider.Transform.TransformPoint(collider.Centre)
+                : mob.Transform.Position + new Vector3(0, 1, 0);
+        var p = camera.WorldToScreenPoint(at);
+        return new Vector2(p.X, p.Y);
+    }
+}
