@@ -78,6 +78,17 @@ public class ShippedTutorialTests
         Assert.True(bot.Taps >= steps.Count / 2, $"{bot.Taps} taps for {steps.Count} steps");
     }
 
+    [Fact]
+    public void A_player_marked_through_the_tutorials_meets_none_of_them()
+    {
+        // Marking one done must not start another that waits for it.
+        using var play = new ProgressGame(hub: true);
+        play.Game.Step(30);
+        foreach (var lesson in Meta.Instance!.FindObjects<MetaTutorial>())
+            Assert.Equal((MetaTutorialState.Completed, null), (lesson.state, lesson.instance));
+        Assert.Null(PointerBot.ShownPointer());
+    }
+
     static bool AllDone()
     {
         foreach (var lesson in Meta.Instance!.FindObjects<MetaTutorial>())
