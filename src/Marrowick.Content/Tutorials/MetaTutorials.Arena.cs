@@ -32,7 +32,7 @@ public static partial class MetaTutorials
                 (n.namedGroup, n.arenaStage, n.indicator.template) = (
                     ArenaStages,
                     pit,
-                    TutorialKit.Pointer("The boss waits in the arena. Fight it again!")
+                    TutorialKit.Pointer("A boss you beat waits here, stronger. Fight it!")
                 )
         );
         Step<ShowNamedObject>(

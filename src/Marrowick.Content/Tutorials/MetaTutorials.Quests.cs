@@ -35,7 +35,8 @@ public static partial class MetaTutorials
                     TutorialKit.Pointer("A quest is done! Tap it")
                 )
         );
-        // The button stands only while the quest waits to be collected; it registers when first shown.
+        // The button stands only while the quest waits to be collected; it registers when first shown. It names
+        // itself, and a text over it would hide the rewards it collects.
         Step<ShowNamedObject>(
             collected,
             "Complete",
@@ -43,7 +44,7 @@ public static partial class MetaTutorials
                 (n.namedObject, n.tryToGetTargetConstantly, n.indicator.template) = (
                     QuestComplete,
                     true,
-                    TutorialKit.Pointer("Collect your reward")
+                    TutorialKit.Pointer()
                 )
         );
         return root;
