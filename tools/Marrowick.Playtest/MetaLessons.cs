@@ -1,5 +1,6 @@
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Tutorial;
+using Marrowick.Testing;
 
 namespace Marrowick.Playtest;
 
@@ -9,10 +10,7 @@ static class MetaLessons
     /// <summary>Marks every meta tutorial that has not started as done, as for a player who has been through them.</summary>
     public static void Skip()
     {
-        if (Meta.Instance is not { } meta)
-            return;
-        foreach (var lesson in meta.FindObjects<MetaTutorial>())
-            if (lesson.state == MetaTutorialState.Inactive && lesson.instance == null)
-                lesson.state = MetaTutorialState.Completed;
+        if (Meta.Instance is { } meta)
+            TutorialsDone.MarkCompleted(meta.FindObjects<MetaTutorial>());
     }
 }

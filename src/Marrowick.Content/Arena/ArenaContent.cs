@@ -34,6 +34,9 @@ public static class ArenaContent
         r.OffsetMin = new Vector2(-(RowWidth + 32) / 2, 16);
         r.OffsetMax = new Vector2((RowWidth + 32) / 2, -8);
         var container = scroll.Content!.SceneObject.Add<MetaContainer>();
+        scroll.Content.SceneObject.Add<Game.Framework.Naming.NamedObject>(n =>
+            n.globalName = Tutorials.MetaTutorials.ArenaStages
+        );
         // A sideways drag on the list swipes the hub, as anywhere else on the screen.
         scroll.Viewport?.SceneObject.Add<SwipeToScreen>(w =>
         {

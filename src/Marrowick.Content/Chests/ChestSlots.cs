@@ -34,6 +34,9 @@ public static class ChestSlots
     public static SceneObject Build(Transform parent)
     {
         var head = Node("Chest slots", parent);
+        head.Add<Game.Framework.Naming.NamedObject>(n =>
+            n.globalName = Tutorials.MetaTutorials.ChestSlots
+        );
         var rect = head.Rect!;
         rect.AnchorMin = new Vector2(0, 1);
         rect.AnchorMax = Vector2.One;

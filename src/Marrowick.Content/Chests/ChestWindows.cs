@@ -86,6 +86,9 @@ public static class ChestWindows
                 );
                 window.chanceItemGroup = chanceGroup.SceneObject;
                 window.openGroup = window.openButton.SceneObject;
+                window.openButton.SceneObject.Add<Game.Framework.Naming.NamedObject>(n =>
+                    n.globalName = Tutorials.MetaTutorials.ChestOpen
+                );
                 window.openNowGroup = openNow.SceneObject;
                 window.openNowNormalGroup = normal.SceneObject;
                 window.openNowForcedGroup = forced.SceneObject;

@@ -38,6 +38,9 @@ public static class HeroClassPanel
         var readyCaption = Label(TextStyle.Caption, "Tokens ready");
         var ready = Label(TextStyle.BigNumber, "0", width: 80);
         var boost = Button("Boost", Tone.Go, width: 200);
+        boost.SceneObject.Add<Game.Framework.Naming.NamedObject>(n =>
+            n.globalName = Tutorials.MetaTutorials.BoostButton
+        );
         var boostGlow = Icon(ThemeArt.Glow, 0);
         boostGlow.Transform.SetParent(boost.Transform, keepWorld: false);
         boostGlow.Transform.SetAsFirstSibling();
@@ -123,6 +126,9 @@ public static class HeroClassPanel
         {
             var button = IconButton(art, Tone.Plain, SwitchSide).Named(metaClass.ToString());
             button.Wire(change);
+            button.SceneObject.Add<Game.Framework.Naming.NamedObject>(n =>
+                n.globalName = Tutorials.MetaTutorials.ClassSwitch(metaClass)
+            );
             var star = Icon(ThemeArt.Star, 28);
             star.Transform.SetParent(button.Transform, keepWorld: false);
             star.At(Anchors.TopRight, new(8, 8));

@@ -23,6 +23,9 @@ public static class QuestSlots
         var templates = new SceneObject("Templates", column.Transform, rect: true);
         templates.SetActive(false);
         var container = column.SceneObject.Add<MetaContainer>();
+        column.SceneObject.Add<Game.Framework.Naming.NamedObject>(n =>
+            n.globalName = Tutorials.MetaTutorials.QuestSlots
+        );
         var slot = Slot();
         slot.Transform.SetParent(templates.Transform, keepWorld: false);
         return column.SceneObject.Add<MetaQuestList>(l =>

@@ -74,6 +74,9 @@ static class QuestWindows
                     Button("Go", Tone.Go, width: 240).Into(out window.goButton),
                     Button("Complete", Tone.Gold, width: 280).Into(out window.completeButton)
                 );
+                window.completeButton!.SceneObject.Add<Game.Framework.Naming.NamedObject>(n =>
+                    n.globalName = Tutorials.MetaTutorials.QuestComplete
+                );
             }
         );
     }

@@ -1,5 +1,6 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.MetaModel.Objects;
+using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
@@ -13,10 +14,10 @@ using Fight = Marrowick.Game.Services.Tutorial.Actions.Fight;
 namespace Marrowick.Content.Tutorials;
 
 /// <summary>
-/// The tutorials that lead a new player through the meta game: the first fight, the map, the first chest and the
-/// armory. Each is hung on its workbook row by id; the rows say when it starts.
+/// The tutorials that lead a new player through the meta game: the first fight, the map, the first chest, the
+/// armory, a quest, a new class and the arena. Each is hung on its workbook row by id; the rows say when it starts.
 /// </summary>
-public static class MetaTutorials
+public static partial class MetaTutorials
 {
     /// <summary>The group of the map's location markers.</summary>
     public const string MapMarkers = "Main_Locations";
@@ -36,6 +37,24 @@ public static class MetaTutorials
     /// <summary>The group of the chest slots on the main screen.</summary>
     public const string ChestSlots = "Chest_slots";
 
+    /// <summary>The chest window's button that opens the chest.</summary>
+    public const string ChestOpen = "Chest_open";
+
+    /// <summary>The column of quest slots on the main screen.</summary>
+    public const string QuestSlots = "Quest_slots";
+
+    /// <summary>The quest window's button that collects a done quest.</summary>
+    public const string QuestComplete = "Quest_complete";
+
+    /// <summary>The class panel's Boost button, which applies the tokens in stock.</summary>
+    public const string BoostButton = "Hero_boost";
+
+    /// <summary>The group of the arena screen's stage rows.</summary>
+    public const string ArenaStages = "Arena_stages";
+
+    /// <summary>The hero screen's button that switches to a class.</summary>
+    public static string ClassSwitch(MetaClass metaClass) => "Hero_class_" + metaClass;
+
     /// <summary>Gives each workbook tutorial its template; a row without a tutorial here keeps none and never runs.</summary>
     public static void Dress(IReadOnlyList<MetaObject> objects)
     {
@@ -47,8 +66,11 @@ public static class MetaTutorials
                 tutorial.template = tutorial.metaID switch
                 {
                     "Tutorial_Intro" => Intro(byId),
-                    "Tutorial_Chests" => Chests(),
+                    "Tutorial_Chests" => Chests(byId),
                     "Tutorial_Armory" => Armory(byId),
+                    "Tutorial_Quests" => Quests(byId),
+                    "Tutorial_NewClass" => NewClass(byId),
+                    "Tutorial_Arena" => Arena(byId),
                     _ => tutorial.template,
                 };
     }
@@ -128,24 +150,50 @@ public static class MetaTutorials
         return root;
     }
 
-    /// <summary>The first reward chest: its slot, until its window is open. It runs while the rewards play.</summary>
-    static Game.Services.Tutorial.Tutorial Chests()
+    /// <summary>
+    /// The first reward chest, until it is opened: its window, which the rewards after the fight show by themselves
+    /// (or its slot, once that window was closed), and the window's Open. It runs while the rewards play.
+    /// </summary>
+    static Game.Services.Tutorial.Tutorial Chests(Dictionary<string, MetaObject> byId)
     {
+        var first = Find<MetaChest>(byId, "Chest_First");
         var root = TutorialKit.Root("Tutorial_Chests");
         root.canActivateWhileLoading = true;
-        var open = Step<OpenChestWindow>(root.SceneObject, "Open a chest", _ => { });
+        // A slot that no longer holds the chest is not found, so a restart after the opening completes at once.
+        var opened = Step<ChestSlotState>(
+            root.SceneObject,
+            "Open the first chest",
+            s =>
+                (s.namedGroup, s.chest, s.state) = (
+                    ChestSlots,
+                    first,
+                    MetaRewardChestSlotState.Empty
+                )
+        );
+        var window = Step<OpenChestWindow>(opened, "Chest window", s => s.chest = first);
         Step<ShowScreen>(
-            open,
+            window,
             "To the main screen",
             n => (n.expectedScreen, n.indicator.template) = (ScreenID.Main, TutorialKit.Pointer())
         );
         Step<ShowChestSlot>(
-            open,
+            window,
             "Chest slot",
             n =>
-                (n.namedGroup, n.indicator.template) = (
+                (n.namedGroup, n.chest, n.indicator.template) = (
                     ChestSlots,
+                    first,
                     TutorialKit.Pointer("Your chest! Tap it")
+                )
+        );
+        Step<ShowNamedObject>(
+            opened,
+            "Open",
+            n =>
+                (n.namedObject, n.tryToGetTargetConstantly, n.indicator.template) = (
+                    ChestOpen,
+                    true,
+                    TutorialKit.Pointer("Open it to see what the fight won you")
                 )
         );
         return root;

@@ -318,7 +318,12 @@ public class ContentCheckTests
             },
             {
                 "no reward slot",
-                s => s.Drop("ChestSlots", r => r[1] == "Reward"),
+                s =>
+                {
+                    s.Drop("ChestSlots", r => r[1] == "Reward");
+                    // The first chest's tutorial starts from a reward slot, and would name a missing asset.
+                    s.Drop("Tutorials", r => r[0] == "Tutorial_Chests");
+                },
                 "ChestSlots",
                 1,
                 "Class"

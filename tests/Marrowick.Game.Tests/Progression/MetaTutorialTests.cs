@@ -35,11 +35,13 @@ public class MetaTutorialTests
         Assert.Equal(MetaTutorialState.Completed, armory.state);
         Assert.Null(armory.instance);
         Assert.Contains("Design Tutorial/Armory", play.Events);
+        // The chest's tutorial starts when the won chest lands in its slot; without the hub there is no slot view
+        // to point at, so it ends at once, and stays done.
         play.Win(play.Stage(1));
-        Assert.Equal(MetaTutorialState.Active, chests.state);
+        Assert.Equal(MetaTutorialState.Completed, chests.state);
         play.Restart();
         Assert.Equal(MetaTutorialState.Completed, play.Find<MetaTutorial>("Tutorial_Armory").state);
-        Assert.Equal(MetaTutorialState.Active, play.Find<MetaTutorial>("Tutorial_Chests").state);
+        Assert.Equal(MetaTutorialState.Completed, play.Find<MetaTutorial>("Tutorial_Chests").state);
     }
 
     [Fact]

@@ -26,6 +26,9 @@ static class TutorialTour
     {
         Pointer(tour);
         Conversation(tour);
+        Lesson(tour, "Tutorial_Quests", "quest", 3);
+        Lesson(tour, "Tutorial_NewClass", "new-class", 1);
+        Lesson(tour, "Tutorial_Arena", "arena", 1);
 #if DEBUG
         Cheats(tour);
 #endif
@@ -46,6 +49,49 @@ static class TutorialTour
         tour.Frames(2);
     }
 #endif
+
+    /// <summary>
+    /// A shipped meta tutorial run on the tour's game as it stands: its pointers in turn, each followed by a tap, as
+    /// far as that game goes, then ended without marking it done.
+    /// </summary>
+    static void Lesson(TourDriver tour, string id, string name, int pointers)
+    {
+        if (
+            Game.MetaModel.Root.Meta.Instance?.FindObject(id)
+            is not Game.Progression.Tutorial.MetaTutorial { template: { } template }
+        )
+        {
+            tour.Check(false, id + " has a template");
+            return;
+        }
+        var running = TutorialManager.CreateTutorial(template, null)!;
+        for (int i = 0; i < pointers; i++)
+        {
+            tour.Frames(45);
+            var shown = ShownPointer(running);
+            // Later pointers need what the tour's game has not reached; the first must show.
+            if (i == 0)
+                tour.Check(shown != null, id + " shows its first pointer");
+            if (shown == null)
+                break;
+            tour.Shot($"lesson-{name}-{i + 1}");
+            var at = shown.Transform.Position;
+            tour.Tap(new Vector2(at.X, at.Y));
+            tour.Frames(60);
+        }
+        running.Complete();
+        tour.Frames(30);
+    }
+
+    static Game.Framework.Indicators.Indicator? ShownPointer(Tutorial running)
+    {
+        foreach (
+            var i in running.SceneObject.FindAllInChildren<Game.Framework.Indicators.Indicator>()
+        )
+            if (i.active)
+                return i;
+        return null;
+    }
 
     static void Pointer(TourDriver tour)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Indicators;
@@ -60,17 +61,28 @@ public sealed class TutorialPointer : Component
         Apply();
     }
 
-    // A target seen through another camera (a map marker in 3D) is pointed at where that camera shows it on the screen.
+    // A target seen through a camera (a map marker in 3D, a control on a hub screen standing in the world) is
+    // pointed at where that camera shows it on the screen.
     void PlaceOverSeenTarget()
     {
-        if (indicator?.fromCamera is not { } camera || !indicator.followTransform.Exists())
+        if (indicator == null || !indicator.followTransform.Exists())
             return;
         var target = indicator.followTransform;
+        if ((indicator.fromCamera ?? WorldCanvasCamera(target)) is not { } camera)
+            return;
         var p = target.SceneObject.Get<IndicatorAnchor>() is { } anchor
             ? anchor.position
             : target.Position;
         var screen = camera.WorldToScreenPoint(p);
         Transform.Position = new Vector3(screen.X, screen.Y, 0);
+    }
+
+    static Camera? WorldCanvasCamera(Transform target)
+    {
+        if (target.SceneObject.FindInParents<Canvas>() is not { } canvas)
+            return null;
+        var root = canvas.RootCanvas;
+        return root.Mode == CanvasMode.Overlay ? null : root.Camera ?? Camera.Main;
     }
 
     void Apply()

@@ -1,9 +1,17 @@
 using System.Numerics;
+using Marrowick.Engine.Input;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Indicators;
 using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Progression.Resources;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Chests;
 using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Screens.Map;
+using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Services.Dialogue;
 using Marrowick.Game.Services.Tutorial;
 using Marrowick.Game.Tests.Battle;
@@ -12,14 +20,17 @@ using Marrowick.Game.Tests.Progression;
 namespace Marrowick.Game.Tests.Services.Tutorial;
 
 /// <summary>
-/// A player who taps wherever a tutorial's pointer shows and otherwise plays on: matches in a fight, collects at
-/// its end and taps through dialogue.
+/// A player who taps wherever a tutorial's pointer shows and otherwise plays on: matches in a fight, collects or goes
+/// back at its end, taps through dialogue, closes what is left open, and fights the next campaign stage.
 /// </summary>
 sealed class PointerBot(ProgressGame play)
 {
     readonly FightPlay fight = new(play);
 
     public int Taps { get; private set; }
+
+    /// <summary>Campaign fights the bot started on its own.</summary>
+    public int Fights { get; private set; }
 
     /// <summary>The tutorial pointer that shows now, if any.</summary>
     public static Indicator? ShownPointer()
@@ -41,7 +52,12 @@ sealed class PointerBot(ProgressGame play)
                 return;
             Act();
         }
-        Assert.Fail($"the goal was not reached in {actions} actions ({Taps} pointer taps)");
+        var shown = ShownPointer() is { } p
+            ? $"; the pointer of {p.SceneObject.Transform.Parent?.SceneObject.Name} shows at {p.Transform.Position}"
+            : "";
+        Assert.Fail(
+            $"the goal was not reached in {actions} actions ({Taps} pointer taps, {Fights} fights{shown})"
+        );
     }
 
     void Act()
@@ -62,19 +78,7 @@ sealed class PointerBot(ProgressGame play)
         }
         if (loader.inMatch3)
         {
-            fight.WaitForInput(
-                () =>
-                    WindowManager.InstanceOrNone?.GetOpenWindow<StageWinWindow>() != null
-                    || SceneLoader.InstanceOrNone is not { inMatch3: true, loading: false },
-                120
-            );
-            if (WindowManager.InstanceOrNone?.GetOpenWindow<StageWinWindow>() != null)
-            {
-                fight.TapButton("Collect");
-                game.Step(30);
-            }
-            else if (FightPlay.AcceptsInput)
-                fight.Move();
+            PlayFight();
             return;
         }
         if (ShownPointer() is { } pointer)
@@ -87,7 +91,140 @@ sealed class PointerBot(ProgressGame play)
             game.Step(30);
             return;
         }
-        play.Settle();
-        game.Step(10);
+        if (TakeWhatThePlayerIsShown() || TutorialWaking())
+        {
+            game.Step(10);
+            return;
+        }
+        PlayOn();
+    }
+
+    void PlayFight()
+    {
+        fight.WaitForInput(
+            () =>
+                WindowManager.InstanceOrNone?.GetOpenWindow<StageWinWindow>() != null
+                || WindowManager.InstanceOrNone?.GetOpenWindow<StageLoseWindow>() != null
+                || SceneLoader.InstanceOrNone is not { inMatch3: true, loading: false },
+            120
+        );
+        if (WindowManager.InstanceOrNone?.GetOpenWindow<StageWinWindow>() != null)
+        {
+            fight.TapButton("Collect");
+            play.Game.Step(30);
+        }
+        else if (WindowManager.InstanceOrNone?.GetOpenWindow<StageLoseWindow>() != null)
+        {
+            fight.TapButton("Back");
+            play.Game.Step(30);
+        }
+        else if (FightPlay.AcceptsInput)
+            fight.Move();
+    }
+
+    // What the game shows of its own (a name asked, a level-up, a won chest) is taken as a player would, a step at a
+    // time, so a pointer that comes up meanwhile is followed first. True while the presentation goes on.
+    bool TakeWhatThePlayerIsShown()
+    {
+        var game = play.Game;
+        var windows = WindowManager.InstanceOrNone;
+        if (windows?.GetOpenWindow<EnterNameWindow>() != null)
+        {
+            game.PressKey(Key.Enter);
+            game.Step(10);
+            return true;
+        }
+        if (windows?.GetOpenWindow<LevelUpWindow>() is { closing: false } levelUp)
+        {
+            if (levelUp.closeButton is { Alpha: >= 1 })
+                levelUp.CloseWindow();
+            return true;
+        }
+        if (ChestWindowOpen(windows))
+        {
+            // A pointer at the window's button needs a moment to come up.
+            if (++chestWait < 4)
+                return true;
+            chestWait = 0;
+            ProgressGame.TakeChestWindows();
+            return true;
+        }
+        chestWait = 0;
+        return SequenceManager.Instance is { playing: true };
+    }
+
+    int chestWait;
+
+    static bool ChestWindowOpen(WindowManager? windows) =>
+        windows?.GetOpenWindow<ChestWindow>() is { closing: false }
+        || windows?.GetOpenWindow<OpenChestWindow>() is { closing: false }
+        || windows?.GetOpenWindow<GemsRewardWindow>() is { closing: false };
+
+    // Nothing to follow: what a player does between lessons.
+    void PlayOn()
+    {
+        var game = play.Game;
+        if (WindowManager.InstanceOrNone is { } windows && windows.IsAnyWindowOpened())
+        {
+            game.PressKey(Key.Escape);
+            game.Step(30);
+            return;
+        }
+        if (ScreenMgr.instance is { } hub && hub.GetCurrentScreenID() != ScreenID.Main)
+        {
+            var bar = World.Find<ScreenButtonContainer>()!;
+            var button = bar.buttons[(int)ScreenID.Main].Transform.Position;
+            game.Tap(new Vector2(button.X, button.Y + 44));
+            game.Step(60);
+            return;
+        }
+        if (NextStage() is not { } stage)
+        {
+            game.Step(10);
+            return;
+        }
+        if (MetaResource.stamina!.count < stage.staminaCost)
+        {
+            // A player who runs dry comes back later.
+            game.Host.UtcNow += TimeSpan.FromMinutes(30);
+            game.Step(10);
+            return;
+        }
+        if (!MarkerShown(stage))
+        {
+            game.Step(10);
+            return;
+        }
+        fight.StartStage(stage);
+        Fights++;
+    }
+
+    // A tutorial made or let through the gate this frame activates late in it: give it the time to show.
+    static bool TutorialWaking()
+    {
+        if (TutorialManager.InstanceOrNone is not { } manager)
+            return false;
+        foreach (
+            var root in manager.SceneObject.FindAllInChildren<Game.Services.Tutorial.Tutorial>()
+        )
+            if (!root.active)
+                return true;
+        return false;
+    }
+
+    static bool MarkerShown(MetaStage stage)
+    {
+        foreach (var plate in World.FindAll<MapMarkerPlate>())
+            if (plate.marker?.GetObject() == stage.location && plate.IsShown)
+                return true;
+        return false;
+    }
+
+    static MetaStage? NextStage()
+    {
+        foreach (var stage in MetaStage.globalStages)
+            if (stage.easyUnlocked && stage.GetGrinds(MetaStageDifficulty.Easy) == 0)
+                return stage;
+        return null;
     }
 }

@@ -1,5 +1,9 @@
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Quests;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Progression.Tutorial;
+using Marrowick.Game.Services.Tutorial;
 using Marrowick.Game.Tests.Progression;
 
 namespace Marrowick.Game.Tests.Services.Tutorial;
@@ -8,6 +12,10 @@ namespace Marrowick.Game.Tests.Services.Tutorial;
 [Collection(PlayedGames.Name)]
 public class ShippedTutorialTests
 {
+    // The hero screen lists no unworn item yet, so the armory's first lesson has nothing to point at; the test
+    // finishes it by hand until the armory's cards stand.
+    static readonly string[] NotYetFollowable = ["Tutorial_Armory"];
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -19,19 +27,123 @@ public class ShippedTutorialTests
         var bot = new PointerBot(play);
 
         bot.PlayUntil(() => play.Stage(1).GetGrinds(MetaStageDifficulty.Easy) >= 1);
-        Assert.Equal(MetaTutorialState.Active, Intro(play).state);
+        Assert.Equal(MetaTutorialState.Active, Lesson(play, "Tutorial_Intro").state);
         if (restarts)
         {
             // Quit after the first win: the tutorial goes on from the map, and the fight is not forced again.
             play.Restart();
-            Assert.Equal(MetaTutorialState.Active, Intro(play).state);
+            Assert.Equal(MetaTutorialState.Active, Lesson(play, "Tutorial_Intro").state);
         }
 
-        bot.PlayUntil(() => Intro(play).state == MetaTutorialState.Completed);
+        bot.PlayUntil(() => Lesson(play, "Tutorial_Intro").state == MetaTutorialState.Completed);
         Assert.Equal(1, play.Stage(1).GetGrinds(MetaStageDifficulty.Easy));
         Assert.Equal(1, play.Stage(2).GetGrinds(MetaStageDifficulty.Easy));
         Assert.True(bot.Taps >= 3, $"{bot.Taps} pointer taps");
     }
 
-    static MetaTutorial Intro(ProgressGame play) => play.Find<MetaTutorial>("Tutorial_Intro");
+    [Fact]
+    public void A_new_player_is_led_through_every_tutorial_also_when_the_game_restarts_at_each_step()
+    {
+        using var play = new ProgressGame(hub: true, tutorials: true);
+        var bot = new PointerBot(play);
+        var steps = new List<string>();
+
+        bot.PlayUntil(
+            () =>
+            {
+                foreach (var step in CurrentSteps())
+                    if (!steps.Contains(step))
+                    {
+                        // The player quits the moment a step is first reached; the fresh instance must find its place.
+                        steps.Add(step);
+                        Restart(play);
+                        return false;
+                    }
+                FinishNotYetFollowable();
+                return AllDone();
+            },
+            actions: 3000
+        );
+
+        foreach (var lesson in Meta.Instance!.FindObjects<MetaTutorial>())
+            Assert.Equal(MetaTutorialState.Completed, lesson.state);
+        // Every lesson showed steps of its own, and the goals that needed play were reached by it.
+        foreach (var lesson in Meta.Instance.FindObjects<MetaTutorial>())
+            Assert.True(
+                steps.Exists(s => s.StartsWith(lesson.metaID + "/", StringComparison.Ordinal)),
+                $"no step of {lesson.metaID} among {string.Join(", ", steps)}"
+            );
+        Assert.Equal(MetaQuestState.Finished, play.Find<MetaQuest>("Quest_01").state);
+        Assert.True(play.Find<MetaStage>("Arena_001").GetGrinds(MetaStageDifficulty.Easy) >= 1);
+        Assert.True(bot.Taps >= steps.Count / 2, $"{bot.Taps} taps for {steps.Count} steps");
+    }
+
+    [Fact]
+    public void A_player_marked_through_the_tutorials_meets_none_of_them()
+    {
+        // Marking one done must not start another that waits for it.
+        using var play = new ProgressGame(hub: true);
+        play.Game.Step(30);
+        foreach (var lesson in Meta.Instance!.FindObjects<MetaTutorial>())
+            Assert.Equal((MetaTutorialState.Completed, null), (lesson.state, lesson.instance));
+        Assert.Null(PointerBot.ShownPointer());
+    }
+
+    static bool AllDone()
+    {
+        foreach (var lesson in Meta.Instance!.FindObjects<MetaTutorial>())
+            if (lesson.state != MetaTutorialState.Completed)
+                return false;
+        return true;
+    }
+
+    static void FinishNotYetFollowable()
+    {
+        foreach (var id in NotYetFollowable)
+            if (Meta.Instance!.FindObject(id) is MetaTutorial { instance: { } running })
+                running.Complete();
+    }
+
+    /// <summary>
+    /// Where every running tutorial stands, as a path of names: down through the first incomplete element of each
+    /// level, also while the tutorial waits inactive (in a fight, or behind the presentation queue).
+    /// </summary>
+    static IEnumerable<string> CurrentSteps()
+    {
+        foreach (var lesson in Meta.Instance!.FindObjects<MetaTutorial>())
+        {
+            if (lesson.instance is not { } root)
+                continue;
+            Element at = root;
+            var path = lesson.metaID;
+            for (var next = Running(at); next != null; next = Running(at))
+            {
+                at = next;
+                path += "/" + at.SceneObject.Name;
+            }
+            yield return path;
+        }
+    }
+
+    static Element? Running(Element e)
+    {
+        foreach (var sub in e.subElements)
+            if (!sub.complete)
+                return sub;
+        return null;
+    }
+
+    // A quit may fall in a fight, which the game resumes: wait for whichever scene it comes back to.
+    static void Restart(ProgressGame play)
+    {
+        var now = play.Game.Host.UtcNow;
+        play.Game.Restart();
+        play.Game.Host.UtcNow = now;
+        play.Game.WaitUntil(() =>
+            SceneLoader.InstanceOrNone is { loading: false } loader
+            && (loader.inMatch3 || Meta.Instance is { Loaded: true })
+        );
+    }
+
+    static MetaTutorial Lesson(ProgressGame play, string id) => play.Find<MetaTutorial>(id);
 }
