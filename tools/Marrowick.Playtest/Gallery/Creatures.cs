@@ -67,11 +67,17 @@ public static class Creatures
     /// <summary>The kinds of a comma-separated list of names ("Mire toad,Sun hawk"); an unknown name is an error that lists the known.</summary>
     public static CreatureKind[] Named(string list)
     {
-        var names = list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var names = list.Split(
+            ',',
+            StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries
+        );
         var kinds = new CreatureKind[names.Length];
         for (int i = 0; i < names.Length; i++)
             kinds[i] =
-                Array.Find(All, k => string.Equals(k.Name, names[i], StringComparison.OrdinalIgnoreCase))
+                Array.Find(
+                    All,
+                    k => string.Equals(k.Name, names[i], StringComparison.OrdinalIgnoreCase)
+                )
                 ?? throw new ArgumentException(
                     $"No creature '{names[i]}'; there are: {string.Join(", ", Array.ConvertAll(All, k => k.Name))}"
                 );

@@ -105,7 +105,8 @@ public static class StageGallery
                     continue;
                 var kind =
                     atFirst && lineUp != null ? lineUp[i]
-                    : atFirst ? kinds[(count > 5 ? RowOrder : Order)[i % Order.Length] % kinds.Length]
+                    : atFirst
+                        ? kinds[(count > 5 ? RowOrder : Order)[i % Order.Length] % kinds.Length]
                     : kinds[placed % kinds.Length];
                 // Each faces the spot, where the hero stands, as the battle turns its enemies.
                 var actor = Creatures.Place(

@@ -51,7 +51,8 @@ public sealed class GalleryVerb : Verb
 
     static readonly Option<string?> Kinds = new("--kinds")
     {
-        Description = "The creatures at the first fight by name, middle first, comma-separated (\"Mire toad,Sun hawk\"); replaces --creatures.",
+        Description =
+            "The creatures at the first fight by name, middle first, comma-separated (\"Mire toad,Sun hawk\"); replaces --creatures.",
     };
 
     static readonly Option<int> Focus = new("--focus")

@@ -122,7 +122,10 @@ public static class Hydra
         foreach (var (x, side) in Heads)
         {
             int k = (phase + side + 3) % 3;
-            float a = k == 0 ? -1f : k == 1 ? 0.2f : 1f;
+            float a =
+                k == 0 ? -1f
+                : k == 1 ? 0.2f
+                : 1f;
             p.Turn("Neck" + x, 4 * a, 6 * a, side * 5 * a)
                 .Turn("Neck2" + x, -5 * a, -8 * a)
                 .Turn("Head" + x, 6 * a)
@@ -134,7 +137,10 @@ public static class Hydra
     }
 
     static RigPose Head(RigPose p, string x, float neck, float bend, float jaw) =>
-        p.Turn("Neck" + x, neck).Turn("Neck2" + x, bend).Turn("Head" + x, bend * 0.3f).Turn("Jaw" + x, jaw);
+        p.Turn("Neck" + x, neck)
+            .Turn("Neck2" + x, bend)
+            .Turn("Head" + x, bend * 0.3f)
+            .Turn("Jaw" + x, jaw);
 
     static RigPose Bite(RigPose p, string x, float neck, float bend, float jaw) =>
         Head(p, x, neck, bend, jaw);

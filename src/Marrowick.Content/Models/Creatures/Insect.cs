@@ -30,7 +30,11 @@ public static class Insect
         float splay = (row - 1) * 0.35f;
         return (
             new Vector3(side * plan.Width, plan.Height - 0.04f, z),
-            new Vector3(side * (plan.Width + plan.Reach * 0.55f), plan.Height + 0.2f, z + splay * 0.5f),
+            new Vector3(
+                side * (plan.Width + plan.Reach * 0.55f),
+                plan.Height + 0.2f,
+                z + splay * 0.5f
+            ),
             new Vector3(side * (plan.Width + plan.Reach), 0.02f, z + splay)
         );
     }
@@ -69,7 +73,11 @@ public static class Insect
             if (plan.Pincers)
             {
                 b.Bone("Arm" + x, "Body", new Vector3(side * plan.Width * 0.8f, h + 0.02f, -0.3f));
-                b.Bone("Claw" + x, "Arm" + x, new Vector3(side * (plan.Width + 0.3f), h + 0.1f, -0.75f));
+                b.Bone(
+                    "Claw" + x,
+                    "Arm" + x,
+                    new Vector3(side * (plan.Width + 0.3f), h + 0.1f, -0.75f)
+                );
             }
             for (int row = 0; row < LegRows.Length; row++)
             {
@@ -126,7 +134,9 @@ public static class Insect
             .Key(0.22f, p => Flinch(p, has, 0.45f))
             .Key(0.5f, p => Breath(p, has, 0))
             .Build();
-        var fallen = Folded(new RigPose().Move("Body", 0, -0.35f * Ride(rig), 0).Turn("Body", 0, 0, 12));
+        var fallen = Folded(
+            new RigPose().Move("Body", 0, -0.35f * Ride(rig), 0).Turn("Body", 0, 0, 12)
+        );
         if (has.Tail > 0)
             fallen.Turn("Tail1", -40).Turn("Tail2", -30);
         if (has.Pincers)

@@ -22,7 +22,15 @@ public static class ReedStalker
         rig.Part("Hips", Blob(V(0, 1.25f, 0), V(0.27f, 0.17f, 0.2f), Husk, seed));
         // A spine of three bound stalks, leaning forward like a hunter's.
         for (int i = -1; i <= 1; i++)
-            rig.Part("Spine", Tube([V(i * 0.09f, 1.3f, 0), V(i * 0.07f, 1.62f, -0.03f), V(i * 0.1f, 1.95f, 0)], [0.06f, 0.05f, 0.06f], Stalk, 5));
+            rig.Part(
+                "Spine",
+                Tube(
+                    [V(i * 0.09f, 1.3f, 0), V(i * 0.07f, 1.62f, -0.03f), V(i * 0.1f, 1.95f, 0)],
+                    [0.06f, 0.05f, 0.06f],
+                    Stalk,
+                    5
+                )
+            );
         rig.Part("Chest", Blob(V(0, 2.05f, 0.02f), V(0.36f, 0.3f, 0.25f), Reed, seed + 1));
         rig.Part("Chest", Blob(V(0, 2.2f, 0.12f), V(0.3f, 0.18f, 0.18f), Husk, seed + 2));
         // Drooping leaves over the shoulders.
@@ -30,15 +38,30 @@ public static class ReedStalker
             rig.Part(
                 "Chest",
                 Sheet(
-                    [new(0, 0), new(0.1f, -0.2f), new(0.06f, -0.62f), new(-0.02f, -0.7f), new(-0.06f, -0.3f)],
+                    [
+                        new(0, 0),
+                        new(0.1f, -0.2f),
+                        new(0.06f, -0.62f),
+                        new(-0.02f, -0.7f),
+                        new(-0.06f, -0.3f),
+                    ],
                     0.03f,
                     Stalk,
-                    Matrix4x4.CreateRotationZ(side * 0.5f) * Matrix4x4.CreateTranslation(side * 0.42f, 2.36f, 0.08f)
+                    Matrix4x4.CreateRotationZ(side * 0.5f)
+                        * Matrix4x4.CreateTranslation(side * 0.42f, 2.36f, 0.08f)
                 )
             );
         // A narrow skull drawn out into a long beak, cattails rising behind.
         rig.Part("Head", Blob(V(0, 2.72f, 0), V(0.19f, 0.18f, 0.24f), Reed, seed + 3));
-        rig.Part("Head", Tube([V(0, 2.7f, -0.15f), V(0, 2.64f, -0.45f), V(0, 2.56f, -0.78f)], [0.1f, 0.06f, 0f], Blade, 5));
+        rig.Part(
+            "Head",
+            Tube(
+                [V(0, 2.7f, -0.15f), V(0, 2.64f, -0.45f), V(0, 2.56f, -0.78f)],
+                [0.1f, 0.06f, 0f],
+                Blade,
+                5
+            )
+        );
         rig.Part("Head", Parts.Eyes(V(0, 2.76f, -0.2f), 0.22f, 0.045f, Glow, 20f), glows: true);
         for (int i = -1; i <= 1; i++)
         {
@@ -52,19 +75,43 @@ public static class ReedStalker
             var shoulder = V(side * 0.5f, 2.36f, 0);
             var elbow = V(side * 0.7f, 1.73f, -0.05f);
             var wrist = V(side * 0.74f, 1.22f, -0.15f);
-            rig.Part("UpperArm" + x, Blob(shoulder, V(0.12f, 0.12f, 0.12f), Husk, seed + 4, 0.02f, 0));
-            rig.Part("UpperArm" + x, Parts.Limb(shoulder, elbow, 0.07f, 0.05f, Stalk.Mid).PaintByFacing(Stalk));
-            rig.Part("Forearm" + x, Parts.Limb(elbow, wrist, 0.055f, 0.05f, Reed.Mid).PaintByFacing(Reed));
+            rig.Part(
+                "UpperArm" + x,
+                Blob(shoulder, V(0.12f, 0.12f, 0.12f), Husk, seed + 4, 0.02f, 0)
+            );
+            rig.Part(
+                "UpperArm" + x,
+                Parts.Limb(shoulder, elbow, 0.07f, 0.05f, Stalk.Mid).PaintByFacing(Stalk)
+            );
+            rig.Part(
+                "Forearm" + x,
+                Parts.Limb(elbow, wrist, 0.055f, 0.05f, Reed.Mid).PaintByFacing(Reed)
+            );
             // Two blade-reeds for hands, long and keen.
-            rig.Part("Forearm" + x, Spike(wrist, V(side * 0.05f, -0.72f, -0.22f), 0.06f, Blade.Light));
-            rig.Part("Forearm" + x, Spike(wrist, V(side * 0.16f, -0.55f, -0.05f), 0.045f, Blade.Mid));
+            rig.Part(
+                "Forearm" + x,
+                Spike(wrist, V(side * 0.05f, -0.72f, -0.22f), 0.06f, Blade.Light)
+            );
+            rig.Part(
+                "Forearm" + x,
+                Spike(wrist, V(side * 0.16f, -0.55f, -0.05f), 0.045f, Blade.Mid)
+            );
             var hip = V(side * 0.3f, 1.2f, 0);
             var knee = V(side * 0.33f, 0.65f, 0);
             var ankle = V(side * 0.34f, 0.1f, 0.04f);
-            rig.Part("Thigh" + x, Parts.Limb(hip, knee, 0.085f, 0.06f, Stalk.Mid).PaintByFacing(Stalk));
+            rig.Part(
+                "Thigh" + x,
+                Parts.Limb(hip, knee, 0.085f, 0.06f, Stalk.Mid).PaintByFacing(Stalk)
+            );
             rig.Part("Shin" + x, Blob(knee, V(0.08f, 0.08f, 0.08f), Husk, seed + 5, 0.02f, 0));
-            rig.Part("Shin" + x, Parts.Limb(knee, ankle, 0.06f, 0.045f, Reed.Mid).PaintByFacing(Reed));
-            rig.Part("Shin" + x, Parts.Claws(ankle, V(0, 0, -1), 0.28f, Husk.Mid, 0.08f).PaintByFacing(Husk));
+            rig.Part(
+                "Shin" + x,
+                Parts.Limb(knee, ankle, 0.06f, 0.045f, Reed.Mid).PaintByFacing(Reed)
+            );
+            rig.Part(
+                "Shin" + x,
+                Parts.Claws(ankle, V(0, 0, -1), 0.28f, Husk.Mid, 0.08f).PaintByFacing(Husk)
+            );
         }
         return rig.Build();
     }

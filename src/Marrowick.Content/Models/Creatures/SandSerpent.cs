@@ -20,27 +20,73 @@ public static class SandSerpent
     public static RigModel Build(ulong seed = 47)
     {
         var rig = Serpent.Skeleton("sand serpent", Height);
-        Body(rig, Serpent.Spine(Height), [0.12f, 0.2f, 0.26f, 0.22f, 0.18f, 0.16f, 0.15f], Scale, Band, seed);
+        Body(
+            rig,
+            Serpent.Spine(Height),
+            [0.12f, 0.2f, 0.26f, 0.22f, 0.18f, 0.16f, 0.15f],
+            Scale,
+            Band,
+            seed
+        );
         float s = Height / 2f;
         var head = V(0, 1.98f, -0.26f) * s;
         // The hood: a broad flap behind the head, paler inside.
         rig.Part(
             "Neck3",
             Sheet(
-                [new(0, -0.2f), new(0.32f, 0.02f), new(0.3f, 0.3f), new(0.1f, 0.42f), new(-0.1f, 0.42f), new(-0.3f, 0.3f), new(-0.32f, 0.02f)],
+                [
+                    new(0, -0.2f),
+                    new(0.32f, 0.02f),
+                    new(0.3f, 0.3f),
+                    new(0.1f, 0.42f),
+                    new(-0.1f, 0.42f),
+                    new(-0.3f, 0.3f),
+                    new(-0.32f, 0.02f),
+                ],
                 0.05f,
                 Band,
-                Matrix4x4.CreateRotationX(-0.15f) * Matrix4x4.CreateTranslation(0, 1.62f * s, -0.06f * s)
+                Matrix4x4.CreateRotationX(-0.15f)
+                    * Matrix4x4.CreateTranslation(0, 1.62f * s, -0.06f * s)
             )
         );
-        rig.Part("Neck3", Blob(V(0, 1.78f * s, -0.12f * s), V(0.2f, 0.2f, 0.05f), Belly, seed + 1, 0.01f, 0));
+        rig.Part(
+            "Neck3",
+            Blob(V(0, 1.78f * s, -0.12f * s), V(0.2f, 0.2f, 0.05f), Belly, seed + 1, 0.01f, 0)
+        );
         rig.Part("Head", Blob(head + V(0, 0.05f, -0.12f), V(0.2f, 0.13f, 0.26f), Scale, seed + 2));
-        rig.Part("Jaw", Blob(head + V(0, -0.08f, -0.2f), V(0.15f, 0.05f, 0.2f), Belly, seed + 3, 0.01f));
-        rig.Part("Head", Parts.Eyes(head + V(0, 0.12f, -0.3f), 0.22f, 0.045f, Glow, 20f), glows: true);
+        rig.Part(
+            "Jaw",
+            Blob(head + V(0, -0.08f, -0.2f), V(0.15f, 0.05f, 0.2f), Belly, seed + 3, 0.01f)
+        );
+        rig.Part(
+            "Head",
+            Parts.Eyes(head + V(0, 0.12f, -0.3f), 0.22f, 0.045f, Glow, 20f),
+            glows: true
+        );
         for (int side = -1; side <= 1; side += 2)
         {
-            rig.Part("Head", Parts.Horn(head + V(side * 0.12f, 0.14f, -0.05f), V(side * 0.3f, 0.7f, 0.7f), V(0, 0, 0.1f), 0.32f, 0.05f, Horn.Mid).PaintByFacing(Horn));
-            rig.Part("Head", Spike(head + V(side * 0.09f, -0.04f, -0.34f), V(0, -0.14f, -0.02f), 0.025f, Colour.Hex("#fff8e8")));
+            rig.Part(
+                "Head",
+                Parts
+                    .Horn(
+                        head + V(side * 0.12f, 0.14f, -0.05f),
+                        V(side * 0.3f, 0.7f, 0.7f),
+                        V(0, 0, 0.1f),
+                        0.32f,
+                        0.05f,
+                        Horn.Mid
+                    )
+                    .PaintByFacing(Horn)
+            );
+            rig.Part(
+                "Head",
+                Spike(
+                    head + V(side * 0.09f, -0.04f, -0.34f),
+                    V(0, -0.14f, -0.02f),
+                    0.025f,
+                    Colour.Hex("#fff8e8")
+                )
+            );
         }
         rig.Part("Tail2", Spike(V(-0.1f, 0.15f, 1.4f) * s, V(-0.12f, 0.1f, 0.5f), 0.07f, Horn.Mid));
         return rig.Build();
@@ -59,8 +105,26 @@ public static class SandSerpent
         for (int i = 0; i + 1 < spine.Length; i++)
         {
             var bone = Serpent.SpineBones[i];
-            rig.Part(bone, Tube([spine[i], spine[i + 1]], [radii[i], radii[i + 1]], i % 2 == 0 ? scale : band, 7));
-            rig.Part(bone, Blob(spine[i + 1], new Vector3(radii[i + 1] * 1.04f), i % 2 == 0 ? band : scale, seed + (ulong)i, 0.01f, 0));
+            rig.Part(
+                bone,
+                Tube(
+                    [spine[i], spine[i + 1]],
+                    [radii[i], radii[i + 1]],
+                    i % 2 == 0 ? scale : band,
+                    7
+                )
+            );
+            rig.Part(
+                bone,
+                Blob(
+                    spine[i + 1],
+                    new Vector3(radii[i + 1] * 1.04f),
+                    i % 2 == 0 ? band : scale,
+                    seed + (ulong)i,
+                    0.01f,
+                    0
+                )
+            );
         }
     }
 }

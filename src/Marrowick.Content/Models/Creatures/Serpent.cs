@@ -42,7 +42,15 @@ public static class Serpent
     }
 
     /// <summary>The bone that carries each stretch of <see cref="Spine"/> (from one point to the next).</summary>
-    public static readonly string[] SpineBones = ["Tail2", "Tail", "Body", "Neck1", "Neck2", "Neck3"];
+    public static readonly string[] SpineBones =
+    [
+        "Tail2",
+        "Tail",
+        "Body",
+        "Neck1",
+        "Neck2",
+        "Neck3",
+    ];
 
     public static RigClips Clips(RigModel rig)
     {
@@ -166,5 +174,8 @@ public static class Serpent
             .Turn("Tail", 0, -10);
 
     static RigPose Slither(RigPose p, int side) =>
-        Sway(p, side).Turn("Body", 0, 10 * side).Turn("Tail", 0, 25 * side).Turn("Tail2", 0, -30 * side);
+        Sway(p, side)
+            .Turn("Body", 0, 10 * side)
+            .Turn("Tail", 0, 25 * side)
+            .Turn("Tail2", 0, -30 * side);
 }

@@ -55,7 +55,13 @@ public static class Forms
     }
 
     /// <summary>A pointed spike from a root along a direction.</summary>
-    public static Shape Spike(Vector3 root, Vector3 along, float width, Colour colour, int sides = 4)
+    public static Shape Spike(
+        Vector3 root,
+        Vector3 along,
+        float width,
+        Colour colour,
+        int sides = 4
+    )
     {
         var d = along;
         return Loft.Along(
@@ -72,7 +78,11 @@ public static class Forms
                 [new(root, 0.55f), new(root + along * 0.7f, 1f), new(root + along, 0f)],
                 tones.Mid
             )
-            .Paint(f => f.Index % 3 == 0 ? tones.Light : f.Index % 3 == 1 ? tones.Mid : tones.Dark);
+            .Paint(f =>
+                f.Index % 3 == 0 ? tones.Light
+                : f.Index % 3 == 1 ? tones.Mid
+                : tones.Dark
+            );
 
     /// <summary>A flat sheet of an outline drawn in x–y, as thick as given, placed by a matrix.</summary>
     public static Shape Sheet(

@@ -83,7 +83,11 @@ public sealed class RigBuilder(string name)
         for (int i = 0; i < bones.Count; i++)
         {
             var b = bones[i];
-            placed[i] = b with { RestLocal = b.RestLocal * scale, RestPosition = b.RestPosition * scale };
+            placed[i] = b with
+            {
+                RestLocal = b.RestLocal * scale,
+                RestPosition = b.RestPosition * scale,
+            };
             bindPoses[i] = Matrix4x4.CreateTranslation(-placed[i].RestPosition);
         }
         mesh.BindPoses = bindPoses;
