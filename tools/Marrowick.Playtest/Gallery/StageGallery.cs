@@ -63,8 +63,8 @@ public static class StageGallery
         var hero = new SceneObject("Hero");
         hero.Add<HeroMesh>();
         Stand(first, hero.Transform, cameraObject.Transform);
-        // Two rows need a step back to be seen whole.
-        if (creatures > 5 && !walk)
+        // Two rows need a step back to be seen whole; a named line-up, bosses among it, a longer one.
+        if (creatures > 5 && !walk && lineUp == null)
             Stand(
                 first.Transform.Position,
                 first.Transform.Rotation,
@@ -73,6 +73,16 @@ public static class StageGallery
                 back: 9f,
                 height: 3.8f,
                 aim: 5f
+            );
+        else if (lineUp != null && !walk)
+            Stand(
+                first.Transform.Position,
+                first.Transform.Rotation,
+                hero.Transform,
+                cameraObject.Transform,
+                back: 10.5f,
+                height: 4.2f,
+                aim: 5.5f
             );
 
         var p = first.Transform;
@@ -133,7 +143,7 @@ public static class StageGallery
         // Two rows fill the clearing, so the chest stands nearer, out of their way.
         var chestAt =
             creatures > 5 ? p.Right * -1.6f + p.Forward * 0.3f : p.Right * -1.9f + p.Forward * 2.5f;
-        if (focus < 0)
+        if (focus < 0 && lineUp == null)
             Chests.Place(world.Transform, p.Position + chestAt + new Vector3(0, 0.02f, 0));
 
         // Fireflies drifting over the clearing, each leaving a trail.
@@ -227,7 +237,7 @@ public static class StageGallery
             right = 0f;
         for (int i = 0; i < line.Length; i++)
         {
-            float w = kinds[i].Design.CapsuleWidth * 0.62f;
+            float w = kinds[i].Design.CapsuleWidth * 0.8f;
             float x = 0f;
             if (i == 0)
                 left = right = w * 0.5f;

@@ -13,6 +13,7 @@ public static class DuneColossus
     static readonly Tones Stone = Tone("#d8b078");
     static readonly Tones Worn = Tone("#b08654");
     static readonly Tones Dark = Tone("#7a5a3a");
+    static readonly Tones Cloth = Tone("#8a2f3a");
     static readonly Tones Rune = new(
         Colour.Hex("#fff6a0"),
         Colour.Hex("#ffd84a"),
@@ -60,9 +61,38 @@ public static class DuneColossus
             glows: true
         );
         rig.Part("Head", Block(V(0, 2.68f, -0.1f), V(0.5f, 0.08f, 0.5f), Worn, seed + 6));
+        // A worn cloth hanging from the waist in front.
+        rig.Part(
+            "Hips",
+            Sheet(
+                [
+                    new(-0.22f, 0),
+                    new(0.22f, 0),
+                    new(0.16f, -0.55f),
+                    new(0, -0.62f),
+                    new(-0.16f, -0.55f),
+                ],
+                0.04f,
+                Cloth,
+                Matrix4x4.CreateTranslation(0, 1.12f, -0.33f)
+            )
+        );
         for (int side = -1; side <= 1; side += 2)
         {
             string x = side > 0 ? ".L" : ".R";
+            // Broken stones still sitting on the shoulder, a ruin it carried up out of the sand.
+            rig.Part(
+                "UpperArm" + x,
+                Block(V(0, 0, 0), V(0.22f, 0.2f, 0.24f), Stone, seed + 15)
+                    .Rotate(0, 20, side * 12)
+                    .Move(side * 0.72f, 2.46f, 0.08f)
+            );
+            rig.Part(
+                "UpperArm" + x,
+                Block(V(0, 0, 0), V(0.16f, 0.14f, 0.16f), Dark, seed + 16)
+                    .Rotate(10, 0, side * -18)
+                    .Move(side * 0.92f, 2.43f, -0.12f)
+            );
             // Slab shoulders, block arms growing to great fists.
             rig.Part(
                 "UpperArm" + x,

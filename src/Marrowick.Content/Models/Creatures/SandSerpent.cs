@@ -102,6 +102,25 @@ public static class SandSerpent
         ulong seed
     )
     {
+        // The coil the body rests on, a ring of thick loops round its foot.
+        float r = radii[2];
+        var foot = spine[2] with { Y = r * 0.8f };
+        for (int k = 0; k < 7; k++)
+        {
+            float a = k * MathF.Tau / 7f;
+            var at = foot + new Vector3(MathF.Cos(a) * r * 1.6f, 0, MathF.Sin(a) * r * 1.4f);
+            rig.Part(
+                "Body",
+                Blob(
+                    at,
+                    new Vector3(r * 0.95f, r * 0.75f, r * 0.95f),
+                    k % 2 == 0 ? scale : band,
+                    seed + 20 + (ulong)k,
+                    0.01f,
+                    0
+                )
+            );
+        }
         for (int i = 0; i + 1 < spine.Length; i++)
         {
             var bone = Serpent.SpineBones[i];

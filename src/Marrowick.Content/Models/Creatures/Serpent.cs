@@ -17,9 +17,9 @@ public static class Serpent
         b.Bone("Body", null, new Vector3(0, 0.3f, 0.25f) * s);
         b.Bone("Tail", "Body", new Vector3(0.2f, 0.22f, 0.85f) * s);
         b.Bone("Tail2", "Tail", new Vector3(-0.1f, 0.15f, 1.4f) * s);
-        b.Bone("Neck1", "Body", new Vector3(0, 0.62f, 0f) * s);
-        b.Bone("Neck2", "Neck1", new Vector3(0, 1.12f, -0.12f) * s);
-        b.Bone("Neck3", "Neck2", new Vector3(0, 1.6f, -0.14f) * s);
+        b.Bone("Neck1", "Body", new Vector3(0, 0.62f, 0.08f) * s);
+        b.Bone("Neck2", "Neck1", new Vector3(0, 1.1f, 0.12f) * s);
+        b.Bone("Neck3", "Neck2", new Vector3(0, 1.58f, -0.06f) * s);
         b.Bone("Head", "Neck3", new Vector3(0, 1.98f, -0.26f) * s);
         b.Bone("Jaw", "Head", new Vector3(0, 1.9f, -0.36f) * s);
         return b;
@@ -34,9 +34,9 @@ public static class Serpent
             new Vector3(-0.1f, 0.15f, 1.6f) * s,
             new Vector3(0.2f, 0.22f, 0.85f) * s,
             new Vector3(0, 0.3f, 0.25f) * s,
-            new Vector3(0, 0.62f, 0f) * s,
-            new Vector3(0, 1.12f, -0.12f) * s,
-            new Vector3(0, 1.6f, -0.14f) * s,
+            new Vector3(0, 0.62f, 0.08f) * s,
+            new Vector3(0, 1.1f, 0.12f) * s,
+            new Vector3(0, 1.58f, -0.06f) * s,
             new Vector3(0, 1.98f, -0.26f) * s,
         ];
     }

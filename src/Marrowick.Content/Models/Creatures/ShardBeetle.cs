@@ -18,7 +18,7 @@ public static class ShardBeetle
     );
     static readonly Colour Glow = Colour.Hex("#e8b8ff");
 
-    public static readonly Insect.Plan Plan = new(Height: 0.5f, Width: 0.34f, Reach: 0.58f);
+    public static readonly Insect.Plan Plan = new(Height: 0.45f, Width: 0.36f, Reach: 0.4f);
 
     public static RigModel Build(ulong seed = 59)
     {
@@ -77,8 +77,8 @@ public static class ShardBeetle
             for (int row = 0; row < 3; row++)
             {
                 var (hip, knee, foot) = Insect.LegOf(Plan, row, side);
-                rig.Part($"Leg{row + 1}{x}", Tube([hip, knee], [0.05f, 0.045f], Under, 5));
-                rig.Part($"Shin{row + 1}{x}", Tube([knee, foot], [0.045f, 0.01f], Shell, 4));
+                rig.Part($"Leg{row + 1}{x}", Tube([hip, knee], [0.08f, 0.07f], Under, 5));
+                rig.Part($"Shin{row + 1}{x}", Tube([knee, foot], [0.07f, 0.03f], Shell, 5));
             }
         }
         return rig.Build();
