@@ -10,15 +10,17 @@ namespace Marrowick.Playtest.Tour;
 /// </summary>
 static class CreatureTour
 {
-    /// <summary>Each location's line-up, boss first (so in the middle), with the stage it stands on.</summary>
+    /// <summary>Each location's line-up, boss first (so in the middle), with the stage it stands on; three fill the view.</summary>
     public static readonly (string Name, string Stage, string Kinds)[] LineUps =
     [
-        ("forest", ForestScene.Name, "Forest warden,Moss boar,Bloom cap,Sun hawk"),
+        ("forest", ForestScene.Name, "Forest warden,Moss boar,Bloom cap"),
         ("crypt", CryptScene.Name, "Crypt lich,Bone crawler,Void wisp"),
-        ("marsh", ForestScene.Name, "Mire hydra,Mire toad,Reed stalker,Tide crab"),
+        ("marsh", ForestScene.Name, "Mire hydra,Mire toad,Reed stalker"),
         ("dunes", ForestScene.Name, "Dune colossus,Dune scorpion,Sand serpent"),
         ("glacier", CryptScene.Name, "Frost wyrm,Frost moth,Shard beetle"),
-        ("caldera", ForestScene.Name, "Ember titan,Ash hound,Cinder bat,Ember brute"),
+        ("caldera", ForestScene.Name, "Ember titan,Ash hound,Cinder bat"),
+        // The first creatures, who wander through every location and the rifts.
+        ("wanderers", ForestScene.Name, "Ember brute,Tide crab,Sun hawk"),
     ];
 
     public static string SceneOf(int lineUp) => "Creatures " + LineUps[lineUp].Name;
