@@ -21,6 +21,9 @@ public static class FrostWyrm
     static readonly Tones Horn = Tone("#e8f4f8", 0.08f);
     static readonly Colour Glow = Colour.Hex("#b8fbff");
 
+    // The body's thickness at each point of the spine, tail tip to head.
+    static readonly float[] Radii = [0.22f, 0.34f, 0.44f, 0.38f, 0.3f, 0.26f, 0.24f];
+
     public static RigModel Build(ulong seed = 89)
     {
         var rig = Serpent.Skeleton("frost wyrm", Height);
@@ -28,7 +31,7 @@ public static class FrostWyrm
         SandSerpent.Body(
             rig,
             spine,
-            [0.22f, 0.34f, 0.44f, 0.38f, 0.3f, 0.26f, 0.24f],
+            Radii,
             Scale,
             Band,
             seed
@@ -52,8 +55,9 @@ public static class FrostWyrm
         for (int side = -1; side <= 1; side += 2)
         {
             var place =
-                Matrix4x4.CreateRotationY(side * -0.6f)
-                * Matrix4x4.CreateTranslation(side * 0.3f, 0.72f * s, 0.05f);
+                Matrix4x4.CreateScale(1.5f)
+                * Matrix4x4.CreateRotationY(side * -0.4f)
+                * Matrix4x4.CreateTranslation(spine[3] + V(side * 0.3f, 0.15f, 0.1f));
             rig.Part(
                 "Neck1",
                 Sheet(
@@ -89,15 +93,25 @@ public static class FrostWyrm
                 )
             );
         }
-        var head = V(0, 1.98f, -0.26f) * s;
-        rig.Part("Head", Blob(head + V(0, 0.08f, -0.2f), V(0.3f, 0.2f, 0.4f), Scale, seed + 1));
+        // Pale belly plates up the front of the neck, and ice jutting from its sides.
+        for (int i = 2; i < 6; i++)
+        {
+            var mid = Vector3.Lerp(spine[i], spine[i + 1], 0.5f);
+            float r = (Radii[i] + Radii[i + 1]) * 0.5f;
+            rig.Part(Serpent.SpineBones[i], Blob(mid + V(0, 0, -r * 0.8f), V(r * 0.7f, r * 0.9f, r * 0.3f), Ice, seed + 30 + (ulong)i, 0.01f, 0));
+            if (i >= 3)
+                for (int side = -1; side <= 1; side += 2)
+                    rig.Part(Serpent.SpineBones[i], Crystal(mid + V(side * r * 0.8f, 0, 0.05f), V(side * 0.32f, 0.14f, 0.12f), 0.06f, Ice));
+        }
+        var head = spine[6];
+        rig.Part("Head", Blob(head + V(0, 0.08f, -0.22f), V(0.36f, 0.24f, 0.46f), Scale, seed + 1));
         rig.Part(
             "Jaw",
-            Blob(head + V(0, -0.1f, -0.3f), V(0.22f, 0.07f, 0.3f), Ice, seed + 2, 0.01f)
+            Blob(head + V(0, -0.12f, -0.34f), V(0.26f, 0.08f, 0.34f), Ice, seed + 2, 0.01f)
         );
         rig.Part(
             "Head",
-            Parts.Eyes(head + V(0, 0.17f, -0.42f), 0.32f, 0.06f, Glow, 20f),
+            Parts.Eyes(head + V(0, 0.2f, -0.5f), 0.36f, 0.07f, Glow, 20f),
             glows: true
         );
         for (int side = -1; side <= 1; side += 2)
@@ -106,10 +120,10 @@ public static class FrostWyrm
                 "Head",
                 Parts
                     .Horn(
-                        head + V(side * 0.16f, 0.22f, -0.05f),
-                        V(side * 0.35f, 0.6f, 0.8f),
-                        V(side * 0.05f, 0.1f, 0.2f),
-                        0.6f,
+                        head + V(side * 0.2f, 0.26f, -0.05f),
+                        V(side * 0.8f, 0.6f, 0.5f),
+                        V(side * 0.05f, 0.25f, 0.2f),
+                        0.7f,
                         0.07f,
                         Horn.Mid
                     )

@@ -20,16 +20,17 @@ public static class SandSerpent
     public static RigModel Build(ulong seed = 47)
     {
         var rig = Serpent.Skeleton("sand serpent", Height);
+        var spine = Serpent.Spine(Height);
         Body(
             rig,
-            Serpent.Spine(Height),
+            spine,
             [0.12f, 0.2f, 0.26f, 0.22f, 0.18f, 0.16f, 0.15f],
             Scale,
             Band,
             seed
         );
         float s = Height / 2f;
-        var head = V(0, 1.98f, -0.26f) * s;
+        var head = spine[6];
         // The hood: a broad flap behind the head, paler inside.
         rig.Part(
             "Neck3",
@@ -46,12 +47,12 @@ public static class SandSerpent
                 0.05f,
                 Band,
                 Matrix4x4.CreateRotationX(-0.15f)
-                    * Matrix4x4.CreateTranslation(0, 1.62f * s, -0.06f * s)
+                    * Matrix4x4.CreateTranslation(spine[5] + V(0, 0.04f * s, 0))
             )
         );
         rig.Part(
             "Neck3",
-            Blob(V(0, 1.78f * s, -0.12f * s), V(0.2f, 0.2f, 0.05f), Belly, seed + 1, 0.01f, 0)
+            Blob(spine[5] + V(0, 0.16f * s, -0.14f * s), V(0.2f, 0.2f, 0.05f), Belly, seed + 1, 0.01f, 0)
         );
         rig.Part("Head", Blob(head + V(0, 0.05f, -0.12f), V(0.2f, 0.13f, 0.26f), Scale, seed + 2));
         rig.Part(

@@ -12,20 +12,23 @@ public static class Serpent
     /// <summary>Where each bone stands for a serpent whose head is at <paramref name="height"/>.</summary>
     public static RigBuilder Skeleton(string name, float height = 2f)
     {
-        float s = height / 2f;
+        var p = Spine(height);
         var b = new RigBuilder(name);
-        b.Bone("Body", null, new Vector3(0, 0.3f, 0.25f) * s);
-        b.Bone("Tail", "Body", new Vector3(0.2f, 0.22f, 0.85f) * s);
-        b.Bone("Tail2", "Tail", new Vector3(-0.1f, 0.15f, 1.4f) * s);
-        b.Bone("Neck1", "Body", new Vector3(0, 0.62f, 0.08f) * s);
-        b.Bone("Neck2", "Neck1", new Vector3(0, 1.1f, 0.12f) * s);
-        b.Bone("Neck3", "Neck2", new Vector3(0, 1.58f, -0.06f) * s);
-        b.Bone("Head", "Neck3", new Vector3(0, 1.98f, -0.26f) * s);
-        b.Bone("Jaw", "Head", new Vector3(0, 1.9f, -0.36f) * s);
+        b.Bone("Body", null, p[2]);
+        b.Bone("Tail", "Body", p[1]);
+        b.Bone("Tail2", "Tail", p[0]);
+        b.Bone("Neck1", "Body", p[3]);
+        b.Bone("Neck2", "Neck1", p[4]);
+        b.Bone("Neck3", "Neck2", p[5]);
+        b.Bone("Head", "Neck3", p[6]);
+        b.Bone("Jaw", "Head", p[6] + new Vector3(0, -0.08f, -0.1f) * (height / 2f));
         return b;
     }
 
-    /// <summary>The points the body's tube passes through, ground to head, for a serpent of the height.</summary>
+    /// <summary>
+    /// The points the body passes through, tail tip to head, for a serpent of the height: an S that leans back and
+    /// to one side at its base, then forward and back to the middle, so that it reads as a serpent also from the front.
+    /// </summary>
     public static Vector3[] Spine(float height = 2f)
     {
         float s = height / 2f;
@@ -34,10 +37,10 @@ public static class Serpent
             new Vector3(-0.1f, 0.15f, 1.6f) * s,
             new Vector3(0.2f, 0.22f, 0.85f) * s,
             new Vector3(0, 0.3f, 0.25f) * s,
-            new Vector3(0, 0.62f, 0.08f) * s,
-            new Vector3(0, 1.1f, 0.12f) * s,
-            new Vector3(0, 1.58f, -0.06f) * s,
-            new Vector3(0, 1.98f, -0.26f) * s,
+            new Vector3(0.1f, 0.62f, 0.08f) * s,
+            new Vector3(0.2f, 1.1f, 0.12f) * s,
+            new Vector3(0.06f, 1.58f, -0.06f) * s,
+            new Vector3(-0.04f, 1.98f, -0.26f) * s,
         ];
     }
 
