@@ -92,6 +92,15 @@ public static class CryptLich
                 )
             );
         }
+        // Gold bands at the skirt's top and along its hem.
+        rig.Part(
+            "Tail",
+            Lathe.Around([new(0.5f, 0.96f), new(0.5f, 1.04f)], 7, Gold.Mid).PaintByFacing(Gold)
+        );
+        rig.Part(
+            "Tail",
+            Lathe.Around([new(0.63f, 0.5f), new(0.63f, 0.58f)], 7, Gold.Mid).PaintByFacing(Gold)
+        );
         // A skull in a deep hood.
         rig.Part(
             "Head",

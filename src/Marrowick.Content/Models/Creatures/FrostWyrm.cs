@@ -28,14 +28,7 @@ public static class FrostWyrm
     {
         var rig = Serpent.Skeleton("frost wyrm", Height);
         var spine = Serpent.Spine(Height);
-        SandSerpent.Body(
-            rig,
-            spine,
-            Radii,
-            Scale,
-            Band,
-            seed
-        );
+        SandSerpent.Body(rig, spine, Radii, Scale, Band, seed);
         // Ice grows in a ridge along the back, from tail to crown.
         for (int i = 1; i + 1 < spine.Length; i++)
         {
@@ -98,10 +91,28 @@ public static class FrostWyrm
         {
             var mid = Vector3.Lerp(spine[i], spine[i + 1], 0.5f);
             float r = (Radii[i] + Radii[i + 1]) * 0.5f;
-            rig.Part(Serpent.SpineBones[i], Blob(mid + V(0, 0, -r * 0.8f), V(r * 0.7f, r * 0.9f, r * 0.3f), Ice, seed + 30 + (ulong)i, 0.01f, 0));
+            rig.Part(
+                Serpent.SpineBones[i],
+                Blob(
+                    mid + V(0, 0, -r * 0.8f),
+                    V(r * 0.7f, r * 0.9f, r * 0.3f),
+                    Ice,
+                    seed + 30 + (ulong)i,
+                    0.01f,
+                    0
+                )
+            );
             if (i >= 3)
                 for (int side = -1; side <= 1; side += 2)
-                    rig.Part(Serpent.SpineBones[i], Crystal(mid + V(side * r * 0.8f, 0, 0.05f), V(side * 0.32f, 0.14f, 0.12f), 0.06f, Ice));
+                    rig.Part(
+                        Serpent.SpineBones[i],
+                        Crystal(
+                            mid + V(side * r * 0.8f, 0, 0.05f),
+                            V(side * 0.32f, 0.14f, 0.12f),
+                            0.06f,
+                            Ice
+                        )
+                    );
         }
         var head = spine[6];
         rig.Part("Head", Blob(head + V(0, 0.08f, -0.22f), V(0.36f, 0.24f, 0.46f), Scale, seed + 1));

@@ -21,14 +21,7 @@ public static class SandSerpent
     {
         var rig = Serpent.Skeleton("sand serpent", Height);
         var spine = Serpent.Spine(Height);
-        Body(
-            rig,
-            spine,
-            [0.12f, 0.2f, 0.26f, 0.22f, 0.18f, 0.16f, 0.15f],
-            Scale,
-            Band,
-            seed
-        );
+        Body(rig, spine, [0.12f, 0.2f, 0.26f, 0.22f, 0.18f, 0.16f, 0.15f], Scale, Band, seed);
         float s = Height / 2f;
         var head = spine[6];
         // The hood: a broad flap behind the head, paler inside.
@@ -52,7 +45,14 @@ public static class SandSerpent
         );
         rig.Part(
             "Neck3",
-            Blob(spine[5] + V(0, 0.16f * s, -0.14f * s), V(0.2f, 0.2f, 0.05f), Belly, seed + 1, 0.01f, 0)
+            Blob(
+                spine[5] + V(0, 0.16f * s, -0.14f * s),
+                V(0.2f, 0.2f, 0.05f),
+                Belly,
+                seed + 1,
+                0.01f,
+                0
+            )
         );
         rig.Part("Head", Blob(head + V(0, 0.05f, -0.12f), V(0.2f, 0.13f, 0.26f), Scale, seed + 2));
         rig.Part(

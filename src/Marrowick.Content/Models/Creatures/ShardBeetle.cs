@@ -18,7 +18,7 @@ public static class ShardBeetle
     );
     static readonly Colour Glow = Colour.Hex("#e8b8ff");
 
-    public static readonly Insect.Plan Plan = new(Height: 0.45f, Width: 0.36f, Reach: 0.4f);
+    public static readonly Insect.Plan Plan = new(Height: 0.42f, Width: 0.38f, Reach: 0.34f);
 
     public static RigModel Build(ulong seed = 59)
     {
