@@ -100,8 +100,8 @@ public static class Hydra
             .Key(0.6f, p => Weave(p, 0))
             .Build();
         var fallen = Heads3(new RigPose(), -15, 40, -30, 0)
-            .Turn("Neck.L", 0, 0, 55)
-            .Turn("Neck.R", 0, 0, -55)
+            .Turn("Neck.L", 0, 0, -55)
+            .Turn("Neck.R", 0, 0, 55)
             .Turn("Neck.M", -50)
             .Move("Body", 0, -0.45f, 0)
             .Turn("Body", -6)
@@ -148,7 +148,7 @@ public static class Hydra
     static RigPose Heads3(RigPose p, float neck, float bend, float jaw, float spread)
     {
         foreach (var (x, side) in Heads)
-            Head(p, x, neck, bend, jaw).Turn("Neck" + x, 0, side * spread * 0.5f, side * spread);
+            Head(p, x, neck, bend, jaw).Turn("Neck" + x, 0, side * spread * 0.5f, -side * spread);
         return p;
     }
 
