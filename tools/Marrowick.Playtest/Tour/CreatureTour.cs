@@ -6,7 +6,7 @@ namespace Marrowick.Playtest.Tour;
 
 /// <summary>
 /// Every creature and boss at fight size: each location's boss in the middle of its creatures, on a stage, seen idle,
-/// at the blow of an attack and flinching from a hit.
+/// at the blow of an attack, flinching from a hit and fallen.
 /// </summary>
 static class CreatureTour
 {
@@ -81,6 +81,10 @@ static class CreatureTour
             tour.Frames(5);
             tour.Shot($"creatures-{LineUps[i].Name}-hit");
             tour.Frames(40);
+            foreach (var a in actors)
+                a.Trigger("Death");
+            tour.Frames(70);
+            tour.Shot($"creatures-{LineUps[i].Name}-fallen");
         }
     }
 

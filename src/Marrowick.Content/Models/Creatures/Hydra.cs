@@ -99,10 +99,19 @@ public static class Hydra
             .Key(0.28f, p => Heads3(p, 10, 10, -10, 10).Move("Body", 0, 0, 0.06f))
             .Key(0.6f, p => Weave(p, 0))
             .Build();
-        var fallen = Heads3(new RigPose(), -15, 40, -30, 0)
-            .Turn("Neck.L", 0, 0, -55)
-            .Turn("Neck.R", 0, 0, 55)
-            .Turn("Neck.M", -50)
+        // The side necks fall outward and droop to the ground, the middle one forward.
+        var fallen = new RigPose()
+            .Turn("Neck.L", -10, 0, -60)
+            .Turn("Neck2.L", 0, 0, -50)
+            .Turn("Head.L", 0, 0, -20)
+            .Turn("Neck.R", -10, 0, 60)
+            .Turn("Neck2.R", 0, 0, 50)
+            .Turn("Head.R", 0, 0, 20)
+            .Turn("Neck.M", -55)
+            .Turn("Neck2.M", -35)
+            .Turn("Jaw.L", -30)
+            .Turn("Jaw.M", -30)
+            .Turn("Jaw.R", -30)
             .Move("Body", 0, -0.45f, 0)
             .Turn("Body", -6)
             .Pair4Legs(0, 0, 45);
