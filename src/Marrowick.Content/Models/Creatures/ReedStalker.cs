@@ -19,7 +19,13 @@ public static class ReedStalker
     public static RigModel Build(ulong seed = 37)
     {
         var rig = Biped.Skeleton("reed stalker", hips: 1.25f, shoulders: 0.5f);
-        rig.Part("Hips", Blob(V(0, 1.25f, 0), V(0.27f, 0.17f, 0.2f), Husk, seed));
+        rig.Part(
+            "Hips",
+            Lathe
+                .Around([new(0.12f, 1.1f), new(0.24f, 1.22f), new(0.16f, 1.36f)], 6, Husk.Mid)
+                .Scale(1.1f, 1f, 0.8f)
+                .PaintByFacing(Husk)
+        );
         // A spine of three bound stalks, leaning forward like a hunter's.
         for (int i = -1; i <= 1; i++)
             rig.Part(
@@ -31,8 +37,31 @@ public static class ReedStalker
                     5
                 )
             );
-        rig.Part("Chest", Blob(V(0, 2.05f, 0.02f), V(0.36f, 0.3f, 0.25f), Reed, seed + 1));
-        rig.Part("Chest", Blob(V(0, 2.2f, 0.12f), V(0.3f, 0.18f, 0.18f), Husk, seed + 2));
+        // A chest of reeds bound in a sheaf, narrow at the waist, striped stalk by stalk, tied with a band of husk.
+        var sheaf = Lathe
+            .Around(
+                [new(0.16f, 1.8f), new(0.3f, 2.05f), new(0.36f, 2.3f), new(0.24f, 2.46f)],
+                8,
+                Reed.Mid,
+                12f
+            )
+            .Scale(1.1f, 1f, 0.8f)
+            .Jitter(0.015f, seed + 1);
+        sheaf.Paint(f =>
+            f.Normal.Y > 0.5f ? Reed.Light
+            : MathF.Atan2(f.Normal.Z, f.Normal.X) is var a
+            && (int)((a + MathF.PI) / (MathF.Tau / 8f)) % 2 == 0
+                ? Reed.Mid
+            : Stalk.Mid
+        );
+        rig.Part("Chest", sheaf);
+        rig.Part(
+            "Chest",
+            Lathe
+                .Around([new(0.27f, 2.0f), new(0.29f, 2.08f)], 8, Husk.Mid, 12f)
+                .Scale(1.1f, 1f, 0.8f)
+                .PaintByFacing(Husk)
+        );
         // Drooping leaves over the shoulders.
         for (int side = -1; side <= 1; side += 2)
             rig.Part(
