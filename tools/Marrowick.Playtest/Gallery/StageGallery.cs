@@ -21,7 +21,7 @@ namespace Marrowick.Playtest.Gallery;
 /// </summary>
 public static class StageGallery
 {
-    /// <param name="creatures">How many creatures stand at the first fight (the six kinds, in turn).</param>
+    /// <param name="creatures">How many creatures stand at the first fight: the first six kinds, then the others in turn.</param>
     /// <param name="extraParticles">Looping effects added until about this many particles live, for the bench.</param>
     /// <param name="window">Adds a window with a turning chest and the creatures' icons.</param>
     /// <param name="stage">The stage scene's name.</param>
@@ -116,7 +116,9 @@ public static class StageGallery
                 var kind =
                     atFirst && lineUp != null ? lineUp[i]
                     : atFirst
-                        ? kinds[(count > 5 ? RowOrder : Order)[i % Order.Length] % kinds.Length]
+                        ? kinds[
+                            i < Order.Length ? (count > 5 ? RowOrder : Order)[i] : i % kinds.Length
+                        ]
                     : kinds[placed % kinds.Length];
                 // Each faces the spot, where the hero stands, as the battle turns its enemies.
                 var actor = Creatures.Place(
