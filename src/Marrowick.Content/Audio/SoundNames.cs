@@ -43,6 +43,12 @@ public static class SoundNames
     public const string EnemyAttackSnap = "enemy_attack_snap";
     public const string EnemyAttackScreech = "enemy_attack_screech";
     public const string EnemyAttackSpores = "enemy_attack_spores";
+    public const string EnemyAttackCroak = "enemy_attack_croak";
+    public const string EnemyAttackHiss = "enemy_attack_hiss";
+    public const string EnemyAttackChitter = "enemy_attack_chitter";
+    public const string EnemyAttackHowl = "enemy_attack_howl";
+    public const string EnemyAttackFlutter = "enemy_attack_flutter";
+    public const string EnemyAttackRoar = "enemy_attack_roar";
     public const string AttackLaunch = "attack_launch";
 
     public const string Coin = "coin";

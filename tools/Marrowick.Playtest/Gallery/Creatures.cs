@@ -64,6 +64,26 @@ public static class Creatures
         return kinds;
     }
 
+    /// <summary>The kinds of a comma-separated list of names ("Mire toad,Sun hawk"); an unknown name is an error that lists the known.</summary>
+    public static CreatureKind[] Named(string list)
+    {
+        var names = list.Split(
+            ',',
+            StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries
+        );
+        var kinds = new CreatureKind[names.Length];
+        for (int i = 0; i < names.Length; i++)
+            kinds[i] =
+                Array.Find(
+                    All,
+                    k => string.Equals(k.Name, names[i], StringComparison.OrdinalIgnoreCase)
+                )
+                ?? throw new ArgumentException(
+                    $"No creature '{names[i]}'; there are: {string.Join(", ", Array.ConvertAll(All, k => k.Name))}"
+                );
+        return kinds;
+    }
+
     /// <summary>
     /// Stands a copy of the kind's enemy template at a place, facing the way given (its front is the template's +z,
     /// as the battle spot turns it); the gallery plays it through its own actor instead of the enemy unit.

@@ -21,13 +21,14 @@ namespace Marrowick.Playtest.Gallery;
 /// </summary>
 public static class StageGallery
 {
-    /// <param name="creatures">How many creatures stand at the first fight (the six kinds, in turn).</param>
+    /// <param name="creatures">How many creatures stand at the first fight: the first six kinds, then the others in turn.</param>
     /// <param name="extraParticles">Looping effects added until about this many particles live, for the bench.</param>
     /// <param name="window">Adds a window with a turning chest and the creatures' icons.</param>
     /// <param name="stage">The stage scene's name.</param>
     /// <param name="walk">Walks the stage, fights included, instead of looking at the first fight.</param>
     /// <param name="effects">Bolts, impacts and the creatures' own effects; the bench measures the steady scene without them.</param>
     /// <param name="focus">The creature of this place in the line-up seen close and alone, or −1 for the whole fight; a close look does not walk.</param>
+    /// <param name="lineUp">The kinds at the first fight, middle first, instead of the six in turn; they stand as wide apart as they are wide.</param>
     public static void Build(
         Scene scene,
         int creatures = 6,
@@ -37,9 +38,12 @@ public static class StageGallery
         string stage = ForestScene.Name,
         bool walk = false,
         bool effects = true,
-        int focus = -1
+        int focus = -1,
+        IReadOnlyList<CreatureKind>? lineUp = null
     )
     {
+        if (lineUp != null)
+            creatures = lineUp.Count;
         if (focus >= creatures)
             focus = -1;
         walk &= focus < 0;
@@ -59,8 +63,8 @@ public static class StageGallery
         var hero = new SceneObject("Hero");
         hero.Add<HeroMesh>();
         Stand(first, hero.Transform, cameraObject.Transform);
-        // Two rows need a step back to be seen whole.
-        if (creatures > 5 && !walk)
+        // Two rows need a step back to be seen whole; a named line-up, bosses among it, a longer one.
+        if (creatures > 5 && !walk && lineUp == null)
             Stand(
                 first.Transform.Position,
                 first.Transform.Rotation,
@@ -69,6 +73,16 @@ public static class StageGallery
                 back: 9f,
                 height: 3.8f,
                 aim: 5f
+            );
+        else if (lineUp != null && !walk)
+            Stand(
+                first.Transform.Position,
+                first.Transform.Rotation,
+                hero.Transform,
+                cameraObject.Transform,
+                back: 10.5f,
+                height: 4.2f,
+                aim: 5.5f
             );
 
         var p = first.Transform;
@@ -94,13 +108,17 @@ public static class StageGallery
                 atFirst ? creatures
                 : walk ? 2
                 : 0;
-            var line = LineUp(spot, count);
+            var line = atFirst && lineUp != null ? Spaced(spot, lineUp) : LineUp(spot, count);
             for (int i = 0; i < count; i++, placed++)
             {
                 if (atFirst && focus >= 0 && i != focus)
                     continue;
-                var kind = atFirst
-                    ? kinds[(count > 5 ? RowOrder : Order)[i % Order.Length] % kinds.Length]
+                var kind =
+                    atFirst && lineUp != null ? lineUp[i]
+                    : atFirst
+                        ? kinds[
+                            i < Order.Length ? (count > 5 ? RowOrder : Order)[i] : i % kinds.Length
+                        ]
                     : kinds[placed % kinds.Length];
                 // Each faces the spot, where the hero stands, as the battle turns its enemies.
                 var actor = Creatures.Place(
@@ -127,7 +145,7 @@ public static class StageGallery
         // Two rows fill the clearing, so the chest stands nearer, out of their way.
         var chestAt =
             creatures > 5 ? p.Right * -1.6f + p.Forward * 0.3f : p.Right * -1.9f + p.Forward * 2.5f;
-        if (focus < 0)
+        if (focus < 0 && lineUp == null)
             Chests.Place(world.Transform, p.Position + chestAt + new Vector3(0, 0.02f, 0));
 
         // Fireflies drifting over the clearing, each leaving a trail.
@@ -211,6 +229,35 @@ public static class StageGallery
 
     // Two rows: the low ones in front (boar, crab, cap), the tall ones behind (brute, hawk, wisp).
     static readonly int[] RowOrder = [4, 0, 5, 2, 1, 3];
+
+    // Middle first, then alternating left and right, each beside the last by half of both their widths.
+    static Vector3[] Spaced(M3Battle spot, IReadOnlyList<CreatureKind> kinds)
+    {
+        var t = spot.Transform;
+        var line = new Vector3[kinds.Count];
+        float left = 0f,
+            right = 0f;
+        for (int i = 0; i < line.Length; i++)
+        {
+            float w = kinds[i].Design.CapsuleWidth * 0.8f;
+            float x = 0f;
+            if (i == 0)
+                left = right = w * 0.5f;
+            else if (i % 2 == 1)
+            {
+                x = -(left + w * 0.5f);
+                left += w;
+            }
+            else
+            {
+                x = right + w * 0.5f;
+                right += w;
+            }
+            float back = i == 0 ? 0f : 0.3f * ((i + 1) / 2);
+            line[i] = t.Position + t.Forward * (4.8f + back) + t.Right * x;
+        }
+        return line;
+    }
 
     static Vector3[] LineUp(M3Battle spot, int count)
     {

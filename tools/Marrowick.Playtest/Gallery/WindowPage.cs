@@ -66,11 +66,12 @@ public static class WindowPage
         {
             var icon = new ModelIcon(kind.Name, kind.Rig.Mesh) { Yaw = 20 };
             var sprite = Sprite.FromPixels(kind.Name + " icon", icon, new Vector2(88, 88));
+            // Five to a row on the panel's left, clear of the chest.
             var slot = Rect(
                 $"Icon {n}",
                 panel,
-                new Vector2(64 + n / 3 * 92, 270 - n % 3 * 100),
-                new Vector2(88, 88)
+                new Vector2(40 + n % 5 * 56, 290 - n / 5 * 60),
+                new Vector2(54, 54)
             );
             slot.Add<Image>(i => i.Sprite = sprite);
             n++;

@@ -49,6 +49,12 @@ public sealed class GalleryVerb : Verb
             "Leaves out the bolts, impacts and creature effects, as the bench scene does.",
     };
 
+    static readonly Option<string?> Kinds = new("--kinds")
+    {
+        Description =
+            "The creatures at the first fight by name, middle first, comma-separated (\"Mire toad,Sun hawk\"); replaces --creatures.",
+    };
+
     static readonly Option<int> Focus = new("--focus")
     {
         Description =
@@ -114,6 +120,7 @@ public sealed class GalleryVerb : Verb
             Edges,
             NoEffects,
             Focus,
+            Kinds,
             HeroesPage,
             Bare,
             Turn,
@@ -155,7 +162,8 @@ public sealed class GalleryVerb : Verb
                     args.GetValue(Stage)!,
                     args.GetValue(Walk),
                     !args.GetValue(NoEffects),
-                    args.GetValue(Focus)
+                    args.GetValue(Focus),
+                    args.GetValue(Kinds) is { } named ? Gallery.Creatures.Named(named) : null
                 );
             },
             w,

@@ -29,12 +29,18 @@ public sealed class TourVerb : Verb
         DefaultValueFactory = _ => "576x1024",
     };
 
+    static readonly Option<string?> Only = new("--only")
+    {
+        Description =
+            "Visits only these stops, comma-separated: gallery, board, stage, creatures, game",
+    };
+
     public override string Name => "tour";
 
     public override string Description =>
         "In the real window, reach every screen and window by pointer input and save a named PNG of each.";
 
-    protected override IEnumerable<Option> Options => [Out, Size];
+    protected override IEnumerable<Option> Options => [Out, Size, Only];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -56,6 +62,8 @@ public sealed class TourVerb : Verb
         // A tool reaches no network: the game's time servers are switched off for this data folder.
         File.WriteAllText(Path.Combine(data, "services.json"), "{\"timeServers\": []}");
         string assets = ArtSetup.FindAssets();
+        var only = args.GetValue(Only)
+            ?.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         var shots = new JsonArray();
         var failures = new JsonArray();
         using (var log = LogFile.Open(data))
@@ -79,7 +87,8 @@ public sealed class TourVerb : Verb
                     runtime.Scenes.LoadAsync(GalleryScene.Name);
                     return () => GalleryTour.Run(tour);
                 },
-                output
+                output,
+                only
             );
             Stop(
                 window,
@@ -87,7 +96,8 @@ public sealed class TourVerb : Verb
                 shots,
                 failures,
                 (runtime, tour) => BoardTour.Install(runtime, assets, tour),
-                output
+                output,
+                only
             );
             Stop(
                 window,
@@ -107,7 +117,23 @@ public sealed class TourVerb : Verb
                     runtime.Scenes.LoadAsync("Stage");
                     return () => StageTour.Run(tour);
                 },
-                output
+                output,
+                only
+            );
+            Stop(
+                window,
+                "creatures",
+                shots,
+                failures,
+                (runtime, tour) =>
+                {
+                    UiTheme.Install(runtime, assets);
+                    CreatureTour.Register(runtime, args.GetValue(Seed));
+                    runtime.Scenes.LoadAsync(CreatureTour.SceneOf(0));
+                    return () => CreatureTour.Run(tour);
+                },
+                output,
+                only
             );
             Stop(
                 window,
@@ -119,7 +145,8 @@ public sealed class TourVerb : Verb
                     MarrowickGame.Install(runtime, assets);
                     return () => GameTour.Run(tour);
                 },
-                output
+                output,
+                only
             );
         }
         report["out"] = output;
@@ -136,9 +163,12 @@ public sealed class TourVerb : Verb
         JsonArray shots,
         JsonArray failures,
         Func<Runtime, TourDriver, Action> install,
-        string output
+        string output,
+        string[]? only
     )
     {
+        if (only != null && Array.IndexOf(only, name) < 0)
+            return;
         Progress($"{name}:");
         var host = new DrivenHost(window);
         var runtime = new Runtime(host);

@@ -20,7 +20,8 @@ public sealed record CreatureDesign(
     float Height,
     float Width,
     float FxHitY,
-    string AttackSound
+    string AttackSound,
+    bool Boss = false
 )
 {
     /// <summary>The room it takes in the line-up, and the room it gets when there is plenty.</summary>
@@ -43,7 +44,7 @@ public sealed record CreatureDesign(
     public SceneObject DeathFx() => CreatureEffects.Departure(Element, Height, Width);
 }
 
-/// <summary>The six creatures, one of each element, in the order of the elements.</summary>
+/// <summary>The campaign's creatures (the first six one of each element, in the order of the elements), then its bosses.</summary>
 public static class CreatureDesigns
 {
     public static IReadOnlyList<CreatureDesign> All { get; } =
@@ -113,6 +114,177 @@ public static class CreatureDesigns
             1.3f,
             1.2f,
             SoundNames.EnemyAttackSpores
+        ),
+        new(
+            "Mire toad",
+            M3Orb.Harmony,
+            MireToad.Element,
+            () => MireToad.Build(),
+            Quadruped.Clips,
+            1.3f,
+            1.5f,
+            0.8f,
+            SoundNames.EnemyAttackCroak
+        ),
+        new(
+            "Reed stalker",
+            M3Orb.Ranged,
+            ReedStalker.Element,
+            () => ReedStalker.Build(),
+            Biped.Clips,
+            3.0f,
+            0.9f,
+            1.9f,
+            SoundNames.EnemyAttackHiss
+        ),
+        new(
+            "Bone crawler",
+            M3Orb.Void,
+            BoneCrawler.Element,
+            () => BoneCrawler.Build(),
+            Insect.Clips,
+            1.3f,
+            1.7f,
+            0.8f,
+            SoundNames.EnemyAttackChitter
+        ),
+        new(
+            "Dune scorpion",
+            M3Orb.Pyromancy,
+            DuneScorpion.Element,
+            () => DuneScorpion.Build(),
+            Insect.Clips,
+            1.6f,
+            1.6f,
+            0.7f,
+            SoundNames.EnemyAttackSnap
+        ),
+        new(
+            "Sand serpent",
+            M3Orb.Ranged,
+            SandSerpent.Element,
+            () => SandSerpent.Build(),
+            Serpent.Clips,
+            2.5f,
+            0.8f,
+            1.7f,
+            SoundNames.EnemyAttackHiss
+        ),
+        new(
+            "Frost moth",
+            M3Orb.Melee,
+            FrostMoth.Element,
+            () => FrostMoth.Build(),
+            Winged.Clips,
+            2.7f,
+            1.8f,
+            1.9f,
+            SoundNames.EnemyAttackFlutter
+        ),
+        new(
+            "Shard beetle",
+            M3Orb.Void,
+            ShardBeetle.Element,
+            () => ShardBeetle.Build(),
+            Insect.Clips,
+            1.35f,
+            1.5f,
+            0.7f,
+            SoundNames.EnemyAttackChitter
+        ),
+        new(
+            "Ash hound",
+            M3Orb.Pyromancy,
+            AshHound.Element,
+            () => AshHound.Build(),
+            Quadruped.Clips,
+            1.8f,
+            0.8f,
+            1.2f,
+            SoundNames.EnemyAttackHowl
+        ),
+        new(
+            "Cinder bat",
+            M3Orb.Void,
+            CinderBat.Element,
+            () => CinderBat.Build(),
+            Winged.Clips,
+            2.6f,
+            1.9f,
+            1.9f,
+            SoundNames.EnemyAttackFlutter
+        ),
+        new(
+            "Forest warden",
+            M3Orb.Harmony,
+            ForestWarden.Element,
+            () => ForestWarden.Build(),
+            Biped.Clips,
+            4.2f,
+            2.4f,
+            2.3f,
+            SoundNames.EnemyAttackRoar,
+            Boss: true
+        ),
+        new(
+            "Crypt lich",
+            M3Orb.Void,
+            CryptLich.Element,
+            () => CryptLich.Build(),
+            Floater.Clips,
+            3.9f,
+            2.2f,
+            2.2f,
+            SoundNames.EnemyAttackCast,
+            Boss: true
+        ),
+        new(
+            "Mire hydra",
+            M3Orb.Melee,
+            MireHydra.Element,
+            () => MireHydra.Build(),
+            Hydra.Clips,
+            3.8f,
+            2.4f,
+            2.6f,
+            SoundNames.EnemyAttackRoar,
+            Boss: true
+        ),
+        new(
+            "Dune colossus",
+            M3Orb.Ranged,
+            DuneColossus.Element,
+            () => DuneColossus.Build(),
+            Biped.Clips,
+            4.0f,
+            2.6f,
+            2.7f,
+            SoundNames.EnemyAttackSlam,
+            Boss: true
+        ),
+        new(
+            "Frost wyrm",
+            M3Orb.Melee,
+            FrostWyrm.Element,
+            () => FrostWyrm.Build(),
+            Serpent.Clips,
+            3.6f,
+            2.2f,
+            2.4f,
+            SoundNames.EnemyAttackRoar,
+            Boss: true
+        ),
+        new(
+            "Ember titan",
+            M3Orb.Pyromancy,
+            EmberTitan.Element,
+            () => EmberTitan.Build(),
+            Biped.Clips,
+            4.2f,
+            2.6f,
+            2.6f,
+            SoundNames.EnemyAttackRoar,
+            Boss: true
         ),
     ];
 

@@ -67,7 +67,7 @@ public sealed class ClipWriter(RigModel rig, string name, float length, bool loo
                 var k = pose.Of(bone);
                 track.Rotation.Add((time, Euler.FromDegrees(k.Turn)));
                 if (moves)
-                    track.Position.Add((time, rest + k.Offset));
+                    track.Position.Add((time, rest + k.Offset * rig.Scale));
                 if (scales)
                     track.Scale.Add((time, k.Scale));
             }

@@ -49,19 +49,23 @@ public sealed class RigBuilder(string name)
         return this;
     }
 
-    /// <summary>The finished rig: its bones and its skinned mesh.</summary>
-    public RigModel Build()
+    /// <summary>
+    /// The finished rig: its bones and its skinned mesh, everything scaled about the root by <paramref name="scale"/>
+    /// (a giant modelled at a common size); its clips move bones by the same factor.
+    /// </summary>
+    public RigModel Build(float scale = 1f)
     {
         if (bones.Count > Skinning.MaxBones)
             throw new InvalidOperationException(
                 $"Rig '{name}' has {bones.Count} bones; a draw takes {Skinning.MaxBones}"
             );
         var builder = new MeshBuilder();
+        var sized = Matrix4x4.CreateScale(scale);
         var ranges = new List<(int First, int Count, int Bone, bool Glows)>();
         foreach (var (shape, bone, glows) in parts)
         {
             int first = builder.VertexCount;
-            builder.Add(shape);
+            builder.Add(scale == 1f ? shape : shape.Clone().Transform(sized));
             ranges.Add((first, builder.VertexCount - first, bone, glows));
         }
         var mesh = builder.Build(name);
@@ -74,12 +78,21 @@ public sealed class RigBuilder(string name)
                 weights[i] = BoneWeights.Single(bone);
                 uvs[i] = glows ? new Vector2(1, 0) : Vector2.Zero;
             }
+        var placed = new RigBone[bones.Count];
         var bindPoses = new Matrix4x4[bones.Count];
         for (int i = 0; i < bones.Count; i++)
-            bindPoses[i] = Matrix4x4.CreateTranslation(-bones[i].RestPosition);
+        {
+            var b = bones[i];
+            placed[i] = b with
+            {
+                RestLocal = b.RestLocal * scale,
+                RestPosition = b.RestPosition * scale,
+            };
+            bindPoses[i] = Matrix4x4.CreateTranslation(-placed[i].RestPosition);
+        }
         mesh.BindPoses = bindPoses;
         mesh.MarkChanged();
-        return new RigModel(name, [.. bones], mesh);
+        return new RigModel(name, placed, mesh, scale);
     }
 }
 

@@ -5,9 +5,12 @@ using Marrowick.Engine.Scenes;
 namespace Marrowick.Content.Models.Rigs;
 
 /// <summary>A built rig: its bones at rest and the skinned mesh they move; makes live copies of itself.</summary>
-public sealed class RigModel(string name, RigBone[] bones, Mesh mesh)
+public sealed class RigModel(string name, RigBone[] bones, Mesh mesh, float scale = 1f)
 {
     public string Name { get; } = name;
+
+    /// <summary>How much larger than modelled the rig was built; clips move its bones by as much.</summary>
+    public float Scale { get; } = scale;
     public IReadOnlyList<RigBone> Bones { get; } = bones;
     public Mesh Mesh { get; } = mesh;
 

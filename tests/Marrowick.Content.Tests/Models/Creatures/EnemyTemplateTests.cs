@@ -112,6 +112,44 @@ public class EnemyTemplateTests
         definition.template.Release(ref handle, null);
     }
 
+    public static TheoryData<string> Designs
+    {
+        get
+        {
+            var names = new TheoryData<string>();
+            foreach (var d in CreatureDesigns.All)
+                names.Add(d.Name);
+            return names;
+        }
+    }
+
+    /// <summary>The workbook names a creature by its path; every design is there, voiced and with its effects.</summary>
+    [Theory]
+    [MemberData(nameof(Designs))]
+    public void Every_creature_and_boss_loads_by_its_path_with_its_sounds(string name)
+    {
+        using var game = new TestGame(runtime =>
+        {
+            _ = new GameAudio(Store.Current);
+            CreatureTemplates.Register(Store.Current);
+            runtime.Scenes.Register(new SceneDefinition("Fight", _ => { }));
+            runtime.Scenes.LoadAsync("Fight");
+        });
+        game.Step();
+        string path =
+            "Creatures/"
+            + string.Concat(name.Split(' ').Select(w => char.ToUpperInvariant(w[0]) + w[1..]));
+        var unit = Store.Current.Load<SceneObject>(path)!.Get<M3Mob>();
+        Assert.NotNull(unit);
+        Assert.NotNull(unit.sounds.sfxSpawn);
+        Assert.NotNull(unit.sounds.sfxAttack);
+        Assert.NotNull(unit.sounds.sfxHit);
+        Assert.NotNull(unit.sounds.sfxDeath);
+        Assert.NotNull(unit.spawnFx.template);
+        Assert.NotNull(unit.deathFx.template);
+        Assert.All(unit.attackFxs, fx => Assert.NotNull(fx.template));
+    }
+
     [Fact]
     public void Every_shipped_battle_places_all_its_enemies_facing_the_hero()
     {

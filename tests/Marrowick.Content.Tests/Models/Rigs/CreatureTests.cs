@@ -67,8 +67,36 @@ public class CreatureTests
         var (rig, _) = Make(kind);
         Assert.Null(rig.Mesh.Validate());
         Assert.InRange(rig.Bones.Count, 2, Skinning.MaxBones);
-        Assert.InRange(rig.Mesh.TriangleCount, 300, 1500);
+        // Bosses are bigger and more detailed; everyone stays cheap with five on screen.
+        Assert.InRange(rig.Mesh.TriangleCount, 300, Design(kind).Boss ? 3000 : 1500);
         Assert.Null(Chest.Build().Mesh.Validate());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void The_collider_shadow_and_aim_fit_the_body(string kind)
+    {
+        var design = Design(kind);
+        var (rig, _) = Make(kind);
+        var min = new System.Numerics.Vector3(float.MaxValue);
+        var max = new System.Numerics.Vector3(float.MinValue);
+        foreach (var p in rig.Mesh.Positions)
+        {
+            min = System.Numerics.Vector3.Min(min, p);
+            max = System.Numerics.Vector3.Max(max, p);
+        }
+        float across = MathF.Max(max.X, -min.X) * 2f;
+        string seen = $"{kind}: top {max.Y:0.00}, bottom {min.Y:0.00}, across {across:0.00}";
+        // Touch picks by the capsule: it spans the body from the ground to near its top.
+        Assert.True(min.Y > -0.1f, seen);
+        Assert.InRange(design.Height, max.Y * 0.85f, max.Y * 1.15f);
+        // Wings and arms may reach past the capsule, but not far; the shadow and line-up room go by its width.
+        Assert.InRange(design.Width, across * 0.3f, across * 1.1f);
+        // Hits land on the body, neither at its feet nor over its head.
+        Assert.InRange(design.FxHitY, design.Height * 0.3f, design.Height * 0.8f);
+        // Bosses stand out from the creatures they lead.
+        if (design.Boss)
+            Assert.True(design.Height >= 3.5f && design.Width >= 2f, seen);
     }
 
     [Theory]
