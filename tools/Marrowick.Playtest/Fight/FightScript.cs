@@ -17,6 +17,7 @@ using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Settings;
+using Marrowick.Game.Services.Dialogue;
 
 namespace Marrowick.Playtest.Fight;
 
@@ -116,6 +117,7 @@ static class FightScript
                         || AcceptsInput
                         || Open<StageWinWindow>() != null
                         || Open<StageLoseWindow>() != null
+                        || Open<DialogueWindow>() != null
                 );
                 // An enemy's ability is shown until the player has read it.
                 if (Open<M3MobSkillInfoWindow>() != null)
@@ -147,6 +149,7 @@ static class FightScript
                 if (moves > 200)
                     throw new InvalidOperationException("The fight did not end in 200 moves.");
             }
+            ReadWinDialogue(d);
             d.Until(
                 "the end window",
                 () => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null
@@ -246,6 +249,27 @@ static class FightScript
         d.Shot("fight-skill-running");
         d.Until("the skill's end", () => ReadAbility(d) || AcceptsInput || Ended());
         return true;
+    }
+
+    /// <summary>A stage's first win tells its part of the story first: each line is tapped on once it is shown.</summary>
+    static void ReadWinDialogue(FightDriver d)
+    {
+        d.Until(
+            "the story or the end window",
+            () =>
+                Open<DialogueWindow>() != null
+                || Open<StageWinWindow>() != null
+                || Open<StageLoseWindow>() != null
+        );
+        bool shot = false;
+        while (Open<DialogueWindow>() is { m_Button: { } next })
+        {
+            d.Frames(40);
+            if (!shot)
+                d.Shot("fight-win-story");
+            shot = true;
+            d.Tap(next.SceneObject);
+        }
     }
 
     static bool Ended() => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null;
