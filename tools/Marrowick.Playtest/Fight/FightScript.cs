@@ -272,7 +272,11 @@ static class FightScript
         }
     }
 
-    static bool Ended() => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null;
+    // A first win's story comes before its window and ends the moves as well.
+    static bool Ended() =>
+        Open<StageWinWindow>() != null
+        || Open<StageLoseWindow>() != null
+        || Open<DialogueWindow>() != null;
 
     static bool AcceptsInput =>
         M3TileManager.instance is { } m
