@@ -180,6 +180,7 @@ static class FightScript
         d.Frames(10);
         MapMarkerPlate? plate = null;
         d.Until("the marker of " + stage.location?.metaID, () => (plate = Marker(stage)) != null);
+        BringIntoView(d, plate!);
         d.Tap(plate!.SceneObject);
         d.Until("the location window", () => Open<LocationWindow>() != null);
         d.Frames(30);
@@ -197,6 +198,24 @@ static class FightScript
         d.Frames(30);
         d.Shot("fight-class-choice");
         d.Tap(Open<ChooseClassWindow>()!.m_startButton!.SceneObject);
+    }
+
+    /// <summary>Drags the map, as a finger would, until the marker stands in the open part of the screen.</summary>
+    static void BringIntoView(FightDriver d, MapMarkerPlate plate)
+    {
+        // Between the bottom bar and the chest slots of the main screen.
+        const float Low = 160,
+            High = 700,
+            Middle = (Low + High) / 2;
+        for (int i = 0; i < 12; i++)
+        {
+            float y = Tour.TourDriver.Centre(plate.SceneObject).Y;
+            if (y is > Low and < High)
+                return;
+            float by = Math.Clamp(Middle - y, -240, 240);
+            d.Drag(new Vector2(288, Middle - by / 2), new Vector2(288, Middle + by / 2), 16);
+            d.Frames(60);
+        }
     }
 
     static MapMarkerPlate? Marker(MetaStage stage)
