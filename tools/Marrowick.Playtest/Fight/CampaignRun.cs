@@ -48,6 +48,9 @@ sealed class CampaignRun(FightDriver d, HeadlessHost host, int replays)
 
     readonly DateTime start = host.UtcNow;
 
+    /// <summary>Minutes of game time from the new game to now, waits included.</summary>
+    public double MinutesPlayed => (host.UtcNow - start).TotalMinutes;
+
     public void Play(int stageCount)
     {
         d.Until(

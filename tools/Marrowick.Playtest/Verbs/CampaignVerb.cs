@@ -86,6 +86,7 @@ public sealed class CampaignVerb : Verb
         }
         report["stagesWon"] = won;
         report["firstTriesWon"] = firstTries;
+        report["minutesPlayed"] = Math.Round(run.MinutesPlayed, 1);
         report["minutesWaited"] = Math.Round(run.WaitedSeconds / 60, 1);
         report["minutesWaitedInFirstHalfHour"] = Math.Round(run.WaitedEarlySeconds / 60, 1);
         report["stages"] = stages;
