@@ -21,6 +21,7 @@ public sealed class GameContent
             );
         Workbook = workbook;
         Tutorials.Battle.BattleTutorials.Install(workbook);
+        Dialogue.CampaignDialogues.Dress(workbook);
         Audio = new GameAudio(store);
         Skills.SkillDressing.Dress(
             workbook.Assets.Select(a => a.Object).OfType<Game.Abilities.Skills.MetaSkill>(),

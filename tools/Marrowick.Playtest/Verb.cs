@@ -16,6 +16,7 @@ public abstract class Verb
         new Verbs.TourVerb(),
         new Verbs.FrameworkVerb(),
         new Verbs.FightVerb(),
+        new Verbs.CampaignVerb(),
     ];
 
     public abstract string Name { get; }

@@ -83,7 +83,7 @@ public class MapRoadTests
         Assert.Same(before[2], rows[2]);
         Assert.All(Images(rows[2]), i => Assert.Equal(DrawMaterial.Normal, i.Material));
         Assert.True(rows[2].fightButton!.Interactable);
-        Assert.Equal("Forest 3", rows[2].nameText!.Text);
+        Assert.Equal("Old oak ring", rows[2].nameText!.Text);
         Assert.Equal("3", rows[2].stageNumText!.Text);
     }
 

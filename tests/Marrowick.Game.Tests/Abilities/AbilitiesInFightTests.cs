@@ -39,47 +39,66 @@ public class AbilitiesInFightTests
         );
 
     [Fact]
-    public void A_fight_of_the_first_stage_keeps_ranged_orbs_out_and_its_enemies_abilities_act()
+    public void A_fight_of_the_first_stage_keeps_ranged_orbs_out_and_the_stages_that_bring_reshuffles_and_bricks_show_them()
     {
         using var f = new FightPlay();
         f.StartFirstStage();
-        var watched = new HashSet<M3Mob>();
-        int attacks = 0,
-            reshuffles = 0,
-            ranged = 0,
-            moves = 0;
-        bool bricks = false;
-        f.Game.WaitUntil(() => NM3Board.instance != null, 60);
-        NM3Board.instance!.ReshuffleStarted += _ => reshuffles++;
-        while (moves < 60)
+        int ranged = 0;
+        for (int moves = 0; moves < 60; moves++)
         {
             f.WaitForInput(() => Over, 120);
             if (Over)
                 break;
             ranged += Tiles(t => t.Element == M3Orb.Ranged);
-            foreach (var mob in M3TileManager.instance!.Battle?.Mobs ?? [])
-            {
-                if (mob.metaMob?.mobSkill is MetaMobSkillReshuffleOnAttack && watched.Add(mob))
-                {
-                    // The first skeleton is made to outlast two of its blows; the hero kills it fast otherwise.
-                    if (watched.Count == 1)
-                        mob.hp = mob.metaStats.hp = 5000;
-                    mob.AfterMobAttack += m =>
-                    {
-                        if (++attacks == 2)
-                            m.hp = 1;
-                    };
-                }
-                bricks |= mob.metaMob?.mobSkill is MetaMobSkillEnableBricks;
-            }
             f.Move();
-            moves++;
         }
         Assert.NotNull(WindowManager.Instance!.GetOpenWindow<StageWinWindow>());
         Assert.Equal(0, ranged);
-        // Every blow of a skeleton reshuffles; the board may reshuffle besides when it has no move left.
-        Assert.True(attacks > 0, "no skeleton attacked in the fight");
+        f.TapButton("Collect");
+        f.Play.WaitInMeta();
+
+        // The bone crawlers arrive in the crypt's first stage; the others fall at a blow so the fight stays short.
+        var watched = new HashSet<M3Mob>();
+        int attacks = 0,
+            reshuffles = 0;
+        f.Play.StartFight(f.Play.Stage(6));
+        f.Game.WaitUntil(() => NM3Board.instance != null, 60);
+        NM3Board.instance!.ReshuffleStarted += _ => reshuffles++;
+        PlayToEnd(
+            f,
+            mob =>
+            {
+                if (mob.metaMob?.mobSkill is not MetaMobSkillReshuffleOnAttack || !watched.Add(mob))
+                {
+                    mob.hp = 1;
+                    return;
+                }
+                // The first crawler is made to outlast two of its blows; the hero kills it fast otherwise.
+                mob.hp = mob.metaStats.hp = watched.Count == 1 ? 5000 : 1;
+                mob.AfterMobAttack += m =>
+                {
+                    if (++attacks == 2)
+                        m.hp = 1;
+                };
+            }
+        );
+        // Every blow of a crawler reshuffles; the board may reshuffle besides when it has no move left.
+        Assert.True(attacks > 0, "no crawler attacked in the fight");
         Assert.True(reshuffles >= attacks, $"{reshuffles} reshuffles for {attacks} blows");
+        f.TapButton("Collect");
+        f.Play.WaitInMeta();
+
+        // The ember brutes bring the cinder rain in the marsh's first stage.
+        bool bricks = false;
+        f.Play.StartFight(f.Play.Stage(11));
+        PlayToEnd(
+            f,
+            mob =>
+            {
+                bricks |= mob.metaMob?.mobSkill is MetaMobSkillEnableBricks;
+                mob.hp = 1;
+            }
+        );
         Assert.True(bricks);
         var provider = (M3FixedBoard)NM3Board.instance!.TileProvider;
         Assert.True(provider.generateBricks);
@@ -184,7 +203,7 @@ public class AbilitiesInFightTests
         Assert.True(heals.Count >= 4, $"only {heals.Count} heals seen");
         Assert.All(heals, h => Assert.Equal(h.expected, h.seen));
         Assert.True(heals.Count(h => h.seen > h.before) >= 2, string.Join(" ", heals));
-        // The golem's own defence, scaled by the stage, gives way to the ability's.
+        // The warden's own defence, scaled by the stage, gives way to the ability's.
         Assert.Equal([15], armour);
     }
 

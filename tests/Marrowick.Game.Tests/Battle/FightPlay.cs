@@ -86,12 +86,28 @@ sealed class FightPlay : IDisposable
         WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3MobSkillInfoWindow>()
         != null;
 
-    /// <summary>Until the board takes input, or the other condition holds; an enemy's ability shown meanwhile is read and closed.</summary>
+    /// <summary>A stage's first win tells its part of the story before the win window.</summary>
+    public static Marrowick.Game.Services.Dialogue.DialogueWindow? Talk =>
+        WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Services.Dialogue.DialogueWindow>();
+
+    /// <summary>
+    /// Until the board takes input, or the other condition holds; an enemy's ability shown meanwhile is read and
+    /// closed, and a win's dialogue is tapped through.
+    /// </summary>
     public void WaitForInput(Func<bool>? orElse = null, float timeout = 60)
     {
         while (true)
         {
-            Game.WaitUntil(() => AcceptsInput || AbilityShown || orElse?.Invoke() == true, timeout);
+            Game.WaitUntil(
+                () => AcceptsInput || AbilityShown || Talk != null || orElse?.Invoke() == true,
+                timeout
+            );
+            if (Talk is { m_Button: { } next })
+            {
+                Game.Step(30);
+                Game.Tap(Centre(next));
+                continue;
+            }
             if (!AbilityShown)
                 return;
             TapButton("Got it");

@@ -195,9 +195,12 @@ public class CampaignTests
         ledger.chestKinds.Add("Shop");
     }
 
+    // By id: a content kept in the ledger across a restart belongs to the game before it.
     static int GemsIn(MetaChestContent content) =>
         content
-            .entryObjects.Select((o, i) => o == MetaResource.gems ? content.entryCounts[i] : 0)
+            .entryObjects.Select(
+                (o, i) => o.metaID == MetaResource.gems!.metaID ? content.entryCounts[i] : 0
+            )
             .Sum();
 
     /// <summary>Quits with whatever the queue still holds, comes back after the absence and compares with the ledger.</summary>

@@ -186,7 +186,7 @@ public class ContentCheckTests
             },
             {
                 "an unknown enemy",
-                s => s.Set("StageBattles", "1", "Mobs", "Mob_Goblin;Mob_Nobody"),
+                s => s.Set("StageBattles", "1", "Mobs", "Mob_TideCrab;Mob_Nobody"),
                 "StageBattles",
                 2,
                 "Mobs"
@@ -198,7 +198,7 @@ public class ContentCheckTests
                         "StageBattles",
                         "1",
                         "Mobs",
-                        string.Join(";", Enumerable.Repeat("Mob_Goblin", 6))
+                        string.Join(";", Enumerable.Repeat("Mob_TideCrab", 6))
                     ),
                 "StageBattles",
                 2,
@@ -206,14 +206,14 @@ public class ContentCheckTests
             },
             {
                 "an enemy without a model",
-                s => s.Set("Mobs", "Mob_Imp", "template", ""),
+                s => s.Set("Mobs", "Mob_MossBoar", "template", ""),
                 "Mobs",
                 4,
                 "template"
             },
             {
                 "an enemy whose model is not there",
-                s => s.Set("Mobs", "Mob_Imp", "template", "Creatures/Nobody"),
+                s => s.Set("Mobs", "Mob_MossBoar", "template", "Creatures/Nobody"),
                 "Mobs",
                 4,
                 "template"
@@ -227,9 +227,9 @@ public class ContentCheckTests
             },
             {
                 "a location without stages",
-                s => s.Add("Locations", "Location_03", "Empty", "0", "2"),
+                s => s.Add("Locations", "Location_07", "Empty", "0", "6"),
                 "Locations",
-                4,
+                8,
                 "Id"
             },
             {
@@ -269,7 +269,7 @@ public class ContentCheckTests
             },
             {
                 "an unlock at no stage",
-                s => s.Set("Items", "Item_ArcherWeapon", "unlockAfterStageOfIndex", "42"),
+                s => s.Set("Items", "Item_DruidWeapon", "unlockAfterStageOfIndex", "42"),
                 "Items",
                 14,
                 "unlockAfterStageOfIndex"
@@ -386,9 +386,9 @@ public class ContentCheckTests
             },
             {
                 "an ability no enemy has",
-                s => s.Set("Mobs", "Mob_Wraith", "mobSkill", ""),
+                s => s.Set("Mobs", "Mob_BoneCrawler", "mobSkill", ""),
                 "MobsSkills",
-                8,
+                6,
                 "Id"
             },
             {

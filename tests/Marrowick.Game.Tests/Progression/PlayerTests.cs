@@ -43,7 +43,7 @@ public class PlayerTests
         using var play = new ProgressGame();
         play.Exp.count = 1_000_000;
         Assert.Equal(
-            (15, 0, 0),
+            (30, 0, 0),
             (play.Player.level, play.Player.levelExp, play.Player.levelExpLimit)
         );
     }

@@ -19,6 +19,7 @@ using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Settings;
 using Marrowick.Testing;
+using Marrowick.Game.Services.Dialogue;
 
 namespace Marrowick.Playtest.Fight;
 
@@ -122,6 +123,7 @@ static class FightScript
                         || AcceptsInput
                         || Open<StageWinWindow>() != null
                         || Open<StageLoseWindow>() != null
+                        || Open<DialogueWindow>() != null
                 );
                 // An enemy's ability is shown until the player has read it.
                 if (Open<M3MobSkillInfoWindow>() != null)
@@ -155,6 +157,7 @@ static class FightScript
                 if (moves > 200)
                     throw new InvalidOperationException("The fight did not end in 200 moves.");
             }
+            ReadWinDialogue(d);
             d.Until(
                 "the end window",
                 () => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null
@@ -193,6 +196,7 @@ static class FightScript
         d.Frames(10);
         MapMarkerPlate? plate = null;
         d.Until("the marker of " + stage.location?.metaID, () => (plate = Marker(stage)) != null);
+        BringIntoView(d, plate!);
         d.Tap(plate!.SceneObject);
         d.Until("the location window", () => Open<LocationWindow>() != null);
         d.Frames(30);
@@ -297,6 +301,24 @@ static class FightScript
 
     static int skills;
 
+    /// <summary>Drags the map, as a finger would, until the marker stands in the open part of the screen.</summary>
+    static void BringIntoView(FightDriver d, MapMarkerPlate plate)
+    {
+        // Between the bottom bar and the chest slots of the main screen.
+        const float Low = 160,
+            High = 700,
+            Middle = (Low + High) / 2;
+        for (int i = 0; i < 12; i++)
+        {
+            float y = Tour.TourDriver.Centre(plate.SceneObject).Y;
+            if (y is > Low and < High)
+                return;
+            float by = Math.Clamp(Middle - y, -240, 240);
+            d.Drag(new Vector2(288, Middle - by / 2), new Vector2(288, Middle + by / 2), 16);
+            d.Frames(60);
+        }
+    }
+
     static MapMarkerPlate? Marker(MetaStage stage)
     {
         foreach (var plate in World.FindAll<MapMarkerPlate>())
@@ -347,8 +369,32 @@ static class FightScript
         return true;
     }
 
+    /// <summary>A stage's first win tells its part of the story first: each line is tapped on once it is shown.</summary>
+    static void ReadWinDialogue(FightDriver d)
+    {
+        d.Until(
+            "the story or the end window",
+            () =>
+                Open<DialogueWindow>() != null
+                || Open<StageWinWindow>() != null
+                || Open<StageLoseWindow>() != null
+        );
+        bool shot = false;
+        while (Open<DialogueWindow>() is { m_Button: { } next })
+        {
+            d.Frames(40);
+            if (!shot)
+                d.Shot("fight-win-story");
+            shot = true;
+            d.Tap(next.SceneObject);
+        }
+    }
+
+    // A first win's story comes before its window and ends the moves as well.
     internal static bool Ended() =>
-        Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null;
+        Open<StageWinWindow>() != null
+        || Open<StageLoseWindow>() != null
+        || Open<DialogueWindow>() != null;
 
     internal static bool AcceptsInput =>
         M3TileManager.instance is { } m

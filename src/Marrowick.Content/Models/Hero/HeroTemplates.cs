@@ -61,12 +61,15 @@ public static class HeroTemplates
         store.Register(PathOf(PlainBody), () => Body(HeroLook.Plain));
     }
 
-    /// <summary>Gives the items that have a part their lazy template and the grip their piece is held with.</summary>
+    /// <summary>
+    /// Gives every item its class's part for its slot (the lazy template) and the grip its piece is held with; the
+    /// rarer pieces of a class wear the look of its first one.
+    /// </summary>
     public static void Dress(IEnumerable<MetaItem> items, LazyLoader loader)
     {
         foreach (var item in items)
         foreach (var (id, c, slot) in Items)
-            if (item.metaID == id)
+            if (item.set == c && item.itemType == slot)
             {
                 item.vis3D = new LazyTemplate { loader = loader, path = "Resources/" + PathOf(id) };
                 item.itemClass = HeroGear.ItemClassOf(c, slot);

@@ -87,15 +87,15 @@ public class HeroTemplateTests
     public void Every_shipped_class_and_item_has_a_part()
     {
         var workbook = WorkbookImport.ImportBuiltIn();
-        var known = new HashSet<string>();
-        foreach (var (id, _, _) in HeroTemplates.Items)
-            known.Add(id);
+        var known = new HashSet<(MetaClass, MetaItemType)>();
+        foreach (var (_, c, slot) in HeroTemplates.Items)
+            known.Add((c, slot));
         int items = 0;
         foreach (var a in workbook.Assets)
             if (a.Object is MetaItem item && item.metaID != "Class_Soon")
             {
                 items++;
-                Assert.Contains(item.metaID, known);
+                Assert.Contains((item.set, item.itemType), known);
             }
         Assert.True(items >= 20);
     }

@@ -25,9 +25,9 @@ public class RiftWindowTests
         using var hub = new HubGame();
         Rift(1).easyGrinds = 1;
         var window = OpenRift(hub);
-        Assert.Equal("The rift", window.locationNameText!.Text);
-        Assert.Equal(Rift(2).normalChest!.displayName, window.chestName!.Text);
-        Assert.Equal(0.5f, window.progressBar!.FillAmount, 3);
+        Assert.Equal("Rift of echoes", window.locationNameText!.Text);
+        Assert.Equal(Rift(3).normalChest!.displayName, window.chestName!.Text);
+        Assert.Equal(1 / 3f, window.progressBar!.FillAmount, 3);
         var rows = window.stageContainer!.contents.ConvertAll(v => (MetaRiftStageView)v);
         Assert.True(rows[0].finishedButton!.SceneObject.ActiveSelf);
         Assert.False(rows[0].nameText!.SceneObject.ActiveSelf);
