@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Content.Models.Scenery;
 using Marrowick.Content.Stages;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Scene3D;
@@ -80,11 +81,12 @@ public sealed class StageSceneTests
         Assert.InRange(near.PosZ.X, 0f, 20f);
 
         var animator = World.Find<M3StageAnimator>()!;
-        var arch = World.FindNamed("Arch fire left", includeInactive: true)!;
+        var arch = World.FindNamed("Arch fire 0", includeInactive: true)!;
+        float kindle = StageBuilder.Fraction(CryptStage.PathX, CryptStage.Arch - 1.5f);
         Assert.False(arch.ActiveSelf);
-        animator.SetDistance(0.3f);
+        animator.SetDistance(kindle - 0.05f);
         Assert.False(arch.ActiveSelf);
-        animator.SetDistance(0.6f);
+        animator.SetDistance(kindle + 0.05f);
         Assert.True(arch.ActiveSelf);
 
         hero.Transform.Position = spots[4].Transform.Position;

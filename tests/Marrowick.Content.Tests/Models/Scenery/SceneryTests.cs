@@ -42,8 +42,8 @@ public class SceneryTests
     [Fact]
     public void The_same_seed_builds_the_same_forest()
     {
-        var a = ForestStage.Build(3, length: 20);
-        var b = ForestStage.Build(3, length: 20);
+        var a = ForestStage.Build(3);
+        var b = ForestStage.Build(3);
         Assert.Equal(a.Chunks.Length, b.Chunks.Length);
         for (int i = 0; i < a.Chunks.Length; i++)
         for (int k = 0; k < 3; k++)
@@ -57,7 +57,7 @@ public class SceneryTests
     [Fact]
     public void A_forest_is_valid_and_its_chunks_meet_in_order()
     {
-        var set = ForestStage.Build(5, length: 24);
+        var set = ForestStage.Build(5);
         var meshes = new List<Mesh> { set.Path, set.Far, set.Sky };
         foreach (var c in set.Chunks)
         {
