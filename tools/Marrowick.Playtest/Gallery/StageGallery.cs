@@ -43,7 +43,7 @@ public static class StageGallery
         if (focus >= creatures)
             focus = -1;
         walk &= focus < 0;
-        var root = stage == CryptScene.Name ? CryptScene.Build() : ForestScene.Build();
+        var root = (StageScenes.Find(stage) ?? ForestScene.Build)();
         var spots = root.FindAllInChildren<M3Battle>(includeInactive: true);
         var first = spots.Find(s => !s.IsNavpoint())!;
         var world = new SceneObject("Gallery");

@@ -63,7 +63,7 @@ public sealed class GalleryVerb : Verb
 
     static readonly Option<string> Stage = new("--stage")
     {
-        Description = "The stage scene: Forest or Crypt.",
+        Description = "The stage scene: Forest, Crypt, Marsh, Dunes, Glacier, Caldera or Rift.",
         DefaultValueFactory = _ => "Forest",
     };
 
