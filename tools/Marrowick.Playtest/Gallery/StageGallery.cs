@@ -28,6 +28,7 @@ public static class StageGallery
     /// <param name="walk">Walks the stage, fights included, instead of looking at the first fight.</param>
     /// <param name="effects">Bolts, impacts and the creatures' own effects; the bench measures the steady scene without them.</param>
     /// <param name="focus">The creature of this place in the line-up seen close and alone, or −1 for the whole fight; a close look does not walk.</param>
+    /// <param name="stretch">The fight (from 0) where the creatures stand: the first of the stage whose start offset it is.</param>
     public static void Build(
         Scene scene,
         int creatures = 6,
@@ -37,7 +38,8 @@ public static class StageGallery
         string stage = ForestScene.Name,
         bool walk = false,
         bool effects = true,
-        int focus = -1
+        int focus = -1,
+        int stretch = 0
     )
     {
         if (focus >= creatures)
@@ -45,7 +47,8 @@ public static class StageGallery
         walk &= focus < 0;
         var root = (StageScenes.Find(stage) ?? ForestScene.Build)();
         var spots = root.FindAllInChildren<M3Battle>(includeInactive: true);
-        var first = spots.Find(s => !s.IsNavpoint())!;
+        var fights = spots.FindAll(s => !s.IsNavpoint());
+        var first = fights[Math.Clamp(stretch, 0, fights.Count - 1)];
         var world = new SceneObject("Gallery");
         var cameraObject = new SceneObject("Stage camera") { Tag = Camera.MainTag };
         var camera = cameraObject.Add<Camera>(c =>

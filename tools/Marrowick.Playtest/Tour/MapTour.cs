@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Controls;
+using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
@@ -12,7 +13,10 @@ using Marrowick.Game.Screens.Settings;
 
 namespace Marrowick.Playtest.Tour;
 
-/// <summary>The map's stops on the main screen: a location's window, the class choice, a locked rift, the settings.</summary>
+/// <summary>
+/// The map's stops on the main screen: a location's window, the class choice, a locked rift, the settings, and
+/// the drum rolled by the finger from the first location's landscape to the last.
+/// </summary>
 static class MapTour
 {
     public static void Run(TourDriver tour)
@@ -61,6 +65,34 @@ static class MapTour
         }
         else
             tour.Check(false, "the main screen has the settings gear");
+        Drum(tour);
+    }
+
+    // Finger drags roll the drum on, a picture at each step, until its far end; then back to the start.
+    static void Drum(TourDriver tour)
+    {
+        if (World.Find<MapController>()?.SceneObject.FindInParents<ScrollView>() is not { } scroll)
+        {
+            tour.Check(false, "the map has its scroll view");
+            return;
+        }
+        var middle = TourDriver.Centre(scroll.SceneObject);
+        var up = new Vector2(0, 170);
+        for (int step = 1; step <= 16 && scroll.VerticalNormalisedPosition < 0.99f; step++)
+        {
+            float before = scroll.VerticalNormalisedPosition;
+            tour.Drag(middle + up, middle - up, 20);
+            tour.Frames(50);
+            tour.Shot($"map-drum-{step}");
+            if (step == 1)
+                tour.Check(scroll.VerticalNormalisedPosition > before, "a drag rolls the drum on");
+        }
+        for (int i = 0; i < 16 && scroll.VerticalNormalisedPosition > 0.01f; i++)
+        {
+            tour.Drag(middle - up * 2, middle + up * 2, 8);
+            tour.Frames(10);
+        }
+        tour.Frames(60);
     }
 
     static MapMarkerPlate? Plate(Func<MetaLocation?, bool> which)

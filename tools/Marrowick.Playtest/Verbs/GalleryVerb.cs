@@ -67,6 +67,13 @@ public sealed class GalleryVerb : Verb
         DefaultValueFactory = _ => "Forest",
     };
 
+    static readonly Option<int> Stretch = new("--stretch")
+    {
+        Description =
+            "The fight (from 0) the creatures stand at: the stretch of a stage with that start offset.",
+        DefaultValueFactory = _ => 0,
+    };
+
     static readonly Option<bool> Walk = new("--walk")
     {
         Description = "A stand-in hero walks the stage from spot to spot.",
@@ -110,6 +117,7 @@ public sealed class GalleryVerb : Verb
             Every,
             Window,
             Stage,
+            Stretch,
             Walk,
             Edges,
             NoEffects,
@@ -155,7 +163,8 @@ public sealed class GalleryVerb : Verb
                     args.GetValue(Stage)!,
                     args.GetValue(Walk),
                     !args.GetValue(NoEffects),
-                    args.GetValue(Focus)
+                    args.GetValue(Focus),
+                    args.GetValue(Stretch)
                 );
             },
             w,
