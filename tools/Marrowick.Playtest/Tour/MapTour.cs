@@ -68,7 +68,8 @@ static class MapTour
         Drum(tour);
     }
 
-    // Finger drags roll the drum on, a picture at each step, until its far end; then back to the start.
+    // Finger drags over the woods at the side roll the drum on, a picture every other step, until its far end;
+    // then back to the start.
     static void Drum(TourDriver tour)
     {
         if (World.Find<MapController>()?.SceneObject.FindInParents<ScrollView>() is not { } scroll)
@@ -76,21 +77,24 @@ static class MapTour
             tour.Check(false, "the map has its scroll view");
             return;
         }
-        var middle = TourDriver.Centre(scroll.SceneObject);
-        var up = new Vector2(0, 170);
-        for (int step = 1; step <= 16 && scroll.VerticalNormalisedPosition < 0.99f; step++)
+        var side = TourDriver.Centre(scroll.SceneObject) + new Vector2(210, 0);
+        var up = new Vector2(0, 280);
+        int shots = 0;
+        for (int step = 1; step <= 30 && scroll.VerticalNormalisedPosition < 0.995f; step++)
         {
             float before = scroll.VerticalNormalisedPosition;
-            tour.Drag(middle + up, middle - up, 20);
-            tour.Frames(50);
-            tour.Shot($"map-drum-{step}");
+            tour.Drag(side + up, side - up, 16);
+            tour.Frames(40);
             if (step == 1)
                 tour.Check(scroll.VerticalNormalisedPosition > before, "a drag rolls the drum on");
+            if (step % 2 == 1 || scroll.VerticalNormalisedPosition >= 0.995f)
+                tour.Shot($"map-drum-{++shots}");
         }
-        for (int i = 0; i < 16 && scroll.VerticalNormalisedPosition > 0.01f; i++)
+        tour.Check(Open<LocationWindow>() == null, "rolling the drum opens no location");
+        for (int i = 0; i < 30 && scroll.VerticalNormalisedPosition > 0.005f; i++)
         {
-            tour.Drag(middle - up * 2, middle + up * 2, 8);
-            tour.Frames(10);
+            tour.Drag(side - up, side + up, 6);
+            tour.Frames(6);
         }
         tour.Frames(60);
     }

@@ -6,7 +6,7 @@ namespace Marrowick.Content.Models.Scenery;
 /// <summary>
 /// A caldera under a smouldering sky along a road of cooled crust: lava pools and vents by the way, basalt columns,
 /// obsidian spikes and charred trees thickening towards the edges, fire-topped cones behind. Its stretches: a
-/// basalt arch, the forge whose fires kindle as the hero comes, a great column cluster, a field of lava pools, a
+/// great column cluster, the forge whose fires kindle as the hero comes, a basalt arch, a field of lava pools, a
 /// black gate, and a volcano that closes the road.
 /// </summary>
 public static class CalderaStage
@@ -138,10 +138,10 @@ public static class CalderaStage
 
     static Vector3[] Landmarks(StageLayout layout, Rng rng, ulong seed, List<Vector3> lamps)
     {
-        float z0 = StageCourse.Landmark(0);
+        float z2 = StageCourse.Landmark(2);
         layout.Place(
             SetKit.Tinted(Structures.StoneArch(seed + 2, 3.8f, 4f), Basalt),
-            new(PathX(z0), z0),
+            new(PathX(z2), z2),
             0.05f,
             0f,
             2.4f
@@ -169,10 +169,10 @@ public static class CalderaStage
             0f,
             2f
         );
-        float z2 = StageCourse.Landmark(2);
+        float z0 = StageCourse.Landmark(0);
         layout.Place(
             CalderaPieces.Columns(seed + 20, 6.5f),
-            new(PathX(z2) + 5.2f, z2),
+            new(PathX(z0) + 5.2f, z0),
             0.3f,
             2.2f,
             2.6f

@@ -5,8 +5,8 @@ namespace Marrowick.Content.Models.Scenery;
 
 /// <summary>
 /// Dunes under a high hot sun along a road of sandstone slabs: cacti and dry bushes by the way, wind-cut rocks
-/// and palms thickening towards the edges, dunes and mesas behind. Its stretches: a ruined gate, the oasis whose
-/// torches are lit as the hero comes, a pair of obelisks, a beast's ribs, a temple front, and a pyramid that
+/// and palms thickening towards the edges, dunes and mesas behind. Its stretches: a pair of obelisks, the oasis whose
+/// torches are lit as the hero comes, a ruined gate, a beast's ribs, a temple front, and a pyramid that
 /// closes the road.
 /// </summary>
 public static class DunesStage
@@ -141,10 +141,10 @@ public static class DunesStage
 
     static Vector3[] Landmarks(StageLayout layout, Rng rng, ulong seed)
     {
-        float z0 = StageCourse.Landmark(0);
+        float z2 = StageCourse.Landmark(2);
         layout.Place(
             SetKit.Tinted(Structures.StoneArch(seed + 2, 3.8f, 4f), Sun),
-            new(PathX(z0), z0),
+            new(PathX(z2), z2),
             0.08f,
             0f,
             2.4f
@@ -183,11 +183,11 @@ public static class DunesStage
             layout.Place(Torch(seed + 20 + (ulong)(side + 1)), at, 0f, 0.35f, 0.5f);
             late[(side + 1) / 2] = SetKit.Above(layout, at, CryptPieces.BrazierFlameHeight);
         }
-        float z2 = StageCourse.Landmark(2);
+        float z0 = StageCourse.Landmark(0);
         for (int side = -1; side <= 1; side += 2)
             layout.Place(
                 DunesPieces.Obelisk(seed + 30 + (ulong)(side + 1), 5f),
-                new(PathX(z2) + side * 3.2f, z2),
+                new(PathX(z0) + side * 3.2f, z0),
                 0f,
                 0.8f,
                 0.8f

@@ -7,19 +7,19 @@ namespace Marrowick.Content.Models.Scenery;
 public static class GlacierPieces
 {
     public static readonly Tones Snow = new(
-        Colour.Hex("#f4f8fc"),
-        Colour.Hex("#e2ebf4"),
-        Colour.Hex("#cdd9e7")
+        Colour.Hex("#e8f0f8"),
+        Colour.Hex("#d2e0ee"),
+        Colour.Hex("#b8cbe0")
     );
     public static readonly Tones Drift = new(
-        Colour.Hex("#dfeaf6"),
-        Colour.Hex("#cbdcee"),
-        Colour.Hex("#b6cbe3")
+        Colour.Hex("#c6daf0"),
+        Colour.Hex("#b0c9e6"),
+        Colour.Hex("#9ab6da")
     );
     public static readonly Tones Trodden = new(
-        Colour.Hex("#b9c6d6"),
-        Colour.Hex("#a4b3c6"),
-        Colour.Hex("#8e9fb5")
+        Colour.Hex("#a8b6c8"),
+        Colour.Hex("#93a2b8"),
+        Colour.Hex("#7d8ea6")
     );
     public static readonly Tones Ice = new(
         Colour.Hex("#bff0ff"),

@@ -5,8 +5,8 @@ namespace Marrowick.Content.Models.Scenery;
 
 /// <summary>
 /// A glacier valley under a pale cold sky along a trodden track: ice shards and snowy rocks by the way, snow-laden
-/// pines thickening towards the edges, white peaks behind. Its stretches: an arch of ice, the frost shrine whose
-/// crystals light as the hero comes, a trapper's hut, a cairn with its banner, a spire of ice, and a gate of two
+/// pines thickening towards the edges, white peaks behind. Its stretches: a spire of ice, the frost shrine whose
+/// crystals light as the hero comes, a trapper's hut, a cairn with its banner, an arch of ice, and a gate of two
 /// great shards that closes the track.
 /// </summary>
 public static class GlacierStage
@@ -132,13 +132,13 @@ public static class GlacierStage
 
     static Vector3[] Landmarks(StageLayout layout, Rng rng, ulong seed)
     {
-        float z0 = StageCourse.Landmark(0);
+        float z4 = StageCourse.Landmark(4);
         layout.Place(
             GlacierPieces.Snowed(
                 SetKit.Tinted(Structures.StoneArch(seed + 2, 3.6f, 3.8f), Frost),
                 0.6f
             ),
-            new(PathX(z0), z0),
+            new(PathX(z4), z4),
             0.1f,
             0f,
             2.3f
@@ -178,10 +178,10 @@ public static class GlacierStage
             0.8f,
             0.9f
         );
-        float z4 = StageCourse.Landmark(4);
+        float z0 = StageCourse.Landmark(0);
         layout.Place(
             GlacierPieces.Shards(seed + 40, 7f),
-            new(PathX(z4) + 5.4f, z4),
+            new(PathX(z0) + 5.4f, z0),
             0.2f,
             2f,
             2.4f

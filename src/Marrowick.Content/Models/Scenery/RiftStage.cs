@@ -5,8 +5,8 @@ namespace Marrowick.Content.Models.Scenery;
 
 /// <summary>
 /// The rift: torn land under a violet void along a road of pale slabs, glowing crystals by the way, rocks floating
-/// overhead, crystal thickets towards the edges, floating islands far off. Its stretches: a broken arch, the ring
-/// of rune stones that wakes as the hero comes, a floating isle over the road, a great crystal, a field of
+/// overhead, crystal thickets towards the edges, floating islands far off. Its stretches: a floating isle over the road, the ring
+/// of rune stones that wakes as the hero comes, a broken arch, a great crystal, a field of
 /// floating stones, and the torn gate that closes the road.
 /// </summary>
 public static class RiftStage
@@ -146,10 +146,10 @@ public static class RiftStage
 
     static Vector3[] Landmarks(StageLayout layout, Rng rng, ulong seed)
     {
-        float z0 = StageCourse.Landmark(0);
+        float z2 = StageCourse.Landmark(2);
         layout.Place(
             SetKit.Tinted(Structures.StoneArch(seed + 2, 3.8f, 4f), Void),
-            new(PathX(z0), z0),
+            new(PathX(z2), z2),
             0.12f,
             0f,
             2.4f
@@ -170,10 +170,10 @@ public static class RiftStage
             if (i % 3 == 0)
                 late.Add(SetKit.Above(layout, at, 1.4f));
         }
-        float z2 = StageCourse.Landmark(2);
+        float z0 = StageCourse.Landmark(0);
         layout.Place(
             RiftPieces.FloatingRock(seed + 20, 3.2f).Move(0, 7.5f, 0),
-            new(PathX(z2) + 2.5f, z2 + 2f),
+            new(PathX(z0) + 2.5f, z0 + 2f),
             0.4f,
             2f,
             0f
