@@ -186,8 +186,8 @@ public static class DunesStage
         float z0 = StageCourse.Landmark(0);
         for (int side = -1; side <= 1; side += 2)
             layout.Place(
-                DunesPieces.Obelisk(seed + 30 + (ulong)(side + 1), 5f),
-                new(PathX(z0) + side * 3.2f, z0),
+                DunesPieces.Obelisk(seed + 30 + (ulong)(side + 1), 6f),
+                new(PathX(z0 + 6f) + side * 3.7f, z0 + 6f),
                 0f,
                 0.8f,
                 0.8f
