@@ -169,18 +169,18 @@ public static class CalderaStage
             0f,
             2f
         );
-        float z0 = StageCourse.Landmark(0);
+        float z0 = StageCourse.Aside(0);
         layout.Place(
             CalderaPieces.Columns(seed + 20, 6.5f),
-            new(PathX(z0) + 5.2f, z0),
+            new(PathX(z0) + 4.4f, z0),
             0.3f,
             2.2f,
             2.6f
         );
-        float z3 = StageCourse.Landmark(3);
+        float z3 = StageCourse.Aside(3);
         for (int i = 0; i < 3; i++)
         {
-            var at = new Vector2(PathX(z3) - 4.2f - i * 1.6f, z3 - 2f + i * 2.4f);
+            var at = new Vector2(PathX(z3) - 3.6f - i * 1.4f, z3 - 2f + i * 2.4f);
             layout.Place(
                 CalderaPieces.LavaPool(seed + 30 + (ulong)i, 1.5f),
                 at,
@@ -191,10 +191,10 @@ public static class CalderaStage
             if (i == 1)
                 lamps.Add(SetKit.Above(layout, at, 0.6f));
         }
-        float z4 = StageCourse.Landmark(4);
+        float z4 = StageCourse.Aside(4);
         layout.Place(
             SetKit.Tinted(CryptPieces.Mausoleum(seed + 40, 3.8f), Basalt),
-            new(PathX(z4) - 5.4f, z4),
+            new(PathX(z4) - 4.6f, z4),
             MathF.PI / 2 * 0.85f,
             2.6f,
             3.2f

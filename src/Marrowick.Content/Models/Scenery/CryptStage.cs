@@ -106,7 +106,7 @@ public static class CryptStage
     // Returns the arch's two fires, which are kindled as the hero comes.
     static Vector3[] Landmarks(StageLayout layout, Rng rng, ulong seed)
     {
-        Tomb(layout, rng, StageCourse.Landmark(0), 1, 4.6f, 2.4f);
+        Tomb(layout, rng, StageCourse.Aside(0), 1, 4.2f, 2.4f);
         layout.Place(
             Structures.StoneArch(seed + 2, 3.6f, 3.8f),
             new(PathX(Arch), Arch),
@@ -132,12 +132,12 @@ public static class CryptStage
                 0.5f
             );
         }
-        Tomb(layout, rng, StageCourse.Landmark(3), -1, 5.0f, 3.2f);
-        Tomb(layout, rng, StageCourse.Landmark(3) + 4f, 1, 4.4f, 2.2f);
-        float z4 = StageCourse.Landmark(4);
+        Tomb(layout, rng, StageCourse.Aside(3), -1, 4.6f, 3.2f);
+        Tomb(layout, rng, StageCourse.Aside(3) + 3f, 1, 4.2f, 2.2f);
+        float z4 = StageCourse.Aside(4);
         layout.Place(
             CryptPieces.Chapel(seed + 8),
-            new(PathX(z4) + 5.4f, z4),
+            new(PathX(z4) + 4.8f, z4),
             -MathF.PI / 2 * 0.8f,
             3f,
             3.4f

@@ -192,12 +192,12 @@ public static class DunesStage
                 0.8f,
                 0.8f
             );
-        float z3 = StageCourse.Landmark(3);
-        layout.Place(DunesPieces.Ribs(seed + 40, 6f), new(PathX(z3) + 5.2f, z3), 0.5f, 2f, 2.6f);
-        float z4 = StageCourse.Landmark(4);
+        float z3 = StageCourse.Aside(3);
+        layout.Place(DunesPieces.Ribs(seed + 40, 6f), new(PathX(z3) + 4.4f, z3), 0.5f, 2f, 2.6f);
+        float z4 = StageCourse.Aside(4);
         layout.Place(
             DunesPieces.Temple(seed + 50),
-            new(PathX(z4) - 5.6f, z4),
+            new(PathX(z4) - 4.8f, z4),
             MathF.PI / 2 * 0.85f,
             3f,
             3.4f

@@ -118,10 +118,10 @@ public static class ForestStage
             0f,
             0.3f
         );
-        float z2 = StageCourse.Landmark(2);
+        float z2 = StageCourse.Aside(2);
         layout.Place(
             Trees.Round(seed + 5, 9f),
-            new(PathX(z2) + 4.6f, z2),
+            new(PathX(z2) + 4.4f, z2),
             0.4f,
             2.6f,
             2.4f,
@@ -134,18 +134,18 @@ public static class ForestStage
             0f,
             0.3f
         );
-        float z3 = StageCourse.Landmark(3);
+        float z3 = StageCourse.Aside(3);
         for (int i = 0; i < 7; i++)
         {
             float a = i * MathF.Tau / 7 + 0.3f;
-            var at = new Vector2(PathX(z3) - 5.2f + MathF.Cos(a) * 2.2f, z3 + MathF.Sin(a) * 2.2f);
+            var at = new Vector2(PathX(z3) - 4.6f + MathF.Cos(a) * 2.2f, z3 + MathF.Sin(a) * 2.2f);
             float h = 1.4f + (i % 3) * 0.35f;
             layout.Place(Structures.StandingStone(seed + 30 + (ulong)i, h), at, a, 0.5f, 0.5f);
         }
-        float z4 = StageCourse.Landmark(4);
+        float z4 = StageCourse.Aside(4);
         layout.Place(
             Structures.Hut(seed + 6),
-            new(PathX(z4) - 4.4f, z4),
+            new(PathX(z4) - 4.2f, z4),
             MathF.PI / 2 + 0.2f,
             1.8f,
             2.2f

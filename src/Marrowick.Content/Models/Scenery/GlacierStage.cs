@@ -157,7 +157,7 @@ public static class GlacierStage
             );
             late[(side + 1) / 2] = SetKit.Above(layout, at - new Vector2(side * 0.9f, 0.6f), 1.6f);
         }
-        float z2 = StageCourse.Landmark(2);
+        float z2 = StageCourse.Aside(2);
         var roof = new Tones(
             GlacierPieces.Snow.Light,
             GlacierPieces.Snow.Mid,
@@ -165,23 +165,23 @@ public static class GlacierStage
         );
         layout.Place(
             Structures.Hut(seed + 20, 2.8f, roof),
-            new(PathX(z2) + 4.8f, z2),
+            new(PathX(z2) + 4.4f, z2),
             -MathF.PI / 2 - 0.2f,
             1.8f,
             2.3f
         );
-        float z3 = StageCourse.Landmark(3);
+        float z3 = StageCourse.Aside(3);
         layout.Place(
             GlacierPieces.Cairn(seed + 30, 2.4f),
-            new(PathX(z3) - 3.6f, z3),
+            new(PathX(z3) - 3.4f, z3),
             0.4f,
             0.8f,
             0.9f
         );
-        float z0 = StageCourse.Landmark(0);
+        float z0 = StageCourse.Aside(0);
         layout.Place(
             GlacierPieces.Shards(seed + 40, 7f),
-            new(PathX(z0) + 5.4f, z0),
+            new(PathX(z0) + 4.4f, z0),
             0.2f,
             2f,
             2.4f

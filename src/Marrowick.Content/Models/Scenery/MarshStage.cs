@@ -187,8 +187,8 @@ public static class MarshStage
 
     static void Landmarks(StageLayout layout, ulong seed, List<Vector3> lamps)
     {
-        float z0 = StageCourse.Landmark(0);
-        var hut = new Vector2(PathX(z0) + 4.6f, z0);
+        float z0 = StageCourse.Aside(0);
+        var hut = new Vector2(PathX(z0) + 4.2f, z0);
         float yaw = -MathF.PI / 2 - 0.3f;
         layout.Place(MarshPieces.StiltHut(seed + 2), hut, yaw, 2f, 2.4f);
         lamps.Add(
@@ -204,21 +204,21 @@ public static class MarshStage
                 0f,
                 2.2f
             );
-        float z2 = StageCourse.Landmark(2);
+        float z2 = StageCourse.Aside(2);
         layout.Place(
             MarshPieces.Willow(seed + 4, 8.5f),
-            new(PathX(z2) - 5f, z2),
+            new(PathX(z2) - 4.4f, z2),
             0.5f,
             2.4f,
             2.6f,
             MarshPieces.Willow(seed + 4, 8.5f, simple: true)
         );
-        float z3 = StageCourse.Landmark(3);
+        float z3 = StageCourse.Aside(3);
         var stone = new Tones(Colour.Hex("#8b9185"), Colour.Hex("#6f7569"), Colour.Hex("#565b52"));
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.Tau / 6 + 0.4f;
-            var at = new Vector2(PathX(z3) + 5f + MathF.Cos(a) * 2f, z3 + MathF.Sin(a) * 2f);
+            var at = new Vector2(PathX(z3) + 4.4f + MathF.Cos(a) * 2f, z3 + MathF.Sin(a) * 2f);
             layout.Place(
                 SetKit.Tinted(
                     Structures.StandingStone(seed + 20 + (ulong)i, 1.2f + (i % 2) * 0.5f, stone),
@@ -230,11 +230,11 @@ public static class MarshStage
                 0.45f
             );
         }
-        layout.Place(MarshPieces.Pool(seed + 6, 1.6f), new(PathX(z3) + 5f, z3), 0f, 0f, 0.2f);
-        float z4 = StageCourse.Landmark(4);
+        layout.Place(MarshPieces.Pool(seed + 6, 1.6f), new(PathX(z3) + 4.4f, z3), 0f, 0f, 0.2f);
+        float z4 = StageCourse.Aside(4);
         layout.Place(
             MarshPieces.Idol(seed + 7, 2.8f),
-            new(PathX(z4) - 4.6f, z4),
+            new(PathX(z4) - 4.0f, z4),
             MathF.PI / 2 + 0.4f,
             1.6f,
             2f

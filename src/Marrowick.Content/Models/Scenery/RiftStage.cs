@@ -154,12 +154,12 @@ public static class RiftStage
             0f,
             2.4f
         );
-        float z1 = Ring;
+        float z1 = Ring + 3f;
         var late = new List<Vector3>();
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.Tau / 6 + 0.25f;
-            var at = new Vector2(PathX(z1) + 5.2f + MathF.Cos(a) * 2.4f, z1 + MathF.Sin(a) * 2.4f);
+            var at = new Vector2(PathX(z1) + 4.6f + MathF.Cos(a) * 2.4f, z1 + MathF.Sin(a) * 2.4f);
             layout.Place(
                 RiftPieces.RuneStone(seed + 10 + (ulong)i, 1.6f + (i % 2) * 0.5f),
                 at,
@@ -178,9 +178,15 @@ public static class RiftStage
             2f,
             0f
         );
-        float z3 = StageCourse.Landmark(3);
-        layout.Place(RiftPieces.Crystals(seed + 30, 6.5f), new(PathX(z3) - 5f, z3), 0.2f, 2f, 2.4f);
-        float z4 = StageCourse.Landmark(4);
+        float z3 = StageCourse.Aside(3);
+        layout.Place(
+            RiftPieces.Crystals(seed + 30, 6.5f),
+            new(PathX(z3) - 4.4f, z3),
+            0.2f,
+            2f,
+            2.4f
+        );
+        float z4 = StageCourse.Aside(4);
         for (int i = 0; i < 4; i++)
             layout.Place(
                 RiftPieces

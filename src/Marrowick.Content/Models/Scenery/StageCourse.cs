@@ -29,6 +29,12 @@ public static class StageCourse
     /// </summary>
     public static float Landmark(int k) => Fights[k] + 7.5f;
 
+    /// <summary>
+    /// Where a landmark beside the path stands for the stretch that starts at fight k: far enough beyond the
+    /// line-up that the fight's view, narrow at its foot, takes it in.
+    /// </summary>
+    public static float Aside(int k) => Fights[k] + 12.5f;
+
     static Spot[] Course(int fights)
     {
         var spots = new List<Spot> { new(0f, true) };
