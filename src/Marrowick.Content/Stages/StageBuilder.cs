@@ -141,7 +141,6 @@ public static class StageBuilder
                     // The woods at the sides turn simple sooner than the ground along the path.
                     l.Distance = band == 0 ? StageSet.SimpleBeyond : StageSet.SimpleBeyond * 0.65f;
                     l.HideBehind = 3f;
-                    l.HideBeyond = StageSet.HiddenBeyond;
                     l.Centre = centre;
                 });
             }

@@ -30,7 +30,4 @@ public sealed record StageSet(StageChunk[] Chunks, Mesh Path, Mesh Far, Mesh Sky
 
     /// <summary>A chunk that starts further than this ahead of the camera draws its simple mesh and no shadows.</summary>
     public const float SimpleBeyond = 22f;
-
-    /// <summary>A chunk further than this is lost in the fog and not drawn at all.</summary>
-    public const float HiddenBeyond = 75f;
 }
