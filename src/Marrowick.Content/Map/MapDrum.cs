@@ -12,8 +12,9 @@ public sealed record DrumSegment(Mesh Land, Mesh Shadows, Vector3[] Markers);
 
 /// <summary>
 /// The world map's landscape as segments of a drum: a valley whose path winds up from one location to the next, a
-/// river across it, woods thickening towards the edges, rocks and bushes at their foot. Each segment is built flat
-/// along its arc and then bent onto the drum, so neighbours meet exactly.
+/// river across it, woods thickening towards the edges, rocks and bushes at their foot, each stretch in its own
+/// location's landscape and melting into the next at its ends. Each segment is built flat along its arc and then
+/// bent onto the drum, so neighbours meet exactly.
 /// </summary>
 public static class MapDrum
 {
@@ -33,15 +34,32 @@ public static class MapDrum
     /// in the middle of the segments listed.
     /// </summary>
     /// <param name="aside">How far to the side of the path the location stands.</param>
+    /// <param name="look">The segment's landscape (the forest's when none).</param>
+    /// <param name="before">The landscape of the segment before, which this one melts into at its start.</param>
+    /// <param name="after">The landscape of the segment after, which this one melts into at its end.</param>
+    /// <param name="rift">The location is a rift: a torn gate stands there instead of a tower.</param>
     public static DrumSegment Segment(
         ulong seed,
         int k,
         float radius,
         float length,
         bool location,
-        float aside = 0
+        float aside = 0,
+        DrumLook? look = null,
+        DrumLook? before = null,
+        DrumLook? after = null,
+        bool rift = false
     )
     {
+        var own = look ?? DrumLook.Forest;
+        var blend = new Blend(
+            own,
+            before ?? own,
+            after ?? own,
+            k * length,
+            length,
+            seed + (ulong)k
+        );
         float centre = k * length;
         float river = RiverAt(length);
         float cell = length / RowsPerSegment;
@@ -64,27 +82,29 @@ public static class MapDrum
             RowsPerSegment,
             cell,
             Height,
-            Dirt
+            Dirt,
+            own.Ground
         );
+        blend.Ground(ground);
         Bend(ground, centre, radius);
         land.Add(ground);
 
         // The river: a flat band of water across the valley, lying in its banks.
-        if (MathF.Abs(river - centre) < length)
+        if (river >= centre && river < centre + length)
         {
             var water = Primitives.Grid(
                 2 * HalfWidth,
                 1.6f,
                 10,
                 2,
-                Colour.Hex("#4aa8e0"),
+                own.Water,
                 (x, z) => -0.18f + 0.04f * MathF.Sin(x * 1.3f)
             );
             water.PaintRandom(
                 seed + 5,
-                Colour.Hex("#4aa8e0"),
-                Colour.Hex("#5cb8ea"),
-                Colour.Hex("#3e96d2")
+                own.Water,
+                Tones.Shift(own.Water, 1.1f),
+                Tones.Shift(own.Water, 0.9f)
             );
             water.Move(0, 0, river);
             Bend(water, centre, radius);
@@ -98,7 +118,7 @@ public static class MapDrum
         {
             float s = centre;
             float x = PathX(s) + aside;
-            var tower = Tower(seed + (ulong)k);
+            var tower = rift ? RiftPieces.Gate(seed + (ulong)k, 0.55f) : Tower(seed + (ulong)k);
             Place(land, shadows, blob, tower, x, s, Height(x, s), 0.3f, 1.1f, centre, radius);
             markers.Add(Bent(new Vector3(x, Height(x, s), s), centre, radius));
         }
@@ -109,7 +129,7 @@ public static class MapDrum
             if (MathF.Abs(s - river) < 0.9f)
                 continue;
             float x = PathX(s);
-            var stone = Primitives.Prism(5, 0.09f, 0.05f, Colour.Hex("#f3ead2"), s * 40);
+            var stone = Primitives.Prism(5, 0.09f, 0.05f, blend.At(s).PathStone, s * 40);
             Place(land, null, blob, stone, x, s, Height(x, s) + 0.02f, 0, 0, centre, radius);
         }
 
@@ -127,10 +147,7 @@ public static class MapDrum
             if (fromPath < 4.5f && !rng.Chance(0.35f))
                 continue;
             float h = rng.Range(1.6f, 2.8f) * (1 + MathF.Max(0, MathF.Abs(x) - 6) * 0.08f);
-            bool pine = rng.Chance(0.75f);
-            var tree = pine
-                ? Trees.Pine(rng.NextUInt(), h, simple: true)
-                : Trees.Round(rng.NextUInt(), h * 0.8f, simple: true);
+            var tree = blend.At(s).Tree(rng.NextUInt(), h);
             Place(
                 land,
                 shadows,
@@ -154,9 +171,7 @@ public static class MapDrum
             if (location && MathF.Abs(s - centre) < 1.2f && MathF.Abs(x - PathX(s)) < 2.5f)
                 continue;
             float size = rng.Range(0.3f, 0.7f);
-            var piece = rng.Chance(0.5f)
-                ? GroundCover.Rock(rng.NextUInt(), size, rng.Chance(0.5f))
-                : GroundCover.Bush(rng.NextUInt(), size);
+            var piece = blend.At(s).Cover(rng.NextUInt(), size);
             Place(
                 land,
                 shadows,
@@ -258,5 +273,55 @@ public static class MapDrum
     {
         for (int i = 0; i < shape.PointCount; i++)
             shape.SetPoint(i, Bent(shape.Point(i), centre, radius));
+    }
+
+    /// <summary>Which landscape a point of the segment shows: its own in the middle, more and more of the neighbour's towards either end.</summary>
+    sealed class Blend(
+        DrumLook own,
+        DrumLook before,
+        DrumLook after,
+        float centre,
+        float length,
+        ulong seed
+    )
+    {
+        readonly Rng rng = new(seed ^ 0xb1e4d);
+
+        public DrumLook At(float s)
+        {
+            float t = (s - centre) / length;
+            var other = t < 0 ? before : after;
+            // Half of each end is the neighbour's, thinning to none a tenth from the middle.
+            float w = Math.Clamp((MathF.Abs(t) - 0.1f) / 0.4f, 0f, 1f) * 0.5f;
+            return ReferenceEquals(other, own) || rng.Value() >= w ? own : other;
+        }
+
+        /// <summary>Repaints the ground's faces that fall to the neighbour in the neighbour's matching tones.</summary>
+        public void Ground(Shape ground)
+        {
+            if (ReferenceEquals(before, own) && ReferenceEquals(after, own))
+                return;
+            ground.Paint(f =>
+            {
+                var look = At(f.Centre.Z);
+                return ReferenceEquals(look, own)
+                    ? f.Colour
+                    : Match(f.Colour, own.Ground, look.Ground);
+            });
+        }
+
+        static Colour Match(Colour c, TerrainTones from, TerrainTones to)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                if (c == from.Path[i])
+                    return to.Path[i];
+                if (c == from.Patch[i])
+                    return to.Patch[i];
+                if (c == from.Open[i])
+                    return to.Open[i];
+            }
+            return to.Open[1];
+        }
     }
 }

@@ -178,7 +178,11 @@ public static class WorldMap
                 Radius,
                 length,
                 location != null || rift != null,
-                rift != null ? -1.6f : 0
+                rift != null ? -1.6f : 0,
+                LookOf(k, locations.Count, rifts),
+                k > 0 ? LookOf(k - 1, locations.Count, rifts) : null,
+                k + 1 < n ? LookOf(k + 1, locations.Count, rifts) : null,
+                rift != null
             );
             var segment = new SceneObject($"Segment {k}") { Layer = Layer };
             segment.Add<MeshRenderer>(r =>
@@ -232,6 +236,23 @@ public static class WorldMap
         for (int c = 0; c < n; c++)
             segments[n - 1 - c].Transform.SetParent(drum.Transform, keepWorld: false);
         return made;
+    }
+
+    /// <summary>
+    /// The landscape segment k shows: a rift's own segment the rift's, every other the landscape of the nearest
+    /// location, so each location's stretch runs from the open land before it to the open land after.
+    /// </summary>
+    static DrumLook LookOf(
+        int k,
+        int locations,
+        IReadOnlyList<(MetaLocation Rift, int After)> rifts
+    )
+    {
+        int slot = k - BeginSegments - 1;
+        if (slot >= 0 && slot % 3 == 1 && RiftAfter(rifts, slot / 3) != null)
+            return DrumLook.Rift;
+        int index = slot < 0 ? 0 : (slot + 1) / 3;
+        return DrumLook.OfLocation(Math.Min(index, Math.Max(0, locations - 1)));
     }
 
     static MetaLocation? RiftAfter(IReadOnlyList<(MetaLocation Rift, int After)> rifts, int index)

@@ -17,19 +17,78 @@ namespace Marrowick.Content.Stages;
 /// <summary>What every stage scene is made of: the root with its path and spots, the set, lamps, the animator and the light.</summary>
 public static class StageBuilder
 {
-    /// <summary>A spot along the path: how far along (z), and whether the hero only walks through it.</summary>
-    public readonly record struct Spot(float Z, bool WayPoint, float CameraAngle = 5f);
+    /// <summary>The spots of every stage.</summary>
+    public static IReadOnlyList<StageCourse.Spot> Spots => StageCourse.Spots;
 
-    /// <summary>The spots of both stages: a way point to start, two fights, a way point mid-path, two more fights.</summary>
-    public static readonly Spot[] Spots =
-    [
-        new(0f, true),
-        new(9f, false),
-        new(18f, false),
-        new(27f, true),
-        new(36f, false),
-        new(45f, false),
-    ];
+    /// <summary>
+    /// A whole stage: the root with its spots, the set, the light, the lamps (those kindled midway cold until the
+    /// hero passes the set's kindling point), and the animator that carries the flock across the sky with the walk.
+    /// </summary>
+    public static SceneObject Scene(
+        StageSet set,
+        Func<float, float> pathX,
+        StageLight light,
+        StageDressing dressing,
+        ulong seed
+    )
+    {
+        var root = Root(pathX);
+        Set(root.Transform, set, pathX);
+        light.Build(root);
+        var lamps = new SceneObject("Lamps", root.Transform);
+        var d = dressing;
+        for (int i = 0; i < set.Lamps.Length; i++)
+            Lamp(
+                lamps.Transform,
+                $"{d.LampName} {i}",
+                set.Lamps[i],
+                d.Lamp,
+                d.LampIntensity,
+                d.LampRange,
+                d.LampGlow
+            );
+        var late = new List<SceneObject>();
+        var smokes = new List<SceneObject>();
+        for (int i = 0; i < set.LateLamps.Length; i++)
+        {
+            var lamp = Lamp(
+                lamps.Transform,
+                $"{d.LateName} {i}",
+                set.LateLamps[i],
+                d.Late,
+                d.LateIntensity,
+                d.LateRange,
+                d.LateGlow
+            );
+            lamp.SetActive(false);
+            late.Add(lamp);
+            smokes.Add(Smoke(lamps.Transform, $"{d.LateName} {i} smoke", set.LateLamps[i]));
+        }
+
+        var animator = new SceneObject("Stage animator", root.Transform);
+        var flock = Flock(
+            animator.Transform,
+            d.FlockName,
+            d.Flock,
+            d.FlockFrom,
+            d.FlockTo,
+            seed + 20
+        );
+        animator.Add<M3StageAnimator>(a => a.anims.Add(flock));
+        if (late.Count > 0)
+        {
+            var kindle = new SceneObject(d.LateName + " kindling", animator.Transform);
+            kindle.Transform.Position = new Vector3(pathX(set.KindleZ), 1.6f, set.KindleZ);
+            kindle.Add<M3StageEvent>(e =>
+            {
+                e.normalizedDistance = Fraction(pathX, set.KindleZ);
+                e.activate.AddRange(late);
+                e.deactivate.AddRange(smokes);
+                e.instantiate.Add(SparksTemplate(d.Sparks));
+            });
+        }
+        return root;
+    }
 
     /// <summary>The stage's root: the stage and its path, with one battle spot per entry, placed on the path.</summary>
     public static SceneObject Root(Func<float, float> pathX)
@@ -37,7 +96,7 @@ public static class StageBuilder
         var root = new SceneObject("Stage");
         root.Add<M3Stage>();
         root.Add<M3SmartPath>();
-        for (int i = 0; i < Spots.Length; i++)
+        for (int i = 0; i < Spots.Count; i++)
         {
             var s = Spots[i];
             var spot = new SceneObject(
@@ -219,7 +278,7 @@ public static class StageBuilder
     /// <summary>How far along the path from the first spot a point at z lies, as a fraction of the walk to the last spot.</summary>
     public static float Fraction(Func<float, float> pathX, float z)
     {
-        float end = Spots[^1].Z;
+        float end = StageCourse.End;
         return Arc(pathX, Spots[0].Z, z) / Arc(pathX, Spots[0].Z, end);
     }
 

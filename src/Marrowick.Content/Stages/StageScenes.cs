@@ -7,7 +7,24 @@ namespace Marrowick.Content.Stages;
 public static class StageScenes
 {
     public static IReadOnlyList<(string Name, Func<SceneObject> Build)> All =>
-        [(ForestScene.Name, ForestScene.Build), (CryptScene.Name, CryptScene.Build)];
+        [
+            (ForestScene.Name, ForestScene.Build),
+            (CryptScene.Name, CryptScene.Build),
+            (MarshScene.Name, MarshScene.Build),
+            (DunesScene.Name, DunesScene.Build),
+            (GlacierScene.Name, GlacierScene.Build),
+            (CalderaScene.Name, CalderaScene.Build),
+            (RiftScene.Name, RiftScene.Build),
+        ];
+
+    /// <summary>The builder of the stage scene of that name, or none.</summary>
+    public static Func<SceneObject>? Find(string name)
+    {
+        foreach (var (n, build) in All)
+            if (n == name)
+                return build;
+        return null;
+    }
 
     public static void Register(Runtime runtime)
     {

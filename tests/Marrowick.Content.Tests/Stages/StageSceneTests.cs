@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Content.Models.Scenery;
 using Marrowick.Content.Stages;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Scene3D;
@@ -15,7 +16,16 @@ namespace Marrowick.Content.Tests.Stages;
 
 public sealed class StageSceneTests
 {
-    public static TheoryData<string> Names => [ForestScene.Name, CryptScene.Name];
+    public static TheoryData<string> Names
+    {
+        get
+        {
+            var names = new TheoryData<string>();
+            foreach (var (name, _) in StageScenes.All)
+                names.Add(name);
+            return names;
+        }
+    }
 
     static TestGame Load(string name)
     {
@@ -45,6 +55,56 @@ public sealed class StageSceneTests
         for (int i = 1; i < spots.Count; i++)
             Assert.True(spots[i].Transform.Position.Z > spots[i - 1].Transform.Position.Z);
         Assert.NotNull(root.Get<M3SmartPath>());
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Each_start_offset_of_a_location_s_stages_leaves_three_fights_on_the_path_ahead(
+        string name
+    )
+    {
+        using var game = Load(name);
+        var spots = World.Find<M3Stage>()!.FindAllInChildren<M3Battle>(includeInactive: true);
+        int fights = spots.Count(s => !s.IsNavpoint());
+        // Five stages to a location, offsets 0 to 4, each with up to three battles ahead of its start.
+        Assert.True(fights >= 4 + 3, $"{name} has {fights} spots with enemies");
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_stage_has_flames_with_point_lights_some_cold_until_the_hero_passes_them(
+        string name
+    )
+    {
+        using var game = Load(name);
+        var lights = World.FindAll<Light>(includeInactive: true);
+        var points = lights.Where(l => l.Type == LightType.Point).ToList();
+        Assert.Single(lights, l => l.Type == LightType.Directional);
+        Assert.True(points.Count >= 4, $"{name} has {points.Count} point lights");
+        Assert.All(points, l => Assert.NotNull(l.SceneObject.Get<DynamicVertexPointLight>()));
+        var cold = points.Where(l => !l.SceneObject.ActiveSelf).ToList();
+        Assert.NotEmpty(cold);
+        var animator = World.Find<M3StageAnimator>()!;
+        animator.SetDistance(1f);
+        Assert.All(cold, l => Assert.True(l.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Every_landscape_has_its_own_light_and_fog()
+    {
+        var lights = new[]
+        {
+            ForestScene.Light,
+            CryptScene.Light,
+            MarshScene.Light,
+            DunesScene.Light,
+            GlacierScene.Light,
+            CalderaScene.Light,
+            RiftScene.Light,
+        };
+        Assert.Equal(lights.Length, lights.Select(l => l.Key).Distinct().Count());
+        Assert.Equal(lights.Length, lights.Select(l => l.Fog).Distinct().Count());
+        Assert.Equal(lights.Length, lights.Select(l => l.SkyAmbient).Distinct().Count());
     }
 
     [Theory]
@@ -80,11 +140,12 @@ public sealed class StageSceneTests
         Assert.InRange(near.PosZ.X, 0f, 20f);
 
         var animator = World.Find<M3StageAnimator>()!;
-        var arch = World.FindNamed("Arch fire left", includeInactive: true)!;
+        var arch = World.FindNamed("Arch fire 0", includeInactive: true)!;
+        float kindle = StageBuilder.Fraction(CryptStage.PathX, CryptStage.Arch - 1.5f);
         Assert.False(arch.ActiveSelf);
-        animator.SetDistance(0.3f);
+        animator.SetDistance(kindle - 0.05f);
         Assert.False(arch.ActiveSelf);
-        animator.SetDistance(0.6f);
+        animator.SetDistance(kindle + 0.05f);
         Assert.True(arch.ActiveSelf);
 
         hero.Transform.Position = spots[4].Transform.Position;

@@ -29,6 +29,7 @@ public static class StageGallery
     /// <param name="effects">Bolts, impacts and the creatures' own effects; the bench measures the steady scene without them.</param>
     /// <param name="focus">The creature of this place in the line-up seen close and alone, or −1 for the whole fight; a close look does not walk.</param>
     /// <param name="lineUp">The kinds at the first fight, middle first, instead of the six in turn; they stand as wide apart as they are wide.</param>
+    /// <param name="stretch">The fight (from 0) where the creatures stand: the first of the stage whose start offset it is.</param>
     public static void Build(
         Scene scene,
         int creatures = 6,
@@ -39,7 +40,8 @@ public static class StageGallery
         bool walk = false,
         bool effects = true,
         int focus = -1,
-        IReadOnlyList<CreatureKind>? lineUp = null
+        IReadOnlyList<CreatureKind>? lineUp = null,
+        int stretch = 0
     )
     {
         if (lineUp != null)
@@ -47,9 +49,10 @@ public static class StageGallery
         if (focus >= creatures)
             focus = -1;
         walk &= focus < 0;
-        var root = stage == CryptScene.Name ? CryptScene.Build() : ForestScene.Build();
+        var root = (StageScenes.Find(stage) ?? ForestScene.Build)();
         var spots = root.FindAllInChildren<M3Battle>(includeInactive: true);
-        var first = spots.Find(s => !s.IsNavpoint())!;
+        var fights = spots.FindAll(s => !s.IsNavpoint());
+        var first = fights[Math.Clamp(stretch, 0, fights.Count - 1)];
         var world = new SceneObject("Gallery");
         var cameraObject = new SceneObject("Stage camera") { Tag = Camera.MainTag };
         var camera = cameraObject.Add<Camera>(c =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Controls;
+using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
@@ -12,7 +13,10 @@ using Marrowick.Game.Screens.Settings;
 
 namespace Marrowick.Playtest.Tour;
 
-/// <summary>The map's stops on the main screen: a location's window, the class choice, a locked rift, the settings.</summary>
+/// <summary>
+/// The map's stops on the main screen: a location's window, the class choice, a locked rift, the settings, and
+/// the drum rolled by the finger from the first location's landscape to the last.
+/// </summary>
 static class MapTour
 {
     public static void Run(TourDriver tour)
@@ -61,6 +65,38 @@ static class MapTour
         }
         else
             tour.Check(false, "the main screen has the settings gear");
+        Drum(tour);
+    }
+
+    // Finger drags over the woods at the side roll the drum on, a picture every other step, until its far end;
+    // then back to the start.
+    static void Drum(TourDriver tour)
+    {
+        if (World.Find<MapController>()?.SceneObject.FindInParents<ScrollView>() is not { } scroll)
+        {
+            tour.Check(false, "the map has its scroll view");
+            return;
+        }
+        var side = TourDriver.Centre(scroll.SceneObject) + new Vector2(210, 0);
+        var up = new Vector2(0, 280);
+        int shots = 0;
+        for (int step = 1; step <= 30 && scroll.VerticalNormalisedPosition < 0.995f; step++)
+        {
+            float before = scroll.VerticalNormalisedPosition;
+            tour.Drag(side + up, side - up, 16);
+            tour.Frames(40);
+            if (step == 1)
+                tour.Check(scroll.VerticalNormalisedPosition > before, "a drag rolls the drum on");
+            if (step % 2 == 1 || scroll.VerticalNormalisedPosition >= 0.995f)
+                tour.Shot($"map-drum-{++shots}");
+        }
+        tour.Check(Open<LocationWindow>() == null, "rolling the drum opens no location");
+        for (int i = 0; i < 30 && scroll.VerticalNormalisedPosition > 0.005f; i++)
+        {
+            tour.Drag(side - up, side + up, 6);
+            tour.Frames(6);
+        }
+        tour.Frames(60);
     }
 
     static MapMarkerPlate? Plate(Func<MetaLocation?, bool> which)

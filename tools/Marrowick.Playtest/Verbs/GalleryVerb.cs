@@ -69,8 +69,15 @@ public sealed class GalleryVerb : Verb
 
     static readonly Option<string> Stage = new("--stage")
     {
-        Description = "The stage scene: Forest or Crypt.",
+        Description = "The stage scene: Forest, Crypt, Marsh, Dunes, Glacier, Caldera or Rift.",
         DefaultValueFactory = _ => "Forest",
+    };
+
+    static readonly Option<int> Stretch = new("--stretch")
+    {
+        Description =
+            "The fight (from 0) the creatures stand at: the stretch of a stage with that start offset.",
+        DefaultValueFactory = _ => 0,
     };
 
     static readonly Option<bool> Walk = new("--walk")
@@ -116,6 +123,7 @@ public sealed class GalleryVerb : Verb
             Every,
             Window,
             Stage,
+            Stretch,
             Walk,
             Edges,
             NoEffects,
@@ -163,7 +171,8 @@ public sealed class GalleryVerb : Verb
                     args.GetValue(Walk),
                     !args.GetValue(NoEffects),
                     args.GetValue(Focus),
-                    args.GetValue(Kinds) is { } named ? Gallery.Creatures.Named(named) : null
+                    args.GetValue(Kinds) is { } named ? Gallery.Creatures.Named(named) : null,
+                    args.GetValue(Stretch)
                 );
             },
             w,

@@ -3,7 +3,7 @@ using Marrowick.Engine.Maths;
 
 namespace Marrowick.Content.Models.Scenery;
 
-/// <summary>The crypt's pieces: gravestones, broken pillars, dead trees, braziers and mausoleums.</summary>
+/// <summary>The crypt's pieces: gravestones, broken pillars, dead trees, braziers, mausoleums and a ruined chapel.</summary>
 public static class CryptPieces
 {
     /// <summary>A gravestone about <paramref name="height"/> tall: round-topped, pointed or a cross, leaning a little.</summary>
@@ -225,5 +225,32 @@ public static class CryptPieces
             m.Append(col);
         }
         return m.Rotate(0, rng.Range(-3f, 3f));
+    }
+
+    /// <summary>A ruined chapel: a tall nave with a pointed door, a broken-off tower and a roof fallen in at the back.</summary>
+    public static Shape Chapel(ulong seed)
+    {
+        var rng = new Rng(seed);
+        var c = Mausoleum(seed, 3.4f);
+        var tower = Primitives
+            .Box(new Vector3(1.3f, 5.2f, 1.3f), CryptPalette.Grave.Mid)
+            .Bevel(0.05f)
+            .Jitter(0.04f, seed + 1)
+            .Move(1.9f, 2.6f, 1.2f);
+        tower.PaintByFacing(CryptPalette.Grave, flat: 0.6f, overhang: -0.3f).Vary(0.05f, seed + 2);
+        c.Append(tower);
+        var spire = Primitives
+            .Cone(4, 1.0f, 1.8f, CryptPalette.Roof.Mid, 45)
+            .Jitter(0.08f, seed + 3)
+            .Rotate(0, 0, rng.Range(8f, 14f))
+            .Move(1.9f, 5.2f, 1.2f);
+        spire.PaintByFacing(CryptPalette.Roof, flat: 0.3f, overhang: -0.3f);
+        c.Append(spire);
+        for (int i = 0; i < 3; i++)
+            c.Append(
+                Pillar(seed + 10 + (ulong)i, rng.Range(1.6f, 2.6f))
+                    .Move(-2.2f + i * 0.4f, 0, 2.2f + i * 0.9f)
+            );
+        return c;
     }
 }

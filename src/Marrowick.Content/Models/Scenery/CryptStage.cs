@@ -5,221 +5,217 @@ namespace Marrowick.Content.Models.Scenery;
 
 /// <summary>
 /// A graveyard at dusk along a flagstone path: braziers by the fight spots, gravestones and broken pillars at the
-/// path's side, tomb houses, dead trees and dark firs thickening towards the edges, violet peaks behind.
+/// path's side, dead trees and dark firs thickening towards the edges, violet peaks behind. Its stretches: a
+/// tomb house, the arch whose fires kindle as the hero comes, a colonnade, a great tomb, a ruined chapel, and the
+/// mausoleum that closes the path.
 /// </summary>
 public static class CryptStage
 {
     /// <summary>Where the path's middle runs across at a point along it.</summary>
     public static float PathX(float z) => MathF.Sin(z * 0.07f + 1.2f) * 2.0f - 1.2f;
 
-    /// <summary>The points along the path where braziers flank it, near the fight spots.</summary>
-    public static readonly float[] BrazierRows = [8f, 17f, 35f, 44f];
+    /// <summary>Where the arch with its two fires spans the path.</summary>
+    public static float Arch => StageCourse.Landmark(1);
 
-    public static StageSet Build(ulong seed, float length = 60f)
+    public static StageSet Build(ulong seed)
     {
         var rng = new Rng(seed);
-        var layout = new StageLayout(seed, length, "crypt", PathX, CryptPalette.Ground, rise: 1.6f);
-        layout.Ground();
-        var path = new List<Vector3>();
-        for (float z = StageLayout.Start; z <= layout.End; z += 1.2f)
-            path.Add(new Vector3(layout.PathX(z), layout.Height(layout.PathX(z), z), z));
-        var pathMesh = Landscape
-            .PathStrip(seed + 1, [.. path], 2.3f, CryptPalette.Flagstone)
-            .ToMesh("crypt path");
-
+        var (layout, path) = SetKit.Ground(
+            seed,
+            "crypt",
+            PathX,
+            CryptPalette.Ground,
+            CryptPalette.Flagstone,
+            2.3f,
+            rise: 1.6f
+        );
         var lamps = new List<Vector3>();
-        foreach (float z in BrazierRows)
+        // Braziers flank every other fight, on alternate sides of the rest.
+        for (int f = 0; f < StageCourse.Fights.Length; f++)
+        {
+            float z = StageCourse.Fights[f] - 1f;
             for (int side = -1; side <= 1; side += 2)
             {
+                if (f % 2 == 1 && side != (f % 4 == 1 ? 1 : -1))
+                    continue;
                 var at = new Vector2(PathX(z) + side * 2.5f, z);
                 layout.Place(
                     CryptPieces.Brazier(rng.NextUInt()),
                     at,
-                    rng.Range(0f, MathF.Tau),
+                    rng.Range(0f, 6f),
                     0.35f,
                     0.5f
                 );
-                lamps.Add(
-                    new Vector3(
-                        at.X,
-                        layout.Height(at.X, at.Y) + CryptPieces.BrazierFlameHeight,
-                        at.Y
-                    )
-                );
+                lamps.Add(SetKit.Above(layout, at, CryptPieces.BrazierFlameHeight));
             }
-
-        // Tomb houses at the path's sides, the big one closing the view at the end.
-        (float Z, int Side, float Off, float Width)[] tombs =
-        [
-            (13f, -1, 4.6f, 2.4f),
-            (26f, 1, 4.4f, 2.6f),
-            (40f, -1, 5.0f, 2.2f),
-            (52f, 1, 4.2f, 2.5f),
-        ];
-        foreach (var (z, side, off, width) in tombs)
-        {
-            var at = new Vector2(PathX(z) + side * off, z);
-            // Each faces the path, turned a little towards the way the hero comes.
-            float yaw = side * MathF.PI / 2 * 0.85f;
-            layout.Place(
-                CryptPieces.Mausoleum(rng.NextUInt(), width),
-                at,
-                yaw,
-                width * 0.7f,
-                width * 0.85f
-            );
         }
-        layout.Place(
-            CryptPieces.Mausoleum(seed + 9, 3.6f),
-            new Vector2(PathX(length - 2f), length - 2f),
-            0f,
-            2.6f,
-            3.2f
+        var late = Landmarks(layout, rng, seed);
+        Graves(layout, rng);
+        SetKit.Woods(
+            layout,
+            rng,
+            static (s, h, inner) =>
+                inner || new Rng(s).Chance(0.3f)
+                    ? (CryptPieces.DeadTree(s, h), CryptPieces.DeadTree(s, h, simple: true))
+                    : (
+                        SetKit.Tinted(Trees.Pine(s, h), Fir),
+                        SetKit.Tinted(Trees.Pine(s, h, simple: true), Fir)
+                    ),
+            (4.2f, 6.5f),
+            (6f, 17f),
+            (3.2f, 5.4f),
+            step: 1.2f
         );
-        layout.Place(
-            Structures.StoneArch(seed + 2, 3.6f, 3.8f),
-            new Vector2(PathX(22f), 22f),
-            0.05f,
-            0f,
-            2.4f
-        );
-
-        // Pillars and gravestones line the path; dead trees and dark firs behind them.
-        for (float z = -8f; z < length + 4f; z += 3.1f)
-        for (int side = -1; side <= 1; side += 2)
-        {
-            var at = layout.Spot(rng, z + rng.Range(-0.5f, 0.5f), side, 2.6f, 3.4f);
-            if (rng.Chance(0.55f) && layout.Free(at, 0.5f))
-                layout.Place(
-                    CryptPieces.Pillar(rng.NextUInt(), rng.Range(2.2f, 3.2f), rng.Chance(0.25f)),
-                    at,
-                    rng.Range(0f, MathF.Tau),
-                    0.5f,
-                    0.45f
-                );
-        }
-        for (float z = -9f; z < length + 4f; z += 0.55f)
-        for (int side = -1; side <= 1; side += 2)
-        {
-            var at = layout.Spot(rng, z + rng.Range(-0.2f, 0.2f), side, 2.0f, 7.5f);
-            if (!layout.Free(at, 0.32f))
-                continue;
-            float roll = rng.Value();
-            // Graves face the path, in loose rows.
-            float yaw = MathF.PI / 2 + rng.Range(-0.25f, 0.25f);
-            if (roll < 0.55f)
-                layout.Place(
-                    CryptPieces.Gravestone(rng.NextUInt(), rng.Range(0.6f, 1.05f)),
-                    at,
-                    yaw,
-                    0.3f,
-                    0.32f,
-                    small: true
-                );
-            else if (roll < 0.75f)
-            {
-                float size = rng.Range(0.4f, 1.0f);
-                layout.Place(
-                    GroundCover.Rock(rng.NextUInt(), size, mossy: true),
-                    at,
-                    yaw,
-                    size * 0.6f,
-                    size * 0.4f,
-                    small: true
-                );
-            }
-            else if (roll < 0.9f)
-                layout.Place(
-                    Tinted(GroundCover.GrassTuft(rng.NextUInt(), rng.Range(0.35f, 0.6f)), Dusk),
-                    at,
-                    yaw,
-                    0f,
-                    0.15f,
-                    small: true
-                );
-        }
-        for (float z = -10f; z < length + 6f; z += 1.2f)
-        for (int side = -1; side <= 1; side += 2)
-        for (int k = 0; k < 3; k++)
-        {
-            bool inner = k == 0;
-            var at = layout.Spot(
-                rng,
-                z + rng.Range(-0.4f, 0.4f),
-                side,
-                inner ? 4.2f : 6f,
-                inner ? 6.5f : 17f
-            );
-            float h = rng.Range(3.2f, 5.4f) * (inner ? 0.9f : 1.15f);
-            if (!layout.Free(at, h * 0.2f))
-                continue;
-            ulong s = rng.NextUInt();
-            if (inner || rng.Chance(0.3f))
-                layout.Place(
-                    CryptPieces.DeadTree(s, h),
-                    at,
-                    rng.Range(0f, MathF.Tau),
-                    h * 0.18f,
-                    h * 0.15f,
-                    CryptPieces.DeadTree(s, h, simple: true)
-                );
-            else
-                layout.Place(
-                    Tinted(Trees.Pine(s, h), Fir),
-                    at,
-                    rng.Range(0f, MathF.Tau),
-                    h * 0.28f,
-                    h * 0.22f,
-                    Tinted(Trees.Pine(s, h, simple: true), Fir)
-                );
-        }
-
-        var far = new MeshBuilder();
-        for (int i = 0; i < 9; i++)
-        {
-            float x = -70f + i * 17.5f + rng.Range(-5f, 5f);
-            float z = length + 26f + rng.Range(-4f, 8f);
-            far.Add(
+        var far = SetKit.Far(
+            rng,
+            "crypt",
+            s =>
                 Landscape.Hill(
-                    rng.NextUInt(),
-                    rng.Range(12f, 20f),
-                    rng.Range(5f, 9f),
+                    s,
+                    new Rng(s).Range(12f, 20f),
+                    new Rng(s + 1).Range(5f, 9f),
                     CryptPalette.Ground with
                     {
                         Patch = CryptPalette.Grass,
                     }
                 ),
-                Matrix4x4.CreateTranslation(x, 0, z)
-            );
-        }
-        for (int i = 0; i < 12; i++)
-        {
-            float x = -110f + i * 20f + rng.Range(-6f, 6f);
-            float z = length + 85f + rng.Range(-10f, 18f);
-            var peak = Landscape.Mountain(
-                rng.NextUInt(),
-                rng.Range(20f, 36f),
-                rng.Range(14f, 22f),
-                CryptPalette.Peaks,
-                CryptPalette.PeakTop
-            );
-            far.Add(peak, Matrix4x4.CreateTranslation(x, 0, z));
-        }
+            s =>
+                Landscape.Mountain(
+                    s,
+                    new Rng(s).Range(20f, 36f),
+                    new Rng(s + 1).Range(14f, 22f),
+                    CryptPalette.Peaks,
+                    CryptPalette.PeakTop
+                ),
+            peaks: 12
+        );
         return new StageSet(
             layout.Chunks(),
-            pathMesh,
-            far.Build("crypt far"),
+            path,
+            far,
             Landscape.SkyDome(sky: CryptPalette.Dusk),
-            length
+            StageCourse.Length
         )
         {
             Lamps = [.. lamps],
+            LateLamps = late,
+            KindleZ = Arch - 1.5f,
         };
+    }
+
+    // Returns the arch's two fires, which are kindled as the hero comes.
+    static Vector3[] Landmarks(StageLayout layout, Rng rng, ulong seed)
+    {
+        Tomb(layout, rng, StageCourse.Aside(0), 1, 4.2f, 2.4f);
+        layout.Place(
+            Structures.StoneArch(seed + 2, 3.6f, 3.8f),
+            new(PathX(Arch), Arch),
+            0.05f,
+            0f,
+            2.4f
+        );
+        var fires = new Vector3[2];
+        for (int side = -1; side <= 1; side += 2)
+            fires[(side + 1) / 2] = new Vector3(PathX(Arch) + side * 2.1f, 2.9f, Arch);
+        // A colonnade of whole pillars along both sides.
+        float z2 = StageCourse.Landmark(2);
+        for (int i = 0; i < 4; i++)
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float z = z2 - 3f + i * 2.2f;
+            var at = new Vector2(PathX(z) + side * 3.1f, z);
+            layout.Place(
+                CryptPieces.Pillar(rng.NextUInt(), 3.4f, whole: i % 3 != 1),
+                at,
+                0f,
+                0.5f,
+                0.5f
+            );
+        }
+        Tomb(layout, rng, StageCourse.Aside(3), -1, 4.6f, 3.2f);
+        Tomb(layout, rng, StageCourse.Aside(3) + 3f, 1, 4.2f, 2.2f);
+        float z4 = StageCourse.Aside(4);
+        layout.Place(
+            CryptPieces.Chapel(seed + 8),
+            new(PathX(z4) + 4.8f, z4),
+            -MathF.PI / 2 * 0.8f,
+            3f,
+            3.4f
+        );
+        float end = StageCourse.End + 7f;
+        layout.Place(CryptPieces.Mausoleum(seed + 9, 3.8f), new(PathX(end), end), 0f, 2.6f, 3.2f);
+        return fires;
+    }
+
+    static void Tomb(StageLayout layout, Rng rng, float z, int side, float off, float width)
+    {
+        // Each faces the path, turned a little towards the way the hero comes.
+        float yaw = side * MathF.PI / 2 * 0.85f;
+        var at = new Vector2(PathX(z) + side * off, z);
+        layout.Place(
+            CryptPieces.Mausoleum(rng.NextUInt(), width),
+            at,
+            yaw,
+            width * 0.7f,
+            width * 0.85f
+        );
+    }
+
+    // Pillars and gravestones line the path, in loose rows facing it, with rocks and dusk grass between.
+    static void Graves(StageLayout layout, Rng rng)
+    {
+        SetKit.Along(
+            layout,
+            rng,
+            3.1f,
+            2.6f,
+            3.4f,
+            (at, yaw) =>
+            {
+                if (rng.Chance(0.5f) && layout.Free(at, 0.5f))
+                {
+                    var pillar = CryptPieces.Pillar(
+                        rng.NextUInt(),
+                        rng.Range(2.2f, 3.2f),
+                        rng.Chance(0.25f)
+                    );
+                    layout.Place(pillar, at, yaw, 0.5f, 0.45f);
+                }
+            }
+        );
+        SetKit.Along(
+            layout,
+            rng,
+            0.55f,
+            2.0f,
+            7.5f,
+            (at, _) =>
+            {
+                if (!layout.Free(at, 0.32f))
+                    return;
+                float roll = rng.Value();
+                float yaw = MathF.PI / 2 + rng.Range(-0.25f, 0.25f);
+                if (roll < 0.55f)
+                {
+                    var stone = CryptPieces.Gravestone(rng.NextUInt(), rng.Range(0.6f, 1.05f));
+                    layout.Place(stone, at, yaw, 0.3f, 0.32f, small: true);
+                }
+                else if (roll < 0.75f)
+                {
+                    float size = rng.Range(0.4f, 1.0f);
+                    var rock = GroundCover.Rock(rng.NextUInt(), size, mossy: true);
+                    layout.Place(rock, at, yaw, size * 0.6f, size * 0.4f, small: true);
+                }
+                else if (roll < 0.9f)
+                {
+                    var tuft = GroundCover.GrassTuft(rng.NextUInt(), rng.Range(0.35f, 0.6f));
+                    layout.Place(SetKit.Tinted(tuft, Dusk), at, yaw, 0f, 0.15f, small: true);
+                }
+            }
+        );
     }
 
     static Colour Fir(Colour c) => new(c.R * 0.45f, c.G * 0.62f, c.B * 0.8f, c.A);
 
     static Colour Dusk(Colour c) => new(c.R * 0.8f, c.G * 0.72f, c.B * 0.7f, c.A);
-
-    static Shape Tinted(Shape s, Func<Colour, Colour> tint) => s.Paint(f => tint(f.Colour));
 }

@@ -3,7 +3,7 @@ using Marrowick.Engine.Maths;
 
 namespace Marrowick.Content.Models.Scenery;
 
-/// <summary>Built things: a stone arch over the path and a rustic fence.</summary>
+/// <summary>Built things: a stone arch over the path, a rustic fence, standing stones and a hut.</summary>
 public static class Structures
 {
     /// <summary>An arch of bevelled stones, <paramref name="width"/> across between the pillars, facing along z.</summary>
@@ -124,6 +124,66 @@ public static class Structures
             );
         post.Append(flame);
         return post;
+    }
+
+    /// <summary>A rough standing stone, taller than wide, leaning a little, moss on its top.</summary>
+    public static Shape StandingStone(ulong seed, float height = 1.6f, Tones? stone = null)
+    {
+        var rng = new Rng(seed);
+        var tones = stone ?? Palette.Stone;
+        var s = Primitives
+            .Prism(5, height * 0.22f, height, tones.Mid, rng.Range(0f, 70f))
+            .Taper(1f, 0.6f)
+            .Scale(1f, 1f, 0.6f)
+            .Jitter(height * 0.04f, seed)
+            .Rotate(rng.Range(-6f, 6f), 0, rng.Range(-6f, 6f))
+            .Move(0, -0.1f, 0);
+        s.PaintByFacing(tones, flat: 0.6f, overhang: -0.3f).Vary(0.05f, seed);
+        if (stone == null)
+            s.Paint(f => f.Normal.Y > 0.7f ? Palette.Moss[f.Index % 3] : f.Colour);
+        return s;
+    }
+
+    /// <summary>A log hut with a steep shingled roof, a door facing −z and a lit window.</summary>
+    public static Shape Hut(ulong seed, float width = 2.6f, Tones? roof = null)
+    {
+        var rng = new Rng(seed);
+        float h = width * 0.62f,
+            d = width * 0.9f;
+        var hut = Primitives
+            .Box(new Vector3(width, h, d), Palette.Wood.Mid)
+            .Bevel(0.05f)
+            .Move(0, h / 2, 0);
+        hut.PaintByFacing(Palette.Wood, flat: 0.6f, overhang: -0.3f).Vary(0.06f, seed);
+        var cap = Extrude
+            .Outline(
+                [new(-width * 0.65f, 0), new(width * 0.65f, 0), new(0, width * 0.62f)],
+                d * 1.18f,
+                Palette.Bark.Mid
+            )
+            .Bevel(0.04f)
+            .Move(0, h, 0);
+        var shingles =
+            roof ?? new Tones(Colour.Hex("#c8553f"), Colour.Hex("#a8432f"), Colour.Hex("#7e3224"));
+        cap.PaintByFacing(shingles, flat: 0.3f, overhang: -0.3f).Vary(0.05f, seed + 1);
+        hut.Append(cap);
+        hut.Append(
+            Primitives
+                .Box(new Vector3(width * 0.3f, h * 0.7f, 0.06f), Colour.Hex("#4a3020"))
+                .Move(-width * 0.15f, h * 0.35f, -d / 2 - 0.03f)
+        );
+        hut.Append(
+            Primitives
+                .Box(new Vector3(width * 0.2f, width * 0.16f, 0.06f), Colour.Hex("#ffd27a"))
+                .Move(width * 0.25f, h * 0.6f, -d / 2 - 0.03f)
+        );
+        hut.Append(
+            Primitives
+                .Prism(4, 0.16f, width * 0.5f, Palette.Stone.Mid, 45)
+                .Move(width * 0.3f, h + width * 0.2f, d * 0.15f)
+                .PaintByFacing(Palette.Stone)
+        );
+        return hut.Rotate(0, rng.Range(-4f, 4f));
     }
 
     public static readonly Vector3 LanternFlame = new(0.5f, 1.72f, 0f);

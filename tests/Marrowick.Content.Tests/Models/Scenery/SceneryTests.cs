@@ -22,7 +22,46 @@ public class SceneryTests
         ["fence"] = s => Structures.Fence(s),
         ["mountain"] = s => Landscape.Mountain(s, 30, 20),
         ["hill"] = s => Landscape.Hill(s, 12, 6),
+        ["standing stone"] = s => Structures.StandingStone(s),
+        ["hut"] = s => Structures.Hut(s),
+        ["chapel"] = s => CryptPieces.Chapel(s),
+        ["reeds"] = s => MarshPieces.Reeds(s),
+        ["pool"] = s => MarshPieces.Pool(s),
+        ["willow"] = s => MarshPieces.Willow(s),
+        ["stump"] = s => MarshPieces.Stump(s),
+        ["stilt hut"] = s => MarshPieces.StiltHut(s),
+        ["idol"] = s => MarshPieces.Idol(s),
+        ["cactus"] = s => DunesPieces.Cactus(s),
+        ["palm"] = s => DunesPieces.Palm(s),
+        ["mesa"] = s => DunesPieces.Mesa(s),
+        ["obelisk"] = s => DunesPieces.Obelisk(s),
+        ["ribs"] = s => DunesPieces.Ribs(s),
+        ["temple"] = s => DunesPieces.Temple(s),
+        ["pyramid"] = s => DunesPieces.Pyramid(s),
+        ["ice shards"] = s => GlacierPieces.Shards(s),
+        ["cairn"] = s => GlacierPieces.Cairn(s),
+        ["basalt columns"] = s => CalderaPieces.Columns(s),
+        ["obsidian spike"] = s => CalderaPieces.Spike(s),
+        ["lava pool"] = s => CalderaPieces.LavaPool(s),
+        ["vent"] = s => CalderaPieces.Vent(s),
+        ["crystals"] = s => RiftPieces.Crystals(s),
+        ["floating rock"] = s => RiftPieces.FloatingRock(s),
+        ["rune stone"] = s => RiftPieces.RuneStone(s),
+        ["rift gate"] = s => RiftPieces.Gate(s),
     };
+
+    static readonly Dictionary<string, Func<ulong, StageSet>> Sets = new()
+    {
+        ["forest"] = ForestStage.Build,
+        ["crypt"] = CryptStage.Build,
+        ["marsh"] = MarshStage.Build,
+        ["dunes"] = DunesStage.Build,
+        ["glacier"] = GlacierStage.Build,
+        ["caldera"] = CalderaStage.Build,
+        ["rift"] = RiftStage.Build,
+    };
+
+    public static TheoryData<string> SetNames => new(Sets.Keys);
 
     public static TheoryData<string> Names => new(Pieces.Keys);
 
@@ -42,8 +81,8 @@ public class SceneryTests
     [Fact]
     public void The_same_seed_builds_the_same_forest()
     {
-        var a = ForestStage.Build(3, length: 20);
-        var b = ForestStage.Build(3, length: 20);
+        var a = ForestStage.Build(3);
+        var b = ForestStage.Build(3);
         Assert.Equal(a.Chunks.Length, b.Chunks.Length);
         for (int i = 0; i < a.Chunks.Length; i++)
         for (int k = 0; k < 3; k++)
@@ -54,10 +93,11 @@ public class SceneryTests
         }
     }
 
-    [Fact]
-    public void A_forest_is_valid_and_its_chunks_meet_in_order()
+    [Theory]
+    [MemberData(nameof(SetNames))]
+    public void A_landscape_is_valid_and_its_chunks_meet_in_order(string name)
     {
-        var set = ForestStage.Build(5, length: 24);
+        var set = Sets[name](5);
         var meshes = new List<Mesh> { set.Path, set.Far, set.Sky };
         foreach (var c in set.Chunks)
         {
