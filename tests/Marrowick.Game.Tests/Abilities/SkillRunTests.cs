@@ -58,7 +58,7 @@ public class SkillRunTests
         {
             var cells = new List<IntVector2>();
             Board.FindOrbs(cells, search, true, includeRecovery, 1, false);
-            return cells.Count;
+            return cells.FindAll(c => Board.GetAttackType(c.x, c.y) != M3Orb.None).Count;
         }
 
         public static int Loss(M3Mob mob, M3Orb e, int damage, int before) =>
@@ -447,6 +447,22 @@ public class SkillRunTests
             default:
                 throw new ArgumentException(kind);
         }
+    }
+
+    [Fact]
+    public void A_recolouring_skill_passes_over_a_brick_without_an_element()
+    {
+        using var fight = new SkillFight();
+        var t = new Run(fight);
+        t.Routine(Run.Board.ChangeOrb(0, 0, M3OrbType.None_Brick, M3Orb.None, 0), 0.5f);
+        int others = t.Candidates(M3Orb.Harmony, true);
+
+        // More changes than tiles: every coloured tile turns, the brick stays, and nothing is logged as an error.
+        t.Cast(new MetaSkillAttributeCall { orbCount = 99, orbType = M3Orb.Harmony }, 0.5f);
+
+        Assert.Equal(M3OrbType.None_Brick, Run.Board.GetTileAtPos(0, 0)!.OrbType);
+        Assert.Equal(0, t.Candidates(M3Orb.Harmony, true));
+        Assert.True(others > 0);
     }
 
     static int CountKind(M3OrbKind kind, M3Orb element)

@@ -14,7 +14,7 @@ namespace Marrowick.Game.Abilities.Skills;
 /// <summary>What the board skills share: recolouring random orbs, the board's centre, the closing wait.</summary>
 public static class BoardSkillSteps
 {
-    /// <summary>Recolours up to count random tiles that are not of the search element and stand in no structure.</summary>
+    /// <summary>Recolours up to count random tiles that are not of the search element, have an element and stand in no structure.</summary>
     public static void ChangeRandomOrbs(
         MetaSkill skill,
         M3BoardBase board,
@@ -27,6 +27,8 @@ public static class BoardSkillSteps
     {
         var candidates = new List<IntVector2>();
         board.FindOrbs(candidates, search, true, includeRecovery, 1, false);
+        // A brick without an element has no colour to change: picking it would waste a change on an error.
+        candidates.RemoveAll(cell => board.GetAttackType(cell.x, cell.y) == M3Orb.None);
         int changes = Math.Min(count, candidates.Count);
         for (int i = 0; i < changes; i++)
         {
