@@ -230,7 +230,9 @@ public class MapRoadTests
         // A gem flies to the counter first; the medal pays when it lands.
         Assert.Equal(gems, MetaResource.gems.count);
         Assert.False(marker.exclamationMark.ActiveSelf);
-        map.Game.Step(40);
+        var counter = Marrowick.Game.Framework.Naming.NamedObject.Find("Gems_top_bar")!;
+        Assert.NotNull(counter.FindInChildren<Marrowick.Game.Screens.Fliers.RewardFlier>());
+        map.Game.WaitUntil(() => !marker.rewardInMotion, 10);
         Assert.Null(MapGame.Open<LocationWindow>());
         Assert.Equal(gems + location.easyGoldReward, MetaResource.gems.count);
         Assert.False(marker.exclamationMark.ActiveSelf);
