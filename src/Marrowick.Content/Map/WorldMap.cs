@@ -367,7 +367,15 @@ public static class WorldMap
         );
         message.Transform.SetParent(plate.Transform, keepWorld: false);
         message.At(new Vector2(0.5f, 1), new Vector2(0, 60));
+        message.RaycastTarget = false;
+        // A hidden template: each tap floats a copy of it up from the plate.
+        var floating = message.SceneObject.Add<FloatingText>(t =>
+        {
+            t.moveSpeed = new Vector3(0, 60, 0);
+            t.moveCurve = new Engine.Animation.Curve(new(0, 1), new(1, 0.2f));
+        });
         message.SceneObject.SetActive(false);
+        var spawner = new FloatingTextSpawner { template = floating, text = message.Text };
 
         var flash = Kit.Icon(ThemeArt.Glow, 220);
         flash.Transform.SetParent(plate.Transform, keepWorld: false);
@@ -406,7 +414,7 @@ public static class WorldMap
             normal.exclamationMark = badge.SceneObject;
             normal.rewardFlier = GemFlier(plate);
             normal.rewardGemsText = gemsText;
-            normal.inactiveMessage = message;
+            normal.inactiveMessage = spawner;
             normal.unlockAdd = flashGroup;
         }
         else if (marker is MetaLocationViewRift rift)
@@ -417,7 +425,7 @@ public static class WorldMap
             rift.locationLevelsText = starsText;
             rift.easy3 = stars.SceneObject;
             rift.easyLocked = locked.SceneObject;
-            rift.inactiveMessage = message;
+            rift.inactiveMessage = spawner;
             // The rift stands at the map's left edge: its message reads rightwards from the plate.
             message.At(new Vector2(0, 1), new Vector2(0, 60));
             rift.unlockAdd = flashGroup;

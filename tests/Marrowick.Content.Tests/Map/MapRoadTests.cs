@@ -127,7 +127,12 @@ public class MapRoadTests
         Assert.True(marker.easyLocked!.ActiveSelf);
         map.Tap(plate);
         map.Game.Step(10);
-        Assert.True(marker.inactiveMessage!.SceneObject.ActiveSelf);
+        var floating =
+            marker.inactiveMessage!.template!.Transform.Parent!.SceneObject.FindAllInChildren<Marrowick.Game.Screens.Fliers.FloatingText>();
+        Assert.Contains(
+            floating,
+            t => t.SceneObject.ActiveInHierarchy && t.text == marker.inactiveMessage.text
+        );
         Assert.Null(MapGame.Open<RiftLocationWindow>());
 
         var rift = (MetaLocation)marker.GetObject()!;

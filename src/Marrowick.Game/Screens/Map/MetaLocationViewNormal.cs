@@ -36,7 +36,7 @@ public class MetaLocationViewNormal : MetaLocationView
     public bool showMarkes = true;
 
     /// <summary>The short message that rises over a locked marker when it is tapped.</summary>
-    public Label? inactiveMessage;
+    public FloatingTextSpawner? inactiveMessage;
 
     public Image? heroImage;
     public SceneObject? heroBaseImage;
@@ -66,9 +66,6 @@ public class MetaLocationViewNormal : MetaLocationView
 
     [NotCopied]
     public bool rewardInMotion;
-
-    [NotCopied]
-    Routine? message;
 
     public CanvasGroup? unlockAdd;
     public AudioSample? unlockSFX;
@@ -173,29 +170,17 @@ public class MetaLocationViewNormal : MetaLocationView
             WindowManager.Instance?.OpenWindow<LocationWindow>(
                 new LocationWindowContext(location, difficulty, stage)
             );
-        else if (inactiveMessage != null)
-        {
-            StopRoutine(message);
-            message = StartRoutine(RiseMessage(inactiveMessage));
-        }
+        else
+            SpawnMessage(inactiveMessage);
         return true;
     }
 
-    /// <summary>The short message over a locked marker: it rises, fades and hides again.</summary>
-    internal static IEnumerator RiseMessage(Label message)
-    {
-        message.SceneObject.SetActive(true);
-        var rect = message.RectTransform;
-        var start = rect.AnchoredPosition;
-        for (float t = 0; t < 1.2f; t += Time.Delta)
-        {
-            rect.AnchoredPosition = start + new Vector2(0, 30 * t);
-            message.Alpha = t < 0.9f ? 1 : 1 - (t - 0.9f) / 0.3f;
-            yield return null;
-        }
-        rect.AnchoredPosition = start;
-        message.SceneObject.SetActive(false);
-    }
+    /// <summary>
+    /// The short message over a locked marker. It floats where its template stands, over the marker's plate on the
+    /// interface, since the marker itself is part of the 3D drum.
+    /// </summary>
+    internal static FloatingText? SpawnMessage(FloatingTextSpawner? spawner) =>
+        spawner?.template?.Transform.Parent is { } over ? spawner.Spawn(over.SceneObject) : null;
 
     void CollectGoldReward(MetaLocation location)
     {
