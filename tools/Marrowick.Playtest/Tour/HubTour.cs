@@ -5,6 +5,7 @@ using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Resources;
+using Marrowick.Game.Progression.Shop;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Arena;
 using Marrowick.Game.Screens.Chests;
@@ -13,6 +14,7 @@ using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Settings;
+using Marrowick.Game.Screens.Shop;
 using Marrowick.Game.Screens.Shortage;
 using Marrowick.Playtest.Fight;
 
@@ -26,6 +28,9 @@ static class HubTour
 {
     public static void Run(TourDriver tour)
     {
+        // The stops before end wherever they end: the road starts from the map.
+        ToScreen(tour, ScreenID.Main);
+        Settle(tour);
         var stages = MetaStage.globalStages;
         for (int i = 1; i < 5 && i < stages.Length; i++)
             if (stages[i].easyGrinds == 0 && stages[i].easyUnlocked)
@@ -36,7 +41,7 @@ static class HubTour
         MusicOff(tour);
     }
 
-    /// <summary>After a restart: the previous version's save paid for, the music still off, stamina bought.</summary>
+    /// <summary>After a restart: the previous version's save paid for, the music still off, coins short.</summary>
     public static void Returning(TourDriver tour)
     {
         tour.Frames(2);
@@ -68,16 +73,45 @@ static class HubTour
         else
             tour.Check(false, "the main screen has the settings gear");
 
-        if (Shortage(tour, "window-not-enough-stamina-rich") is { } window)
+        CoinsShortage(tour);
+    }
+
+    // A card offer whose cards cost more coins than are held, all bought at once: the coins window.
+    static void CoinsShortage(TourDriver tour)
+    {
+        ToScreen(tour, ScreenID.Shop);
+        tour.Frames(20);
+        var shop = ScreenMgr.GetScreen(ScreenID.Shop)?.SceneObject.FindInChildren<Shop>();
+        ShopItemView? dear = null;
+        foreach (var offer in shop?.SceneObject.FindAllInChildren<ShopItemView>() ?? [])
+            if (
+                offer.SceneObject.ActiveInHierarchy
+                && offer.GetTotalPrice() > MetaResource.coins!.count
+            )
+            {
+                dear = offer;
+                break;
+            }
+        if (dear == null)
         {
-            int before = MetaResource.stamina!.count;
-            tour.Tap(window.buyButton!.SceneObject);
-            tour.Until("the refill", () => Open<NotEnoughStaminaWindow>() == null, 120);
-            tour.Check(MetaResource.stamina.count > before, "the refill adds stamina");
-            tour.Frames(30);
-            tour.Shot("hub-stamina-refilled");
-            Close<LocationWindow>(tour);
+            tour.Check(false, $"a card offer costs more than {MetaResource.coins!.count} coins");
+            return;
         }
+        ShopTour.Reveal(tour, dear);
+        tour.Tap(ShopTour.ScreenPoint(dear.SceneObject));
+        tour.Until("the card offer", () => Open<ShopItemWindow>() != null, 120);
+        tour.Frames(40);
+        tour.Tap(Open<ShopItemWindow>()!.buyAllButton!.SceneObject);
+        tour.Until("the coins window", () => Open<NotEnoughCoinsWindow>() != null, 120);
+        tour.Frames(40);
+        tour.Shot("window-not-enough-coins");
+        Close<NotEnoughCoinsWindow>(tour);
+        if (Open<ShopItemWindow>() != null)
+        {
+            tour.Key(Engine.Input.Key.Escape);
+            tour.Until("the card offer to close", () => Open<ShopItemWindow>() == null, 120);
+        }
+        ToScreen(tour, ScreenID.Main);
     }
 
     // One stage won by the bot, the rewards that follow taken as the player would.
@@ -158,15 +192,8 @@ static class HubTour
 
     static void Arena(TourDriver tour)
     {
-        if (World.Find<ScreenButtonContainer>() is not { } bar)
-            return;
-        tour.Tap(bar.buttons[(int)ScreenID.Arena].SceneObject);
-        tour.Until(
-            "the arena screen",
-            () => ScreenMgr.GetScreen(ScreenID.Arena) is { hasFocus: true },
-            240
-        );
-        tour.Frames(30);
+        ToScreen(tour, ScreenID.Arena);
+        tour.Frames(20);
         tour.Shot("hub-arena-open");
         var screen = World.Find<ArenaScreen>();
         if (
@@ -189,13 +216,23 @@ static class HubTour
         }
         else
             tour.Check(false, "the arena lists its stages");
-        tour.Tap(bar.buttons[(int)ScreenID.Main].SceneObject);
+        ToScreen(tour, ScreenID.Main);
+        Settle(tour);
+    }
+
+    static void ToScreen(TourDriver tour, ScreenID id)
+    {
+        if (World.Find<ScreenButtonContainer>() is not { } bar)
+            return;
+        if (ScreenMgr.GetScreen(id) is { hasFocus: true })
+            return;
+        tour.Tap(bar.buttons[(int)id].SceneObject);
         tour.Until(
-            "the main screen",
-            () => ScreenMgr.GetScreen(ScreenID.Main) is { hasFocus: true },
+            "the " + id + " screen",
+            () => ScreenMgr.GetScreen(id) is { hasFocus: true },
             240
         );
-        Settle(tour);
+        tour.Frames(10);
     }
 
     static void Rift(TourDriver tour)
@@ -242,19 +279,59 @@ static class HubTour
         }
         if (Shortage(tour, "window-not-enough-stamina") is not { } window)
             return;
+        int before = MetaResource.stamina!.count;
         tour.Tap(window.buyButton!.SceneObject);
-        if (Wait(tour, () => Open<GoToShopWindow>() != null, 60))
-        {
-            tour.Frames(40);
-            tour.Shot("window-go-to-shop");
-            Close<GoToShopWindow>(tour);
-            tour.Check(
-                Open<NotEnoughStaminaWindow>() != null,
-                "closing the shop's offer returns to the refill"
-            );
-            Close<NotEnoughStaminaWindow>(tour);
-        }
+        tour.Until("the refill", () => Open<NotEnoughStaminaWindow>() == null, 120);
+        tour.Check(MetaResource.stamina.count > before, "the refill adds stamina");
+        tour.Frames(30);
+        tour.Shot("hub-stamina-refilled");
         Close<LocationWindow>(tour);
+        GemsRunOut(tour);
+    }
+
+    // The dearest coin pack bought until the gems fall short, when the shop's offer of gems takes over.
+    static void GemsRunOut(TourDriver tour)
+    {
+        ToScreen(tour, ScreenID.Shop);
+        tour.Frames(20);
+        var shop = ScreenMgr.GetScreen(ScreenID.Shop)?.SceneObject.FindInChildren<Shop>();
+        ShopCoinsView? dearest = null;
+        foreach (var pack in shop?.SceneObject.FindAllInChildren<ShopCoinsView>() ?? [])
+            if (
+                pack.GetObject() is MetaProduct p
+                && (dearest?.GetObject() is not MetaProduct d || p.price > d.price)
+            )
+                dearest = pack;
+        if (dearest == null)
+        {
+            tour.Check(false, "the shop sells coin packs");
+            return;
+        }
+        for (int i = 0; i < 8 && Open<GoToShopWindow>() == null; i++)
+        {
+            ShopTour.Reveal(tour, dearest);
+            tour.Tap(ShopTour.ScreenPoint(dearest.SceneObject));
+            tour.Until("the coin pack", () => Open<ShopCoinsWindow>() != null, 120);
+            tour.Frames(30);
+            tour.Tap(Open<ShopCoinsWindow>()!.buyButton!.SceneObject);
+            tour.Frames(30);
+        }
+        if (Open<GoToShopWindow>() is not { goToShopButton: { } go })
+        {
+            tour.Check(false, "buying coin packs runs the gems out");
+            return;
+        }
+        tour.Frames(20);
+        tour.Shot("window-go-to-shop");
+        tour.Tap(go.SceneObject);
+        tour.Until(
+            "the shop's gems",
+            () => Open<GoToShopWindow>() == null && Open<ShopCoinsWindow>() == null,
+            240
+        );
+        tour.Frames(40);
+        tour.Shot("hub-shop-gems");
+        ToScreen(tour, ScreenID.Main);
     }
 
     // The first stage's fight tapped with too little stamina.
