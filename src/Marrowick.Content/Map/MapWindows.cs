@@ -110,8 +110,10 @@ public static class MapWindows
         var fill = Kit.Node("Fill", track.Transform)
             .Add<Image>(i =>
             {
+                // A filled image needs a picture to fill: without one the bar stays empty.
+                i.Sprite = ThemeArt.Sprite(ThemeArt.BarFill(BarKind.Gold));
                 i.Kind = ImageKind.Filled;
-                i.Colour = Theme.Palette.Gold;
+                i.FillMethod = FillMethod.Horizontal;
                 i.RaycastTarget = false;
             });
         fill.RectTransform.Stretch();
