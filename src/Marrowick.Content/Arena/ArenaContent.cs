@@ -46,8 +46,7 @@ public static class ArenaContent
 
         var holder = Node("Templates", body.Transform);
         holder.SetActive(false);
-        var row = StageRow();
-        row.Transform.SetParent(holder.Transform, keepWorld: false);
+        var row = StageRow(holder);
 
         return body.Add<ArenaScreen>(s =>
         {
@@ -64,29 +63,18 @@ public static class ArenaContent
         });
     }
 
-    /// <summary>One arena stage: its background, name and cost on the left, the fight button or what opens it on the right.</summary>
-    static MetaArenaStageView StageRow()
+    /// <summary>One arena stage: the row of every stage list on its own background, the fight button or what opens it on the right.</summary>
+    static MetaArenaStageView StageRow(SceneObject holder)
     {
-        var bkg = Sliced("Row", ThemeArt.Panel);
-        var obj = bkg.SceneObject;
-        SetSize(obj, new Vector2(RowWidth, RowHeight));
+        var view = Map.StageRow.Build<MetaArenaStageView>(holder, RowWidth);
+        var obj = view.SceneObject;
+        var bkg = obj.Get<Image>()!;
         var glow = Icon(ThemeArt.Glow, RowWidth);
         glow.Material = Engine.Rendering.DrawMaterial.Additive;
+        glow.RaycastTarget = false;
         glow.Transform.SetParent(obj.Transform, keepWorld: false);
+        glow.Transform.SetAsFirstSibling();
         glow.Stretch(-12);
-        var name = Label(TextStyle.Heading with { Anchor = TextAnchor.MiddleLeft }, "Stage");
-        name.Transform.SetParent(obj.Transform, keepWorld: false);
-        name.At(Anchors.TopLeft, new Vector2(24, -14)).Size(280, 40);
-        var cost = Row(
-            gap: 6,
-            Icon("icons/stamina", 28),
-            Label(TextStyle.Number, "0").Into(out var costText)
-        );
-        cost.Transform.SetParent(obj.Transform, keepWorld: false);
-        cost.At(Anchors.BottomLeft, new Vector2(24, 16));
-        var fight = Button("Fight", Tone.Go, width: 152);
-        fight.Transform.SetParent(obj.Transform, keepWorld: false);
-        fight.At(Anchors.Right, new Vector2(-20, 0));
         var unlock = Label(
             TextStyle.Small with
             {
@@ -97,20 +85,13 @@ public static class ArenaContent
             ""
         );
         unlock.Transform.SetParent(obj.Transform, keepWorld: false);
-        unlock.At(Anchors.Right, new Vector2(-20, 0)).Size(176, 72);
-        var padlock = Icon(ThemeArt.Lock, 36);
+        unlock.At(Anchors.Right, new Vector2(-14, 0)).Size(150, 80);
+        var padlock = Icon(ThemeArt.Lock, 32);
         padlock.Transform.SetParent(unlock.Transform, keepWorld: false);
-        padlock.At(Anchors.Left, new Vector2(-40, 0));
-        var tap = obj.Add<Engine.Ui.Controls.Button>(b => b.TargetGraphic = bkg);
-        return obj.Add<MetaArenaStageView>(v =>
-        {
-            v.interactButton = tap;
-            v.nameText = name;
-            v.staminaCostText = costText;
-            v.fightButton = fight;
-            v.m_bkg = bkg;
-            v.m_stageToUnlockText = unlock;
-            v.m_arenaGlowImage = glow;
-        });
+        padlock.At(Anchors.Left, new Vector2(-36, 0));
+        view.m_bkg = bkg;
+        view.m_stageToUnlockText = unlock;
+        view.m_arenaGlowImage = glow.SceneObject;
+        return view;
     }
 }

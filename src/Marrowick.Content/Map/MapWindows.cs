@@ -110,8 +110,10 @@ public static class MapWindows
         var fill = Kit.Node("Fill", track.Transform)
             .Add<Image>(i =>
             {
+                // A filled image needs a picture to fill: without one the bar stays empty.
+                i.Sprite = ThemeArt.Sprite(ThemeArt.BarFill(BarKind.Gold));
                 i.Kind = ImageKind.Filled;
-                i.Colour = Theme.Palette.Gold;
+                i.FillMethod = FillMethod.Horizontal;
                 i.RaycastTarget = false;
             });
         fill.RectTransform.Stretch();
@@ -249,18 +251,27 @@ public static class MapWindows
             Anchors.Top,
             new Vector2(0, -10)
         );
+        var passiveIcon = Put(
+            Kit.Icon(ThemeArt.Star, 44),
+            passive.SceneObject,
+            Anchors.Left,
+            new Vector2(14, -8)
+        );
         var passiveName = Put(
-            Line(TextStyle.Caption, 20, 430, 28),
+            Line(TextStyle.Caption, 20, 380, 28),
             passive.SceneObject,
             Anchors.Top,
-            new Vector2(0, -34)
+            new Vector2(30, -34)
         );
         passiveName.Colour = Theme.Palette.GoldLight;
-        var passiveText = Kit.Label(TextStyle.Body with { Size = 17, MinSize = 15 }, "", 430);
-        Put(passiveText, passive.SceneObject, Anchors.Top, new Vector2(0, -62));
-        window.m_passiveView = passive.SceneObject;
-        window.m_passiveNameText = passiveName;
-        window.m_passiveDescriptionText = passiveText;
+        var passiveText = Kit.Label(TextStyle.Body with { Size = 17, MinSize = 15 }, "", 380);
+        Put(passiveText, passive.SceneObject, Anchors.Top, new Vector2(30, -62));
+        window.m_passiveView = passive.SceneObject.Add<Game.Screens.Skills.MetaPassiveView>(v =>
+        {
+            v.nameText = passiveName;
+            v.iconImage = passiveIcon;
+            v.descriptionText = passiveText;
+        });
 
         // The hero's stats, or a closed card while no owned class is chosen.
         var stats = Kit.Node("Stats", frame.Transform).Rect!;

@@ -13,9 +13,13 @@ public static class StageRow
     public const float Height = 112;
     public const float Width = 460;
 
-    public static MetaStageView Build(SceneObject parent)
+    public static MetaStageView Build(SceneObject parent) => Build<MetaStageView>(parent, Width);
+
+    /// <summary>The row for a list of its own kind (the arena's), as wide as that list.</summary>
+    public static T Build<T>(SceneObject parent, float width)
+        where T : MetaStageView, new()
     {
-        var panel = Kit.Panel(Width, Height);
+        var panel = Kit.Panel(width, Height);
         panel.Transform.SetParent(parent.Transform, keepWorld: false);
         var root = panel.SceneObject;
         root.Name = "Stage row";
@@ -89,7 +93,7 @@ public static class StageRow
             new Vector2(-12, 0)
         );
 
-        var view = root.Add<MetaStageView>(v =>
+        var view = root.Add<T>(v =>
         {
             v.nameText = name;
             v.iconImage = icon;

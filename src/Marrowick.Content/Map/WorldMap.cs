@@ -18,6 +18,7 @@ using Marrowick.Game.Framework.Scrolling;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Fliers;
 using Marrowick.Game.Screens.Map;
 
 namespace Marrowick.Content.Map;
@@ -387,7 +388,15 @@ public static class WorldMap
         );
         message.Transform.SetParent(plate.Transform, keepWorld: false);
         message.At(new Vector2(0.5f, 1), new Vector2(0, 60));
+        message.RaycastTarget = false;
+        // A hidden template: each tap floats a copy of it up from the plate.
+        var floating = message.SceneObject.Add<FloatingText>(t =>
+        {
+            t.moveSpeed = new Vector3(0, 60, 0);
+            t.moveCurve = new Engine.Animation.Curve(new(0, 1), new(1, 0.2f));
+        });
         message.SceneObject.SetActive(false);
+        var spawner = new FloatingTextSpawner { template = floating, text = message.Text };
 
         var flash = Kit.Icon(ThemeArt.Glow, 220);
         flash.Transform.SetParent(plate.Transform, keepWorld: false);
@@ -426,7 +435,7 @@ public static class WorldMap
             normal.exclamationMark = badge.SceneObject;
             normal.rewardFlier = GemFlier(plate);
             normal.rewardGemsText = gemsText;
-            normal.inactiveMessage = message;
+            normal.inactiveMessage = spawner;
             normal.unlockAdd = flashGroup;
         }
         else if (marker is MetaLocationViewRift rift)
@@ -437,7 +446,7 @@ public static class WorldMap
             rift.locationLevelsText = starsText;
             rift.easy3 = stars.SceneObject;
             rift.easyLocked = locked.SceneObject;
-            rift.inactiveMessage = message;
+            rift.inactiveMessage = spawner;
             // The rift stands at the map's left edge: its message reads rightwards from the plate.
             message.At(new Vector2(0, 1), new Vector2(0, 60));
             rift.unlockAdd = flashGroup;
@@ -448,15 +457,32 @@ public static class WorldMap
     }
 
     /// <summary>The gem that flies from a collected medal to the gems counter; a hidden template, copied for each flight.</summary>
-    static SceneObject GemFlier(SceneObject plate)
+    static RewardFlier GemFlier(SceneObject plate)
     {
         var gem = Kit.Icon("icons/gem", 44);
         gem.Transform.SetParent(plate.Transform, keepWorld: false);
         gem.RaycastTarget = false;
         // Its copy flies inside the counter, whose own layout must not place it.
         gem.SceneObject.Add<LayoutElement>(e => e.IgnoreLayout = true);
+        var flier = gem.SceneObject.Add<RewardFlier>(f =>
+        {
+            f.m_image = gem;
+            f.m_baseSpeed = 900;
+            f.m_scaleOverDistance = new Engine.Animation.Curve(
+                new(0, 1),
+                new(0.5f, 1.5f),
+                new(1, 0.9f)
+            );
+            f.m_alphaOverDistance = new Engine.Animation.Curve(
+                new(0, 1),
+                new(0.85f, 1),
+                new(1, 0.4f)
+            );
+            f.m_speedOverDistance = new Engine.Animation.Curve(new(0, 0.6f), new(1, 2.4f));
+            f.destoryDelay = 0.2f;
+        });
         gem.SceneObject.SetActive(false);
-        return gem.SceneObject;
+        return flier;
     }
 
     /// <summary>The picture of each hero class, by class: the symbol of the element it fights with first.</summary>

@@ -24,6 +24,24 @@ public enum SimulationSpace : byte
 {
     Local,
     World,
+
+    /// <summary>In the space of the system's <see cref="ParticleSystem.CustomSpace"/> transform.</summary>
+    Custom,
+}
+
+/// <summary>How a texture sheet's frames are played: across the whole sheet, or along one row of it.</summary>
+public enum SheetAnimation : byte
+{
+    WholeSheet,
+    SingleRow,
+}
+
+/// <summary>Which scale a system takes from its objects: the whole hierarchy's, its own, or only its emitter shape's.</summary>
+public enum ParticleScaling : byte
+{
+    Hierarchy,
+    Local,
+    Shape,
 }
 
 public enum EmitShape : byte

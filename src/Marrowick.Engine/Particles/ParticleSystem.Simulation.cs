@@ -66,6 +66,14 @@ public sealed partial class ParticleSystem
             pos = Transform.TransformPoint(pos);
             dir = Transform.TransformDirection(dir);
         }
+        else if (Space == SimulationSpace.Custom && CustomSpace is { } custom)
+        {
+            pos = custom.InverseTransformPoint(Transform.TransformPoint(pos));
+            dir = Vector3.Transform(
+                Transform.TransformDirection(dir),
+                Quaternion.Inverse(custom.Rotation)
+            );
+        }
         float life = MathF.Max(StartLifetime.Pick(Rng), 1e-3f);
         var colour = StartColourAlt is { } alt
             ? Colour.Lerp(StartColour, alt, Rng.Value())
@@ -164,12 +172,26 @@ public sealed partial class ParticleSystem
     public float SizeOf(in Particle p) =>
         SizeOverLifetime == null ? p.StartSize : p.StartSize * SizeOverLifetime.Evaluate(p.Age01);
 
-    /// <summary>Which frame of the texture sheet a particle shows now.</summary>
+    /// <summary>
+    /// Which frame of the texture sheet a particle shows now: the frame-over-time share at its age, repeated by the
+    /// cycle count, across the whole sheet or along its row (a random one per particle, if asked).
+    /// </summary>
     public int SheetFrame(in Particle p)
     {
-        int frames = Math.Max(1, SheetColumns * SheetRows);
+        int columns = Math.Max(1, SheetColumns),
+            rows = Math.Max(1, SheetRows);
+        int frames = columns * rows;
         if (frames == 1)
             return 0;
-        return (int)(p.Age01 * SheetCycles * frames) % frames;
+        float a = (SheetFrameOverTime?.Evaluate(p.Age01) ?? p.Age01) * SheetCycles;
+        a -= MathF.Floor(a);
+        int index = SheetMode switch
+        {
+            SheetAnimation.SingleRow => (int)MathF.Floor(a * columns)
+                + (SheetRandomRow ? (int)(p.Seed % (uint)rows) : SheetRow) * columns,
+            _ => (int)MathF.Floor(a * frames),
+        };
+        index %= frames;
+        return index < 0 ? index + frames : index;
     }
 }

@@ -44,6 +44,10 @@ public sealed partial class ParticleSystem : Component
     public float Drag;
     public int MaxParticles = 200;
     public SimulationSpace Space = SimulationSpace.Local;
+
+    /// <summary>The transform whose space particles live in when <see cref="Space"/> is custom; none is local.</summary>
+    public Transform? CustomSpace;
+    public ParticleScaling ScalingMode = ParticleScaling.Local;
     public float SimulationSpeed = 1f;
     public bool UnscaledTime;
 
@@ -66,6 +70,17 @@ public sealed partial class ParticleSystem : Component
     public int SheetColumns = 1;
     public int SheetRows = 1;
     public float SheetCycles = 1;
+    public SheetAnimation SheetMode = SheetAnimation.WholeSheet;
+
+    /// <summary>The row a single-row sheet plays, unless each particle picks one at random.</summary>
+    public int SheetRow;
+    public bool SheetRandomRow;
+
+    /// <summary>The share of the frames shown by a particle's age; none plays them evenly over its life.</summary>
+    public Curve? SheetFrameOverTime;
+
+    /// <summary>Whether the texture sheet has more than one frame to play.</summary>
+    public bool SheetAnimated => SheetColumns * SheetRows > 1;
 
     public int ParticleCount => count;
 

@@ -127,7 +127,12 @@ public class MapRoadTests
         Assert.True(marker.easyLocked!.ActiveSelf);
         map.Tap(plate);
         map.Game.Step(10);
-        Assert.True(marker.inactiveMessage!.SceneObject.ActiveSelf);
+        var floating =
+            marker.inactiveMessage!.template!.Transform.Parent!.SceneObject.FindAllInChildren<Marrowick.Game.Screens.Fliers.FloatingText>();
+        Assert.Contains(
+            floating,
+            t => t.SceneObject.ActiveInHierarchy && t.text == marker.inactiveMessage.text
+        );
         Assert.Null(MapGame.Open<RiftLocationWindow>());
 
         var rift = (MetaLocation)marker.GetObject()!;
@@ -230,7 +235,9 @@ public class MapRoadTests
         // A gem flies to the counter first; the medal pays when it lands.
         Assert.Equal(gems, MetaResource.gems.count);
         Assert.False(marker.exclamationMark.ActiveSelf);
-        map.Game.Step(40);
+        var counter = Marrowick.Game.Framework.Naming.NamedObject.Find("Gems_top_bar")!;
+        Assert.NotNull(counter.FindInChildren<Marrowick.Game.Screens.Fliers.RewardFlier>());
+        map.Game.WaitUntil(() => !marker.rewardInMotion, 10);
         Assert.Null(MapGame.Open<LocationWindow>());
         Assert.Equal(gems + location.easyGoldReward, MetaResource.gems.count);
         Assert.False(marker.exclamationMark.ActiveSelf);

@@ -3,7 +3,7 @@ using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Stages;
-using Marrowick.Game.Screens.Map;
+using Marrowick.Game.Screens.Arena;
 using Xunit;
 
 namespace Marrowick.Content.Tests.Map;

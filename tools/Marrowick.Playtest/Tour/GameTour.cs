@@ -39,6 +39,7 @@ static class GameTour
             tour.Check(false, "the quit question has a No button");
         ShopTour.Run(tour);
         TutorialTour.Run(tour);
+        HubTour.Run(tour);
     }
 
     // A new hero is asked its name first.

@@ -99,7 +99,7 @@ static class MapTour
         tour.Frames(60);
     }
 
-    static MapMarkerPlate? Plate(Func<MetaLocation?, bool> which)
+    internal static MapMarkerPlate? Plate(Func<MetaLocation?, bool> which)
     {
         foreach (var plate in World.FindAll<MapMarkerPlate>())
             if (plate.IsShown && which(plate.marker?.GetObject()))
@@ -107,7 +107,7 @@ static class MapTour
         return null;
     }
 
-    static void Close<T>(TourDriver tour)
+    internal static void Close<T>(TourDriver tour)
         where T : Window
     {
         if (Open<T>() is not { closeButtons: [var close, ..] })
@@ -118,7 +118,7 @@ static class MapTour
     }
 
     // A hub screen stands in the world; the hub camera carries it onto the screen.
-    static Vector2 OnScreen(SceneObject obj)
+    internal static Vector2 OnScreen(SceneObject obj)
     {
         var at = TourDriver.Centre(obj);
         if (obj.FindInParents<FullScreenCanvas>() == null || Camera.Main is not { } camera)

@@ -76,7 +76,7 @@ static class ShopTour
 
     // Slides the list as a finger would, held still before it lifts so the list does not glide on, until the
     // tile stands well inside the list, clear of the bars and the title.
-    static void Reveal(TourDriver tour, Component tile)
+    internal static void Reveal(TourDriver tour, Component tile)
     {
         for (int i = 0; i < 10; i++)
         {
@@ -95,7 +95,7 @@ static class ShopTour
     }
 
     // A hub screen is a world canvas: its pieces stand where the screen stands less the screen's own place.
-    static Vector2 ScreenPoint(SceneObject piece)
+    internal static Vector2 ScreenPoint(SceneObject piece)
     {
         var centre = TourDriver.Centre(piece);
         if (piece.FindInParents<FullScreenCanvas>() is { } screen)

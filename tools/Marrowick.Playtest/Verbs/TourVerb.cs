@@ -148,6 +148,26 @@ public sealed class TourVerb : Verb
                 output,
                 only
             );
+            // The same player starts again, with a previous version's save left beside the new one.
+            File.WriteAllText(
+                Path.Combine(
+                    data,
+                    Marrowick.Game.MetaModel.Save.OldMeta_SaveHandler.OldSaveFilePath
+                ),
+                "old"
+            );
+            Stop(
+                window,
+                "returning",
+                shots,
+                failures,
+                (runtime, tour) =>
+                {
+                    MarrowickGame.Install(runtime, assets);
+                    return () => HubTour.Returning(tour);
+                },
+                output
+            );
         }
         report["out"] = output;
         report["size"] = size.ToString();

@@ -71,8 +71,11 @@ public sealed class ParticleRenderer : Renderer
         if (live.Length == 0)
             return;
         ResolveFrame();
-        bool local = system.Space == SimulationSpace.Local;
-        var world = system.Transform.WorldMatrix;
+        bool local = system.Space != SimulationSpace.World;
+        var world =
+            system.Space == SimulationSpace.Custom && system.CustomSpace is { } custom
+                ? custom.WorldMatrix
+                : system.Transform.WorldMatrix;
         Vector3 right,
             up;
         float scale = 1f;

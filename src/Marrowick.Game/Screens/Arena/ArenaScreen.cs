@@ -75,7 +75,7 @@ public class ArenaScreen : Component
             if (view is not MetaArenaStageView row)
                 continue;
             row.difficulty = currentDifficulty;
-            row.stageClicked = OnStageClicked;
+            row.fightClicked = OnRowClicked;
             if (m_backgroundsForStages.Length > 0)
                 row.SetBackground(m_backgroundsForStages[n % m_backgroundsForStages.Length]);
             n++;
@@ -91,6 +91,12 @@ public class ArenaScreen : Component
         foreach (var view in stageContainer.contents)
             if (view is MetaArenaStageView row)
                 row.OnLostFocus();
+    }
+
+    void OnRowClicked(Map.MetaStageView row)
+    {
+        if (row is MetaArenaStageView arena)
+            OnStageClicked(arena);
     }
 
     public void OnStageClicked(MetaArenaStageView row)
@@ -118,6 +124,9 @@ public class ArenaScreen : Component
     {
         ScreenMgr.ShowScreen(ScreenID.Main);
         yield return Wait.Seconds(0.2f);
-        MetaArenaStageView.UnlockingStage(astage)?.Point(MetaStageDifficulty.Easy, true, false);
+        var all = MetaStage.globalStages;
+        int at = astage.GetBoss()?.UnlockStageIndex ?? -1;
+        if (at >= 0 && at < all.Length)
+            all[at].Point(MetaStageDifficulty.Easy, true, false);
     }
 }

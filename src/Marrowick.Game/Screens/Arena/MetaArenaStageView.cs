@@ -1,79 +1,117 @@
-using System.Globalization;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Objects;
-using Marrowick.Game.MetaModel.Views;
+using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Map;
 
 namespace Marrowick.Game.Screens.Arena;
 
 /// <summary>
-/// One arena stage on the arena screen: its name, stamina cost and background; open, its fight button and, while
-/// new, a glow; locked, the stage that opens it. A tap anywhere on a locked row counts as its fight button.
+/// A stage row of the arena screen: the row of any stage list on its own background, with its boss's picture; its
+/// fight shows once its boss's stage is won, with a glow while that is new. A tap on a locked row counts as its fight.
 /// </summary>
-public class MetaArenaStageView : MetaView
+public class MetaArenaStageView : MetaStageView
 {
-    public Label? nameText;
-    public Image? iconImage;
-    public Label? staminaCostText;
-    public Button? fightButton;
     public Image? m_bkg;
     public Label? m_stageToUnlockText;
-    public Image? m_arenaGlowImage;
-    public MetaStageDifficulty difficulty;
+    public SceneObject? m_arenaGlowImage;
 
-    /// <summary>What the list does with a tap on this row; set by the list at each fill, replacing the last.</summary>
     [NotCopied]
-    public Action<MetaArenaStageView>? stageClicked;
+    readonly List<Image> images = new();
 
     public override bool AcceptsObject(MetaObject? value) => value is null or MetaArenaStage;
 
     public new MetaArenaStage? GetObject() => base.GetObject() as MetaArenaStage;
 
-    protected override void BindInitialObject()
+    protected override void OnInteract()
     {
-        base.BindInitialObject();
-        // Wired once for the row's life, so a row reused by its list still answers one call a tap.
-        Helpers.AddListenerOnClick(fightButton, Clicked);
-        onClick.Wire(Clicked);
+        // A locked row has no fight button: the tap leads on to the stage that opens it.
+        if (GetObject() is { easyUnlocked: false })
+            fightClicked?.Invoke(this);
+        else
+            base.OnInteract();
     }
 
-    void Clicked() => stageClicked?.Invoke(this);
+    protected override void OnObjectChanged()
+    {
+        base.OnObjectChanged();
+        if (GetObject() is not { } stage)
+            return;
+        ShowArena(stage);
+    }
 
-    public void SetBackground(Sprite? sprite) => Helpers.SetImage(m_bkg, sprite);
+    protected override void OnChanged()
+    {
+        base.OnChanged();
+        if (GetObject() is { } stage)
+            ShowArena(stage);
+    }
+
+    void ShowArena(MetaArenaStage stage)
+    {
+        if (fightButton != null)
+            fightButton.Interactable = true;
+        if (stage.GetBoss() is { bossIcon: { } icon } && iconImage != null)
+            iconImage.Sprite = icon;
+        Helpers.SetActive(m_arenaGlowImage, false);
+        bool open = stage.easyUnlocked;
+        Helpers.SetActiveSceneObject(fightButton, open);
+        Helpers.SetActiveSceneObject(m_stageToUnlockText, !open);
+        if (open)
+            Helpers.SetActive(m_arenaGlowImage, stage.justUnlocked);
+        else if (stage.GetBoss() != null)
+            Helpers.SetText(m_stageToUnlockText, UnlockText(stage));
+        Helpers.SetText(
+            stageNumText,
+            (Transform.SiblingIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+    }
+
+    /// <summary>Greys the row's pictures while the stage is closed, by the arena screen's material; the glow keeps its own look.</summary>
+    public override bool SetMaterial()
+    {
+        var screen = SceneObject.FindInParents<ArenaScreen>(includeInactive: true);
+        bool unlocked = GetObject()?.easyUnlocked ?? false;
+        var material =
+            unlocked || screen == null ? DrawMaterial.Normal : screen.lockedStageMaterial;
+        images.Clear();
+        SceneObject.FindAllInChildren(images, includeInactive: true);
+        foreach (var image in images)
+            if (m_arenaGlowImage == null || !image.Transform.IsChildOf(m_arenaGlowImage.Transform))
+                image.Material = material;
+        return screen != null;
+    }
+
+    public void SetBackground(Sprite? sprite)
+    {
+        if (m_bkg != null)
+            m_bkg.Sprite = sprite;
+    }
 
     /// <summary>The player has seen the row: it is no longer new.</summary>
     public void OnLostFocus()
     {
         if (GetObject() is { } stage)
             stage.justUnlocked = false;
-        Helpers.SetActiveSceneObject(m_arenaGlowImage, false);
+        Helpers.SetActive(m_arenaGlowImage, false);
     }
 
-    protected override void OnChanged()
+    protected override void OnDestroy()
     {
-        base.OnChanged();
-        if (GetObject() is not { } stage)
-            return;
-        Helpers.SetText(nameText, stage.displayName);
-        if (stage.GetBoss() is { bossIcon: { } icon })
-            Helpers.SetImage(iconImage, icon);
-        Helpers.SetText(staminaCostText, stage.staminaCost.ToString(CultureInfo.InvariantCulture));
-        bool open = stage.easyUnlocked;
-        Helpers.SetActiveSceneObject(fightButton, open);
-        Helpers.SetActiveSceneObject(m_arenaGlowImage, open && stage.justUnlocked);
-        Helpers.SetActiveSceneObject(m_stageToUnlockText, !open);
-        if (!open)
-            Helpers.SetText(m_stageToUnlockText, UnlockText(stage));
+        if (Meta.HasInstance && GetObject() is { } stage)
+            stage.justUnlocked = false;
+        base.OnDestroy();
     }
 
     /// <summary>"Finish Forest 3 to unlock!", naming the stage whose win opens the arena stage.</summary>
     public static string UnlockText(MetaArenaStage stage) =>
-        UnlockingStage(stage) is { } s ? "Finish " + s.displayName + " to unlock!" : "Locked";
+        "Finish " + (UnlockingStage(stage)?.displayName ?? "") + " to unlock!";
 
+    /// <summary>The normal stage at the boss's unlock index; none without a boss or with index -1.</summary>
     public static MetaStage? UnlockingStage(MetaArenaStage stage)
     {
         int i = stage.UnlocksAfterStageOfIndex;

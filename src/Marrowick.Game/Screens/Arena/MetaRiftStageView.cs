@@ -50,6 +50,7 @@ public class MetaRiftStageView : MetaView
         if (GetObject() is not { } stage)
             return;
         Helpers.SetText(nameText, stage.displayName);
+        // Stages carry no picture of their own: every row keeps the one its template gives it.
         Helpers.SetText(staminaCostText, stage.staminaCost.ToString(CultureInfo.InvariantCulture));
         var state = stage.GetCurrentState();
         Helpers.SetActiveSceneObject(fightButton, state == MetaRiftStage.State.AvailableNow);
@@ -79,9 +80,12 @@ public class MetaRiftStageView : MetaView
 
     void Grey(List<Image> images, bool grey)
     {
+        // Outside a rift window nothing supplies a locked look: the row stays as drawn.
         var material = grey
-            ? SceneObject.FindInParents<RiftLocationWindow>()?.lockedStageMaterial
-                ?? DrawMaterial.Grey
+            ? SceneObject
+                .FindInParents<RiftLocationWindow>(includeInactive: true)
+                ?.lockedStageMaterial
+                ?? DrawMaterial.Normal
             : DrawMaterial.Normal;
         foreach (var image in images)
             Helpers.SetImageMaterial(image, material);

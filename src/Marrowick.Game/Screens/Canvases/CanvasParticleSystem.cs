@@ -48,10 +48,16 @@ public sealed class CanvasParticleSystem : Graphic
             return;
         if (tempParticles == null || tempParticles.Length < ps.MaxParticles)
             tempParticles = new Particle[ps.MaxParticles];
-        var reference = ps.Space == SimulationSpace.World ? Transform : null;
+        var reference = ps.Space switch
+        {
+            SimulationSpace.World => Transform,
+            SimulationSpace.Custom => ps.CustomSpace,
+            _ => null,
+        };
+        float f = ps.ScalingMode == ParticleScaling.Shape ? 1f / CanvasScale() : 1f;
         int columns = Math.Max(1, ps.SheetColumns),
             rows = Math.Max(1, ps.SheetRows);
-        int frames = columns * rows > 1 ? columns * rows : 0;
+        int frames = ps.SheetAnimated ? columns * rows : 0;
         var frameSize = new Vector2(1f / columns, 1f / rows);
         var tint = Colour * Tint;
         int count = ps.GetParticles(tempParticles);
@@ -59,15 +65,21 @@ public sealed class CanvasParticleSystem : Graphic
         {
             ref readonly var p = ref tempParticles[i];
             var at = reference != null ? reference.InverseTransformPoint(p.Position) : p.Position;
-            var pos = new Vector2(at.X, at.Y) * scale;
+            var pos = new Vector2(at.X, at.Y) * f * scale;
             uint colour = (ps.ColourOf(p) * tint).ToPremultiplied();
             var half = scale * ps.SizeOf(p) * 0.5f;
             var uv =
-                frames == 0
-                    ? new RectF(0, 0, 1, 1)
-                    : Frame(p.Age01, ps.SheetCycles, frames, columns, frameSize);
+                frames == 0 ? new RectF(0, 0, 1, 1) : Frame(ps.SheetFrame(p), columns, frameSize);
             Quad(mesh, tempQuad, pos, half, p.Rotation, uv, colour);
         }
+    }
+
+    // How much the canvas is scaled into the world; a singular one counts as unscaled.
+    float CanvasScale()
+    {
+        var canvas = SceneObject.FindInParents<Canvas>();
+        float s = canvas != null ? canvas.RootCanvas.Transform.LossyScale.X : 1f;
+        return s != 0 && float.IsFinite(s) ? MathF.Abs(s) : 1f;
     }
 
     /// <summary>The texture rectangle of the sheet frame a particle shows at an age; row 0 at coordinate 0.</summary>
@@ -75,7 +87,12 @@ public sealed class CanvasParticleSystem : Graphic
     {
         float a = age * cycles;
         a -= MathF.Floor(a);
-        int index = (int)MathF.Floor(a * frames) % frames;
+        return Frame((int)MathF.Floor(a * frames) % frames, columns, frameSize);
+    }
+
+    /// <summary>The texture rectangle of a frame by its index on the sheet.</summary>
+    public static RectF Frame(int index, int columns, Vector2 frameSize)
+    {
         int column = index % columns,
             row = index / columns;
         return new RectF(column * frameSize.X, row * frameSize.Y, frameSize.X, frameSize.Y);

@@ -11,6 +11,7 @@ using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Shortage;
+using Marrowick.Game.Screens.Skills;
 using Marrowick.Game.Services.Analytics;
 
 namespace Marrowick.Game.Screens.Fight;
@@ -33,10 +34,7 @@ public class ChooseClassWindow : Window
     public Label? m_currentClassText;
     public Label? m_goButtonText;
 
-    /// <summary>The passive's root, name and description.</summary>
-    public SceneObject? m_passiveView;
-    public Label? m_passiveNameText;
-    public Label? m_passiveDescriptionText;
+    public MetaPassiveView? m_passiveView;
 
     public ChooseHeroWindowMobVisual[] m_mobVisuals = [];
 
@@ -100,8 +98,8 @@ public class ChooseClassWindow : Window
             SetText(m_goButtonText, "Choose Hero");
             if (m_startButton != null)
                 m_startButton.Interactable = false;
-            if (m_passiveView.Exists())
-                m_passiveView.SetActive(false);
+            if (m_passiveView != null)
+                m_passiveView.SceneObject.SetActive(false);
             return;
         }
         ShowNormalStats();
@@ -109,8 +107,8 @@ public class ChooseClassWindow : Window
         SetText(m_goButtonText, "Chosen Hero: " + set.displayName);
         if (m_startButton != null)
             m_startButton.Interactable = true;
-        if (m_passiveView.Exists())
-            m_passiveView.SetActive(true);
+        if (m_passiveView != null)
+            m_passiveView.SceneObject.SetActive(true);
         SetPassiveSkillView(set);
     }
 
@@ -130,16 +128,8 @@ public class ChooseClassWindow : Window
             m_lockedHero.SetActive(false);
     }
 
-    public void SetPassiveSkillView(MetaClassSet metaSet)
-    {
-        var passive = metaSet.classPassiveAbility;
-        SetText(m_passiveNameText, passive?.displayName ?? "");
-        string description = passive?.description ?? "";
-        SetText(m_passiveDescriptionText, description);
-        // A passive without a description leaves no empty line in the panel.
-        if (m_passiveDescriptionText != null)
-            m_passiveDescriptionText.SceneObject.SetActive(description.Length > 0);
-    }
+    public void SetPassiveSkillView(MetaClassSet metaSet) =>
+        m_passiveView?.SetObject(metaSet.classPassiveAbility);
 
     public void OnChooseClass(MetaClass metaSet)
     {

@@ -21,6 +21,8 @@ public sealed class FloatingTextSpawner
         made.Transform.LocalScale = from.LocalScale;
         made.Transform.LocalRotation = from.LocalRotation;
         made.Transform.LocalPosition = from.LocalPosition + offset;
+        // A template kept hidden in a scene stands for an asset: its copy is a live text.
+        made.SceneObject.SetActive(true);
         return made;
     }
 }

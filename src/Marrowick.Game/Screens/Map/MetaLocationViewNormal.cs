@@ -18,6 +18,7 @@ using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Map;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Fliers;
 
 namespace Marrowick.Game.Screens.Map;
 
@@ -35,7 +36,7 @@ public class MetaLocationViewNormal : MetaLocationView
     public bool showMarkes = true;
 
     /// <summary>The short message that rises over a locked marker when it is tapped.</summary>
-    public Label? inactiveMessage;
+    public FloatingTextSpawner? inactiveMessage;
 
     public Image? heroImage;
     public SceneObject? heroBaseImage;
@@ -56,13 +57,15 @@ public class MetaLocationViewNormal : MetaLocationView
     public Label? rewardGemsText;
 
     /// <summary>A picture copied under the gem counter to fly there when the medal's gems are collected.</summary>
-    public SceneObject? rewardFlier;
+    public RewardFlier? rewardFlier;
+
+    [NotCopied]
+    MetaLocation? flyingFor;
+
+    public const string GemsCounterName = "Gems_top_bar";
 
     [NotCopied]
     public bool rewardInMotion;
-
-    [NotCopied]
-    Routine? message;
 
     public CanvasGroup? unlockAdd;
     public AudioSample? unlockSFX;
@@ -167,58 +170,53 @@ public class MetaLocationViewNormal : MetaLocationView
             WindowManager.Instance?.OpenWindow<LocationWindow>(
                 new LocationWindowContext(location, difficulty, stage)
             );
-        else if (inactiveMessage != null)
-        {
-            StopRoutine(message);
-            message = StartRoutine(RiseMessage(inactiveMessage));
-        }
+        else
+            SpawnMessage(inactiveMessage);
         return true;
     }
 
-    /// <summary>The short message over a locked marker: it rises, fades and hides again.</summary>
-    internal static IEnumerator RiseMessage(Label message)
-    {
-        message.SceneObject.SetActive(true);
-        var rect = message.RectTransform;
-        var start = rect.AnchoredPosition;
-        for (float t = 0; t < 1.2f; t += Time.Delta)
-        {
-            rect.AnchoredPosition = start + new Vector2(0, 30 * t);
-            message.Alpha = t < 0.9f ? 1 : 1 - (t - 0.9f) / 0.3f;
-            yield return null;
-        }
-        rect.AnchoredPosition = start;
-        message.SceneObject.SetActive(false);
-    }
+    /// <summary>
+    /// The short message over a locked marker. It floats where its template stands, over the marker's plate on the
+    /// interface, since the marker itself is part of the 3D drum.
+    /// </summary>
+    internal static FloatingText? SpawnMessage(FloatingTextSpawner? spawner) =>
+        spawner?.template?.Transform.Parent is { } over ? spawner.Spawn(over.SceneObject) : null;
 
     void CollectGoldReward(MetaLocation location)
     {
-        var gems = NamedObject.Find("Gems_top_bar");
+        var gems = NamedObject.Find(GemsCounterName);
         if (rewardFlier == null || gems == null || exclamationMark == null)
         {
             location.CollectReward(MetaStageDifficulty.Easy, MetaLocationState.Gold);
             return;
         }
         var flier = Instantiation.Instantiate(rewardFlier, gems.Transform);
-        flier.SetActive(true);
-        flier.Transform.Position = exclamationMark.Transform.Position;
+        flier.SceneObject.SetActive(true);
+        flier.Transform.Position = MapToInterface(exclamationMark.Transform.Position);
+        flyingFor = location;
+        flier.OnReachedDestinationOrDestroy += OnGemsReached;
+        flier.Initialize(gems.Transform.Position, 0);
         rewardInMotion = true;
         exclamationMark.SetActive(false);
-        StartRoutine(Fly(flier, gems.Transform.Position, location));
     }
 
-    IEnumerator Fly(SceneObject flier, Vector3 to, MetaLocation location)
+    // Heard once, at arrival or when the flier goes first: only then are the gems credited.
+    void OnGemsReached(RewardFlier flier)
     {
-        var from = flier.Transform.Position;
-        for (float t = 0; t < 0.6f && flier.Exists(); t += Time.Delta)
-        {
-            flier.Transform.Position = Vector3.Lerp(from, to, Helpers.simple_smooth_step(t / 0.6f));
-            yield return null;
-        }
-        if (flier.Exists())
-            flier.Destroy();
-        location.CollectReward(MetaStageDifficulty.Easy, MetaLocationState.Gold);
+        flier.OnReachedDestinationOrDestroy -= OnGemsReached;
+        flyingFor?.CollectReward(MetaStageDifficulty.Easy, MetaLocationState.Gold);
+        flyingFor = null;
         rewardInMotion = false;
+    }
+
+    /// <summary>A point of the map, seen by the map's camera, at the same place on the screen for the interface camera.</summary>
+    static Vector3 MapToInterface(Vector3 point)
+    {
+        var from = NamedObject.Find(Arena.ArenaNotificator.MapCameraName)?.Get<Camera>();
+        var to = NamedObject.Find(Arena.ArenaNotificator.UiCameraName)?.Get<Camera>();
+        return from != null && to != null
+            ? to.ScreenToWorldPoint(from.WorldToScreenPoint(point))
+            : point;
     }
 
     public override IEnumerator UnlockSequencePre() => UnlockFlashIn(unlockAdd, unlockSFX);

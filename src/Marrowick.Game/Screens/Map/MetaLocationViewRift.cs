@@ -12,6 +12,7 @@ using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Map;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Arena;
+using Marrowick.Game.Screens.Fliers;
 
 namespace Marrowick.Game.Screens.Map;
 
@@ -21,15 +22,12 @@ public class MetaLocationViewRift : MetaLocationView
     public Label? displayNameText;
     public Colour displayNameUnlockedColor = Colour.White;
     public Colour displayNameLockedColor = Colour.White;
-    public Label? inactiveMessage;
+    public FloatingTextSpawner? inactiveMessage;
     public SceneObject? easy3;
     public SceneObject? easyLocked;
     public Label? locationLevelsText;
     public CanvasGroup? unlockAdd;
     public AudioSample? unlockSFX;
-
-    [NotCopied]
-    Routine? message;
 
     protected override void OnObjectChanged()
     {
@@ -77,11 +75,8 @@ public class MetaLocationViewRift : MetaLocationView
             WindowManager.Instance?.OpenWindow<RiftLocationWindow>(
                 new LocationWindowContext(location, difficulty, stage)
             );
-        else if (inactiveMessage != null)
-        {
-            StopRoutine(message);
-            message = StartRoutine(MetaLocationViewNormal.RiseMessage(inactiveMessage));
-        }
+        else
+            MetaLocationViewNormal.SpawnMessage(inactiveMessage);
         return true;
     }
 

@@ -72,9 +72,12 @@ public class MetaResourceView : MetaView
         );
     }
 
-    /// <summary>A quarter second for one, growing with the square root of the difference, at most three quarters.</summary>
+    /// <summary>
+    /// A quarter second for one, growing with the square root of the difference, at most three quarters; nothing to
+    /// count takes no time, so the end value shows after one frame.
+    /// </summary>
     public static float CountUpDuration(int diff) =>
-        float.Lerp(0.25f, 0.75f, Math.Clamp(MathF.Sqrt(Math.Max(0, diff - 1)) / 10f, 0f, 1f));
+        diff <= 0 ? 0 : float.Lerp(0.25f, 0.75f, Math.Clamp(MathF.Sqrt(diff - 1) / 10f, 0f, 1f));
 
     static string MaxStamina() => Text(MetaPlayer.local?.maxStamina ?? 0);
 

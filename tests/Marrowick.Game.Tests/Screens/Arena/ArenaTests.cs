@@ -33,7 +33,7 @@ public class ArenaTests
 
         hub.GoTo(ScreenID.Arena);
         var row = FirstRow(hub);
-        Assert.True(row.m_arenaGlowImage!.SceneObject.ActiveSelf);
+        Assert.True(row.m_arenaGlowImage!.ActiveSelf);
         Assert.True(row.fightButton!.SceneObject.ActiveSelf);
         hub.GoTo(ScreenID.Main);
         hub.Game.Step(2);
@@ -76,6 +76,13 @@ public class ArenaTests
         var opener = MetaArenaStageView.UnlockingStage(ArenaStage())!;
         Assert.Equal("Finish " + opener.displayName + " to unlock!", row.m_stageToUnlockText!.Text);
         Assert.False(row.fightButton!.SceneObject.ActiveSelf);
+        // A stage row like any other, numbered and greyed while closed; the glow keeps its own look.
+        Assert.Equal("1", row.stageNumText!.Text);
+        Assert.Equal(hub.Find<ArenaScreen>().lockedStageMaterial, row.iconImage!.Material);
+        Assert.NotEqual(
+            hub.Find<ArenaScreen>().lockedStageMaterial,
+            row.m_arenaGlowImage!.Get<Marrowick.Engine.Ui.Image>()!.Material
+        );
         // Its tap leads to the map's stage that opens it, not to a fight.
         hub.Tap(row);
         hub.Game.Step(20);

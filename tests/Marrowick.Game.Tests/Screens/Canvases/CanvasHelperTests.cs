@@ -66,10 +66,11 @@ public class CanvasHelperTests
 
     [Theory]
     [InlineData(1, 0.25f)]
-    [InlineData(0, 0.25f)]
+    [InlineData(0, 0f)]
+    [InlineData(-3, 0f)]
     [InlineData(101, 0.75f)]
     [InlineData(5000, 0.75f)]
-    public void Count_ups_last_a_quarter_second_for_one_and_three_quarters_from_a_hundred_and_one(
+    public void Count_ups_last_a_quarter_second_for_one_three_quarters_from_a_hundred_and_one_and_none_for_nothing(
         int diff,
         float seconds
     ) => Assert.Equal(seconds, MetaResourceView.CountUpDuration(diff), 4);

@@ -1,18 +1,25 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
+using Marrowick.Game.Screens.Settings;
+using Marrowick.Game.Screens.Shortage;
 using Marrowick.Game.Tests.Battle;
 
 namespace Marrowick.Game.Tests.Screens.Map;
 
-/// <summary>The game's first road, by pointer from a new data folder: name, map, fights won, a level gained, the next stage.</summary>
+/// <summary>
+/// The game's first road, by pointer from a new data folder: name, map, fights won, a level gained, the screen bar and
+/// a swipe, stamina run out and bought, a setting kept over a restart, the next stage.
+/// </summary>
 [Collection(Progression.PlayedGames.Name)]
 public class RoadToTheNextStageTests
 {
@@ -45,10 +52,93 @@ public class RoadToTheNextStageTests
         f.Game.WaitUntil(() => Open<LevelUpWindow>() == null);
         f.Play.WaitInMeta();
 
+        ScreenBarAndSwipe(f);
+        RunOutOfStaminaAndBuyMore(f, stages[2]);
+        MusicOffSurvivesARestart(f);
+        // The restarted game has loaded its stages afresh.
+        stages = MetaStage.globalStages;
+
         Assert.True(stages[2].easyUnlocked);
         f.StartStage(stages[2]);
         var start = (Match3StartContext)SceneLoader.Instance!.context!;
         Assert.Same(stages[2], start.stage);
+    }
+
+    // To the hero's screen by its button on the bar, and back to the map by a swipe.
+    static void ScreenBarAndSwipe(FightPlay f)
+    {
+        var bar = World.Find<ScreenButtonContainer>()!;
+        f.Game.Tap(HubGame.CentreOf(bar.buttons[(int)ScreenID.Hero]));
+        f.Game.WaitUntil(() => ScreenMgr.GetScreen(ScreenID.Hero) is { hasFocus: true });
+        f.Game.Drag(new Vector2(470, 560), new Vector2(120, 560));
+        f.Game.WaitUntil(() => ScreenMgr.GetScreen(ScreenID.Main) is { hasFocus: true });
+        f.Play.WaitInMeta();
+    }
+
+    // Fights begun and left spend the stamina; the next fight asks for a refill, which the gems pay.
+    static void RunOutOfStaminaAndBuyMore(FightPlay f, MetaStage stage)
+    {
+        var stamina = f.Play.Stamina;
+        for (int i = 0; i < 12 && stamina.count >= stage.staminaCost; i++)
+        {
+            f.StartStage(stage);
+            f.Move();
+            f.TapButton("Pause");
+            f.WaitForWindow<M3PauseWindow>();
+            f.TapButton("Leave fight");
+            f.WaitForWindow<AreYouSureWindow>();
+            f.TapButton("Yes");
+            f.Play.WaitInMeta();
+        }
+        Assert.True(stamina.count < stage.staminaCost);
+        int left = stamina.count;
+        f.Game.Tap(HubGame.CentreOf(MarkerPlate(stage)));
+        f.WaitForWindow<LocationWindow>();
+        var row = (MetaStageView)
+            Open<LocationWindow>()!.stageContainer!.contents.Find(v => v.GetObject() == stage)!;
+        f.Game.Step(30);
+        f.Game.Tap(HubGame.CentreOf(row.fightButton!));
+        f.WaitForWindow<NotEnoughStaminaWindow>();
+        Assert.Null(Open<ChooseClassWindow>());
+        var refill = Open<NotEnoughStaminaWindow>()!;
+        Assert.Equal(f.Play.Player.maxStamina - left, refill.staminaToBuy);
+        int gems = f.Play.Gems.count;
+        Assert.True(
+            gems >= refill.requiredGems,
+            $"{gems} gems for a refill of {refill.requiredGems}"
+        );
+        f.Game.Step(30);
+        f.Game.Tap(HubGame.CentreOf(refill.buyButton!));
+        f.Game.WaitUntil(() => Open<NotEnoughStaminaWindow>() == null);
+        Assert.Equal(f.Play.Player.maxStamina, stamina.count);
+        Assert.Equal(gems - refill.requiredGems, f.Play.Gems.count);
+        // The location window stays for the fight the refill pays for.
+        f.Game.Tap(HubGame.CentreOf(Open<LocationWindow>()!.closeButtons[0]));
+        f.Game.WaitUntil(() => Open<LocationWindow>() == null);
+    }
+
+    static void MusicOffSurvivesARestart(FightPlay f)
+    {
+        f.Game.Tap(HubGame.CentreOf(World.Find<SettingsWindowButton>()!));
+        f.WaitForWindow<SettingsWindow>();
+        f.Game.Step(30);
+        f.Game.Tap(HubGame.CentreOf(Open<SettingsWindow>()!.musicOnButton!));
+        f.Game.Step(10);
+        f.Play.Restart();
+        f.Game.Tap(HubGame.CentreOf(World.Find<SettingsWindowButton>()!));
+        f.WaitForWindow<SettingsWindow>();
+        Assert.True(Open<SettingsWindow>()!.musicOffButton!.SceneObject.ActiveSelf);
+        f.Game.Step(30);
+        f.Game.Tap(HubGame.CentreOf(Open<SettingsWindow>()!.closeButtons[0]));
+        f.Game.WaitUntil(() => Open<SettingsWindow>() == null);
+    }
+
+    static MapMarkerPlate MarkerPlate(MetaStage stage)
+    {
+        foreach (var plate in World.FindAll<MapMarkerPlate>())
+            if (plate.marker?.GetObject() == stage.location && plate.IsShown)
+                return plate;
+        throw new InvalidOperationException($"No marker of {stage.location?.metaID} on the map.");
     }
 
     static void Win(FightPlay f, MetaStage stage)
