@@ -23,6 +23,7 @@ static class GameTour
         MapTour.Run(tour);
         ChestTour.Run(tour);
         QuestTour.Run(tour);
+        ArmoryTour.Run(tour);
 
         tour.Key(Key.Escape);
         tour.Until("the quit question", () => Open<AreYouSureWindow>() != null, 120);
