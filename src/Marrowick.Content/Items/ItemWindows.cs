@@ -157,6 +157,10 @@ public static class ItemWindows
                 var title = Label(TextStyle.Heading with { BestFit = true }, "", 420)
                     .Into(out window.titleText);
                 body.Column(14, title, stage, level, barNode, stats, ok);
+                window.sfxStart = Chests.OpenChestScene.Sound(Audio.SoundNames.WindowOpen);
+                window.sfxExpBarReset = Chests.OpenChestScene.Sound(Audio.SoundNames.Coin);
+                window.sfxStatAppear = Chests.OpenChestScene.Sound(Audio.SoundNames.ClickItem);
+                window.sfxEnd = Chests.OpenChestScene.Sound(Audio.SoundNames.LevelUp);
                 window.fadeInGroups =
                 [
                     title.SceneObject.Add<CanvasGroup>(),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Windows;
@@ -83,17 +84,44 @@ static class ArmoryTour
             tour.Until("the item window to close", () => Open<ItemWindow>() == null, 120);
         }
         tour.Frames(20);
-        if (!card.selected)
-            tour.Tap(Centre(weapon.itemView.SceneObject));
-        tour.Frames(30);
-        if (card.swapButton is { } swap)
+        // A swap of the armour for another one found, as the shop's card offers give.
+        if (
+            armory.slotsView.TryGetValue(MetaItemType.Torso, out var torso)
+            && torso.itemView is { } worn
+        )
         {
-            tour.Tap(Centre(swap.SceneObject));
-            tour.Until("the pick window", () => Open<PickItemWindow>() != null, 120);
-            tour.Frames(40);
-            tour.Shot("window-pick-item");
-            tour.Key(Engine.Input.Key.Escape);
-            tour.Until("the pick window to close", () => Open<PickItemWindow>() == null, 120);
+            var armour = worn.Get<MetaItemViewSelectable>()!;
+            if (!armour.selected)
+                tour.Tap(Centre(worn.SceneObject));
+            tour.Frames(30);
+            if (armour.swapButton is { } swap)
+            {
+                tour.Tap(Centre(swap.SceneObject));
+                tour.Until("the pick window", () => Open<PickItemWindow>() != null, 120);
+                tour.Frames(40);
+                tour.Shot("window-pick-item");
+                var pick = Open<PickItemWindow>()!;
+                if (pick.container is { contents: [var first, ..] })
+                {
+                    tour.Tap(first.SceneObject);
+                    tour.Until(
+                        "the pick window to close",
+                        () => Open<PickItemWindow>() == null,
+                        120
+                    );
+                    tour.Frames(60);
+                    tour.Shot("hero-armory-swapped");
+                }
+                else
+                {
+                    tour.Key(Engine.Input.Key.Escape);
+                    tour.Until(
+                        "the pick window to close",
+                        () => Open<PickItemWindow>() == null,
+                        120
+                    );
+                }
+            }
         }
         tour.Frames(20);
         tour.Drag(new(288, 200), new(288, 700));
@@ -107,6 +135,45 @@ static class ArmoryTour
             () => ScreenMgr.GetScreen(ScreenID.Main) is { hasFocus: true },
             120
         );
+    }
+
+    /// <summary>The heroes' stop: all five in full gear side by side, then each class close up, turning.</summary>
+    public static Action Heroes(Runtime runtime, TourDriver tour, string assets)
+    {
+        Content.Theme.UiTheme.Install(runtime, assets);
+        runtime.Scenes.Register(
+            new SceneDefinition("Heroes", scene => Gallery.Heroes.Build(scene))
+        );
+        for (int i = 0; i < Content.Models.Hero.HeroLook.Classes.Count; i++)
+        {
+            int focus = i;
+            runtime.Scenes.Register(
+                new SceneDefinition(
+                    "Hero " + i,
+                    scene => Gallery.Heroes.Build(scene, turn: true, focus: focus)
+                )
+            );
+        }
+        runtime.Scenes.LoadAsync("Heroes");
+        return () =>
+        {
+            tour.Until("the heroes", () => runtime.Scenes.Active?.Name == "Heroes", 600);
+            tour.Frames(60);
+            tour.Shot("heroes");
+            var looks = Content.Models.Hero.HeroLook.Classes;
+            for (int i = 0; i < looks.Count; i++)
+            {
+                string name = "Hero " + i;
+                runtime.Scenes.LoadAsync(name);
+                tour.Until(
+                    "the " + looks[i].Class + " close up",
+                    () => runtime.Scenes.Active?.Name == name,
+                    600
+                );
+                tour.Frames(50);
+                tour.Shot("hero-" + looks[i].Class.ToString().ToLowerInvariant());
+            }
+        };
     }
 
     // A hub screen's controls stand in world space: the hub camera puts them on the screen.

@@ -23,7 +23,6 @@ static class GameTour
         MapTour.Run(tour);
         ChestTour.Run(tour);
         QuestTour.Run(tour);
-        ArmoryTour.Run(tour);
 
         tour.Key(Key.Escape);
         tour.Until("the quit question", () => Open<AreYouSureWindow>() != null, 120);
@@ -38,6 +37,7 @@ static class GameTour
         else
             tour.Check(false, "the quit question has a No button");
         ShopTour.Run(tour);
+        ArmoryTour.Run(tour);
         TutorialTour.Run(tour);
     }
 

@@ -26,6 +26,7 @@ namespace Marrowick.Content.Scenes.Hub;
 static class HeroContent
 {
     const float StageHeight = 470;
+    const float ItemsWidth = 560;
     const float SlotHeight = CardHeight + 8 + ItemCardView.BarHeight;
 
     static readonly (MetaItemType Type, string Caption, string Grid)[] SlotsShown =
@@ -65,17 +66,30 @@ static class HeroContent
         SetSize(panel, new Vector2(GameScreen.Width, Classes.HeroClassPanel.Room));
         Classes.HeroClassPanel.Build(panel);
 
+        // The items stand on a panel of their own under the valley's end.
+        var items = Sliced("Items", ThemeArt.Panel);
+        items.RaycastTarget = false;
+        items.Transform.SetParent(content.Transform, keepWorld: false);
+        items.SceneObject.Add<VerticalLayoutGroup>(g =>
+        {
+            Lined(g, 12);
+            g.ChildAlignment = Alignment.UpperCentre;
+            g.Padding = new Padding(16, 16, 20, 24);
+        });
+        items.SceneObject.Add<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
+        SetSize(items.SceneObject, new Vector2(ItemsWidth, 0), tellLayouts: false);
+        items.SceneObject.Add<LayoutElement>(e => e.PreferredWidth = ItemsWidth);
+
         var sort = Button("by Rarity", Tone.Plain, width: 200, height: SmallButtonHeight);
         var sortButton = sort.SceneObject.Add<ArmorySortButton>(b => b.labelText = sort.Label);
         var heading = Row(24, Label(TextStyle.Heading, "Your items", 260), sortButton)
             .Named("Items heading");
-        heading.Transform.SetParent(content.Transform, keepWorld: false);
+        heading.Transform.SetParent(items.Transform, keepWorld: false);
 
         var grids = Column(12).Named("Item grids");
         grids.ChildAlignment = Alignment.UpperCentre;
         grids.SceneObject.Add<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
-        SetSize(grids.SceneObject, new Vector2(GameScreen.Width, 0), tellLayouts: false);
-        grids.Transform.SetParent(content.Transform, keepWorld: false);
+        grids.Transform.SetParent(items.Transform, keepWorld: false);
 
         var templates = Node("Templates", root.Transform);
         templates.Add<LayoutElement>(e => e.IgnoreLayout = true);

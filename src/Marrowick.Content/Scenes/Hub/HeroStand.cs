@@ -37,6 +37,15 @@ static class HeroStand
         Stone(stand.Transform);
         var figure = Instantiation.Instantiate(HeroFigures.Figure(), stand.Transform);
         figure.Transform.LocalPosition = new Vector3(0, 0.32f, 0);
+        var sparks = Effects.Effects.Sparks(stand.Transform, Colour.Hex("#ffe9a3"), 48);
+        sparks.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
+        sparks.Radius = 0.45f;
+        stand.Add<GearFlash>(f =>
+        {
+            f.sparks = sparks;
+            f.sound = Chests.OpenChestScene.Sound(Audio.SoundNames.RewardReveal);
+            f.hop = stand.Transform;
+        });
         SetLayer(stand);
 
         var cameraObject = new SceneObject("Hero camera", stand.Transform);

@@ -228,3 +228,61 @@ public class ArmoryPlayTests
         );
     }
 }
+
+[Collection(Progression.PlayedGames.Name)]
+public class ArmoryGridTests
+{
+    [Fact]
+    public void The_grids_hold_the_worn_class_s_unworn_items_and_follow_a_class_change()
+    {
+        using var armory = new ArmoryScreen(_ =>
+        {
+            Item("Item_PaladinCharm").found = true;
+            Slot(MetaItemType.Misc).item = null;
+            Item("Class_Druid").found = true;
+            Item("Item_DruidWeapon").found = true;
+        });
+        var hub = armory.Hub;
+        var charm = Item("Item_PaladinCharm");
+        Assert.NotNull(armory.GridCard(charm));
+        Assert.Null(armory.GridCard(Item("Item_DruidWeapon")));
+        Assert.Null(armory.GridCard(Item("Item_PaladinWeapon")));
+
+        ArmoryScreen.ShowClassPanel(hub);
+        var switches = hub.Find<Game.Screens.Classes.ClassSwitchButtons>();
+        hub.Tap(switches.buttons[switches.classes.IndexOf(MetaClass.Druid)]);
+        hub.Game.Step(5);
+
+        Assert.Equal(MetaClass.Druid, Game.Screens.Armory.Armory.WornClass());
+        Assert.Null(armory.GridCard(charm));
+        Assert.Contains(armory.Parts(), p => p.Slot == MetaItemType.MainHand);
+        // The figure stands on the druid's stooped skeleton now.
+        var figure = armory.Figure;
+        Assert.Equal(
+            SkeletonVariant.Druid,
+            figure.m_heroSkeletonSettings[figure.currentSkeletonID].skeletonVariant
+        );
+    }
+
+    [Fact]
+    public void An_emptied_slot_shows_its_icon_and_refilled_reuses_its_card_with_one_set_of_handlers()
+    {
+        using var armory = new ArmoryScreen(_ => Item("Item_PaladinCharm").found = true);
+        var hub = armory.Hub;
+        var view = armory.Armory.slotsView[MetaItemType.Misc];
+        var card = view.itemView!;
+        int listeners = Selectable(card).viewButton!.Clicked.Count;
+
+        Slot(MetaItemType.Misc).item = null;
+        hub.Game.Step(3);
+        Assert.False(card.SceneObject.ActiveSelf);
+        Assert.True(view.iconImage!.SceneObject.ActiveSelf && view.backgroundImage!.Enabled);
+
+        Slot(MetaItemType.Misc).item = Item("Item_PaladinCharm");
+        hub.Game.Step(3);
+        Assert.Same(card, view.itemView);
+        Assert.True(card.SceneObject.ActiveSelf);
+        Assert.False(view.iconImage.SceneObject.ActiveSelf);
+        Assert.Equal(listeners, Selectable(card).viewButton!.Clicked.Count);
+    }
+}
