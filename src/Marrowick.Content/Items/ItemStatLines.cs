@@ -47,7 +47,14 @@ static class ItemStatLines
         var column = Column(6).Named("Stats");
         column.ChildAlignment = Alignment.UpperCentre;
         column.SceneObject.Add<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
-        SetSize(column.SceneObject, new Vector2(LineWidth, LineHeight));
+        SetSize(column.SceneObject, new Vector2(LineWidth, LineHeight), tellLayouts: false);
+        // Lines revealed one by one would grow the window as they come: room for three is kept from the start.
+        column.SceneObject.Add<LayoutElement>(e =>
+        {
+            e.PreferredWidth = LineWidth;
+            if (waitForAnim)
+                e.MinHeight = 3 * LineHeight + 2 * 6;
+        });
         var template = Line();
         template.Transform.SetParent(templates.Transform, keepWorld: false);
         return column.SceneObject.Add<SimpleItemStatsContainer>(c =>

@@ -38,19 +38,28 @@ static class ArmoryTour
             tour.Check(false, "the hero screen has an armory");
             return;
         }
-        if (
-            !armory.slotsView.TryGetValue(MetaItemType.MainHand, out var weapon)
-            || weapon.itemView == null
-        )
+        // The slot whose item has the cards for its next level, else the weapon's.
+        MetaItemSlotView? weapon = null;
+        foreach (var view in armory.slotsView.Values)
+            if (
+                view.GetMetaItem() is { } shown
+                && view.itemView is { SceneObject.ActiveInHierarchy: true }
+                && shown.level < shown.GetMaxItemLevel()
+                && shown.count >= shown.GetCardsNumRequiredToUpdate()
+            )
+                weapon = view;
+        if (weapon == null)
+            armory.slotsView.TryGetValue(MetaItemType.MainHand, out weapon);
+        if (weapon?.itemView == null)
         {
-            tour.Check(false, "the armory has a weapon slot with a card");
+            tour.Check(false, "the armory has a slot with a card");
             return;
         }
         tour.Tap(Centre(weapon.itemView.SceneObject));
         tour.Frames(50);
-        tour.Shot("hero-armory-weapon-selected");
+        tour.Shot("hero-armory-card-selected");
         var card = weapon.itemView.Get<MetaItemViewSelectable>()!;
-        tour.Check(card.selected, "a tap on the worn weapon selects its card");
+        tour.Check(card.selected, "a tap on a worn item selects its card");
         var open = card.upgradeButton is { SceneObject.ActiveInHierarchy: true } up
             ? up
             : card.viewButton;
@@ -65,7 +74,8 @@ static class ArmoryTour
             {
                 tour.Tap(pay.SceneObject);
                 tour.Until("the level-up window", () => Open<ItemLevelUpWindow>() != null, 120);
-                tour.Frames(50);
+                // Half way through the bar's drain, the card flashing.
+                tour.Frames(34);
                 tour.Shot("window-item-level-up-drain");
                 tour.Frames(360);
                 tour.Shot("window-item-level-up");
@@ -137,7 +147,7 @@ static class ArmoryTour
         );
     }
 
-    /// <summary>The heroes' stop: all five in full gear side by side, then each class close up, turning.</summary>
+    /// <summary>The heroes' stop: all five in full gear side by side, then each class close up.</summary>
     public static Action Heroes(Runtime runtime, TourDriver tour, string assets)
     {
         Content.Theme.UiTheme.Install(runtime, assets);
@@ -148,10 +158,7 @@ static class ArmoryTour
         {
             int focus = i;
             runtime.Scenes.Register(
-                new SceneDefinition(
-                    "Hero " + i,
-                    scene => Gallery.Heroes.Build(scene, turn: true, focus: focus)
-                )
+                new SceneDefinition("Hero " + i, scene => Gallery.Heroes.Build(scene, focus: focus))
             );
         }
         runtime.Scenes.LoadAsync("Heroes");

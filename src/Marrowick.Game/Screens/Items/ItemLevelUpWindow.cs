@@ -105,6 +105,8 @@ public partial class ItemLevelUpWindow : MetaWindow
         foreach (var group in fadeInGroups)
             SetAlpha(group, 0);
         SetAlpha(closeButton, 0);
+        // The card already reads the new level, which it reveals only when the bar has drained.
+        SetAlpha(itemView?.levelText?.SceneObject.Get<CanvasGroup>(), 0);
     }
 
     public void OnNexStepButton() => Time.Scale = HurryScale;
