@@ -86,6 +86,18 @@ static class HeroContent
             .Named("Items heading");
         heading.Transform.SetParent(items.Transform, keepWorld: false);
 
+        var hint = Label(
+            TextStyle.Body with
+            {
+                Colour = Palette.Muted,
+                Wrap = Engine.Ui.Text.TextWrap.Wrap,
+                Anchor = Engine.Ui.Text.TextAnchor.MiddleCentre,
+            },
+            "You wear all you have found. Chests and the shop bring more.",
+            480
+        );
+        hint.Transform.SetParent(items.Transform, keepWorld: false);
+
         var grids = Column(12).Named("Item grids");
         grids.ChildAlignment = Alignment.UpperCentre;
         grids.SceneObject.Add<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
@@ -104,6 +116,7 @@ static class HeroContent
                 templates
             ).RectTransform;
             a.contentNode = grids.SceneObject;
+            a.emptyHint = hint.SceneObject;
             foreach (var (type, _, grid) in SlotsShown)
             {
                 a.gridTypes.Add(type);

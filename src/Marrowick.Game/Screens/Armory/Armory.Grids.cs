@@ -54,6 +54,7 @@ public partial class Armory
             MetaItemViewSelectable.TryDeselect();
         var worn = WornClass();
         var items = meta.FindObjects<MetaItem>();
+        int cards = 0;
         for (int t = 0; t < gridTypes.Count; t++)
         {
             var type = gridTypes[t];
@@ -75,6 +76,7 @@ public partial class Armory
             sorted.Sort(
                 (a, b) => ArmoryItemContainer.Compare(a.Item, a.Index, b.Item, b.Index, order)
             );
+            cards += sorted.Count;
             // A kind with nothing to show takes no room, heading and all.
             container.SceneObject.SetActive(sorted.Count > 0);
             if (gridLabels.TryGetValue(type, out var heading))
@@ -90,6 +92,8 @@ public partial class Armory
             }
             container.InitializeItemContainer();
         }
+        if (emptyHint != null)
+            emptyHint.SetActive(cards == 0);
     }
 
     bool IsInGrid(Component card)

@@ -23,6 +23,9 @@ public partial class Armory : Component
     public ScrollViewSnapper? scrollClassViewSnapper;
     public SceneObject? contentNode;
 
+    /// <summary>Shown while no grid has a card: when everything found is worn.</summary>
+    public SceneObject? emptyHint;
+
     /// <summary>The item types that get a grid, in the order the grids stand.</summary>
     public List<MetaItemType> gridTypes = new();
 

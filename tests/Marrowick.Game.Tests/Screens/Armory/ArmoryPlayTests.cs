@@ -247,6 +247,7 @@ public class ArmoryGridTests
         Assert.NotNull(armory.GridCard(charm));
         Assert.Null(armory.GridCard(Item("Item_DruidWeapon")));
         Assert.Null(armory.GridCard(Item("Item_PaladinWeapon")));
+        Assert.False(armory.Armory.emptyHint!.ActiveSelf);
 
         ArmoryScreen.ShowClassPanel(hub);
         var switches = hub.Find<Game.Screens.Classes.ClassSwitchButtons>();
@@ -255,6 +256,9 @@ public class ArmoryGridTests
 
         Assert.Equal(MetaClass.Druid, Game.Screens.Armory.Armory.WornClass());
         Assert.Null(armory.GridCard(charm));
+        // The druid's armour, not found yet, waits in its grid.
+        Assert.NotNull(armory.GridCard(Item("Item_DruidArmour")));
+        Assert.False(Item("Item_DruidArmour").found);
         Assert.Contains(armory.Parts(), p => p.Slot == MetaItemType.MainHand);
         // The figure stands on the druid's stooped skeleton now.
         var figure = armory.Figure;
@@ -262,6 +266,18 @@ public class ArmoryGridTests
             SkeletonVariant.Druid,
             figure.m_heroSkeletonSettings[figure.currentSkeletonID].skeletonVariant
         );
+    }
+
+    [Fact]
+    public void With_everything_found_worn_the_grids_give_way_to_a_hint()
+    {
+        using var armory = new ArmoryScreen(_ => Item("Item_PaladinCharm").found = true);
+        Assert.True(Item("Item_PaladinCharm").IsWorn());
+        Assert.All(
+            armory.Armory.itemContainers.Values,
+            c => Assert.False(c.SceneObject.ActiveSelf)
+        );
+        Assert.True(armory.Armory.emptyHint!.ActiveInHierarchy);
     }
 
     [Fact]
