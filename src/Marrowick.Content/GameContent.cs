@@ -30,6 +30,10 @@ public sealed class GameContent
         Tutorials.MetaTutorials.Dress(workbook.Assets.Select(a => a.Object).ToList());
         Models.Creatures.CreatureTemplates.Register(store);
         Models.Hero.HeroFigures.Register(store);
+        Models.Hero.HeroTemplates.Dress(
+            workbook.Assets.Select(a => a.Object).OfType<Game.Progression.Items.MetaItem>(),
+            new Game.Framework.Assets.LazyResourcesLoader()
+        );
         Locales = LocaleFiles.Load();
         foreach (var locale in Locales)
             store.Register("Locales/" + locale.localeCode, () => locale);

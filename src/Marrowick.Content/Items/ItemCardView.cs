@@ -20,8 +20,8 @@ public static class ItemCardView
     public const float BarHeight = 22;
     public const float ActionHeight = 48;
 
-    /// <summary>A card of the kit's width, bound to nothing; views fill it when an item is bound.</summary>
-    public static MetaItemView Build(bool selectable = true)
+    /// <summary>A card of the kit's width, bound to nothing; views fill it when an item is bound. With swap, a selected card also offers Swap.</summary>
+    public static MetaItemView Build(bool selectable = true, bool swap = false)
     {
         var card = Card("", "icons/question", level: null);
         var root = card.SceneObject;
@@ -69,7 +69,7 @@ public static class ItemCardView
         card.Frame!.Kind = ImageKind.Sliced;
         SetSize(root, new Vector2(CardWidth, CardHeight + 8 + BarHeight));
         if (selectable)
-            Selectable(root, card);
+            Selectable(root, card, swap);
         return view;
     }
 
@@ -113,7 +113,7 @@ public static class ItemCardView
     }
 
     /// <summary>The gold light behind a selected card and its actions under it.</summary>
-    static void Selectable(SceneObject root, ItemCard card)
+    static void Selectable(SceneObject root, ItemCard card, bool swap)
     {
         var glow = Icon(ThemeArt.Glow, CardWidth * 1.9f);
         glow.Material = DrawMaterial.Additive;
@@ -129,8 +129,11 @@ public static class ItemCardView
                 .Into(out var viewButton),
             ThemedWindow
                 .PriceButton(Tone.Gold, CardWidth + 24, out var price, ActionHeight)
-                .Into(out var upgrade)
+                .Into(out var upgrade),
+            Button("Swap", Tone.Plain, width: CardWidth, height: ActionHeight)
+                .Into(out var swapButton)
         );
+        swapButton.SceneObject.SetActive(swap);
         actions.Transform.SetParent(root.Transform, keepWorld: false);
         actions.At(Anchors.Bottom, new Vector2(0, -8)).RectTransform.Pivot = new Vector2(0.5f, 1);
         actions.SceneObject.SetActive(false);
@@ -147,6 +150,7 @@ public static class ItemCardView
             s.viewButton = viewButton;
             s.upgradeButton = upgrade;
             s.upgradeText = price;
+            s.swapButton = swap ? swapButton : null;
         });
     }
 }

@@ -30,6 +30,7 @@ static class WindowLayer
         Chests.ChestWindows.Build(layer);
         Quests.QuestWindows.Build(layer);
         Classes.SpellsWindows.Build(layer);
+        Items.ItemWindows.Build(layer);
         Dialogue.DialogueScene.Build(layer);
 #if DEBUG
         Developer.DeveloperTools.BuildOverlays(layer);

@@ -38,6 +38,7 @@ static class GameTour
         else
             tour.Check(false, "the quit question has a No button");
         ShopTour.Run(tour);
+        ArmoryTour.Run(tour);
         TutorialTour.Run(tour);
         HubTour.Run(tour);
     }

@@ -137,6 +137,14 @@ public sealed class TourVerb : Verb
             );
             Stop(
                 window,
+                "heroes",
+                shots,
+                failures,
+                (r, t) => ArmoryTour.Heroes(r, t, assets),
+                output
+            );
+            Stop(
+                window,
                 "game",
                 shots,
                 failures,

@@ -52,11 +52,7 @@ public static class HeroFigures
         for (int i = 0; i < Variants.Length; i++)
         {
             var v = Variants[i];
-            var skeleton = new SceneObject(HeroSkeleton.RootName(v), root.Transform);
-            HeroTemplates.SpawnBones(
-                HeroSkeleton.Bones(v, v.ToString()).Build(),
-                skeleton.Transform
-            );
+            var skeleton = Skeleton(root, v);
             // The controller is only lent from here; the figure's own animator plays it.
             var lender = skeleton.Add<Animator>(a =>
             {
@@ -157,8 +153,7 @@ public static class HeroFigures
     public static SceneObject BattleFigure(SkeletonVariant v)
     {
         var root = SceneObject.Template("Hero battle figure");
-        var skeleton = new SceneObject(HeroSkeleton.RootName(v), root.Transform);
-        HeroTemplates.SpawnBones(HeroSkeleton.Bones(v, v.ToString()).Build(), skeleton.Transform);
+        var skeleton = Skeleton(root, v);
         Shadow(root);
         root.Add<Animator>(a => a.Controller = HeroAnimation.Controller(v));
         root.Add<HeroVisualisation>(h =>
@@ -175,6 +170,14 @@ public static class HeroFigures
             ];
         });
         return root;
+    }
+
+    /// <summary>A variant's bones at rest under a root named for it, which its clips' paths start with.</summary>
+    static SceneObject Skeleton(SceneObject root, SkeletonVariant v)
+    {
+        var skeleton = new SceneObject(HeroSkeleton.RootName(v), root.Transform);
+        HeroTemplates.SpawnBones(HeroSkeleton.Bones(v, v.ToString()).Build(), skeleton.Transform);
+        return skeleton;
     }
 
     static void Shadow(SceneObject root)

@@ -51,6 +51,11 @@ static class HubLight
                 Pit: new Colour(0.55f, 0.68f, 0.62f, 0f)
             );
             m.m_engineWorkarounds = new(1f, 1.1f, 1f, 1.6f);
+            // The hero's chosen slot shines gold; the rest of the figure greys towards the panels' indigo.
+            m.m_selection = new(
+                new Colour(1f, 0.82f, 0.4f, 0.45f),
+                new Colour(0.55f, 0.52f, 0.75f, 0.6f)
+            );
         });
     }
 }

@@ -39,7 +39,6 @@ static class HubScreens
         Shop.ShopScreen.Build(shop);
         var (_, hero, _) = Framed(hub, backdrops, ScreenID.Hero, "Hero", Landmark.Camp, 12);
         HeroContent.Build(hero);
-        Classes.HeroClassPanel.Build(hero);
         var main = Main(hub, backdrops, map);
         MainCorner.Build(root, main);
         var (arenaScreen, arena, arenaTitle) = Framed(

@@ -21,7 +21,9 @@ public partial class MetaItemViewSelectable
             if (itemWindowOpener is { } open)
                 open(item);
             else
-                Log.Info("No item window to show " + item.metaID + " in");
+                Framework.Windows.WindowManager.Instance?.OpenWindow<ItemWindow>(
+                    new ItemWindowContext(item, null)
+                );
             AudioManager.Play(AudioMechanics.Click);
         }
         if (selected)

@@ -31,7 +31,7 @@ public partial class MetaItemViewSelectable : MetaView
     {
         public MetaItemViewSelectable? card;
 
-        /// <summary>Opens the item window on an item not yet found; set by the window's owner.</summary>
+        /// <summary>Opens the item window on an item not yet found in place of the window manager's item window.</summary>
         public Action<MetaItem>? itemWindow;
     }
 
@@ -61,7 +61,7 @@ public partial class MetaItemViewSelectable : MetaView
     /// <summary>The one selected card of the game, or none.</summary>
     public static MetaItemViewSelectable? selectedItemView => selection.Value.card.OrNull();
 
-    /// <summary>How a tap on an item not yet found opens the item window.</summary>
+    /// <summary>How a tap on an item not yet found opens the item window; the window manager's item window when unset.</summary>
     public static Action<MetaItem>? itemWindowOpener
     {
         get => selection.Value.itemWindow;

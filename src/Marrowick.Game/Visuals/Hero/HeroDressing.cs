@@ -152,6 +152,53 @@ public static class HeroDressing
         handles.Clear();
     }
 
+    /// <summary>Destroys the parts a build made and forgets them.</summary>
+    public static void DestroyParts(
+        List<SkinnedMeshRenderer> renderers,
+        Dictionary<SkinnedMeshRenderer, MetaItemType> renderersItems,
+        List<FXPart> fxes
+    )
+    {
+        foreach (var r in renderers)
+            if (r.Exists())
+                r.SceneObject.Destroy();
+        renderers.Clear();
+        renderersItems.Clear();
+        foreach (var fx in fxes)
+            if (fx.Exists())
+                fx.SceneObject.Destroy();
+        fxes.Clear();
+    }
+
+    /// <summary>
+    /// Dresses a figure: each worn item with a template is made from the asset its handle holds (handles are in the
+    /// order of the items that have one) and takes its slot from the defaults; the defaults left are made after.
+    /// </summary>
+    public static void DressParts(
+        List<MetaItem> wornItems,
+        List<LazyAsset<SceneObject>.Handle?> handles,
+        List<(MetaItemType Slot, SceneObject? Template)> defaults,
+        Action<SceneObject?, MetaItemType> create
+    )
+    {
+        int skipped = 0;
+        for (int i = 0; i < wornItems.Count; i++)
+        {
+            var item = wornItems[i];
+            if (item.vis3D == null)
+            {
+                skipped++;
+                continue;
+            }
+            int at = i - skipped;
+            create(at < handles.Count ? handles[at]?.asset : null, item.itemType);
+            // An item whose template turned out empty still takes its slot's default away.
+            defaults.RemoveAll(d => d.Slot == item.itemType);
+        }
+        foreach (var (slot, template) in defaults)
+            create(template, slot);
+    }
+
     /// <summary>The worn items: the item of every equipment slot that holds one, in the meta root's order.</summary>
     public static List<MetaItem> WornSlotItems()
     {

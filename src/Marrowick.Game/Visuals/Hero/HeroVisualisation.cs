@@ -109,32 +109,16 @@ public sealed class HeroVisualisation : Component, ILazyListener, ISceneLoadingE
             AcquireItemsAndRebuild(wornItems);
         // Without a fresh acquisition the handles held are those of the list acquired last, so that list is built.
         var items = acquire ? wornItems : acquiredItems;
-        foreach (var r in m_CreatedRenderers)
-            if (r.Exists())
-                r.SceneObject.Destroy();
-        m_CreatedRenderers.Clear();
-        m_CreatedRenderersItems.Clear();
-        foreach (var fx in m_CreatedFXes)
-            if (fx.Exists())
-                fx.SceneObject.Destroy();
-        m_CreatedFXes.Clear();
-        var defaults = new List<HeroMeshDefaultItems>(m_defaultItems);
-        int skipped = 0;
-        for (int i = 0; i < items.Count; i++)
-        {
-            var item = items[i];
-            if (item.vis3D == null)
-            {
-                skipped++;
-                continue;
-            }
-            int at = i - skipped;
-            var template = at < itemHandles.Count ? itemHandles[at]?.asset : null;
-            Create3DItem(template, m_CreatedRenderers, m_CreatedFXes, item.itemType);
-            defaults.RemoveAll(d => d.slot == item.itemType);
-        }
-        foreach (var d in defaults)
-            Create3DItem(d.vis3DTemplate, m_CreatedRenderers, m_CreatedFXes, d.slot);
+        HeroDressing.DestroyParts(m_CreatedRenderers, m_CreatedRenderersItems, m_CreatedFXes);
+        var defaults = new List<(MetaItemType, SceneObject?)>(m_defaultItems.Length);
+        foreach (var entry in m_defaultItems)
+            defaults.Add((entry.slot, entry.vis3DTemplate));
+        HeroDressing.DressParts(
+            items,
+            itemHandles,
+            defaults,
+            (template, slot) => Create3DItem(template, m_CreatedRenderers, m_CreatedFXes, slot)
+        );
         if (m_EditorVisualization != null)
         {
             m_EditorVisualization.SceneObject.Destroy();

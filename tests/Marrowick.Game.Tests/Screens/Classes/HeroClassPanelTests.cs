@@ -35,6 +35,7 @@ public class HeroClassPanelTests
         // Coming back with nothing new sends no card again.
         hub.GoTo(ScreenID.Main);
         hub.GoTo(ScreenID.Hero);
+        Armory.ArmoryScreen.ShowClassPanel(hub);
         Assert.Equal(0, panel.m_nrOfFliersAnimationInProgress);
 
         var next = MetaPlayer.GetNextSkillForSlot(applied + 1)!;
@@ -78,6 +79,7 @@ public class HeroClassPanelTests
         worn.tokenAnimatedInInventoryCount = 53;
         hub.Game.Step(2);
         hub.GoTo(ScreenID.Hero);
+        Armory.ArmoryScreen.ShowClassPanel(hub);
         var panel = hub.Find<HeroScreenTopPanel>();
 
         Assert.Equal(1, panel.m_classItemProgressBar!.FillAmount);
@@ -90,6 +92,7 @@ public class HeroClassPanelTests
     {
         using var hub = new HubGame();
         hub.GoTo(ScreenID.Hero);
+        Armory.ArmoryScreen.ShowClassPanel(hub);
         var switches = hub.Find<ClassSwitchButtons>();
         int druid = switches.classes.IndexOf(MetaClass.Druid);
         int paladin = switches.classes.IndexOf(MetaClass.Paladin);
@@ -105,6 +108,7 @@ public class HeroClassPanelTests
                 item.found = true;
         hub.GoTo(ScreenID.Main);
         hub.GoTo(ScreenID.Hero);
+        Armory.ArmoryScreen.ShowClassPanel(hub);
         hub.Tap(switches.buttons[druid]);
         hub.Game.Step(4);
 

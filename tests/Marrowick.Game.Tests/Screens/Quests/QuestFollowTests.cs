@@ -46,10 +46,18 @@ public class QuestFollowTests
         hub.Game.WaitUntil(() => ScreenMgr.GetScreen(ScreenID.Hero)!.hasFocus);
         hub.Game.Step(10);
 
-        var card = hub.Find<WornItemCards>().cards.Find(c => c.GetObject() == weapon)!;
+        Armory.ArmoryScreen.WaitAtTop(hub);
+        var card = hub.Find<Game.Screens.Armory.Armory>()
+            .slotsView[MetaItemType.MainHand]
+            .itemView!;
         hub.Tap(card);
         hub.Tap(card.Get<MetaItemViewSelectable>()!.upgradeButton!);
+        hub.Tap(hub.Open<ItemWindow>()!.upgradeButton!);
         Assert.Equal(MetaQuestState.Complete, quest.state);
+        hub.Game.PressKey(Key.Escape);
+        hub.Game.WaitUntil(() => hub.Open<ItemLevelUpWindow>() == null);
+        hub.Game.PressKey(Key.Escape);
+        hub.Game.WaitUntil(() => hub.Open<ItemWindow>() == null);
 
         hub.GoTo(ScreenID.Main);
         var slot = SlotOf(hub, quest);

@@ -4,7 +4,7 @@ using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Screens.Shortage;
 
-namespace Marrowick.Game.Tests.Screens.Items;
+namespace Marrowick.Game.Tests.Screens.Armory;
 
 public class CardUpgradeTests
 {
@@ -18,20 +18,25 @@ public class CardUpgradeTests
         hub.Gems.count = 100;
         hub.Game.Step(2);
         hub.GoTo(ScreenID.Hero);
-        var card = hub.Find<WornItemCards>().cards.Find(c => c.GetObject() == weapon)!;
+        ArmoryScreen.WaitAtTop(hub);
+        var card = hub.Find<Game.Screens.Armory.Armory>()
+            .slotsView[MetaItemType.MainHand]
+            .itemView!;
         hub.Tap(card);
         var selectable = card.Get<MetaItemViewSelectable>()!;
         int cost = weapon.GetCoinsRequiredToUpdate();
 
         hub.Tap(selectable.upgradeButton!);
+        var window = hub.Open<ItemWindow>()!;
+        hub.Tap(window.upgradeButton!);
         var offer = hub.Open<NotEnoughCoinsWindow>()!;
         Assert.Equal((30, cost - 3), (offer.requiredGems, offer.coinsToBuy));
         hub.Tap(offer.buyButton!);
         Assert.Equal((70, cost), (hub.Gems.count, hub.Coins.count));
 
-        hub.Tap(selectable.upgradeButton!);
+        hub.Tap(window.upgradeButton!);
         Assert.Equal(2, weapon.level);
         Assert.Equal(0, hub.Coins.count);
-        Assert.Null(MetaItemViewSelectable.selectedItemView);
+        Assert.NotNull(hub.Open<ItemLevelUpWindow>());
     }
 }

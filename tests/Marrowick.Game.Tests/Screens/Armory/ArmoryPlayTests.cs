@@ -1,0 +1,304 @@
+using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Input;
+using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Player;
+using Marrowick.Game.Screens.Armory;
+using Marrowick.Game.Screens.Items;
+using Marrowick.Game.Screens.Shortage;
+using static Marrowick.Game.Tests.Screens.Armory.ArmoryScreen;
+
+namespace Marrowick.Game.Tests.Screens.Armory;
+
+[Collection(Progression.PlayedGames.Name)]
+public class ArmoryPlayTests
+{
+    [Fact]
+    public void An_upgrade_short_of_coins_buys_them_then_pays_once_however_often_it_is_tapped()
+    {
+        using var armory = new ArmoryScreen(a =>
+        {
+            Item("Item_PaladinWeapon").count = 5;
+            a.Hub.Coins.count = 3;
+            a.Hub.Gems.count = 100;
+        });
+        var weapon = Item("Item_PaladinWeapon");
+        var hub = armory.Hub;
+        var card = armory.SlotCard(MetaItemType.MainHand);
+        hub.Tap(card);
+        hub.Tap(Selectable(card).upgradeButton!);
+        var window = hub.Open<ItemWindow>()!;
+        int cost = weapon.GetCoinsRequiredToUpdate();
+        int cards = weapon.GetCardsNumRequiredToUpdate();
+        var statsBefore = window
+            .statsContainer!.Lines()
+            .Select(l => l.statValueText!.Text)
+            .ToList();
+        Assert.Contains(statsBefore, t => t.Contains("<color", StringComparison.Ordinal));
+
+        hub.Tap(window.upgradeButton!);
+        var offer = hub.Open<NotEnoughCoinsWindow>()!;
+        Assert.Equal((30, cost - 3), (offer.requiredGems, offer.coinsToBuy));
+        hub.Tap(offer.buyButton!);
+        hub.Game.WaitUntil(() => hub.Open<NotEnoughCoinsWindow>() == null);
+        Assert.Same(window, hub.Open<ItemWindow>());
+        Assert.Equal(cost, hub.Coins.count);
+
+        // A double tap: the second lands while the level-up plays over the window.
+        var at = HubGame.CentreOf(window.upgradeButton!);
+        hub.Game.Tap(at);
+        hub.Game.Tap(at);
+        hub.Game.Step(5);
+        Assert.NotNull(hub.Open<ItemLevelUpWindow>());
+        Assert.Equal((2, 0, 5 - cards), (weapon.level, hub.Coins.count, weapon.count));
+        Assert.Equal(ItemLevelUpWindow.SequenceScale, Time.Scale);
+
+        // The back key closes the presentation early and puts the game's speed back.
+        hub.Game.PressKey(Key.Escape);
+        hub.Game.WaitUntil(() => hub.Open<ItemLevelUpWindow>() == null);
+        Assert.Equal(1f, Time.Scale);
+        hub.Game.Step(3);
+        Assert.Equal("Level 2", window.itemView!.levelText!.Text);
+        Assert.Equal((2, 0), (weapon.level, hub.Coins.count));
+    }
+
+    [Fact]
+    public void The_level_up_plays_through_and_the_next_step_button_hurries_it()
+    {
+        using var armory = new ArmoryScreen(a =>
+        {
+            Item("Item_PaladinWeapon").count = 5;
+            a.Hub.Coins.count = 1000;
+        });
+        var hub = armory.Hub;
+        hub.Tap(armory.SlotCard(MetaItemType.MainHand));
+        hub.Tap(Selectable(armory.SlotCard(MetaItemType.MainHand)).upgradeButton!);
+        hub.Tap(hub.Open<ItemWindow>()!.upgradeButton!);
+        var levelUp = hub.Open<ItemLevelUpWindow>()!;
+        Assert.Equal("Level 1", levelUp.levelText!.Text);
+        // Around the box, where nothing else takes the tap.
+        hub.Game.Tap(new(24, 24));
+        hub.Game.Step(2);
+        Assert.Equal(ItemLevelUpWindow.HurryScale, Time.Scale);
+        hub.Game.WaitUntil(() => Time.Scale == 1f, timeout: 10);
+        Assert.Equal("Level 2", levelUp.levelText.Text);
+        Assert.Equal(1f, levelUp.closeButton!.Alpha, 2);
+        Assert.All(levelUp.statsContainer!.Lines(), l => Assert.True(l.SceneObject.ActiveSelf));
+        hub.Tap(levelUp.closeButtons[0]);
+        hub.Game.WaitUntil(() => hub.Open<ItemLevelUpWindow>() == null);
+        Assert.NotNull(hub.Open<ItemWindow>());
+    }
+
+    [Fact]
+    public void At_the_top_level_the_item_window_shows_no_gains_no_price_and_no_bar()
+    {
+        using var armory = new ArmoryScreen(_ =>
+        {
+            var weapon = Item("Item_PaladinWeapon");
+            weapon.level = weapon.GetMaxItemLevel();
+            weapon.count = 50;
+        });
+        var hub = armory.Hub;
+        var card = armory.SlotCard(MetaItemType.MainHand);
+        hub.Tap(card);
+        Assert.False(Selectable(card).upgradeButton!.SceneObject.ActiveSelf);
+        hub.Tap(Selectable(card).viewButton!);
+        var window = hub.Open<ItemWindow>()!;
+        Assert.False(window.levelBar!.SceneObject.ActiveSelf);
+        Assert.False(window.upgradeButton!.Interactable);
+        Assert.Equal(window.maxLevelText, window.upgradeCost!.Text);
+        Assert.DoesNotContain(
+            window.statsContainer!.Lines(),
+            l => l.statValueText!.Text.Contains("<color", StringComparison.Ordinal)
+        );
+
+        // The same window for an item below its top level has its bar again.
+        hub.Game.PressKey(Key.Escape);
+        hub.Game.WaitUntil(() => hub.Open<ItemWindow>() == null);
+        hub.Tap(armory.SlotCard(MetaItemType.Torso));
+        hub.Tap(Selectable(armory.SlotCard(MetaItemType.Torso)).viewButton!);
+        Assert.True(hub.Open<ItemWindow>()!.levelBar!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Use_wears_a_found_item_dresses_the_figure_in_it_and_selects_its_slot()
+    {
+        using var armory = new ArmoryScreen(_ =>
+        {
+            // A found item goes into its empty slot by itself; here the player took it off again.
+            Item("Item_PaladinCharm").found = true;
+            Slot(MetaItemType.Misc).item = null;
+        });
+        var charm = Item("Item_PaladinCharm");
+        var hub = armory.Hub;
+        var health = MetaPlayer.local!.stats;
+        Assert.DoesNotContain(armory.Parts(), p => p.Slot == MetaItemType.Misc);
+        var card = armory.GridCard(charm)!;
+        // The grids stand under the class panel.
+        hub.Game.Drag(new(288, 200), new(288, 800));
+        hub.Game.Step(40);
+
+        hub.Tap(card);
+        var use = Selectable(card).useButton!;
+        var at = HubGame.CentreOf(use);
+        hub.Game.Tap(at);
+        hub.Game.Tap(at);
+        hub.Game.WaitUntil(() => charm.IsWorn());
+        hub.Game.Step(10);
+
+        Assert.Same(charm, Slot(MetaItemType.Misc).item);
+        Assert.Null(armory.GridCard(charm));
+        Assert.Same(charm, MetaItemViewSelectable.GetSelectedItem());
+        Assert.Contains(armory.Parts(), p => p.Slot == MetaItemType.Misc);
+        Assert.NotEqual(health, MetaPlayer.local!.stats);
+    }
+
+    [Fact]
+    public void Swap_lists_only_found_unworn_items_of_the_kind_and_wears_the_one_tapped()
+    {
+        using var armory = new ArmoryScreen(_ =>
+        {
+            Item("Item_DruidWeapon").found = true;
+            Item("Item_ArcherWeapon").found = false;
+        });
+        var (paladin, druid, archer) = (
+            Item("Item_PaladinWeapon"),
+            Item("Item_DruidWeapon"),
+            Item("Item_ArcherWeapon")
+        );
+        var hub = armory.Hub;
+        var before = armory.Parts().Find(p => p.Slot == MetaItemType.MainHand).Mesh;
+        var card = armory.SlotCard(MetaItemType.MainHand);
+        hub.Tap(card);
+        hub.Tap(Selectable(card).swapButton!);
+        var pick = hub.Open<PickItemWindow>()!;
+        var offered = pick.container!.contents.Select(v => v.GetObject()).ToList();
+        Assert.Contains(druid, offered);
+        Assert.DoesNotContain(paladin, offered);
+        Assert.DoesNotContain(archer, offered);
+
+        var druidCard = pick.container.contents.First(v => v.GetObject() == druid);
+        var at = HubGame.CentreOf(druidCard);
+        hub.Game.Tap(at);
+        hub.Game.Tap(at);
+        hub.Game.WaitUntil(() => hub.Open<PickItemWindow>() == null);
+        hub.Game.Step(10);
+
+        Assert.Same(druid, Slot(MetaItemType.MainHand).item);
+        Assert.Null(MetaItemViewSelectable.selectedItemView);
+        Assert.NotEqual(before, armory.Parts().Find(p => p.Slot == MetaItemType.MainHand).Mesh);
+        // The weapon taken off is back in its grid.
+        Assert.NotNull(armory.GridCard(paladin));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_pick_window_without_wearing_anything()
+    {
+        using var armory = new ArmoryScreen(_ => Item("Item_DruidWeapon").found = true);
+        var hub = armory.Hub;
+        var worn = Slot(MetaItemType.MainHand).item;
+        var card = armory.SlotCard(MetaItemType.MainHand);
+        hub.Tap(card);
+        hub.Tap(Selectable(card).swapButton!);
+        hub.Game.PressKey(Key.Escape);
+        hub.Game.WaitUntil(() => hub.Open<PickItemWindow>() == null);
+        Assert.Same(worn, Slot(MetaItemType.MainHand).item);
+        Assert.Null(MetaItemViewSelectable.selectedItemView);
+    }
+
+    [Fact]
+    public void The_sort_button_switches_order_and_label_and_back()
+    {
+        using var armory = new ArmoryScreen();
+        var hub = armory.Hub;
+        var sort = hub.Find<ArmorySortButton>();
+        hub.Game.Drag(new(288, 200), new(288, 800));
+        hub.Game.WaitUntil(() =>
+            sort.SceneObject.ActiveInHierarchy && HubGame.CentreOf(sort).Y > 120
+        );
+        hub.Game.Step(30);
+        hub.Tap(sort);
+        Assert.Equal(
+            (ArmoryOrder.Level, "by Level"),
+            (armory.Armory.currentOrder, sort.labelText!.Text)
+        );
+        hub.Tap(sort);
+        Assert.Equal(
+            (ArmoryOrder.Rarity, "by Rarity"),
+            (armory.Armory.currentOrder, sort.labelText.Text)
+        );
+    }
+}
+
+[Collection(Progression.PlayedGames.Name)]
+public class ArmoryGridTests
+{
+    [Fact]
+    public void The_grids_hold_the_worn_class_s_unworn_items_and_follow_a_class_change()
+    {
+        using var armory = new ArmoryScreen(_ =>
+        {
+            Item("Item_PaladinCharm").found = true;
+            Slot(MetaItemType.Misc).item = null;
+            Item("Class_Druid").found = true;
+            Item("Item_DruidWeapon").found = true;
+        });
+        var hub = armory.Hub;
+        var charm = Item("Item_PaladinCharm");
+        Assert.NotNull(armory.GridCard(charm));
+        Assert.Null(armory.GridCard(Item("Item_DruidWeapon")));
+        Assert.Null(armory.GridCard(Item("Item_PaladinWeapon")));
+        Assert.False(armory.Armory.emptyHint!.ActiveSelf);
+
+        ArmoryScreen.ShowClassPanel(hub);
+        var switches = hub.Find<Game.Screens.Classes.ClassSwitchButtons>();
+        hub.Tap(switches.buttons[switches.classes.IndexOf(MetaClass.Druid)]);
+        hub.Game.Step(5);
+
+        Assert.Equal(MetaClass.Druid, Game.Screens.Armory.Armory.WornClass());
+        Assert.Null(armory.GridCard(charm));
+        // The druid's armour, not found yet, waits in its grid.
+        Assert.NotNull(armory.GridCard(Item("Item_DruidArmour")));
+        Assert.False(Item("Item_DruidArmour").found);
+        Assert.Contains(armory.Parts(), p => p.Slot == MetaItemType.MainHand);
+        // The figure stands on the druid's stooped skeleton now.
+        var figure = armory.Figure;
+        Assert.Equal(
+            SkeletonVariant.Druid,
+            figure.m_heroSkeletonSettings[figure.currentSkeletonID].skeletonVariant
+        );
+    }
+
+    [Fact]
+    public void With_everything_found_worn_the_grids_give_way_to_a_hint()
+    {
+        using var armory = new ArmoryScreen(_ => Item("Item_PaladinCharm").found = true);
+        Assert.True(Item("Item_PaladinCharm").IsWorn());
+        Assert.All(
+            armory.Armory.itemContainers.Values,
+            c => Assert.False(c.SceneObject.ActiveSelf)
+        );
+        Assert.True(armory.Armory.emptyHint!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void An_emptied_slot_shows_its_icon_and_refilled_reuses_its_card_with_one_set_of_handlers()
+    {
+        using var armory = new ArmoryScreen(_ => Item("Item_PaladinCharm").found = true);
+        var hub = armory.Hub;
+        var view = armory.Armory.slotsView[MetaItemType.Misc];
+        var card = view.itemView!;
+        int listeners = Selectable(card).viewButton!.Clicked.Count;
+
+        Slot(MetaItemType.Misc).item = null;
+        hub.Game.Step(3);
+        Assert.False(card.SceneObject.ActiveSelf);
+        Assert.True(view.iconImage!.SceneObject.ActiveSelf && view.backgroundImage!.Enabled);
+
+        Slot(MetaItemType.Misc).item = Item("Item_PaladinCharm");
+        hub.Game.Step(3);
+        Assert.Same(card, view.itemView);
+        Assert.True(card.SceneObject.ActiveSelf);
+        Assert.False(view.iconImage.SceneObject.ActiveSelf);
+        Assert.Equal(listeners, Selectable(card).viewButton!.Clicked.Count);
+    }
+}
