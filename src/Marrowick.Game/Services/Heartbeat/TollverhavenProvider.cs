@@ -3,6 +3,7 @@ using System.Globalization;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Utils.Platform;
 using Marrowick.Game.Services.Analytics;
 
 namespace Marrowick.Game.Services.Heartbeat;
@@ -46,9 +47,12 @@ public sealed class TollverhavenProvider : AnalyticsProvider
     [field: NotCopied]
     public IReadOnlyList<KeyValuePair<string, string>>? heartbeatForm { get; private set; }
 
-    /// <summary>The endpoint, from the heartbeat host setting; none until the provider started.</summary>
+    /// <summary>The endpoint's HTTPS address, from the heartbeat host setting; none until the provider started.</summary>
     [field: NotCopied]
-    public Uri? EndPointURL { get; private set; }
+    public string? EndPointURL { get; private set; }
+
+    [NotCopied]
+    Uri? endPoint;
 
     [NotCopied]
     HttpClient? client;
@@ -73,8 +77,8 @@ public sealed class TollverhavenProvider : AnalyticsProvider
             return false;
         }
         if (
-            !Uri.TryCreate("https://" + host + EndPointPath, UriKind.Absolute, out var endPoint)
-            || endPoint.AbsolutePath != EndPointPath
+            !Uri.TryCreate("https://" + host + EndPointPath, UriKind.Absolute, out var url)
+            || url.AbsolutePath != EndPointPath
         )
         {
             Log.Warning(
@@ -82,7 +86,8 @@ public sealed class TollverhavenProvider : AnalyticsProvider
             );
             return false;
         }
-        EndPointURL = endPoint;
+        endPoint = url;
+        EndPointURL = url.AbsoluteUri;
         client = new HttpClient(HandlerForTests?.Invoke() ?? new SocketsHttpHandler())
         {
             Timeout = RequestLimit,
@@ -125,7 +130,7 @@ public sealed class TollverhavenProvider : AnalyticsProvider
     {
         while (true)
         {
-            post = HeartbeatPost.Start(client!, EndPointURL!, HeartbeatForm());
+            post = HeartbeatPost.Start(client!, endPoint!, HeartbeatForm());
             yield return post;
             yield return Wait.RealSeconds(post.Succeeded ? NextTimout : RetryTimout);
         }
@@ -148,8 +153,7 @@ public sealed class TollverhavenProvider : AnalyticsProvider
             new("width", Number(device.ScreenWidth)),
             new("height", Number(device.ScreenHeight)),
             new("dpi", Number((int)MathF.Truncate(device.Dpi))),
-            // No store installs the desktop game.
-            new("installer", ""),
+            new("installer", Android.GetInstallerName()),
             new("platform_id", "and"),
         ];
     }

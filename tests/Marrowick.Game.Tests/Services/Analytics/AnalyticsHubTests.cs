@@ -1,6 +1,7 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Services.Analytics;
 using Marrowick.Game.Services.Purchases;
 using Marrowick.Game.Tests.Progression;
@@ -80,6 +81,31 @@ public class AnalyticsHubTests
         using var again = Hub(events, files, "A");
         again.Step(10);
         Assert.Equal(["Own:User", "Own:Flush", "A:User", "A:Flush"], events);
+    }
+
+    [Fact]
+    public void The_marker_holds_the_device_id_and_any_value_under_it_marks_an_installation()
+    {
+        var events = new List<string>();
+        var files = new MemoryFileStore();
+        using (var game = Hub(events, files))
+        {
+            game.Step(10);
+            Assert.Equal(
+                Application.Device.UniqueId,
+                Prefs.GetString(AnalyticsManager.InstalledPrefKey)
+            );
+        }
+
+        var emptyMarker = new MemoryFileStore();
+        emptyMarker.Write(
+            SettingsStore.FileName,
+            System.Text.Encoding.UTF8.GetBytes($"{{\"{AnalyticsManager.InstalledPrefKey}\": \"\"}}")
+        );
+        events.Clear();
+        using var again = Hub(events, emptyMarker);
+        again.Step(10);
+        Assert.Equal(["Own:User", "Own:Flush"], events);
     }
 
     [Fact]
