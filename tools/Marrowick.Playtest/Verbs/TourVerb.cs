@@ -141,7 +141,8 @@ public sealed class TourVerb : Verb
                 shots,
                 failures,
                 (r, t) => ArmoryTour.Heroes(r, t, assets),
-                output
+                output,
+                only
             );
             Stop(
                 window,
@@ -174,7 +175,8 @@ public sealed class TourVerb : Verb
                     MarrowickGame.Install(runtime, assets);
                     return () => HubTour.Returning(tour);
                 },
-                output
+                output,
+                only
             );
         }
         report["out"] = output;
