@@ -20,6 +20,7 @@ public class SpellsWindowTests
         worn.appliedTokensCount = 0;
 
         hub.GoTo(Marrowick.Game.Screens.Hub.ScreenID.Hero);
+        Armory.ArmoryScreen.ShowClassPanel(hub);
         hub.Tap(hub.ButtonLabelled("Spells"));
         var window = hub.Open<SpellsWindow>()!;
         var views = window.m_skillViews;
