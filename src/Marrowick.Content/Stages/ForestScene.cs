@@ -19,9 +19,13 @@ public static class ForestScene
     public const ulong Seed = 7;
 
     /// <summary>Builds the stage into the scene being built and returns its root.</summary>
-    public static SceneObject Build()
+    public static SceneObject Build() => Build<M3Stage>();
+
+    /// <summary>The same stage with a stage component of the given kind.</summary>
+    public static SceneObject Build<TStage>()
+        where TStage : M3Stage, new()
     {
-        var root = StageBuilder.Root(ForestStage.PathX);
+        var root = StageBuilder.Root<TStage>(ForestStage.PathX);
         var set = ForestStage.Build(Seed);
         StageBuilder.Set(root.Transform, set, ForestStage.PathX);
         Light(root);

@@ -7,7 +7,11 @@ namespace Marrowick.Content.Stages;
 public static class StageScenes
 {
     public static IReadOnlyList<(string Name, Func<SceneObject> Build)> All =>
-        [(ForestScene.Name, ForestScene.Build), (CryptScene.Name, CryptScene.Build)];
+        [
+            (ForestScene.Name, ForestScene.Build),
+            (OpeningScene.Name, OpeningScene.Build),
+            (CryptScene.Name, CryptScene.Build),
+        ];
 
     public static void Register(Runtime runtime)
     {
