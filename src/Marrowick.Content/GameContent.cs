@@ -29,6 +29,11 @@ public sealed class GameContent
         Tutorials.MetaTutorials.Dress(workbook.Assets.Select(a => a.Object).ToList());
         Models.Creatures.CreatureTemplates.Register(store);
         Models.Hero.HeroFigures.Register(store);
+        Chests.ChestKinds.Register(store);
+        Chests.ChestKinds.Dress(
+            workbook.Assets.Select(a => a.Object).OfType<Game.Progression.Chests.MetaChest>(),
+            new Game.Framework.Assets.LazyResourcesLoader()
+        );
         Locales = LocaleFiles.Load();
         foreach (var locale in Locales)
             store.Register("Locales/" + locale.localeCode, () => locale);

@@ -40,7 +40,9 @@ public class OpeningStageTests
 
         // Landed: the camera on its half, the hero gone, and the first lesson's swap awaited with its own bar.
         f.Game.WaitUntil(
-            () => manager.tutorial?.CurrentActivity == M3TutorialActivity.M3Move && FightPlay.AcceptsInput,
+            () =>
+                manager.tutorial?.CurrentActivity == M3TutorialActivity.M3Move
+                && FightPlay.AcceptsInput,
             60
         );
         Assert.Equal(new Engine.Maths.RectF(0, 0.5f, 1, 0.5f), camera.Viewport);
