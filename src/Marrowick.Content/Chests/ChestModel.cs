@@ -19,6 +19,8 @@ public static class ChestModel
 {
     public const float Size = 240;
 
+    const float WindowPitch = 30;
+
     /// <summary>The plain wooden chest's template under the holder, for chests without a look of their own.</summary>
     public static SceneObject Template(SceneObject holder)
     {
@@ -36,14 +38,19 @@ public static class ChestModel
     }
 
     /// <summary>A picture of a look's chest, shut or with its lid thrown open.</summary>
-    public static Sprite Picture(ChestKinds.Look look, float size, bool shut)
+    public static Sprite Picture(ChestKinds.Look look, float size, bool shut) =>
+        Picture(look, size, shut, 12);
+
+    // The opening window looks down into the chest, so that the treasure glows inside once the lid is back.
+    static Sprite Picture(ChestKinds.Look look, float size, bool shut, float pitch)
     {
         var rig = Chest.Build(look.Wood, look.Bands);
         var icon = shut
-            ? new ModelIcon("chest " + look.Name, rig.Mesh) { Yaw = 208 }
+            ? new ModelIcon("chest " + look.Name, rig.Mesh) { Yaw = 208, Pitch = pitch }
             : new ModelIcon("chest " + look.Name, rig.Mesh, LidOpen(rig.Bones.Count, 105))
             {
                 Yaw = 208,
+                Pitch = pitch,
             };
         return Sprite.FromPixels(
             (shut ? "chest shut " : "chest open ") + look.Name,
@@ -54,8 +61,8 @@ public static class ChestModel
 
     static void Build(SceneObject root, ChestKinds.Look look)
     {
-        var shut = Picture(look, Size, shut: true);
-        var open = Picture(look, Size, shut: false);
+        var shut = Picture(look, Size, shut: true, WindowPitch);
+        var open = Picture(look, Size, shut: false, WindowPitch);
         SetSize(root, new Vector2(Size, Size));
         // A flash of light behind the chest each time a reward leaves it.
         var burst = Icon(ThemeArt.Glow, Size * 1.4f);
