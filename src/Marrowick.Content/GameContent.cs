@@ -34,6 +34,9 @@ public sealed class GameContent
             workbook.Assets.Select(a => a.Object).OfType<Game.Progression.Chests.MetaChest>(),
             new Game.Framework.Assets.LazyResourcesLoader()
         );
+        Classes.ClassLooks.Dress(
+            workbook.Assets.Select(a => a.Object).OfType<Game.Progression.Items.MetaClassSet>()
+        );
         Locales = LocaleFiles.Load();
         foreach (var locale in Locales)
             store.Register("Locales/" + locale.localeCode, () => locale);

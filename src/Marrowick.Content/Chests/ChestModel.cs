@@ -21,6 +21,9 @@ public static class ChestModel
 
     const float WindowPitch = 30;
 
+    // Turned a little from the front, where the lock is, so the lid opens away from the eye.
+    const float FrontYaw = 28;
+
     /// <summary>The plain wooden chest's template under the holder, for chests without a look of their own.</summary>
     public static SceneObject Template(SceneObject holder)
     {
@@ -46,10 +49,10 @@ public static class ChestModel
     {
         var rig = Chest.Build(look.Wood, look.Bands);
         var icon = shut
-            ? new ModelIcon("chest " + look.Name, rig.Mesh) { Yaw = 208, Pitch = pitch }
+            ? new ModelIcon("chest " + look.Name, rig.Mesh) { Yaw = FrontYaw, Pitch = pitch }
             : new ModelIcon("chest " + look.Name, rig.Mesh, LidOpen(rig.Bones.Count, 105))
             {
-                Yaw = 208,
+                Yaw = FrontYaw,
                 Pitch = pitch,
             };
         return Sprite.FromPixels(

@@ -6,6 +6,7 @@ using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Screens.Chests;
 using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Screens.Shop;
 
 namespace Marrowick.Content.Tests.Shop;
@@ -14,9 +15,9 @@ public class ShopChestTests
 {
     [Theory]
     [InlineData("ShopChest_Tokens", false)]
-    [InlineData("ShopChest_Gear", false)]
+    [InlineData("ShopChest_Gear", true)]
     [InlineData("ShopChest_Gold", true)]
-    [InlineData("ShopChest_Druid", true)]
+    [InlineData("ShopChest_Druid", false)]
     public void Each_shop_chest_shows_its_own_look_is_bought_once_and_opened_in_its_own_3D_chest(
         string id,
         bool backKey
@@ -74,6 +75,9 @@ public class ShopChestTests
         else
             for (int i = 0; i < 40 && ShopGame.Open<OpenChestWindow>() != null; i++)
             {
+                // Every card that flies out has a face, class tokens included.
+                foreach (var card in opening.reward!.FindAllInChildren<MetaItemView>())
+                    Assert.NotNull(card.iconImage!.Sprite);
                 shop.Tap(opening);
                 shop.Game.Step(45);
             }
