@@ -19,7 +19,8 @@ public static class ChestModel
 {
     public const float Size = 240;
 
-    const float WindowPitch = 30;
+    // A negative pitch looks down on the model.
+    const float WindowPitch = -28;
 
     // Turned a little from the front, where the lock is, so the lid opens away from the eye.
     const float FrontYaw = 28;
@@ -42,7 +43,7 @@ public static class ChestModel
 
     /// <summary>A picture of a look's chest, shut or with its lid thrown open.</summary>
     public static Sprite Picture(ChestKinds.Look look, float size, bool shut) =>
-        Picture(look, size, shut, 12);
+        Picture(look, size, shut, -14);
 
     // The opening window looks down into the chest, so that the treasure glows inside once the lid is back.
     static Sprite Picture(ChestKinds.Look look, float size, bool shut, float pitch)

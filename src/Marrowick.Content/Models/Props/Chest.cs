@@ -45,7 +45,7 @@ public static class Chest
             "Body",
             Primitives
                 .Box(new Vector3(Width * 0.86f, 0.06f, Depth * 0.8f), Inside)
-                .Move(0, Height - 0.04f, 0),
+                .Move(0, Height + 0.02f, 0),
             glows: true
         );
         // The lid: a half round arch extruded across, hinged at the back.
