@@ -34,6 +34,14 @@ public sealed class GameContent
             workbook.Assets.Select(a => a.Object).OfType<Game.Progression.Items.MetaItem>(),
             new Game.Framework.Assets.LazyResourcesLoader()
         );
+        Chests.ChestKinds.Register(store);
+        Chests.ChestKinds.Dress(
+            workbook.Assets.Select(a => a.Object).OfType<Game.Progression.Chests.MetaChest>(),
+            new Game.Framework.Assets.LazyResourcesLoader()
+        );
+        Classes.ClassLooks.Dress(
+            workbook.Assets.Select(a => a.Object).OfType<Game.Progression.Items.MetaClassSet>()
+        );
         Locales = LocaleFiles.Load();
         foreach (var locale in Locales)
             store.Register("Locales/" + locale.localeCode, () => locale);

@@ -58,6 +58,11 @@ public static class BoardScene
 
         var fight = new SceneObject("Fight");
         var hud = Hud.FightHud.Build(fight.Transform);
+        // The opening flight slides the damage labels away and back as one row.
+        var labels = new SceneObject("Orb labels", fight.Transform);
+        labels.Transform.Position = new Vector3(288, Hud.FightHud.LabelsY, 0);
+        foreach (var label in hud.Labels)
+            label?.Transform.SetParent(labels.Transform, keepWorld: true);
         // The hero walks the stage path on its own object; the board must not move with it.
         var player = new SceneObject("Hero").Add<M3Player>(p =>
         {
@@ -89,6 +94,9 @@ public static class BoardScene
             m.m_player = player;
             m.m_startOnFirstFrame = startFight;
             m.hpWoundTemplate = hud.DamageNumber;
+            m.background = board.SceneObject.FindNamed("Backdrop");
+            m.orbLabels = labels;
+            m.hpBar = hud.HeroBar.SceneObject;
             m.tutorialFakeWin = Tutorials.Battle.TutorialTextBox.Build(overlay.Transform);
         });
     }

@@ -19,21 +19,54 @@ public static class ChestModel
 {
     public const float Size = 240;
 
-    /// <summary>The chest's template under the holder.</summary>
+    // A negative pitch looks down on the model.
+    const float WindowPitch = -28;
+
+    // Turned a little from the front, where the lock is, so the lid opens away from the eye.
+    const float FrontYaw = 28;
+
+    /// <summary>The plain wooden chest's template under the holder, for chests without a look of their own.</summary>
     public static SceneObject Template(SceneObject holder)
     {
-        var rig = Chest.Build();
-        var shut = Sprite.FromPixels(
-            "chest shut",
-            new ModelIcon("chest", rig.Mesh) { Yaw = 208 },
-            new(Size, Size)
-        );
-        var open = Sprite.FromPixels(
-            "chest open",
-            new ModelIcon("chest", rig.Mesh, LidOpen(rig.Bones.Count, 105)) { Yaw = 208 },
-            new(Size, Size)
-        );
         var root = Node("Chest model", holder.Transform);
+        Build(root, ChestKinds.Wooden);
+        return root;
+    }
+
+    /// <summary>A look's chest as a template outside any scene.</summary>
+    public static SceneObject Template(ChestKinds.Look look)
+    {
+        var root = SceneObject.Template("Chest " + look.Name, rect: true);
+        Build(root, look);
+        return root;
+    }
+
+    /// <summary>A picture of a look's chest, shut or with its lid thrown open.</summary>
+    public static Sprite Picture(ChestKinds.Look look, float size, bool shut) =>
+        Picture(look, size, shut, -14);
+
+    // The opening window looks down into the chest, so that the treasure glows inside once the lid is back.
+    static Sprite Picture(ChestKinds.Look look, float size, bool shut, float pitch)
+    {
+        var rig = Chest.Build(look.Wood, look.Bands);
+        var icon = shut
+            ? new ModelIcon("chest " + look.Name, rig.Mesh) { Yaw = FrontYaw, Pitch = pitch }
+            : new ModelIcon("chest " + look.Name, rig.Mesh, LidOpen(rig.Bones.Count, 105))
+            {
+                Yaw = FrontYaw,
+                Pitch = pitch,
+            };
+        return Sprite.FromPixels(
+            (shut ? "chest shut " : "chest open ") + look.Name,
+            icon,
+            new(size, size)
+        );
+    }
+
+    static void Build(SceneObject root, ChestKinds.Look look)
+    {
+        var shut = Picture(look, Size, shut: true, WindowPitch);
+        var open = Picture(look, Size, shut: false, WindowPitch);
         SetSize(root, new Vector2(Size, Size));
         // A flash of light behind the chest each time a reward leaves it.
         var burst = Icon(ThemeArt.Glow, Size * 1.4f);
@@ -56,7 +89,6 @@ public static class ChestModel
             p.shut = shut;
             p.open = open;
         });
-        return root;
     }
 
     /// <summary>Bone matrices with the body at rest and the lid turned back about its hinge by the degrees.</summary>

@@ -88,8 +88,11 @@ public static class ChestSlots
         {
             var stack = Node("Chest " + i);
             SetSize(stack, new Vector2(44, 44));
-            gray[i] = Icon("icons/chest", 44, Palette.Ink with { A = 0.55f }).SceneObject;
-            normal[i] = Icon("icons/chest", 44).SceneObject;
+            gray[i] = Picture(
+                Icon("icons/chest", 44, Palette.Ink with { A = 0.55f }),
+                slot?.connectedChest
+            );
+            normal[i] = Picture(Icon("icons/chest", 44), slot?.connectedChest);
             gray[i].Transform.SetParent(stack.Transform, keepWorld: false);
             normal[i].Transform.SetParent(stack.Transform, keepWorld: false);
             stack.Transform.SetParent(chests.Transform, keepWorld: false);
@@ -115,6 +118,7 @@ public static class ChestSlots
     {
         var panel = SlotPanel("Victory chest", out var button, out var info);
         var icon = Icon("icons/chest", 52);
+        Picture(icon, slot?.connectedChest);
         icon.Transform.SetParent(panel.Transform, keepWorld: false);
         icon.At(Anchors.Left, new(12, 0));
         var progress = Label(TextStyle.Body, "0/10");
@@ -225,6 +229,17 @@ public static class ChestSlots
 
     // What the reward slot's state texts wrap at, beside the chest.
     const float TextWidth = 100;
+
+    // The slot's own chest's picture, where the chest has one.
+    static SceneObject Picture(Image image, Game.Progression.Chests.MetaChest? chest)
+    {
+        if (chest?.icon is { } icon)
+        {
+            image.Sprite = icon;
+            image.PreserveAspect = true;
+        }
+        return image.SceneObject;
+    }
 
     static Image SlotPanel(string name, out Button button, out RectTransform info)
     {

@@ -108,7 +108,7 @@ public static class ShopScreen
             s.templateCoinsView = Keep(ShopTiles.Pack<ShopCoinsView>("icons/coin", badges: false));
             s.templateChestTokenView = Keep(ShopTiles.Chest());
             s.templateChestView = Keep(ShopTiles.Chest());
-            s.templateChestClassView = Keep(ShopTiles.Chest());
+            s.templateChestClassView = Keep(ShopTiles.Chest(classChest: true));
         });
         // The hub asks its screen's root for the shop.
         screen?.SceneObject.Add<ShopScreenLink>(l => l.shop = shop);

@@ -6,6 +6,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.MetaModel.Views;
+using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Screens.Shop;
 using static Marrowick.Content.Theme.Kit;
 
@@ -40,12 +41,31 @@ static class ShopTiles
         return view;
     }
 
-    /// <summary>A shop chest: its picture, name, the cards it holds and its gem price.</summary>
-    public static ShopChestView Chest(string icon = "icons/chest")
+    /// <summary>A shop chest: its picture and badge, name, the cards it holds and its gem price; a class chest wears its class's header and card picture.</summary>
+    public static ShopChestView Chest(bool classChest = false)
     {
         var (obj, tap) = Tile("Chest");
-        Place(Icon(icon, 84), obj, new Vector2(0, -16));
+        Image? header = null;
+        if (classChest)
+        {
+            // The class's band across the tile's top, behind the name.
+            header = Sliced("Class header", ThemeArt.Button(Tone.Plain));
+            header.RaycastTarget = false;
+            Place(header, obj, new Vector2(0, -94), 152, 38);
+        }
+        var picture = Place(Icon("icons/chest", 96), obj, new Vector2(0, -8));
+        var badge = Sliced("Badge", ThemeArt.PanelGold);
+        badge.RaycastTarget = false;
+        badge.Transform.SetParent(obj.Transform, keepWorld: false);
+        badge.At(Anchors.TopRight, new Vector2(-8, -8)).Size(48, 48);
+        var badgeIcon = Icon("icons/question", 34);
+        badgeIcon.RaycastTarget = false;
+        badgeIcon.Transform.SetParent(badge.Transform, keepWorld: false);
+        badgeIcon.At(Anchors.Centre, Vector2.Zero);
         var name = Place(Label(TextStyle.Caption, ""), obj, new Vector2(0, -106), 150, 26);
+        Image? cardIcon = null;
+        if (classChest)
+            cardIcon = Place(Icon("icons/question", 22), obj, new Vector2(-62, -136));
         // "Cards" and the count meet at the tile's middle, whatever the count's width.
         Place(
             Label(
@@ -75,8 +95,38 @@ static class ShopTiles
             v.displayText = name;
             v.cardsNumberText = cards;
             v.priceText = price;
+            v.iconImage = picture;
+            v.additionalIconImage = badgeIcon;
+            v.cardIcon = cardIcon;
+            v.chestClassHeader = header;
+            if (classChest)
+                v.shopchestVisuals = ClassVisuals();
         });
     }
+
+    // Each class's band and card picture.
+    static ShopChestView.ShopChestClassVisual[] ClassVisuals()
+    {
+        var classes = Enum.GetValues<MetaClass>();
+        var visuals = new ShopChestView.ShopChestClassVisual[classes.Length];
+        for (int i = 0; i < classes.Length; i++)
+            visuals[i] = new()
+            {
+                metaClass = classes[i],
+                classHeader = ThemeArt.Sprite(ThemeArt.Button(HeaderTone(classes[i]))),
+                classCardsIcon = ThemeArt.Sprite(Chests.ChestKinds.Badge(classes[i])),
+            };
+        return visuals;
+    }
+
+    static Tone HeaderTone(MetaClass c) =>
+        c switch
+        {
+            MetaClass.Druid => Tone.Go,
+            MetaClass.Darkknight => Tone.Danger,
+            MetaClass.Paladin or MetaClass.Archer => Tone.Gold,
+            _ => Tone.Plain,
+        };
 
     /// <summary>A card offer: the item's card over its coin price, bound to the item named.</summary>
     public static ShopItemView Offer(string itemID)

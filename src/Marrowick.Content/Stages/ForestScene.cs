@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Content.Models.Scenery;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Battle.Stage;
 
 namespace Marrowick.Content.Stages;
 
@@ -15,8 +16,18 @@ public static class ForestScene
     public const ulong Seed = 7;
 
     /// <summary>Builds the stage into the scene being built and returns its root.</summary>
-    public static SceneObject Build() =>
-        StageBuilder.Scene(ForestStage.Build(Seed), ForestStage.PathX, Light, Dressing, Seed);
+    public static SceneObject Build() => Build<M3Stage>();
+
+    /// <summary>The same stage with a stage component of the given kind.</summary>
+    public static SceneObject Build<TStage>()
+        where TStage : M3Stage, new() =>
+        StageBuilder.Scene<TStage>(
+            ForestStage.Build(Seed),
+            ForestStage.PathX,
+            Light,
+            Dressing,
+            Seed
+        );
 
     static readonly StageDressing Dressing = new(
         "Lantern",

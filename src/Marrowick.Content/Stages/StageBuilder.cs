@@ -30,9 +30,19 @@ public static class StageBuilder
         StageLight light,
         StageDressing dressing,
         ulong seed
+    ) => Scene<M3Stage>(set, pathX, light, dressing, seed);
+
+    /// <summary>The same stage with a stage component of the given kind.</summary>
+    public static SceneObject Scene<TStage>(
+        StageSet set,
+        Func<float, float> pathX,
+        StageLight light,
+        StageDressing dressing,
+        ulong seed
     )
+        where TStage : M3Stage, new()
     {
-        var root = Root(pathX);
+        var root = Root<TStage>(pathX);
         Set(root.Transform, set, pathX);
         light.Build(root);
         var lamps = new SceneObject("Lamps", root.Transform);
@@ -91,10 +101,14 @@ public static class StageBuilder
     }
 
     /// <summary>The stage's root: the stage and its path, with one battle spot per entry, placed on the path.</summary>
-    public static SceneObject Root(Func<float, float> pathX)
+    public static SceneObject Root(Func<float, float> pathX) => Root<M3Stage>(pathX);
+
+    /// <summary>The stage's root with a stage of the given kind (the opening stage flies its camera first).</summary>
+    public static SceneObject Root<TStage>(Func<float, float> pathX)
+        where TStage : M3Stage, new()
     {
         var root = new SceneObject("Stage");
-        root.Add<M3Stage>();
+        root.Add<TStage>();
         root.Add<M3SmartPath>();
         for (int i = 0; i < Spots.Count; i++)
         {

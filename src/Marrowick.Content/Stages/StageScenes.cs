@@ -9,6 +9,7 @@ public static class StageScenes
     public static IReadOnlyList<(string Name, Func<SceneObject> Build)> All =>
         [
             (ForestScene.Name, ForestScene.Build),
+            (OpeningScene.Name, OpeningScene.Build),
             (CryptScene.Name, CryptScene.Build),
             (MarshScene.Name, MarshScene.Build),
             (DunesScene.Name, DunesScene.Build),

@@ -88,6 +88,14 @@ static class FightScript
             "the fight",
             () => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
         );
+        if (Game.Battle.M3TileManager.instance?.stage is Game.Battle.Stage.M3StageOpenAnim)
+        {
+            // The opening stage shows its hero, then flies the camera down to its place.
+            d.Frames(60);
+            d.Shot("fight-opening");
+            d.Frames(230);
+            d.Shot("fight-opening-flight");
+        }
         d.Until("the opening walk", () => ReadAbility(d) || AcceptsInput);
         Verb.Say($"  class: {Worn()}");
         if (heroClass is { } asked && Worn() != asked.ToString())

@@ -85,7 +85,7 @@ static class ChestTour
     }
 
     /// <summary>Taps the reveal on, a picture of its second card and of the summary, then closes it.</summary>
-    static void TapThrough(TourDriver tour, string name)
+    internal static void TapThrough(TourDriver tour, string name)
     {
         var window = Open<OpenChestWindow>()!;
         var middle = new Vector2(288, 520);

@@ -3,6 +3,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Views;
+using Marrowick.Game.Screens.Chests;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Shop;
 using Marrowick.Game.Services.Purchases;
@@ -39,6 +40,9 @@ static class ShopTour
             tour.Frames(40);
         }
         tour.Shot("hub-shop-chests");
+        // Bought with the gems the player has: each opens in its own chest.
+        BuyChest(tour, shop, "ShopChest_Tokens", "tokens", withWindowShot: true);
+        BuyChest(tour, shop, "ShopChest_Gold", "gold", withWindowShot: false);
         tour.Drag(new(288, 800), new(288, 100));
         tour.Drag(new(288, 800), new(288, 100));
         tour.Frames(40);
@@ -71,6 +75,30 @@ static class ShopTour
             tour.Key(Engine.Input.Key.Escape);
             tour.Until(shot + " to close", () => Open<TWindow>() == null, 120);
         }
+        tour.Frames(20);
+    }
+
+    // Taps a chest's tile, its buy button in the chest window, and the opening through to its summary.
+    static void BuyChest(TourDriver tour, Shop shop, string id, string name, bool withWindowShot)
+    {
+        ShopChestView? tile = null;
+        foreach (var view in shop.SceneObject.FindAllInChildren<ShopChestView>())
+            if (view.SceneObject.ActiveInHierarchy && view.GetObject()?.metaID == id)
+                tile = view;
+        if (tile == null)
+        {
+            tour.Check(false, $"the shop lists {id}");
+            return;
+        }
+        Reveal(tour, tile);
+        tour.Tap(ScreenPoint(tile.SceneObject));
+        tour.Until("the chest window", () => Open<ChestWindow>() != null, 120);
+        tour.Frames(40);
+        if (withWindowShot)
+            tour.Shot("window-chest-shop");
+        tour.Tap(Open<ChestWindow>()!.buyButton!.SceneObject);
+        tour.Until($"the {name} chest's opening", () => Open<OpenChestWindow>() != null, 240);
+        ChestTour.TapThrough(tour, "shop-" + name);
         tour.Frames(20);
     }
 

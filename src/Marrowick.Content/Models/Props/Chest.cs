@@ -27,22 +27,25 @@ public static class Chest
         Depth = 0.75f,
         Height = 0.55f;
 
-    public static RigModel Build(ulong seed = 5)
+    public static RigModel Build(ulong seed = 5) => Build(Wood, Gold, seed);
+
+    /// <summary>The chest in other tones: its planks' and its bands' (the kinds of chest differ by them).</summary>
+    public static RigModel Build(Tones wood, Tones bands, ulong seed = 5)
     {
         var rig = new RigBuilder("chest");
         rig.Bone("Body", null, new Vector3(0, 0, 0));
         rig.Bone("Lid", "Body", new Vector3(0, Height, Depth * 0.5f));
         var body = Primitives
-            .Box(new Vector3(Width, Height, Depth), Wood.Mid)
+            .Box(new Vector3(Width, Height, Depth), wood.Mid)
             .Bevel(0.03f)
             .Move(0, Height * 0.5f, 0);
-        rig.Part("Body", body.PaintByFacing(Wood, 0.6f, -0.3f).Vary(0.05f, seed));
+        rig.Part("Body", body.PaintByFacing(wood, 0.6f, -0.3f).Vary(0.05f, seed));
         // Glowing treasure just under the lid, seen once it opens.
         rig.Part(
             "Body",
             Primitives
                 .Box(new Vector3(Width * 0.86f, 0.06f, Depth * 0.8f), Inside)
-                .Move(0, Height - 0.04f, 0),
+                .Move(0, Height + 0.02f, 0),
             glows: true
         );
         // The lid: a half round arch extruded across, hinged at the back.
@@ -53,34 +56,34 @@ public static class Chest
             arch[i] = new Vector2(MathF.Cos(a) * Depth * 0.5f, MathF.Sin(a) * Depth * 0.36f);
         }
         var lid = Extrude
-            .Outline(arch, Width, Wood.Mid)
+            .Outline(arch, Width, wood.Mid)
             .Bevel(0.025f)
             .Rotate(0, 90)
             .Move(0, Height, 0);
-        rig.Part("Lid", lid.PaintByFacing(Wood, 0.5f, -0.3f).Vary(0.05f, seed + 1));
+        rig.Part("Lid", lid.PaintByFacing(wood, 0.5f, -0.3f).Vary(0.05f, seed + 1));
         foreach (float x in new[] { -Width * 0.32f, Width * 0.32f })
         {
             var band = Primitives
-                .Box(new Vector3(0.11f, Height + 0.02f, Depth + 0.04f), Gold.Mid)
+                .Box(new Vector3(0.11f, Height + 0.02f, Depth + 0.04f), bands.Mid)
                 .Bevel(0.015f)
                 .Move(x, Height * 0.5f, 0);
-            rig.Part("Body", band.PaintByFacing(Gold, 0.5f, -0.3f));
+            rig.Part("Body", band.PaintByFacing(bands, 0.5f, -0.3f));
             var strap = Extrude
-                .Outline(arch, 0.12f, Gold.Mid)
+                .Outline(arch, 0.12f, bands.Mid)
                 .Scale(1.06f, 1.08f, 1f)
                 .Rotate(0, 90)
                 .Move(x, Height, 0);
-            rig.Part("Lid", strap.PaintByFacing(Gold, 0.5f, -0.3f));
+            rig.Part("Lid", strap.PaintByFacing(bands, 0.5f, -0.3f));
         }
         var lockPlate = Primitives
-            .Box(new Vector3(0.2f, 0.24f, 0.06f), Gold.Mid)
+            .Box(new Vector3(0.2f, 0.24f, 0.06f), bands.Mid)
             .Bevel(0.02f)
             .Move(0, Height - 0.02f, -Depth * 0.5f - 0.03f);
-        rig.Part("Lid", lockPlate.PaintByFacing(Gold, 0.5f, -0.3f));
+        rig.Part("Lid", lockPlate.PaintByFacing(bands, 0.5f, -0.3f));
         rig.Part(
             "Lid",
             Primitives
-                .Icosphere(0, 0.035f, Gold.Dark)
+                .Icosphere(0, 0.035f, bands.Dark)
                 .Move(0, Height - 0.05f, -Depth * 0.5f - 0.07f)
         );
         return rig.Build();

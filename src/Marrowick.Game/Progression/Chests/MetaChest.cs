@@ -1,3 +1,4 @@
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Game.Framework.Assets;
 using Marrowick.Game.Framework.Locale;
 using Marrowick.Game.MetaModel.Objects;
@@ -54,6 +55,12 @@ public partial class MetaChest : MetaObject, IAnalyticsItem
 
     public string displayName = "";
     public LocaleString description = new();
+
+    /// <summary>The chest's picture, and the badge the shop shows beside it (none for most chests).</summary>
+    public Sprite? icon,
+        additionalIcon;
+
+    /// <summary>The 3D chest the opening window shows.</summary>
     public LazyTemplate? vis3D;
 
     [MetaData]

@@ -7,6 +7,7 @@ using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Events;
+using Marrowick.Game.Framework.Assets;
 using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Utils;
@@ -76,9 +77,10 @@ public class OpenChestWindow : MetaWindow, IPointerClickHandler
         if (chest3D.Exists())
             chest3D.Destroy();
         chest3D = null;
-        if (chestRoot != null && chestTemplate != null)
+        var template = ChestTemplate(ctx.chest);
+        if (chestRoot != null && template != null)
         {
-            chest3D = Instantiation.Instantiate(chestTemplate, chestRoot.Transform);
+            chest3D = Instantiation.Instantiate(template, chestRoot.Transform);
             chest3D.SetActive(true);
             chest3D.Transform.LocalScale = Vector3.One;
             SetLayerRecursively(chest3D, chestRoot.Layer);
@@ -101,6 +103,43 @@ public class OpenChestWindow : MetaWindow, IPointerClickHandler
     }
 
     MetaRewardView? RewardView() => reward?.Get<MetaRewardView>();
+
+    // The chest's own 3D look, held while the window shows it; the plain chest for chests that bring none.
+    SceneObject? ChestTemplate(MetaChest? chest)
+    {
+        ReleaseChestLook();
+        if (chest?.vis3D is { } look)
+        {
+            look.Acquire(ref lookHandle, null);
+            heldLook = look;
+            if (lookHandle?.asset is { } loaded)
+                return loaded;
+        }
+        return chestTemplate;
+    }
+
+    void ReleaseChestLook()
+    {
+        if (heldLook != null && lookHandle != null)
+            heldLook.Release(ref lookHandle, null);
+        heldLook = null;
+        lookHandle = null;
+    }
+
+    protected internal override void OnWindowClosed()
+    {
+        base.OnWindowClosed();
+        if (chest3D.Exists())
+            chest3D.Destroy();
+        chest3D = null;
+        ReleaseChestLook();
+    }
+
+    [NotCopied]
+    LazyAsset<SceneObject>.Handle? lookHandle;
+
+    [NotCopied]
+    LazyAsset<SceneObject>? heldLook;
 
     /// <summary>Reveals the next reward.</summary>
     public IEnumerator DoShowNextReward(bool firstReward)
