@@ -10,6 +10,7 @@ using Marrowick.Engine.Ui.Layout;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.MetaModel.Containers;
+using Marrowick.Game.Screens.Classes;
 using Marrowick.Game.Screens.Items;
 using static Marrowick.Content.Theme.Kit;
 
@@ -22,7 +23,9 @@ public static class ItemWindows
 
     public static void Build(SceneObject layer)
     {
-        Item(layer);
+        Item<ItemWindow>(layer, "Item");
+        // A class set's item window: nothing opens it, but it stands ready like every window.
+        Item<ClassWindow>(layer, "Class");
         LevelUp(layer);
         Pick(layer);
     }
@@ -35,11 +38,12 @@ public static class ItemWindows
         return holder;
     }
 
-    static void Item(SceneObject layer)
+    static void Item<TWindow>(SceneObject layer, string name)
+        where TWindow : ItemWindow, new()
     {
-        ThemedWindow.Build<ItemWindow>(
+        ThemedWindow.Build<TWindow>(
             layer,
-            "Item",
+            name,
             Width,
             (window, body) =>
             {
