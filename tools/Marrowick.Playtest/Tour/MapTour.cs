@@ -91,12 +91,14 @@ static class MapTour
                 tour.Shot($"map-drum-{++shots}");
         }
         tour.Check(Open<LocationWindow>() == null, "rolling the drum opens no location");
-        for (int i = 0; i < 30 && scroll.VerticalNormalisedPosition > 0.005f; i++)
+        // Slow drags, as on the way out: a quick flick is thrown and rolls back less far than the finger went.
+        for (int i = 0; i < 40 && scroll.VerticalNormalisedPosition > 0.005f; i++)
         {
-            tour.Drag(side - up, side + up, 6);
-            tour.Frames(6);
+            tour.Drag(side - up, side + up, 16);
+            tour.Frames(20);
         }
         tour.Frames(60);
+        tour.Check(scroll.VerticalNormalisedPosition <= 0.005f, "the drum rolls back to its start");
     }
 
     internal static MapMarkerPlate? Plate(Func<MetaLocation?, bool> which)
