@@ -1,5 +1,7 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Input;
+using Marrowick.Engine.Ui.Events;
+using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Screens.Armory;
@@ -211,11 +213,16 @@ public class ArmoryPlayTests
         using var armory = new ArmoryScreen();
         var hub = armory.Hub;
         var sort = hub.Find<ArmorySortButton>();
-        hub.Game.Drag(new(288, 200), new(288, 800));
-        hub.Game.WaitUntil(() =>
-            sort.SceneObject.ActiveInHierarchy && HubGame.CentreOf(sort).Y > 120
-        );
+        // The button heads the grids, which are taller than the view: scrolled to their end it is clipped away
+        // above them. Wheel it into the middle of the view instead.
+        for (int i = 0; i < 60 && HubGame.CentreOf(sort).Y < 450; i++)
+        {
+            hub.Game.Wheel(new(288, 512), -1);
+            hub.Game.Step(5);
+        }
         hub.Game.Step(30);
+        var hit = PointerInput.Current!.ObjectAt(HubGame.CentreOf(sort));
+        Assert.Same(sort, hit?.FindInParents<ArmorySortButton>());
         hub.Tap(sort);
         Assert.Equal(
             (ArmoryOrder.Level, "by Level"),
@@ -271,8 +278,23 @@ public class ArmoryGridTests
     [Fact]
     public void With_everything_found_worn_the_grids_give_way_to_a_hint()
     {
-        using var armory = new ArmoryScreen(_ => Item("Item_PaladinCharm").found = true);
+        // A paladin with no more gear than its three slots hold: the class's other items are another class's here.
+        // The class set keeps its class, which is the worn one.
+        using var armory = new ArmoryScreen(_ =>
+        {
+            foreach (var item in Meta.Instance!.FindObjects<MetaItem>())
+                if (
+                    item is not MetaClassSet
+                    && item.set == MetaClass.Paladin
+                    && item.metaID
+                        is not ("Item_PaladinWeapon" or "Item_PaladinArmour" or "Item_PaladinCharm")
+                )
+                    item.set = MetaClass.Archer;
+            // The grids stood built before this; the find puts the charm on and has them rebuilt.
+            Item("Item_PaladinCharm").found = true;
+        });
         Assert.True(Item("Item_PaladinCharm").IsWorn());
+        Assert.Equal(MetaClass.Paladin, Game.Screens.Armory.Armory.WornClass());
         Assert.All(
             armory.Armory.itemContainers.Values,
             c => Assert.False(c.SceneObject.ActiveSelf)
