@@ -91,10 +91,10 @@ static class MapTour
                 tour.Shot($"map-drum-{++shots}");
         }
         tour.Check(Open<LocationWindow>() == null, "rolling the drum opens no location");
-        // Slow drags, as on the way out: a quick flick is thrown and rolls back less far than the finger went.
+        // Slow drags, as on the way out, begun below the chest slots, which would take the touch.
         for (int i = 0; i < 40 && scroll.VerticalNormalisedPosition > 0.005f; i++)
         {
-            tour.Drag(side - up, side + up, 16);
+            tour.Drag(side - new Vector2(0, 100), side + new Vector2(0, 360), 16);
             tour.Frames(20);
         }
         tour.Frames(60);
