@@ -15,12 +15,12 @@ static class CreatureTour
     [
         ("forest", ForestScene.Name, "Forest warden,Moss boar,Bloom cap"),
         ("crypt", CryptScene.Name, "Crypt lich,Bone crawler,Void wisp"),
-        ("marsh", ForestScene.Name, "Mire hydra,Mire toad,Reed stalker"),
-        ("dunes", ForestScene.Name, "Dune colossus,Dune scorpion,Sand serpent"),
-        ("glacier", CryptScene.Name, "Frost wyrm,Frost moth,Shard beetle"),
-        ("caldera", ForestScene.Name, "Ember titan,Ash hound,Cinder bat"),
+        ("marsh", MarshScene.Name, "Mire hydra,Mire toad,Reed stalker"),
+        ("dunes", DunesScene.Name, "Dune colossus,Dune scorpion,Sand serpent"),
+        ("glacier", GlacierScene.Name, "Frost wyrm,Frost moth,Shard beetle"),
+        ("caldera", CalderaScene.Name, "Ember titan,Ash hound,Cinder bat"),
         // The first creatures, who wander through every location and the rifts.
-        ("wanderers", ForestScene.Name, "Ember brute,Tide crab,Sun hawk"),
+        ("wanderers", RiftScene.Name, "Ember brute,Tide crab,Sun hawk"),
     ];
 
     public static string SceneOf(int lineUp) => "Creatures " + LineUps[lineUp].Name;
