@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Particles;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
@@ -106,5 +107,49 @@ public class CanvasPartsTests
         Assert.False(overlay.Controls);
 
         Assert.Equal(GameScreen.Width / GameScreen.Height * 1024, capped!.rect!.Rect.Width, 2);
+    }
+
+    static int QuadsDrawn(TestGame game)
+    {
+        int quads = 0;
+        foreach (var command in game.Runtime.LastFrame.Commands)
+            if (command.Kind == DrawCommandKind.Quads)
+                quads += command.Count;
+        return quads;
+    }
+
+    [Fact]
+    public void A_burst_of_interface_particles_draws_while_alive_and_leaves_nothing_once_dead_or_cleared()
+    {
+        ParticleSystem? system = null;
+        using var game = World(() =>
+        {
+            var canvas = new SceneObject("Canvas", rect: true);
+            canvas.Add<Canvas>();
+            var obj = new SceneObject("Sparks", canvas.Transform, rect: true);
+            system = obj.Add<ParticleSystem>(p =>
+            {
+                p.Looping = false;
+                p.Duration = 0.2f;
+                p.RateOverTime = 60;
+                p.StartLifetime = 0.3f;
+                p.StartSize = 12;
+            });
+            obj.Add<CanvasParticleSystem>();
+        });
+        game.Step(3);
+        Assert.True(system!.IsAlive);
+        Assert.True(QuadsDrawn(game) > 0);
+        game.WaitUntil(() => !system.IsAlive, timeout: 3);
+        game.Step(2);
+        Assert.Equal(0, QuadsDrawn(game));
+
+        // Cleared between frames, as a tap or a window closing does: nothing else asks for geometry again.
+        system.Play();
+        game.Step(3);
+        Assert.True(QuadsDrawn(game) > 0);
+        system.Stop(clear: true);
+        game.Step(2);
+        Assert.Equal(0, QuadsDrawn(game));
     }
 }
