@@ -1,5 +1,7 @@
 using System.Numerics;
 using Marrowick.Engine.Rendering;
+using Marrowick.Game.Progression.Balance;
+using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Tests.Progression;
 
@@ -129,6 +131,31 @@ public class HubScreenTests
         Assert.False(Locked(hub.Screen(ScreenID.Shop)));
         Assert.True(Locked(hub.Screen(ScreenID.Arena)));
         Assert.True(Locked(hub.Screen(ScreenID.PVP)));
+    }
+
+    [Fact]
+    public void The_shop_follows_the_level_at_once_and_the_arena_opens_at_its_focus_only_after_an_easy_win()
+    {
+        using var hub = new HubGame();
+        var shop = hub.Screen(ScreenID.Shop).SceneObject.Get<ScreenLock>()!;
+        var player = MetaPlayer.local!;
+        int level = player.level;
+        player.level = MetaConsts.Instance!.shopUnlockLevel - 1;
+        Assert.True(shop.lockObject!.ActiveSelf);
+        Assert.False(shop.activeObject!.ActiveSelf);
+        player.level = level;
+        Assert.False(shop.lockObject.ActiveSelf);
+
+        var arena = hub.Screen(ScreenID.Arena).SceneObject.Get<ScreenLock>()!;
+        var stage = ScreenLock.FirstBossStage()!;
+        stage.mediumGrinds = 1;
+        stage.hardGrinds = 1;
+        hub.TapButton(ScreenID.Arena);
+        Assert.True(arena.lockObject!.ActiveSelf);
+        stage.easyGrinds = 1;
+        hub.TapButton(ScreenID.Main);
+        Assert.False(arena.lockObject.ActiveSelf);
+        Assert.True(arena.activeObject!.ActiveSelf);
     }
 
     [Fact]
