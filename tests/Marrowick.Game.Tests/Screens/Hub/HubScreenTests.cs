@@ -1,5 +1,9 @@
 using System.Numerics;
 using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Balance;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Screens.Hub;
@@ -156,6 +160,28 @@ public class HubScreenTests
         hub.TapButton(ScreenID.Main);
         Assert.False(arena.lockObject.ActiveSelf);
         Assert.True(arena.activeObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Taps_that_clear_the_card_selection_sit_on_idle_graphics_never_inside_a_button_or_view()
+    {
+        using var hub = new HubGame();
+        int idle = 0;
+        foreach (var graphic in World.FindAll<Graphic>())
+        {
+            var at = graphic.SceneObject;
+            if (at.Get<Deselect>() == null)
+                continue;
+            Assert.True(graphic.RaycastTarget, at.Path);
+            Assert.Null(at.FindInParents<MetaView>(includeInactive: true));
+            if (at.Get<Button>() == null)
+                Assert.Null(at.FindInParents<Button>(includeInactive: true));
+            idle++;
+        }
+        Assert.True(idle > 0);
+        // A screen button's hit area and label keep their own taps.
+        foreach (var graphic in hub.Button(ScreenID.Shop).SceneObject.FindAllInChildren<Graphic>())
+            Assert.Null(graphic.SceneObject.Get<Deselect>());
     }
 
     [Fact]
