@@ -185,6 +185,22 @@ public class HubScreenTests
     }
 
     [Fact]
+    public void A_separator_stands_on_its_border_when_looked_at_and_slides_away_from_the_camera()
+    {
+        using var hub = new HubGame();
+        var separators = hub.Hub.SceneObject.Get<ScreenSeparators>()!;
+        Assert.Equal(hub.Hub.GetScreenCount() + 1, separators.createdSeparators.Count);
+        float w = hub.Hub.GetScreenWidth();
+        float slide = separators.parallaxFactor - separators.aspectParallaxCorrection;
+        hub.PutCamera(1.5f);
+        hub.Game.Step();
+        float X(int i) => separators.createdSeparators[i]!.Transform.Position.X;
+        Assert.Equal(1.5f * w, X(2), 2);
+        Assert.Equal(2.5f * w + slide, X(3), 2);
+        Assert.Equal(0.5f * w - slide, X(1), 2);
+    }
+
+    [Fact]
     public void A_resting_hub_allocates_nothing_frame_by_frame()
     {
         // Full stamina: a ticking timer rewrites its text once a second, and a new text is laid out anew.
