@@ -41,7 +41,7 @@ public sealed class CanvasDistanceFader : Component
     protected override void OnFrame()
     {
         float d =
-            canvasTransform == null
+            canvasTransform == null || !canvasTransform.SceneObject.Exists()
                 ? 0
                 : MathF.Abs(canvasTransform.InverseTransformPoint(Transform.Position).Z);
         float alpha = AlphaAt(d);

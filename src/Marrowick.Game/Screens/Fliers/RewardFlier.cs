@@ -56,8 +56,8 @@ public sealed class RewardFlier : Component
         float full = Vector3.Distance(Transform.Position, destination);
         float remaining = full;
         Apply(0);
-        if (delay > 0)
-            yield return Wait.Seconds(delay);
+        // Even no delay waits a frame, as every wait of seconds does.
+        yield return Wait.Seconds(delay);
         if (m_flierFx != null)
             m_flierFx.SceneObject.SetActive(true);
         m_flierEndFx?.SetActive(false);

@@ -12,8 +12,7 @@ public partial class ScreenMgr
     {
         if (instance is not { } hub || GetScreen(id) is null || CameraMover is not { } mover)
             return;
-        var camera = mover.Transform;
-        mover.flyTo(hub.TargetOf((int)id, camera), FlightTime, time: true, local: false);
+        mover.flyTo(hub.TargetOf((int)id), FlightTime, time: true, local: false);
     }
 
     /// <summary>Puts the main camera on a screen at once.</summary>
@@ -21,7 +20,7 @@ public partial class ScreenMgr
     {
         if (instance is not { } hub || GetScreen(id) is null || CameraMover is not { } mover)
             return;
-        mover.Transform.Position = hub.TargetOf((int)id, mover.Transform);
+        mover.Transform.Position = hub.TargetOf((int)id);
     }
 
     /// <summary>The screen of an id, or none when the hub has no such child.</summary>

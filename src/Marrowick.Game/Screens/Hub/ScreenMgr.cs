@@ -88,12 +88,15 @@ public partial class ScreenMgr : ExternalSceneLoader
             return;
         if (screen < 0 || screen >= GetScreenCount())
             return;
-        var target = TargetOf(screen, camera);
-        mover.flyTo(target, FlightTime, time: true, local: false);
+        mover.flyTo(TargetOf(screen), FlightTime, time: true, local: false);
     }
 
     public void ShowScreenHUD(ScreenID id) => ShowScreenHUD((int)id);
 
-    Vector3 TargetOf(int screen, Transform camera) =>
-        new(Transform.GetChild(screen).Position.X, camera.Position.Y, camera.Position.Z);
+    // Height and depth stay those of the camera recorded at set-up.
+    Vector3 TargetOf(int screen)
+    {
+        var camera = (screenCameraTransform ?? Camera.Main?.Transform)!;
+        return new(Transform.GetChild(screen).Position.X, camera.Position.Y, camera.Position.Z);
+    }
 }

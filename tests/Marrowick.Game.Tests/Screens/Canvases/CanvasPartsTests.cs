@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Particles;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
@@ -106,5 +107,97 @@ public class CanvasPartsTests
         Assert.False(overlay.Controls);
 
         Assert.Equal(GameScreen.Width / GameScreen.Height * 1024, capped!.rect!.Rect.Width, 2);
+    }
+
+    static int QuadsDrawn(TestGame game)
+    {
+        int quads = 0;
+        foreach (var command in game.Runtime.LastFrame.Commands)
+            if (command.Kind == DrawCommandKind.Quads)
+                quads += command.Count;
+        return quads;
+    }
+
+    [Fact]
+    public void A_burst_of_interface_particles_draws_while_alive_and_leaves_nothing_once_dead_or_cleared()
+    {
+        ParticleSystem? system = null;
+        using var game = World(() =>
+        {
+            var canvas = new SceneObject("Canvas", rect: true);
+            canvas.Add<Canvas>();
+            var obj = new SceneObject("Sparks", canvas.Transform, rect: true);
+            system = obj.Add<ParticleSystem>(p =>
+            {
+                p.Looping = false;
+                p.Duration = 0.2f;
+                p.RateOverTime = 60;
+                p.StartLifetime = 0.3f;
+                p.StartSize = 12;
+            });
+            obj.Add<CanvasParticleSystem>();
+        });
+        game.Step(3);
+        Assert.True(system!.IsAlive);
+        Assert.True(QuadsDrawn(game) > 0);
+        game.WaitUntil(() => !system.IsAlive, timeout: 3);
+        game.Step(2);
+        Assert.Equal(0, QuadsDrawn(game));
+
+        // Cleared between frames, as a tap or a window closing does: nothing else asks for geometry again.
+        system.Play();
+        game.Step(3);
+        Assert.True(QuadsDrawn(game) > 0);
+        system.Stop(clear: true);
+        game.Step(2);
+        Assert.Equal(0, QuadsDrawn(game));
+    }
+
+    [Fact]
+    public void A_turned_mesh_is_fitted_by_its_turned_size_and_its_vertex_colours_multiply_the_tint()
+    {
+        var mesh = new Mesh("bar");
+        Vector3[] positions =
+        [
+            new(-1, -0.5f, 0),
+            new(-1, 0.5f, 0),
+            new(1, 0.5f, 0),
+            new(1, -0.5f, 0),
+        ];
+        mesh.SetData(
+            positions,
+            [.. positions.Select(_ => -Vector3.UnitZ)],
+            [.. positions.Select(_ => new Colour(1, 0.5f, 0, 1))],
+            [],
+            [0, 1, 2, 0, 2, 3]
+        );
+        using var game = World(() =>
+        {
+            var canvas = new SceneObject("Canvas", rect: true);
+            canvas.Add<Canvas>();
+            var obj = new SceneObject("Mesh", canvas.Transform, rect: true);
+            obj.Rect!.SizeDelta = new Vector2(100, 50);
+            obj.Add<MeshFilter>(f => f.sharedMesh = mesh);
+            obj.Add<CanvasMeshRenderer>(r =>
+            {
+                r.rotation = new Vector3(0, 0, 90);
+                r.Colour = new Colour(0.5f, 1, 1, 1);
+            });
+        });
+        var drawn = game.Runtime.LastFrame.Vertices;
+        float left = float.MaxValue,
+            right = float.MinValue,
+            bottom = float.MaxValue,
+            top = float.MinValue;
+        foreach (var v in drawn)
+        {
+            (left, right) = (MathF.Min(left, v.X), MathF.Max(right, v.X));
+            (bottom, top) = (MathF.Min(bottom, v.Y), MathF.Max(top, v.Y));
+        }
+        // Turned upright, the two-by-one bar still fills the wide rectangle, unmirrored.
+        Assert.Equal(100, right - left, 2);
+        Assert.Equal(50, top - bottom, 2);
+        Assert.Equal(right, drawn[0].X, 2);
+        Assert.Equal(new Colour(0.5f, 0.5f, 0, 1).ToPremultiplied(), drawn[0].Colour);
     }
 }

@@ -1,5 +1,11 @@
 using System.Numerics;
 using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.MetaModel.Views;
+using Marrowick.Game.Progression.Balance;
+using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Tests.Progression;
 
@@ -129,6 +135,69 @@ public class HubScreenTests
         Assert.False(Locked(hub.Screen(ScreenID.Shop)));
         Assert.True(Locked(hub.Screen(ScreenID.Arena)));
         Assert.True(Locked(hub.Screen(ScreenID.PVP)));
+    }
+
+    [Fact]
+    public void The_shop_follows_the_level_at_once_and_the_arena_opens_at_its_focus_only_after_an_easy_win()
+    {
+        using var hub = new HubGame();
+        var shop = hub.Screen(ScreenID.Shop).SceneObject.Get<ScreenLock>()!;
+        var player = MetaPlayer.local!;
+        int level = player.level;
+        player.level = MetaConsts.Instance!.shopUnlockLevel - 1;
+        Assert.True(shop.lockObject!.ActiveSelf);
+        Assert.False(shop.activeObject!.ActiveSelf);
+        player.level = level;
+        Assert.False(shop.lockObject.ActiveSelf);
+
+        var arena = hub.Screen(ScreenID.Arena).SceneObject.Get<ScreenLock>()!;
+        var stage = ScreenLock.FirstBossStage()!;
+        stage.mediumGrinds = 1;
+        stage.hardGrinds = 1;
+        hub.TapButton(ScreenID.Arena);
+        Assert.True(arena.lockObject!.ActiveSelf);
+        stage.easyGrinds = 1;
+        hub.TapButton(ScreenID.Main);
+        Assert.False(arena.lockObject.ActiveSelf);
+        Assert.True(arena.activeObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Taps_that_clear_the_card_selection_sit_on_idle_graphics_never_inside_a_button_or_view()
+    {
+        using var hub = new HubGame();
+        int idle = 0;
+        foreach (var graphic in World.FindAll<Graphic>())
+        {
+            var at = graphic.SceneObject;
+            if (at.Get<Deselect>() == null)
+                continue;
+            Assert.True(graphic.RaycastTarget, at.Path);
+            Assert.Null(at.FindInParents<MetaView>(includeInactive: true));
+            if (at.Get<Button>() == null)
+                Assert.Null(at.FindInParents<Button>(includeInactive: true));
+            idle++;
+        }
+        Assert.True(idle > 0);
+        // A screen button's hit area and label keep their own taps.
+        foreach (var graphic in hub.Button(ScreenID.Shop).SceneObject.FindAllInChildren<Graphic>())
+            Assert.Null(graphic.SceneObject.Get<Deselect>());
+    }
+
+    [Fact]
+    public void A_separator_stands_on_its_border_when_looked_at_and_slides_away_from_the_camera()
+    {
+        using var hub = new HubGame();
+        var separators = hub.Hub.SceneObject.Get<ScreenSeparators>()!;
+        Assert.Equal(hub.Hub.GetScreenCount() + 1, separators.createdSeparators.Count);
+        float w = hub.Hub.GetScreenWidth();
+        float slide = separators.parallaxFactor - separators.aspectParallaxCorrection;
+        hub.PutCamera(1.5f);
+        hub.Game.Step();
+        float X(int i) => separators.createdSeparators[i]!.Transform.Position.X;
+        Assert.Equal(1.5f * w, X(2), 2);
+        Assert.Equal(2.5f * w + slide, X(3), 2);
+        Assert.Equal(0.5f * w - slide, X(1), 2);
     }
 
     [Fact]
