@@ -11,7 +11,8 @@ namespace Marrowick.Playtest.Tour;
 /// <summary>The game's own stops, as far as the game goes now: the name entry, every hub screen, the map, and the windows they open.</summary>
 static class GameTour
 {
-    public static void Run(TourDriver tour)
+    /// <param name="road">Plays on through the next stages to the level-up, the open arena and rift, and stamina run out.</param>
+    public static void Run(TourDriver tour, bool road = true)
     {
         tour.Frames(2);
         tour.Shot("game-start");
@@ -40,7 +41,8 @@ static class GameTour
         ShopTour.Run(tour);
         ArmoryTour.Run(tour);
         TutorialTour.Run(tour);
-        HubTour.Run(tour);
+        if (road)
+            HubTour.Run(tour);
     }
 
     // A new hero is asked its name first.

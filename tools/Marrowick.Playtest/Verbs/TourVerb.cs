@@ -32,7 +32,13 @@ public sealed class TourVerb : Verb
     static readonly Option<string?> Only = new("--only")
     {
         Description =
-            "Visits only these stops, comma-separated: gallery, board, stage, creatures, game",
+            "Visits only these stops, comma-separated: gallery, board, stage, creatures, heroes, game, returning",
+    };
+
+    static readonly Option<bool> NoRoad = new("--no-road")
+    {
+        Description =
+            "Leaves out the long road of the game stop (four more wins, stamina run out) and the returning stop",
     };
 
     public override string Name => "tour";
@@ -40,7 +46,7 @@ public sealed class TourVerb : Verb
     public override string Description =>
         "In the real window, reach every screen and window by pointer input and save a named PNG of each.";
 
-    protected override IEnumerable<Option> Options => [Out, Size, Only];
+    protected override IEnumerable<Option> Options => [Out, Size, Only, NoRoad];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -62,6 +68,7 @@ public sealed class TourVerb : Verb
         // A tool reaches no network: the game's time servers are switched off for this data folder.
         File.WriteAllText(Path.Combine(data, "services.json"), "{\"timeServers\": []}");
         string assets = ArtSetup.FindAssets();
+        bool road = !args.GetValue(NoRoad);
         var only = args.GetValue(Only)
             ?.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         var shots = new JsonArray();
@@ -152,32 +159,35 @@ public sealed class TourVerb : Verb
                 (runtime, tour) =>
                 {
                     MarrowickGame.Install(runtime, assets);
-                    return () => GameTour.Run(tour);
+                    return () => GameTour.Run(tour, road);
                 },
                 output,
                 only
             );
-            // The same player starts again, with a previous version's save left beside the new one.
-            File.WriteAllText(
-                Path.Combine(
-                    data,
-                    Marrowick.Game.MetaModel.Save.OldMeta_SaveHandler.OldSaveFilePath
-                ),
-                "old"
-            );
-            Stop(
-                window,
-                "returning",
-                shots,
-                failures,
-                (runtime, tour) =>
-                {
-                    MarrowickGame.Install(runtime, assets);
-                    return () => HubTour.Returning(tour);
-                },
-                output,
-                only
-            );
+            if (road)
+            {
+                // The same player starts again after the road, with a previous version's save left beside the new one.
+                File.WriteAllText(
+                    Path.Combine(
+                        data,
+                        Marrowick.Game.MetaModel.Save.OldMeta_SaveHandler.OldSaveFilePath
+                    ),
+                    "old"
+                );
+                Stop(
+                    window,
+                    "returning",
+                    shots,
+                    failures,
+                    (runtime, tour) =>
+                    {
+                        MarrowickGame.Install(runtime, assets);
+                        return () => HubTour.Returning(tour);
+                    },
+                    output,
+                    only
+                );
+            }
         }
         report["out"] = output;
         report["size"] = size.ToString();
