@@ -206,16 +206,39 @@ public class ArmoryPlayTests
     }
 
     [Fact]
+    public void With_nothing_else_found_the_pick_window_says_so_and_the_hint_goes_once_there_is()
+    {
+        using var armory = new ArmoryScreen(_ => Item("Item_DruidWeapon").found = false);
+        var hub = armory.Hub;
+        var worn = Slot(MetaItemType.MainHand).item;
+        var card = armory.SlotCard(MetaItemType.MainHand);
+        hub.Tap(card);
+        hub.Tap(Selectable(card).swapButton!);
+        var pick = hub.Open<PickItemWindow>()!;
+        Assert.Empty(pick.container!.contents);
+        Assert.True(pick.emptyHint!.ActiveInHierarchy);
+        hub.Game.PressKey(Key.Escape);
+        hub.Game.WaitUntil(() => hub.Open<PickItemWindow>() == null);
+        Assert.Same(worn, Slot(MetaItemType.MainHand).item);
+
+        Item("Item_DruidWeapon").found = true;
+        hub.Game.Step(5);
+        hub.Tap(card);
+        hub.Tap(Selectable(card).swapButton!);
+        pick = hub.Open<PickItemWindow>()!;
+        Assert.NotEmpty(pick.container!.contents);
+        Assert.False(pick.emptyHint!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_sort_button_switches_order_and_label_and_back()
     {
         using var armory = new ArmoryScreen();
         var hub = armory.Hub;
         var sort = hub.Find<ArmorySortButton>();
-        hub.Game.Drag(new(288, 200), new(288, 800));
-        hub.Game.WaitUntil(() =>
-            sort.SceneObject.ActiveInHierarchy && HubGame.CentreOf(sort).Y > 120
-        );
-        hub.Game.Step(30);
+        // The button stands under the class panel, below the screen bar until the list is wheeled up.
+        ArmoryScreen.ShowClassPanel(hub);
+        Assert.InRange(HubGame.CentreOf(sort).Y, 120, 880);
         hub.Tap(sort);
         Assert.Equal(
             (ArmoryOrder.Level, "by Level"),
@@ -273,10 +296,11 @@ public class ArmoryGridTests
     {
         using var armory = new ArmoryScreen(_ => Item("Item_PaladinCharm").found = true);
         Assert.True(Item("Item_PaladinCharm").IsWorn());
-        Assert.All(
-            armory.Armory.itemContainers.Values,
-            c => Assert.False(c.SceneObject.ActiveSelf)
-        );
+        // Cards still to be found wait in their grids; nothing found stands there.
+        Assert.NotEmpty(armory.Armory.itemContainers.Values.SelectMany(c => c.contents));
+        foreach (var container in armory.Armory.itemContainers.Values)
+        foreach (var view in container.contents)
+            Assert.False(((MetaItem)view.GetObject()!).found);
         Assert.True(armory.Armory.emptyHint!.ActiveInHierarchy);
     }
 
