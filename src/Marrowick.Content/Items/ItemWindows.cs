@@ -238,11 +238,23 @@ public static class ItemWindows
                     16
                 );
                 window.container = grid.SceneObject.Add<MetaContainer>();
+                var hint = Label(
+                    TextStyle.Body with
+                    {
+                        Colour = Palette.Muted,
+                        Wrap = TextWrap.Wrap,
+                        Anchor = TextAnchor.MiddleCentre,
+                    },
+                    "Nothing else you have found fits here. Chests and the shop bring more.",
+                    420
+                );
+                window.emptyHint = hint.SceneObject;
                 body.Column(
                     16,
                     Label(TextStyle.Heading with { BestFit = true }, "", 420)
                         .Into(out window.titleText),
-                    grid
+                    grid,
+                    hint
                 );
             }
         );

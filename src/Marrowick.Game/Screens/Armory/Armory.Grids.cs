@@ -54,7 +54,7 @@ public partial class Armory
             MetaItemViewSelectable.TryDeselect();
         var worn = WornClass();
         var items = meta.FindObjects<MetaItem>();
-        int cards = 0;
+        int foundCards = 0;
         for (int t = 0; t < gridTypes.Count; t++)
         {
             var type = gridTypes[t];
@@ -76,7 +76,9 @@ public partial class Armory
             sorted.Sort(
                 (a, b) => ArmoryItemContainer.Compare(a.Item, a.Index, b.Item, b.Index, order)
             );
-            cards += sorted.Count;
+            foreach (var (item, _) in sorted)
+                if (item.found)
+                    foundCards++;
             // A kind with nothing to show takes no room, heading and all.
             container.SceneObject.SetActive(sorted.Count > 0);
             if (gridLabels.TryGetValue(type, out var heading))
@@ -92,8 +94,9 @@ public partial class Armory
             }
             container.InitializeItemContainer();
         }
+        // Cards still to be found may wait in the grids; the hint is about what can be worn.
         if (emptyHint != null)
-            emptyHint.SetActive(cards == 0);
+            emptyHint.SetActive(foundCards == 0);
     }
 
     bool IsInGrid(Component card)

@@ -19,17 +19,16 @@ public partial class Armory
     public void UseAndSelectItem(MetaItem item)
     {
         StopRoutine(use);
-        use = StartRoutine(UseRoutine(this, item));
+        use = StartRoutine(UseRoutine(this, Tweener, item));
     }
 
     /// <summary>
     /// Scrolls the armory to its top, puts the item into its slot and selects the slot's card; run by the armory or
-    /// by a card, whose routine it then is.
+    /// by a card, whose routine it then is and which finds its scroll among its parents.
     /// </summary>
-    public static IEnumerator UseRoutine(Armory? armory, MetaItem item)
+    public static IEnumerator UseRoutine(Armory? armory, ScrollRectTweener? tweener, MetaItem item)
     {
         double start = Time.Now;
-        var tweener = armory?.SceneObject.FindInChildren<ScrollRectTweener>();
         tweener?.ScrollVertical(1, true);
         while (tweener?.scrollRect is { } view && view.VerticalNormalisedPosition < 0.99f)
             yield return null;

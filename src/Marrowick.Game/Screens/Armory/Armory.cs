@@ -23,7 +23,7 @@ public partial class Armory : Component
     public ScrollViewSnapper? scrollClassViewSnapper;
     public SceneObject? contentNode;
 
-    /// <summary>Shown while no grid has a card: when everything found is worn.</summary>
+    /// <summary>Shown while no grid has a found card: when everything found is worn.</summary>
     public SceneObject? emptyHint;
 
     /// <summary>The item types that get a grid, in the order the grids stand.</summary>

@@ -1,4 +1,5 @@
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Scrolling;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Objects;
@@ -48,7 +49,9 @@ public class ArmoryItemView : MetaView
         if (armory is { } owner)
             owner.UseAndSelectItem(item);
         else
-            StartRoutine(Armory.UseRoutine(null, item));
+            StartRoutine(
+                Armory.UseRoutine(null, SceneObject.FindInParents<ScrollRectTweener>(), item)
+            );
     }
 
     public void OnViewClicked() => OpenItemWindow();

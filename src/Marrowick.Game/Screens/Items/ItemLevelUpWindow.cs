@@ -86,10 +86,12 @@ public partial class ItemLevelUpWindow : MetaWindow
         if (levelUp is not { } c || GetObject() is not { } item)
             return;
         int rarity = (int)item.rarity;
-        if (MetaConsts.Instance is { } consts && rarity < consts.bkgByRarity.Length)
+        if (MetaConsts.Instance is { } consts)
         {
-            Helpers.SetImage(addLevelBkgImage, consts.bkgLvlByRarity[rarity]);
-            Helpers.SetImage(addBkgImage, consts.bkgByRarity[rarity]);
+            if (rarity < consts.bkgLvlByRarity.Length)
+                Helpers.SetImage(addLevelBkgImage, consts.bkgLvlByRarity[rarity]);
+            if (rarity < consts.bkgByRarity.Length)
+                Helpers.SetImage(addBkgImage, consts.bkgByRarity[rarity]);
         }
         Helpers.SetImage(addItemImage, item.icon);
         Helpers.SetText(levelText, LevelText(c.newLevel - 1));

@@ -1,3 +1,4 @@
+using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Windows;
@@ -13,6 +14,9 @@ public class PickItemWindow : Window
     public MetaItemView? itemTemplate;
     public MetaContainer? container;
 
+    /// <summary>Says why the list is empty, so a window with nothing to pick does not look broken.</summary>
+    public SceneObject? emptyHint;
+
     protected internal override void OnWindowOpening()
     {
         base.OnWindowOpening();
@@ -23,6 +27,7 @@ public class PickItemWindow : Window
     public void InitWithContext(PickItemWindowContext c)
     {
         Helpers.SetText(titleText, c.title);
+        Helpers.SetActive(emptyHint, c.items.Count == 0);
         if (container == null || itemTemplate == null)
             return;
         container.Assign(c.items, itemTemplate);

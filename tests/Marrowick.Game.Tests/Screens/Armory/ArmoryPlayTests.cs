@@ -208,6 +208,31 @@ public class ArmoryPlayTests
     }
 
     [Fact]
+    public void With_nothing_else_found_the_pick_window_says_so_and_the_hint_goes_once_there_is()
+    {
+        using var armory = new ArmoryScreen(_ => Item("Item_DruidWeapon").found = false);
+        var hub = armory.Hub;
+        var worn = Slot(MetaItemType.MainHand).item;
+        var card = armory.SlotCard(MetaItemType.MainHand);
+        hub.Tap(card);
+        hub.Tap(Selectable(card).swapButton!);
+        var pick = hub.Open<PickItemWindow>()!;
+        Assert.Empty(pick.container!.contents);
+        Assert.True(pick.emptyHint!.ActiveInHierarchy);
+        hub.Game.PressKey(Key.Escape);
+        hub.Game.WaitUntil(() => hub.Open<PickItemWindow>() == null);
+        Assert.Same(worn, Slot(MetaItemType.MainHand).item);
+
+        Item("Item_DruidWeapon").found = true;
+        hub.Game.Step(5);
+        hub.Tap(card);
+        hub.Tap(Selectable(card).swapButton!);
+        pick = hub.Open<PickItemWindow>()!;
+        Assert.NotEmpty(pick.container!.contents);
+        Assert.False(pick.emptyHint!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_sort_button_switches_order_and_label_and_back()
     {
         using var armory = new ArmoryScreen();
@@ -278,27 +303,13 @@ public class ArmoryGridTests
     [Fact]
     public void With_everything_found_worn_the_grids_give_way_to_a_hint()
     {
-        // A paladin with no more gear than its three slots hold: the class's other items are another class's here.
-        // The class set keeps its class, which is the worn one.
-        using var armory = new ArmoryScreen(_ =>
-        {
-            foreach (var item in Meta.Instance!.FindObjects<MetaItem>())
-                if (
-                    item is not MetaClassSet
-                    && item.set == MetaClass.Paladin
-                    && item.metaID
-                        is not ("Item_PaladinWeapon" or "Item_PaladinArmour" or "Item_PaladinCharm")
-                )
-                    item.set = MetaClass.Archer;
-            // The grids stood built before this; the find puts the charm on and has them rebuilt.
-            Item("Item_PaladinCharm").found = true;
-        });
+        using var armory = new ArmoryScreen(_ => Item("Item_PaladinCharm").found = true);
         Assert.True(Item("Item_PaladinCharm").IsWorn());
-        Assert.Equal(MetaClass.Paladin, Game.Screens.Armory.Armory.WornClass());
-        Assert.All(
-            armory.Armory.itemContainers.Values,
-            c => Assert.False(c.SceneObject.ActiveSelf)
-        );
+        // Cards still to be found wait in their grids; nothing found stands there.
+        Assert.NotEmpty(armory.Armory.itemContainers.Values.SelectMany(c => c.contents));
+        foreach (var container in armory.Armory.itemContainers.Values)
+        foreach (var view in container.contents)
+            Assert.False(((MetaItem)view.GetObject()!).found);
         Assert.True(armory.Armory.emptyHint!.ActiveInHierarchy);
     }
 

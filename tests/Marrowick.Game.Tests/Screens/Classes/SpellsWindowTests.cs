@@ -20,6 +20,7 @@ public class SpellsWindowTests
         worn.appliedTokensCount = 0;
 
         hub.GoTo(Marrowick.Game.Screens.Hub.ScreenID.Hero);
+        // The class panel stands under the hero's figure, past the screen's first view.
         Armory.ArmoryScreen.ShowClassPanel(hub);
         hub.Tap(hub.ButtonLabelled("Spells"));
         var window = hub.Open<SpellsWindow>()!;
