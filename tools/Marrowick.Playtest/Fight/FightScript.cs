@@ -18,8 +18,8 @@ using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Settings;
-using Marrowick.Testing;
 using Marrowick.Game.Services.Dialogue;
+using Marrowick.Testing;
 
 namespace Marrowick.Playtest.Fight;
 

@@ -8,6 +8,7 @@ namespace Marrowick.Content.Models.Scenery;
 public sealed class StageLayout
 {
     public const float Cell = 1.4f;
+
     // Long enough that a stage of eight fights stays well under the frame's draw-call budget.
     public const int RowsPerChunk = 8;
     public const float Start = -12f;
