@@ -1,8 +1,10 @@
 using System.Numerics;
+using Marrowick.Content.Items;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Text;
+using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Screens.Map;
 
 namespace Marrowick.Content.Map;
@@ -73,18 +75,37 @@ public static class StageRow
             new Vector2(-150, -10)
         );
 
-        var chance = Label(TextStyle.Small, "", 16);
+        // Shown only while the row is expanded.
+        var expanded = Kit.Node("Expanded", root.Transform);
+        expanded.Rect!.Stretch();
+        var chance = ChanceItem(out var chanceName);
         var chanceRoot = Put(
-            Kit.Row(
-                4,
-                Label(TextStyle.Small with { Colour = Theme.Palette.GoldLight }, "May drop:", 16),
-                chance
+            Kit.Panel(
+                250,
+                62,
+                false,
+                Kit.Row(
+                    8,
+                    Kit.Stack(ChanceCardScale * Kit.CardWidth, 58, chance),
+                    Kit.Column(
+                        0,
+                        Label(
+                            TextStyle.Small with
+                            {
+                                Colour = Theme.Palette.GoldLight,
+                            },
+                            "May drop:",
+                            16
+                        ),
+                        chanceName
+                    )
+                )
             ),
-            root,
+            expanded,
             Anchors.BottomLeft,
-            new Vector2(82, 46)
+            new Vector2(78, 6)
         );
-        var expanded = chanceRoot.SceneObject;
+        chanceRoot.RaycastTarget = false;
 
         var fight = Put(
             Kit.Button("Fight", Tone.Go, width: 126),
@@ -106,7 +127,7 @@ public static class StageRow
             v.rewardExpText = exp;
             v.stars = stars;
             v.chanceItemView = chance;
-            v.chanceItemRoot = null;
+            v.chanceItemRoot = chanceRoot.SceneObject;
             v.expandedPart = expanded;
             v.alphaGroup = group;
         });
@@ -119,6 +140,33 @@ public static class StageRow
         view.interactButton = tap;
         expanded.SetActive(false);
         return view;
+    }
+
+    const float ChanceCardScale = 0.34f;
+
+    /// <summary>The item card, small: frame and picture only, since a possible drop has no count, level or news.</summary>
+    static MetaItemView ChanceItem(out Label name)
+    {
+        var card = ItemCardView.Build(selectable: false);
+        card.SceneObject.Add<CanvasGroup>(g => g.BlocksHits = false);
+        card.Transform.LocalScale = new Vector3(ChanceCardScale, ChanceCardScale, 1);
+        foreach (
+            var part in (ReadOnlySpan<Component?>)
+                [card.nameText, card.countText, card.levelBkgImage]
+        )
+            part?.SceneObject.SetActive(false);
+        card.justFoundGroup?.SetActive(false);
+        card.itemLevelBarNode?.SceneObject.SetActive(false);
+        card.levelBkgImage = null;
+        card.levelText = null;
+        card.justFoundGroup = null;
+        card.justFoundText = null;
+        card.itemLevelBar = null;
+        card.itemLevelBarNode = null;
+        card.countText = null;
+        name = Label(TextStyle.Small, "", 16).Size(150, 22);
+        card.nameText = name;
+        return card;
     }
 
     static Label Label(TextSettings style, string text, float size) =>

@@ -179,6 +179,29 @@ public class MapRoadTests
     }
 
     [Fact]
+    public void An_expanded_row_shows_the_card_of_the_item_its_stage_may_drop()
+    {
+        using var map = new MapGame();
+        map.Tap(map.Plate("Location_01"));
+        var rows = Rows(map.WaitOpen<LocationWindow>());
+        var charm = (MetaItem)Meta.Instance!.FindObject("Item_PaladinCharm")!;
+        var armour = (MetaItem)Meta.Instance!.FindObject("Item_PaladinArmourRare")!;
+        Assert.Same(charm, rows[0].chanceItemView!.GetObject());
+        Assert.Same(armour, rows[2].chanceItemView!.GetObject());
+
+        map.Tap(rows[0]);
+        map.Game.Step(2);
+        var card = rows[0].chanceItemView!;
+        Assert.True(card.SceneObject.ActiveInHierarchy);
+        Assert.Equal(charm.displayName, card.nameText!.Text);
+        Assert.Same(charm.icon, card.iconImage!.Sprite);
+        // The card lets the tap through: the row collapses.
+        map.Tap(card.iconImage);
+        map.Game.Step(2);
+        Assert.Null(MetaStageView.expandedStageView);
+    }
+
+    [Fact]
     public void New_stars_count_up_once_and_fade_in_on_their_row()
     {
         using var map = new MapGame();

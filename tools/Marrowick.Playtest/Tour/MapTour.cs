@@ -33,8 +33,15 @@ static class MapTour
         tour.Frames(40);
         tour.Shot("window-location");
         var location = Open<LocationWindow>()!;
-        if (location.stageContainer?.contents is [MetaStageView { fightButton: { } fight }, ..])
+        if (location.stageContainer?.contents is [MetaStageView { fightButton: { } fight } row, ..])
         {
+            // A tap on the row itself expands it to the item its stage may drop.
+            tour.Tap(row.SceneObject);
+            tour.Frames(20);
+            tour.Check(row.IsExpanded, "a tapped stage row expands");
+            tour.Shot("window-location-row");
+            tour.Tap(row.SceneObject);
+            tour.Frames(10);
             tour.Tap(fight.SceneObject);
             tour.Until("the class choice", () => Open<ChooseClassWindow>() != null, 120);
             tour.Frames(60);

@@ -120,8 +120,10 @@ public class ClassSetButton : Component
             m_classNameText.Text = owned ? m_classSet!.displayName : "Locked";
     }
 
+    // The class set's own card first; the button's pictures stand in for sheets that give none.
     Sprite? CardOf(MetaClass metaClass) =>
-        (int)metaClass < heroCards.Length ? heroCards[(int)metaClass] : null;
+        m_classSet?.heroCardIcon
+        ?? ((int)metaClass < heroCards.Length ? heroCards[(int)metaClass] : null);
 
     public void RefreshButton() => SetClassButton();
 

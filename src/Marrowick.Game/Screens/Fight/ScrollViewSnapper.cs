@@ -125,10 +125,12 @@ public class ScrollViewSnapper : Component, IBeginDragHandler, IEndDragHandler
     {
         if (m_classButtons.Count < 2 || m_buttonsScrollContent == null)
             return;
-        float spacing =
-            m_buttonsScrollContent.SceneObject.Get<HorizontalLayoutGroup>()?.Spacing ?? 0;
-        if (m_classButtons[0].SceneObject.Rect is { } rect && spacing > 0)
-            m_buttonWidth = MathF.Abs(rect.Rect.Width + spacing);
+        // Without a layout the buttons' own distance, taken at creation, stands.
+        if (
+            m_buttonsScrollContent.SceneObject.Get<HorizontalLayoutGroup>() is { } row
+            && m_classButtons[0].SceneObject.Rect is { } rect
+        )
+            m_buttonWidth = MathF.Abs(rect.Rect.Width + row.Spacing);
     }
 
     protected override void OnShown() => OnGainFocus();

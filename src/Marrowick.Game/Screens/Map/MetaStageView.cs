@@ -12,6 +12,7 @@ using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Items;
 
 namespace Marrowick.Game.Screens.Map;
 
@@ -37,8 +38,8 @@ public class MetaStageView : MetaView
     public Label? rewardExpText;
     public Image?[] stars = [];
 
-    /// <summary>The chance item's name and its root, shown while a win at this difficulty may bring one.</summary>
-    public Label? chanceItemView;
+    /// <summary>The card of the item a win at this difficulty may bring, and its root, shown while there is one.</summary>
+    public MetaItemView? chanceItemView;
     public SceneObject? chanceItemRoot;
 
     /// <summary>What shows only while the row is expanded.</summary>
@@ -116,7 +117,7 @@ public class MetaStageView : MetaView
         Helpers.SetText(staminaCostText, Number(stage.staminaCost));
         var chance = stage.GetChanceItem(d);
         Helpers.SetActive(chanceItemRoot, chance != null);
-        Helpers.SetText(chanceItemView, chance?.displayName ?? "");
+        chanceItemView?.SetObject(chance);
         if (fightButton != null)
             fightButton.Interactable = unlocked;
         Helpers.SetText(rewardExpText, "+" + Number(stage.GetExp(d)));

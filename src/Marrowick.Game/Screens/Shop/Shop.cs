@@ -12,7 +12,7 @@ using Marrowick.Game.Screens.Shortage;
 namespace Marrowick.Game.Screens.Shop;
 
 /// <summary>The shop screen: coin and gem packs and the shop's chests in sections, filled once, class chests growing as classes unlock.</summary>
-public class Shop : Component, IShopGemsSection
+public class Shop : Component
 {
     public MetaContainer? tokenChestsContainer;
     public MetaContainer? gearChestsContainer;

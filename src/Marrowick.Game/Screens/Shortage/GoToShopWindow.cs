@@ -16,20 +16,10 @@ public class GoToShopWindow : MetaWindow
         Helpers.AddListenerOnClick(goToShopButton, GoToShop);
     }
 
+    // Closing first lets the windows beneath close on the way to the shop.
     public void GoToShop()
     {
         CloseWindow(true);
-        ScreenMgr.ShowScreen(ScreenID.Shop);
-        ShopGems()?.ShowGems();
-    }
-
-    // The shop screen is the hub's child at the shop's place.
-    static IShopGemsSection? ShopGems()
-    {
-        var hub = ScreenMgr.instance;
-        if (hub == null || (int)ScreenID.Shop >= hub.SceneObject.Transform.ChildCount)
-            return null;
-        var screen = hub.SceneObject.Transform.GetChild((int)ScreenID.Shop).SceneObject;
-        return screen.FindInChildren<IShopGemsSection>(includeInactive: true);
+        ScreenMgr.GoToShopAndShowGems();
     }
 }

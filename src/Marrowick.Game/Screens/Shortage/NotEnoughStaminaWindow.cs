@@ -1,20 +1,18 @@
-using System.Globalization;
-using Marrowick.Engine.Ui.Controls;
-using Marrowick.Game.Framework.Utils;
-using Marrowick.Game.Framework.Widgets;
-using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Resources;
-using Marrowick.Game.Services.Analytics;
 
 namespace Marrowick.Game.Screens.Shortage;
 
 /// <summary>Offers to refill stamina for gems; without the gems it leads to the shop and then closes with a boxed false.</summary>
-public class NotEnoughStaminaWindow : Window
+public class NotEnoughStaminaWindow : GemsOfferWindow
 {
-    public Button? buyButton;
-    public TextWithQuads? priceText;
-    public int requiredGems;
     public int staminaToBuy;
+
+    protected override MetaResource? Bought => MetaResource.stamina;
+    protected override int AmountToBuy => staminaToBuy;
+    protected override string PricePrefix => "Refill ";
+    protected override string Shortage => "NotEnoughStamina";
+    protected override Action BuyClicked => BuyStamina;
+    protected override bool WentToShop => false;
 
     protected override void OnShown()
     {
@@ -24,51 +22,9 @@ public class NotEnoughStaminaWindow : Window
 
     public void InitWithContext(NotEnoughStaminaWindowContext c)
     {
-        requiredGems = c.requiredGems;
         staminaToBuy = c.staminaToBuy;
-        Helpers.SetTextWithQuads(
-            priceText,
-            "Refill "
-                + (MetaResource.gems?.quadText ?? "")
-                + requiredGems.ToString(CultureInfo.InvariantCulture)
-        );
+        ShowPrice(c.requiredGems);
     }
 
-    protected override void OnFirstFrame()
-    {
-        base.OnFirstFrame();
-        Helpers.AddListenerOnClick(buyButton, BuyStamina);
-    }
-
-    public void BuyStamina()
-    {
-        if (MetaResource.gems is not { } gems || MetaResource.stamina is not { } stamina)
-            return;
-        if (gems.count >= requiredGems)
-        {
-            gems.count -= requiredGems;
-            stamina.count += staminaToBuy;
-            AnalyticsManager.ResourceSink(
-                gems.analyticsID,
-                requiredGems,
-                "IAP",
-                "NotEnoughStamina"
-            );
-            AnalyticsManager.ResourceSource(
-                stamina.analyticsID,
-                staminaToBuy,
-                "IAP",
-                "NotEnoughStamina"
-            );
-            CloseWindow();
-        }
-        else
-            WindowManager.Instance?.OpenWindow<GoToShopWindow>(null, OnGoToShopWindowClosed);
-    }
-
-    public void OnGoToShopWindowClosed(Window window, object? value)
-    {
-        if (value != null)
-            CloseWindow(false);
-    }
+    public void BuyStamina() => Buy();
 }
