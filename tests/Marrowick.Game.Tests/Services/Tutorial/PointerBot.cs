@@ -223,8 +223,8 @@ sealed class PointerBot(ProgressGame play)
         if (pointer.Transform.Parent?.SceneObject.Get<ScrollableOnScreen>() is not { } hint)
             return null;
         return ReferenceEquals(hint.positiveIndicator.instance, pointer)
-            ? new Vector2(0, 240)
-            : new Vector2(0, -240);
+            ? new Vector2(0, 160)
+            : new Vector2(0, -160);
     }
 
     static bool MarkerShown(MetaStage stage)

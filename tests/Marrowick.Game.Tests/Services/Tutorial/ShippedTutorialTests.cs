@@ -44,6 +44,7 @@ public class ShippedTutorialTests
         using var play = new ProgressGame(hub: true, tutorials: true);
         var bot = new PointerBot(play);
         var steps = new List<string>();
+        bool? swordWornWhenArmoryDone = null;
 
         bot.PlayUntil(
             () =>
@@ -56,6 +57,10 @@ public class ShippedTutorialTests
                         Restart(play);
                         return false;
                     }
+                // The druid is worn later, and takes the weapon slot with it.
+                if (Lesson(play, "Tutorial_Armory").state == MetaTutorialState.Completed)
+                    swordWornWhenArmoryDone ??= play.Find<MetaItem>("Item_PaladinWeaponRare")
+                        .IsWorn();
                 return AllDone();
             },
             actions: 3000
@@ -69,7 +74,7 @@ public class ShippedTutorialTests
                 steps.Exists(s => s.StartsWith(lesson.metaID + "/", StringComparison.Ordinal)),
                 $"no step of {lesson.metaID} among {string.Join(", ", steps)}"
             );
-        Assert.True(play.Find<MetaItem>("Item_PaladinWeaponRare").IsWorn());
+        Assert.True(swordWornWhenArmoryDone);
         Assert.True(play.Find<MetaItem>("Item_PaladinCharm").level >= 2);
         Assert.Equal(MetaQuestState.Finished, play.Find<MetaQuest>("Quest_01").state);
         Assert.True(play.Find<MetaStage>("Arena_001").GetGrinds(MetaStageDifficulty.Easy) >= 1);
