@@ -129,6 +129,7 @@ public static class HeroClassPanel
             button.SceneObject.Add<Game.Framework.Naming.NamedObject>(n =>
                 n.globalName = Tutorials.MetaTutorials.ClassSwitch(metaClass)
             );
+            button.SceneObject.Add<Game.Screens.Classes.ClassSwitchView>();
             var star = Icon(ThemeArt.Star, 28);
             star.Transform.SetParent(button.Transform, keepWorld: false);
             star.At(Anchors.TopRight, new(8, 8));

@@ -98,6 +98,9 @@ public static class ItemWindows
                     )
                 );
                 window.upgradeCost = price;
+                window.upgradeButton!.SceneObject.Add<Game.Framework.Naming.NamedObject>(n =>
+                    n.globalName = Tutorials.MetaTutorials.ItemUpgrade
+                );
                 var upgradeCaption = Label(TextStyle.Small, "Upgrade");
                 upgradeCaption.Transform.SetParent(
                     window.upgradeButton!.Transform,

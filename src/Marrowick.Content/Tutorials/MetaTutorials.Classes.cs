@@ -24,6 +24,23 @@ public static partial class MetaTutorials
             "To the hero",
             n => (n.expectedScreen, n.indicator.template) = (ScreenID.Hero, TutorialKit.Pointer())
         );
+        // The switch stands under the class panel, below the screen's fold.
+        Step<ScrollableOnScreen>(
+            worn,
+            "Switch in sight",
+            s =>
+                (
+                    s.namedScrollable,
+                    s.metaObject,
+                    s.negativeIndicator.template,
+                    s.positiveIndicator.template
+                ) = (
+                    HeroScroll,
+                    druid,
+                    TutorialKit.Pointer("Swipe down to your new hero"),
+                    TutorialKit.Pointer("Swipe up to your new hero")
+                )
+        );
         Step<HeroSlotSelected>(
             worn,
             "Druid switch",
@@ -45,6 +62,22 @@ public static partial class MetaTutorials
             boosted,
             "Back to the hero",
             n => (n.expectedScreen, n.indicator.template) = (ScreenID.Hero, TutorialKit.Pointer())
+        );
+        Step<ScrollableOnScreen>(
+            boosted,
+            "Panel in sight",
+            s =>
+                (
+                    s.namedScrollable,
+                    s.metaObject,
+                    s.negativeIndicator.template,
+                    s.positiveIndicator.template
+                ) = (
+                    HeroScroll,
+                    druid,
+                    TutorialKit.Pointer("Swipe down to the druid's panel"),
+                    TutorialKit.Pointer("Swipe up to the druid's panel")
+                )
         );
         Step<ShowNamedObject>(
             boosted,

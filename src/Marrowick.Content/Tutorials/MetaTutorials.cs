@@ -34,6 +34,12 @@ public static partial class MetaTutorials
     /// <summary>The group of the item cards on the hero screen.</summary>
     public const string HeroItems = "Hero_items";
 
+    /// <summary>The hero screen's scroll over the slots and the item cards.</summary>
+    public const string HeroScroll = "Hero_scroll";
+
+    /// <summary>The item window's button that raises the item a level.</summary>
+    public const string ItemUpgrade = "Item_upgrade";
+
     /// <summary>The group of the chest slots on the main screen.</summary>
     public const string ChestSlots = "Chest_slots";
 
@@ -199,53 +205,106 @@ public static partial class MetaTutorials
         return root;
     }
 
-    /// <summary>Wearing the charm the first stage gave, then raising the weapon a level.</summary>
+    /// <summary>
+    /// Wearing the sword the second stage gave in place of the first one, then raising the charm of the first chest a
+    /// level: each card is selected first, because its buttons show only then.
+    /// </summary>
     static Game.Services.Tutorial.Tutorial Armory(Dictionary<string, MetaObject> byId)
     {
+        var sword = Find<MetaItem>(byId, "Item_PaladinWeaponRare");
         var charm = Find<MetaItem>(byId, "Item_PaladinCharm");
-        var weapon = Find<MetaItem>(byId, "Item_PaladinWeapon");
         var root = TutorialKit.Root("Tutorial_Armory");
 
-        var worn = Step<ItemInSlot>(root.SceneObject, "Wear the charm", s => s.item = charm);
+        var worn = Step<ItemInSlot>(root.SceneObject, "Wear the new sword", s => s.item = sword);
         Step<ShowScreen>(
             worn,
             "To the hero",
             n => (n.expectedScreen, n.indicator.template) = (ScreenID.Hero, TutorialKit.Pointer())
         );
+        // The unworn cards stand below the hero, often out of sight.
+        Step<ScrollableOnScreen>(
+            worn,
+            "Sword in sight",
+            s =>
+                (
+                    s.namedScrollable,
+                    s.metaObject,
+                    s.negativeIndicator.template,
+                    s.positiveIndicator.template
+                ) = (
+                    HeroScroll,
+                    sword,
+                    TutorialKit.Pointer("Swipe down to your new sword"),
+                    TutorialKit.Pointer("Swipe up to your new sword")
+                )
+        );
+        Card(worn, sword, "Sword card", "A new sword! Tap it");
         Step<ShowItemButton>(
             worn,
             "Use",
             n =>
                 (n.namedGroup, n.item, n.buttonType, n.indicator.template) = (
                     HeroItems,
-                    charm,
+                    sword,
                     ShowItemButton.ButtonType.Use,
-                    TutorialKit.Pointer("Wear your new charm")
+                    TutorialKit.Pointer("Wear it")
                 )
         );
 
         var upgraded = Step<ItemLevel>(
             root.SceneObject,
-            "Upgrade the weapon",
-            s => (s.item, s.level) = (weapon, 2)
+            "Upgrade the charm",
+            s => (s.item, s.level) = (charm, 2)
         );
         Step<ShowScreen>(
             upgraded,
             "Back to the hero",
             n => (n.expectedScreen, n.indicator.template) = (ScreenID.Hero, TutorialKit.Pointer())
         );
+        var window = Step<OpenItemWindow>(upgraded, "Charm window", s => s.item = charm);
+        Card(window, charm, "Charm card", "Two charm cards make it stronger: tap it");
         Step<ShowItemButton>(
-            upgraded,
+            window,
             "Upgrade",
             n =>
                 (n.namedGroup, n.item, n.buttonType, n.indicator.template) = (
                     HeroItems,
-                    weapon,
+                    charm,
                     ShowItemButton.ButtonType.Upgrade,
-                    TutorialKit.Pointer("Spend cards and coins to make it stronger")
+                    TutorialKit.Pointer("Upgrade it")
+                )
+        );
+        Step<ShowNamedObject>(
+            upgraded,
+            "Pay",
+            n =>
+                (n.namedObject, n.tryToGetTargetConstantly, n.indicator.template) = (
+                    ItemUpgrade,
+                    true,
+                    TutorialKit.Pointer("Spend the cards and coins")
                 )
         );
         return root;
+    }
+
+    // Until the item's card is selected, a pointer at it.
+    static void Card(SceneObject parent, MetaItem item, string name, string text)
+    {
+        var selected = Step<ItemSelected>(
+            parent,
+            name,
+            s => (s.namedGroup, s.item) = (HeroItems, item)
+        );
+        Step<ShowItem>(
+            selected,
+            name,
+            n =>
+                (n.namedGroup, n.item, n.indicator.template) = (
+                    HeroItems,
+                    item,
+                    TutorialKit.Pointer(text)
+                )
+        );
     }
 
     static SceneObject Step<T>(SceneObject parent, string name, Action<T> setUp)

@@ -163,6 +163,9 @@ static class HeroContent
             s.Horizontal = false;
         });
         root.Add<ScrollRectTweener>(t => t.scrollRect = scroll);
+        // The tutorials ask it how far a card lies out of sight.
+        root.Add<MetaScrollRect>();
+        root.Add<NamedObject>(n => n.globalName = Tutorials.MetaTutorials.HeroScroll);
         if (screen != null)
             viewport.Add<SwipeToScreen>(w =>
             {

@@ -58,6 +58,7 @@ public sealed class ClassSwitchButtons : Component
                     owned = set;
             // With one class owned there is nothing to switch to.
             Helpers.SetActiveSceneObject(buttons[i], owned != null && count > 1);
+            buttons[i].Get<ClassSwitchView>()?.SetObject(owned);
             if (i < wornMarkers.Count)
                 Helpers.SetActive(wornMarkers[i], owned != null && owned.IsWorn());
         }

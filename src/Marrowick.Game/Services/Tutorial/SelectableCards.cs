@@ -32,6 +32,8 @@ public static class SelectableCards
                 && Matches(view, item, anyWhenUnset)
                 && TutorialLookup.Read<Button>(view, button) is { } found
                 && !found.IsDestroyed
+                // The card hides the buttons its item has no use for (Upgrade short of cards, Use when worn).
+                && found.SceneObject.ActiveSelf
             )
                 return found;
         return null;

@@ -16,6 +16,7 @@ using Marrowick.Game.Services.Dialogue;
 using Marrowick.Game.Services.Tutorial;
 using Marrowick.Game.Tests.Battle;
 using Marrowick.Game.Tests.Progression;
+using ScrollableOnScreen = Marrowick.Game.Services.Tutorial.Steps.ScrollableOnScreen;
 
 namespace Marrowick.Game.Tests.Services.Tutorial;
 
@@ -86,7 +87,12 @@ sealed class PointerBot(ProgressGame play)
             // Pointers fade in: let it stand before following it.
             game.Step(30);
             var at = pointer.Transform.Position;
-            game.Tap(new Vector2(at.X, at.Y));
+            var from = new Vector2(at.X, at.Y);
+            // A scroll hint is followed by a swipe its way; any other pointer by a tap.
+            if (SwipeAsked(pointer) is { } swipe)
+                game.Drag(from, from + swipe);
+            else
+                game.Tap(from);
             Taps++;
             game.Step(30);
             return;
@@ -210,6 +216,15 @@ sealed class PointerBot(ProgressGame play)
             if (!root.active)
                 return true;
         return false;
+    }
+
+    static Vector2? SwipeAsked(Indicator pointer)
+    {
+        if (pointer.Transform.Parent?.SceneObject.Get<ScrollableOnScreen>() is not { } hint)
+            return null;
+        return ReferenceEquals(hint.positiveIndicator.instance, pointer)
+            ? new Vector2(0, 160)
+            : new Vector2(0, -160);
     }
 
     static bool MarkerShown(MetaStage stage)

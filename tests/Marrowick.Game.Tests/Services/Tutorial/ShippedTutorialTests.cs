@@ -1,5 +1,6 @@
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Quests;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Progression.Tutorial;
@@ -12,10 +13,6 @@ namespace Marrowick.Game.Tests.Services.Tutorial;
 [Collection(PlayedGames.Name)]
 public class ShippedTutorialTests
 {
-    // The hero screen lists no unworn item yet, so the armory's first lesson has nothing to point at; the test
-    // finishes it by hand until the armory's cards stand.
-    static readonly string[] NotYetFollowable = ["Tutorial_Armory"];
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -47,6 +44,7 @@ public class ShippedTutorialTests
         using var play = new ProgressGame(hub: true, tutorials: true);
         var bot = new PointerBot(play);
         var steps = new List<string>();
+        bool? swordWornWhenArmoryDone = null;
 
         bot.PlayUntil(
             () =>
@@ -59,7 +57,10 @@ public class ShippedTutorialTests
                         Restart(play);
                         return false;
                     }
-                FinishNotYetFollowable();
+                // The druid is worn later, and takes the weapon slot with it.
+                if (Lesson(play, "Tutorial_Armory").state == MetaTutorialState.Completed)
+                    swordWornWhenArmoryDone ??= play.Find<MetaItem>("Item_PaladinWeaponRare")
+                        .IsWorn();
                 return AllDone();
             },
             actions: 3000
@@ -73,6 +74,8 @@ public class ShippedTutorialTests
                 steps.Exists(s => s.StartsWith(lesson.metaID + "/", StringComparison.Ordinal)),
                 $"no step of {lesson.metaID} among {string.Join(", ", steps)}"
             );
+        Assert.True(swordWornWhenArmoryDone);
+        Assert.True(play.Find<MetaItem>("Item_PaladinCharm").level >= 2);
         Assert.Equal(MetaQuestState.Finished, play.Find<MetaQuest>("Quest_01").state);
         Assert.True(play.Find<MetaStage>("Arena_001").GetGrinds(MetaStageDifficulty.Easy) >= 1);
         Assert.True(bot.Taps >= steps.Count / 2, $"{bot.Taps} taps for {steps.Count} steps");
@@ -95,13 +98,6 @@ public class ShippedTutorialTests
             if (lesson.state != MetaTutorialState.Completed)
                 return false;
         return true;
-    }
-
-    static void FinishNotYetFollowable()
-    {
-        foreach (var id in NotYetFollowable)
-            if (Meta.Instance!.FindObject(id) is MetaTutorial { instance: { } running })
-                running.Complete();
     }
 
     /// <summary>
