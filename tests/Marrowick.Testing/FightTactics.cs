@@ -9,6 +9,8 @@ using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Cameras;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.Board.Moves;
 
 namespace Marrowick.Testing;
 
@@ -125,4 +127,50 @@ public static class FightTactics
         var p = camera.WorldToScreenPoint(at);
         return new Vector2(p.X, p.Y);
     }
+
+    /// <summary>
+    /// The match a losing player makes: hearts or orbs the hero does not attack with when there are any, otherwise
+    /// the one highest on the board, which sets off the fewest falls; none when the board offers no match.
+    /// </summary>
+    public static NM3MatchFinder.PossibleMove? LosingMove()
+    {
+        var board = NM3Board.instance!;
+        var attacks = M3Player.instance?.PlayerAttackOrbs ?? [];
+        NM3MatchFinder.PossibleMove? best = null;
+        int bestScore = int.MaxValue;
+        foreach (var m in board.MatchFinder.Template)
+        {
+            var a = board.GetTileAtPos(m.currentPos.x, m.currentPos.y);
+            var b = board.GetTileAtPos(m.newPos.x, m.newPos.y);
+            if (
+                a == null
+                || b == null
+                || a.OrbKind == M3OrbKind.Brick
+                || b.OrbKind == M3OrbKind.Brick
+                || a.IsInStructure
+                || b.IsInStructure
+            )
+                continue;
+            var move = new NM3Move(a, b);
+            bool first = board.StructuresManager.WillMovePartRebuildStructures(move.GetPart1());
+            bool second = board.StructuresManager.WillMovePartRebuildStructures(move.GetPart2());
+            if (!(first || second))
+                continue;
+            bool harmful =
+                (first && Harmful(a.Element, attacks)) || (second && Harmful(b.Element, attacks));
+            int score =
+                (harmful ? 100 : 0)
+                + (first && second ? 50 : 0)
+                - 10 * Math.Min(m.currentPos.y, m.newPos.y);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = m;
+            }
+        }
+        return best;
+    }
+
+    static bool Harmful(M3Orb element, M3Orb[] attacks) =>
+        element != M3Orb.Recovery && Array.IndexOf(attacks, element) >= 0;
 }

@@ -154,49 +154,16 @@ sealed class FightPlay : IDisposable
     public void LosingMove()
     {
         var board = NM3Board.instance!;
-        var attacks = Marrowick.Game.Battle.Hero.M3Player.instance!.PlayerAttackOrbs;
-        Vector3? from = null,
-            to = null;
-        int bestScore = int.MaxValue;
-        foreach (var m in board.MatchFinder.Template)
-        {
-            var a = board.GetTileAtPos(m.currentPos.x, m.currentPos.y);
-            var b = board.GetTileAtPos(m.newPos.x, m.newPos.y);
-            if (
-                a == null
-                || b == null
-                || a.OrbKind == M3OrbKind.Brick
-                || b.OrbKind == M3OrbKind.Brick
-                || a.IsInStructure
-                || b.IsInStructure
-            )
-                continue;
-            var move = new NM3Move(a, b);
-            bool first = board.StructuresManager.WillMovePartRebuildStructures(move.GetPart1());
-            bool second = board.StructuresManager.WillMovePartRebuildStructures(move.GetPart2());
-            if (!(first || second))
-                continue;
-            bool harmful =
-                (first && Harmful(a.Element, attacks)) || (second && Harmful(b.Element, attacks));
-            int score =
-                (harmful ? 100 : 0)
-                + (first && second ? 50 : 0)
-                - 10 * Math.Min(m.currentPos.y, m.newPos.y);
-            if (score < bestScore)
-            {
-                bestScore = score;
-                from = NM3BoardMath.GetTilePosition(m.currentPos.x, m.currentPos.y);
-                to = NM3BoardMath.GetTilePosition(m.newPos.x, m.newPos.y);
-            }
-        }
+        var best = Marrowick.Testing.FightTactics.LosingMove();
+        Vector3? from = best is { } m
+                ? NM3BoardMath.GetTilePosition(m.currentPos.x, m.currentPos.y)
+                : null,
+            to = best is { } n ? NM3BoardMath.GetTilePosition(n.newPos.x, n.newPos.y) : null;
         Assert.NotNull(from);
         Game.Drag(new Vector2(from!.Value.X, from.Value.Y), new Vector2(to!.Value.X, to.Value.Y));
         Game.Step(5);
         Game.WaitUntil(() => !board.MoveStarted, 30);
     }
-
-    static bool Harmful(M3Orb element, M3Orb[] attacks) =>
-        element != M3Orb.Recovery && Array.IndexOf(attacks, element) >= 0;
 
     /// <summary>Makes moves until the fight is won; the first stage's enemies cannot beat a hero that keeps matching.</summary>
     public int MoveUntilWon()

@@ -448,39 +448,7 @@ static class FightScript
     static void LosingMove(FightDriver d)
     {
         var board = NM3Board.instance!;
-        var attacks = Marrowick.Game.Battle.Hero.M3Player.instance?.PlayerAttackOrbs ?? [];
-        NM3MatchFinder.PossibleMove? best = null;
-        int bestScore = int.MaxValue;
-        foreach (var m in board.MatchFinder.Template)
-        {
-            var a = board.GetTileAtPos(m.currentPos.x, m.currentPos.y);
-            var b = board.GetTileAtPos(m.newPos.x, m.newPos.y);
-            if (
-                a == null
-                || b == null
-                || a.OrbKind == M3OrbKind.Brick
-                || b.OrbKind == M3OrbKind.Brick
-                || a.IsInStructure
-                || b.IsInStructure
-            )
-                continue;
-            var move = new NM3Move(a, b);
-            bool first = board.StructuresManager.WillMovePartRebuildStructures(move.GetPart1());
-            bool second = board.StructuresManager.WillMovePartRebuildStructures(move.GetPart2());
-            if (!(first || second))
-                continue;
-            bool harmful =
-                (first && Harmful(a.Element, attacks)) || (second && Harmful(b.Element, attacks));
-            int score =
-                (harmful ? 100 : 0)
-                + (first && second ? 50 : 0)
-                - 10 * Math.Min(m.currentPos.y, m.newPos.y);
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = m;
-            }
-        }
+        var best = FightTactics.LosingMove();
         if (best is not { } chosen)
         {
             Move(d);
@@ -492,9 +460,6 @@ static class FightScript
         d.Frames(5);
         d.Until("the move's time", () => !board.MoveStarted);
     }
-
-    static bool Harmful(M3Orb element, M3Orb[] attacks) =>
-        element != M3Orb.Recovery && Array.IndexOf(attacks, element) >= 0;
 
     internal static SceneObject Named(string name)
     {
