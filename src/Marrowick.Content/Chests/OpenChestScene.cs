@@ -60,6 +60,12 @@ public static class OpenChestScene
         icon.Enabled = false;
         var itemCard = Passive(ItemCardView.Build(selectable: false));
         itemCard.Transform.SetParent(templates.Transform, keepWorld: false);
+        // The reveal writes "Unlocked!" into the count: above the card, clear of the level and new badges.
+        if (itemCard.countText is { } unlocked)
+        {
+            unlocked.Anchor = Engine.Ui.Text.TextAnchor.MiddleCentre;
+            unlocked.At(Anchors.Top, new Vector2(0, 34)).Size(CardWidth + 80, 30);
+        }
         var resourceCard = Passive(ResourceCard());
         resourceCard.Transform.SetParent(templates.Transform, keepWorld: false);
         var view = reward.Add<MetaRewardView>(v =>
