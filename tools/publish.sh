@@ -148,6 +148,8 @@ for rid in "${rids[@]}"; do
   dotnet publish "$stage/src/Marrowick.Desktop/Marrowick.Desktop.csproj" -c Release -r "$rid" --self-contained \
     --artifacts-path "$stage/build-$rid" -o "$dir" -p:SatelliteResourceLanguages=en -warnaserror -nologo \
     -clp:ErrorsOnly
+  # Symbols of the packages' native libraries are for their makers' debuggers, and on Windows weigh 120 MB.
+  find "$dir" -maxdepth 1 -name '*.pdb' ! -name 'Marrowick*.pdb' -delete
   # The workbook and the texts are built into the game; pictures, shaders and the services file are read beside it.
   mkdir -p "$dir/assets"
   cp -r "$root/assets/art" "$root/assets/shaders" "$root/assets/services.json" "$dir/assets/"
