@@ -40,6 +40,8 @@ finish() {
   exit $code
 }
 trap finish EXIT
+# A timeout from outside still closes the game and keeps the pictures.
+trap 'exit 143' TERM INT
 
 fail() {
   echo "smoke: $1 (after $((SECONDS - started)) s; screenshots and log in $out)" >&2
