@@ -143,6 +143,7 @@ write_notices() {
 
 for rid in "${rids[@]}"; do
   dir="$out_root/$rid"
+  began=$SECONDS
   echo "publish: $rid -> $dir"
   rm -rf "$dir"
   dotnet publish "$stage/src/Marrowick.Desktop/Marrowick.Desktop.csproj" -c Release -r "$rid" --self-contained \
@@ -155,6 +156,6 @@ for rid in "${rids[@]}"; do
   cp -r "$root/assets/art" "$root/assets/shaders" "$root/assets/services.json" "$dir/assets/"
   write_notices "$rid" "$dir"
   check_natives "$rid" "$dir"
-  echo "publish: $rid done, $(du -sh "$dir" | cut -f1)"
+  echo "publish: $rid done in $((SECONDS - began)) s, $(du -sh "$dir" | cut -f1)"
 done
 rm -rf "$stage"
