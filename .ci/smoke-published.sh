@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Plays the published Linux build as a new player would, with real mouse and key events on the X display in DISPLAY:
-# from an empty data folder it names the hero, begins, and waits for the first fight's board to take a move.
+# from an empty data folder it names the hero when asked, begins, and waits for the first fight's board to take a move.
 #
 #   .ci/smoke-published.sh [PUBLISHED_FOLDER] [OUT_FOLDER]
 #
@@ -108,6 +108,7 @@ green_at() {
   [ -n "$rgb" ] && awk -v c="$rgb" 'BEGIN { split(c, v, " "); exit !(v[2] > v[1] + 40 && v[2] > v[3] + 40) }'
 }
 
+name_saved() { zcat "$data/meta_v2.save" 2>/dev/null | grep -q '<value>Wren</value>'; }
 fight_save="$data/match3.save"
 has_fight_save() { [ -s "$fight_save" ]; }
 save_changed() { [ -s "$fight_save" ] && [ "$(md5sum <"$fight_save")" != "$first_save" ]; }
@@ -117,15 +118,21 @@ ALSA_CONFIG_PATH="$alsa_null" LIBGL_ALWAYS_SOFTWARE=1 "$game_dir/Marrowick" --da
 game=$!
 
 wait_for "game window" find_window
-# A new player is asked for a name first; the window's "Begin" button stands at (288, 620).
-wait_for "name window" green_at 288 620
-shot 1-name
-press_at 288 509
-sleep 0.3
-xdotool type --delay 40 "Wren"
-sleep 0.3
-press_at 288 620
+# A new player is asked for a name first; the window's "Begin" button stands at (288, 620), its field above it.
+name_asked() { green_at 288 620; }
+wait_for "name window or fight" eval 'name_asked || has_fight_save'
+if ! has_fight_save; then
+  shot 1-name
+  press_at 288 509
+  sleep 0.3
+  xdotool type --delay 40 "Wren"
+  sleep 0.3
+  press_at 288 620
+  named=1
+fi
 wait_for "fight" has_fight_save
+# The typed name reached the game: the progress save holds it.
+[ -z "${named:-}" ] || wait_for "hero's name in the save" name_saved
 first_save="$(md5sum <"$fight_save")"
 shot 2-fight
 reached=$((SECONDS - started))
