@@ -45,6 +45,7 @@ public static class Launcher
             error.WriteLine($"Marrowick cannot find its assets. {reason}");
             return ExitCode.NoAssets;
         }
+        StartWarmUp.Begin();
         using var log = LogFile.Open(data);
         log.Write(
             new LogEntry(

@@ -74,6 +74,8 @@ sealed class BenchDriver(
             // The frame that hid the loading canvas still did loading's work.
             if (!loadingBefore)
             {
+                if (ms > Outside.Longest)
+                    LongestWhere = Where(loader!);
                 Outside.Add(ms, allocated, draws);
                 if (loader!.inMatch3)
                     AddFight(ms, allocated, draws);
@@ -81,6 +83,19 @@ sealed class BenchDriver(
         }
         Phase?.Add(ms, allocated, draws);
         AfterStep?.Invoke();
+    }
+
+    /// <summary>What the game showed in the longest frame outside loading.</summary>
+    public string LongestWhere { get; private set; } = "";
+
+    static string Where(SceneLoader loader)
+    {
+        var windows = Game.Framework.Windows.WindowManager.InstanceOrNone?.opened;
+        string open = windows is { Count: > 0 } ? windows[^1].GetType().Name : "no window";
+        if (!loader.inMatch3)
+            return $"hub, {open}";
+        var tiles = Game.Battle.M3TileManager.instance;
+        return $"fight, battle {tiles?.stage?.currentBattle}, move {tiles?.statusBar?.StepCount}, {open}";
     }
 
     void AddFight(double ms, long allocated, int draws)

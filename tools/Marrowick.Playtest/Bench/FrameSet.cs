@@ -8,6 +8,7 @@ public sealed class FrameSet(string name, int capacity = 20000)
     readonly double[] times = new double[capacity];
     long bytes;
     int count,
+        allocating,
         drawCalls,
         longestAt = -1;
 
@@ -22,6 +23,8 @@ public sealed class FrameSet(string name, int capacity = 20000)
             longestAt = count;
         times[count++] = ms;
         bytes += allocated;
+        if (allocated > 0)
+            allocating++;
         drawCalls = Math.Max(drawCalls, draws);
     }
 
@@ -43,6 +46,8 @@ public sealed class FrameSet(string name, int capacity = 20000)
             ["longestMs"] = Math.Round(longest, 3),
             ["longestAtFrame"] = at,
             ["allocatedBytesPerFrame"] = bytes / count,
+            // A few frames that allocate once (a first hint, a timer's text) read apart from a steady leak.
+            ["framesAllocating"] = allocating,
             ["drawCalls"] = drawCalls,
         };
     }

@@ -58,6 +58,7 @@ static class GameBench
             ["fightPause"] = idle.Report(),
             ["fightAll"] = d.Fight.Report(),
             ["outsideLoading"] = d.Outside.Report(),
+            ["longestFrameWhere"] = d.LongestWhere,
             ["hubToFightSeconds"] = Math.Round(d.HubToFightSeconds, 3),
         };
     }

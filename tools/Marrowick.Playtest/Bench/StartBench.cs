@@ -51,11 +51,18 @@ static class StartBench
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        // The game would keep the last start's log beside the new one; only the new one is read.
+        File.Delete(Path.Combine(data, "log.txt"));
         var launched = DateTime.Now;
         using var game =
             Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
         game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, _) => { };
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { Length: > 0 } line)
+                errors.Enqueue(line);
+        };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         string log = Path.Combine(data, "log.txt");
@@ -116,6 +123,10 @@ static class StartBench
             game.Kill();
             game.WaitForExit(10000);
         }
+        else if (hub == null)
+            throw new InvalidOperationException(
+                $"The game stopped with code {game.ExitCode} before its hub: {string.Join(" | ", errors)}"
+            );
         return new JsonObject
         {
             ["firstFrameSeconds"] = Round(firstFrame),
