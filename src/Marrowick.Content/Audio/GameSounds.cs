@@ -18,8 +18,12 @@ public sealed class GameSounds
     {
         this.seed = seed;
         this.sampleRate = sampleRate;
-        foreach (var recipe in SoundRecipes.All)
-            effects.Add(recipe.Name, Render(recipe));
+        // Each recipe has its own synthesiser and seed, so they render side by side and come out the same.
+        var recipes = SoundRecipes.All;
+        var sets = new SoundSet[recipes.Count];
+        Parallel.For(0, recipes.Count, i => sets[i] = Render(recipes[i]));
+        for (int i = 0; i < sets.Length; i++)
+            effects.Add(recipes[i].Name, sets[i]);
     }
 
     /// <summary>The names of every effect, in recipe order.</summary>

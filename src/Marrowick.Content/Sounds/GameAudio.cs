@@ -10,6 +10,9 @@ public sealed class GameAudio
     // Rendering every effect takes a quarter of a second; the clips never change, so every game shares them.
     static readonly Lazy<GameSounds> effects = new(() => new GameSounds(seed: 1));
 
+    /// <summary>The rendered effects every game shares; the first use renders them, on whichever thread asks first.</summary>
+    internal static GameSounds Effects => effects.Value;
+
     readonly Dictionary<string, AudioSample> samples = new(StringComparer.Ordinal);
 
     public GameAudio(AssetStore store)

@@ -9,9 +9,6 @@ namespace Marrowick.Content.Theme;
 /// <summary>Plays the click at once whenever any control is pressed, with a little change of pitch each time.</summary>
 public sealed class PressSound : Component
 {
-    // Rendering the effects takes a quarter of a second and they never change, so every engine shares them.
-    static readonly Lazy<GameSounds> sounds = new(() => new GameSounds(seed: 1));
-
     [NotCopied]
     readonly Rng rng = new(0x9e55);
 
@@ -26,7 +23,7 @@ public sealed class PressSound : Component
 
     protected override void OnCreate()
     {
-        click = sounds.Value[SoundNames.Click];
+        click = Sounds.GameAudio.Effects[SoundNames.Click];
         source = SceneObject.Add<AudioSource>();
         source.Volume = 0.8f;
         source.Priority = 16;

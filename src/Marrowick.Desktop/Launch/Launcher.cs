@@ -45,6 +45,7 @@ public static class Launcher
             error.WriteLine($"Marrowick cannot find its assets. {reason}");
             return ExitCode.NoAssets;
         }
+        StartWarmUp.Begin();
         using var log = LogFile.Open(data);
         log.Write(
             new LogEntry(
@@ -108,6 +109,15 @@ public static class Launcher
         using var pass = new MeshPass(shaders);
         host.MeshPass = pass;
         MarrowickGame.Install(runtime, assets);
+        if (!host.QuitAsked && !runtime.Stopped)
+        {
+            runtime.Step();
+            // The start's cost, as the player sees it: from the process's launch to a picture in the window.
+            var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Log.Info(
+                $"First frame shown {(DateTime.Now - started).TotalSeconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s after the process started"
+            );
+        }
         while (!host.QuitAsked && !runtime.Stopped)
             runtime.Step();
         runtime.Stop();

@@ -39,7 +39,8 @@ static class FightScript
         string? stageId,
         MetaClass? heroClass,
         FightEnd end,
-        Action<FightDriver>? firstTurn = null
+        Action<FightDriver>? firstTurn = null,
+        Action? everyTurn = null
     )
     {
         d.Until(
@@ -143,6 +144,7 @@ static class FightScript
                 }
                 if (!AcceptsInput)
                     break;
+                everyTurn?.Invoke();
                 if (M3TileManager.instance?.stage?.currentBattle is { } spot && spot != shownSpot)
                 {
                     shownSpot = spot;

@@ -6,7 +6,10 @@ using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Playtest.Verbs;
 
-/// <summary>Frame, allocation and draw-call figures of the engine on its benchmark scenes, headless.</summary>
+/// <summary>
+/// Frame, allocation and draw-call figures: of the engine on its benchmark scenes and of the shipped game from a late
+/// save, headless; of the game in the real window; and of a published build's start.
+/// </summary>
 public sealed class BenchVerb : Verb
 {
     static readonly Option<int> Frames = new("--frames")
@@ -15,14 +18,119 @@ public sealed class BenchVerb : Verb
         DefaultValueFactory = _ => 600,
     };
 
-    public override string Name => "bench";
-    public override string Description => "Reports engine time, allocation and draw calls a frame.";
+    static readonly Option<string[]> Parts = new("--parts")
+    {
+        Description =
+            "What to measure: engine (its scenes), game (headless), window (the real window), start (a published build).",
+        DefaultValueFactory = _ => ["engine", "game"],
+        AllowMultipleArgumentsPerToken = true,
+    };
 
-    protected override IEnumerable<Option> Options => [Frames];
+    static readonly Option<string> Stage = new("--stage")
+    {
+        Description = "The fight to measure; its last battle has five enemies.",
+        DefaultValueFactory = _ => "Stage_014",
+    };
+
+    static readonly Option<int> SaveStages = new("--save-stages")
+    {
+        Description = "Stages the bot wins for the late save the game is measured from.",
+        DefaultValueFactory = _ => 13,
+    };
+
+    static readonly Option<string?> SaveFolder = new("--save")
+    {
+        Description = "Folder that keeps the late save between runs; made by the bot when empty.",
+    };
+
+    static readonly Option<string> Size = new("--size")
+    {
+        Description = "The window's size in pixels.",
+        DefaultValueFactory = _ => "540x960",
+    };
+
+    static readonly Option<string?> Published = new("--published")
+    {
+        Description = "With the start part, the folder of a published build.",
+    };
+
+    static readonly Option<int> Starts = new("--starts")
+    {
+        Description = "With the start part, starts made: the first from a new data folder.",
+        DefaultValueFactory = _ => 3,
+    };
+
+    public override string Name => "bench";
+    public override string Description =>
+        "Reports frame time, allocation and draw calls a frame, start and switch times, and memory.";
+
+    protected override IEnumerable<Option> Options =>
+        [Frames, Parts, Stage, SaveStages, SaveFolder, Size, Published, Starts];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
-        int frames = args.GetValue(Frames);
+        var parts = new HashSet<string>(args.GetValue(Parts) ?? [], StringComparer.Ordinal);
+        foreach (var part in parts)
+            if (part is not ("engine" or "game" or "window" or "start"))
+            {
+                report["error"] = $"--parts takes engine, game, window and start; not '{part}'";
+                return 2;
+            }
+        report["load"] = File.Exists("/proc/loadavg")
+            ? File.ReadAllText("/proc/loadavg").Trim()
+            : "";
+        if (parts.Contains("engine"))
+            Engine(args.GetValue(Frames), report);
+        if (parts.Contains("game") || parts.Contains("window"))
+        {
+            string folder =
+                args.GetValue(SaveFolder)
+                ?? Path.Combine(Path.GetTempPath(), "marrowick-bench-save");
+            var (save, clock) = Bench.LateSave.Get(
+                Path.GetFullPath(folder),
+                args.GetValue(SaveStages),
+                args.GetValue(Seed)
+            );
+            string stage = args.GetValue(Stage)!;
+            if (parts.Contains("game"))
+            {
+                Progress("bench: the game, headless");
+                report["game"] = Bench.HeadlessGame.Run(save, clock, stage);
+            }
+            if (parts.Contains("window"))
+            {
+                if (!Desktop.Launch.WindowSize.TryParse(args.GetValue(Size)!, out var size))
+                {
+                    report["error"] =
+                        $"--size wants WIDTHxHEIGHT, such as 540x960; not '{args.GetValue(Size)}'";
+                    return 2;
+                }
+                Progress("bench: the game, in the window");
+                report["window"] = Bench.WindowGame.Run(save, stage, size);
+            }
+        }
+        if (parts.Contains("start"))
+        {
+            if (args.GetValue(Published) is not { } published)
+            {
+                report["error"] =
+                    "the start part wants --published, the folder of a published build";
+                return 2;
+            }
+            report["start"] = Bench.StartBench.Run(
+                Path.GetFullPath(published),
+                args.GetValue(Size)!,
+                args.GetValue(Starts)
+            );
+        }
+        report["loadAfter"] = File.Exists("/proc/loadavg")
+            ? File.ReadAllText("/proc/loadavg").Trim()
+            : "";
+        return 0;
+    }
+
+    static void Engine(int frames, JsonObject report)
+    {
         var scenes = new JsonObject();
         foreach (var (name, build, drive) in BenchScenes.All)
         {
@@ -32,7 +140,6 @@ public sealed class BenchVerb : Verb
         report["scenes"] = scenes;
         Progress("bench: meta");
         report["meta"] = MetaBench.Measure();
-        return 0;
     }
 
     const int WarmUp = 1200;

@@ -37,6 +37,7 @@ public sealed partial class SceneLoader
         }
         HideLoading();
         loading = false;
+        Log.Info($"Scene {Runtime.Current?.Scenes.Active?.Name} shown");
         Raise(events.Value.EndLoading);
     }
 

@@ -83,6 +83,7 @@ public partial class HeroMesh : Component, ILazyListener
 
     protected override void OnShown()
     {
+        shownChanges.Value[0]++;
         RebuildVisualizationForHimself(true);
         SetHandParameters(HeroDressing.WornSlotItems(), slotType: false);
     }

@@ -91,6 +91,9 @@ public sealed partial class HeroLightManager : Component
     [NotCopied]
     HeroMesh? hero;
 
+    [NotCopied]
+    int searchedAt = -1;
+
     /// <summary>The live manager that registered itself in global mode, or none.</summary>
     public static HeroLightManager? Instance =>
         instance.Value.Value is { IsDestroyed: false } m ? m : null;
@@ -229,12 +232,18 @@ public sealed partial class HeroLightManager : Component
     }
 
     /// <summary>The first hero figure on an active object of the loaded scenes; the manager's own transform without one.</summary>
-    /// <remarks>The figure found is kept while it stays shown, so that a frame does not search every scene.</remarks>
+    /// <remarks>
+    /// The figure found is kept while it stays shown, and a search that found none waits for a figure to be shown or
+    /// hidden, so that a frame does not search every scene.
+    /// </remarks>
     public Transform GetHeroTransform()
     {
-        if (hero is not { IsActiveAndEnabled: true })
+        if (hero is not { IsActiveAndEnabled: true } && searchedAt != HeroMesh.ShownChanges)
+        {
+            searchedAt = HeroMesh.ShownChanges;
             hero = World.Find<HeroMesh>();
-        return hero != null ? hero.Transform : Transform;
+        }
+        return hero.Exists() ? hero.Transform : Transform;
     }
 
     /// <summary>The depth offset that two mobile GPUs need for the outline pass; none elsewhere.</summary>

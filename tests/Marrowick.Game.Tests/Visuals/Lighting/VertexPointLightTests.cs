@@ -81,6 +81,31 @@ public sealed class VertexPointLightTests
     }
 
     [Fact]
+    public void A_hero_shown_after_none_was_takes_the_slots_and_frames_without_one_allocate_nothing()
+    {
+        using var world = new VisualsWorld();
+        var m = Manager();
+        var near = Enumerable.Range(0, 4).Select(i => Lamp(i, 0)).ToArray();
+        var far = Enumerable.Range(0, 4).Select(i => Lamp(30 + i, 0)).ToArray();
+        world.Step(60);
+        // No figure: the manager's own place, the origin, decides.
+        Assert.All(near, l => Assert.Equal(1f, Mask(m, l)));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var hero = new SceneObject("Hero");
+        hero.SetActive(false);
+        hero.Transform.Position = new Vector3(30, 0, 0);
+        hero.Add<HeroMesh>();
+        world.Step(10);
+        hero.SetActive(true);
+        world.Step(120);
+        Assert.All(far, l => Assert.Equal(1f, Mask(m, l)));
+        Assert.All(near, l => Assert.Equal(0f, Mask(m, l)));
+    }
+
+    [Fact]
     public void Lights_follow_the_manager_however_late_it_comes_and_leave_it_when_hidden()
     {
         using var world = new VisualsWorld();
