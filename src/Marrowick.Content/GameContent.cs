@@ -20,6 +20,7 @@ public sealed class GameContent
                 $"The workbook has {workbook.Faults.Count} faults, the first: {workbook.Faults[0]}"
             );
         Workbook = workbook;
+        Board.StageBombs.Install(workbook);
         Tutorials.Battle.BattleTutorials.Install(workbook);
         Dialogue.CampaignDialogues.Dress(workbook);
         Audio = new GameAudio(store);
