@@ -29,10 +29,15 @@ public sealed class StageBombsTests
         int damage = 0;
         foreach (var entry in StageBombs.All)
         {
-            var stage = Assert.IsAssignableFrom<MetaStage>(Meta.Instance!.FindObject(entry.stageId));
+            var stage = Assert.IsAssignableFrom<MetaStage>(
+                Meta.Instance!.FindObject(entry.stageId)
+            );
             var board = stage.GetFixedBoard(MetaStageDifficulty.Easy)!;
             Assert.True(board.generateBombs);
-            Assert.Equal((entry.probability, entry.damage), (board.bombProbability, board.bombDamage));
+            Assert.Equal(
+                (entry.probability, entry.damage),
+                (board.bombProbability, board.bombDamage)
+            );
             Assert.True(entry.probability >= chance && entry.damage >= damage, entry.stageId);
             (chance, damage) = (entry.probability, entry.damage);
             // Harder difficulties keep the board's own provider.

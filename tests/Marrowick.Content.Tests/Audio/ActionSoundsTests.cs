@@ -1,0 +1,122 @@
+using System.Numerics;
+using Marrowick.Content.Map;
+using Marrowick.Engine.Audio;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Progression.Fights;
+using Marrowick.Game.Progression.Resources;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Player;
+using Marrowick.Testing;
+
+namespace Marrowick.Content.Tests.Audio;
+
+/// <summary>The shipped game is heard as it is played: in the hub, and in a fight by pointer.</summary>
+public sealed class ActionSoundsTests
+{
+    static bool Heard(string clip)
+    {
+        foreach (var source in World.FindAll<AudioSource>())
+            if (source.IsPlaying && source.Clip?.Name == clip)
+                return true;
+        return false;
+    }
+
+    static Vector2 Centre(Component piece)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        piece.SceneObject.Rect!.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+    }
+
+    static TestGame InHub()
+    {
+        var game = new TestGame(MarrowickGame.Install);
+        game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMeta: true, loading: false });
+        TutorialsDone.Mark();
+        game.Step(30);
+        // A new hero is asked its name first, over everything else.
+        if (WindowManager.Instance!.GetOpenWindow<EnterNameWindow>() is { } name)
+        {
+            game.Tap(Centre(name.inputField!));
+            game.Type("Brannoc");
+            game.Tap(Centre(name.confirmButton!));
+            game.WaitUntil(() => WindowManager.Instance!.GetOpenWindow<EnterNameWindow>() == null);
+        }
+        return game;
+    }
+
+    [Fact]
+    public void Coins_and_gems_sound_as_they_are_spent_and_as_they_come_in_and_the_map_clicks_as_it_rolls()
+    {
+        using var game = InHub();
+        game.Step(5);
+        (Func<MetaResource>, string spent, string gained)[] cases =
+        [
+            (() => MetaResource.coins!, "click_coins", "coin"),
+            (() => MetaResource.gems!, "click_gems", "gem"),
+        ];
+        foreach (var (resource, spent, gained) in cases)
+        {
+            resource().count -= 5;
+            game.WaitUntil(() => Heard(spent), 1);
+            game.Step(60);
+            resource().count += 5;
+            game.WaitUntil(() => Heard(gained), 1);
+            game.Step(60);
+        }
+        var drum = World.Find<DrumRollSound>()!;
+        int before = drum.Clicks;
+        game.Drag(new Vector2(288, 400), new Vector2(288, 800), steps: 20);
+        game.Step(60);
+        Assert.True(drum.Clicks > before);
+    }
+
+    [Fact]
+    public void A_fight_sounds_the_mark_each_blow_of_the_hero_and_its_heal()
+    {
+        using var game = InHub();
+        var stage = MetaStage.globalStages[1];
+        MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, _ => { }, true);
+        game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
+        game.WaitUntil(() => M3TileManager.instance is { } m && m.IsInteractionAllowed(), 60);
+
+        var mob = FightTactics.TargetToTap()!;
+        game.Tap(FightTactics.OnScreen(mob)!.Value);
+        game.WaitUntil(() => Heard("click_battle"), 1);
+
+        // Every element the hero fights with has its own blow, and Recovery its heal.
+        var hero = M3Player.instance!;
+        string[] blows = ["hit_melee", "hit_ranged", "hit_fire", "hit_void", "hit_harmony", "heal"];
+        for (int e = 0; e < blows.Length; e++)
+            Assert.Equal(blows[e], hero.actionOnAttackTemplates[e]!.sfxOnHitMob?.sources[0]?.Name);
+        Assert.Equal("hero_hurt", hero.actionOnHitTemplate!.sfxOnHitMob?.sources[0]?.Name);
+
+        var board = NM3Board.instance!;
+        Assert.True(
+            board.MatchFinder.GetPossibleMove(
+                board.StructuresManager.OrderedStructureTemplates,
+                out var move
+            )
+        );
+        var from = move!.Value.tile.BoardPos;
+        var to = move.Value.newPosition;
+        var a = NM3BoardMath.GetTilePosition(from.x, from.y);
+        var b = NM3BoardMath.GetTilePosition(to.x, to.y);
+        game.Drag(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        game.WaitUntil(
+            () =>
+            {
+                foreach (var blow in blows)
+                    if (Heard(blow))
+                        return true;
+                return false;
+            },
+            20
+        );
+    }
+}
