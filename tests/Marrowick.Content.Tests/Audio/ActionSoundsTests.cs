@@ -5,8 +5,10 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
@@ -118,5 +120,30 @@ public sealed class ActionSoundsTests
             },
             20
         );
+    }
+
+    [Fact]
+    public void The_hub_a_fight_and_a_rift_each_play_their_own_music()
+    {
+        using var game = InHub();
+        string? Music() => AudioManager.InstanceOrNone?.currentMusic?.sources[0]?.Name;
+        game.WaitUntil(() => Music() != null, 5);
+        Assert.Equal("music_hub", Music());
+        (MetaStage stage, string music)[] fights =
+        [
+            (MetaStage.globalStages[1], "music_fight"),
+            (Meta.Instance!.FindObjects<MetaRiftStage>().First(), "music_rift"),
+        ];
+        foreach (var (stage, music) in fights)
+        {
+            MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, _ => { }, true);
+            game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
+            game.WaitUntil(() => Music() == music, 10);
+            M3TileManager.instance!.QuitToMainMenu(MetaFight.Result.Cancel);
+            game.WaitUntil(
+                () => SceneLoader.InstanceOrNone is { inMeta: true, loading: false },
+                120
+            );
+        }
     }
 }
