@@ -28,34 +28,10 @@ public sealed class ActionSoundsTests
         return false;
     }
 
-    static Vector2 Centre(Component piece)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        piece.SceneObject.Rect!.GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
-    }
-
-    static TestGame InHub()
-    {
-        var game = new TestGame(MarrowickGame.Install);
-        game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMeta: true, loading: false });
-        TutorialsDone.Mark();
-        game.Step(30);
-        // A new hero is asked its name first, over everything else.
-        if (WindowManager.Instance!.GetOpenWindow<EnterNameWindow>() is { } name)
-        {
-            game.Tap(Centre(name.inputField!));
-            game.Type("Brannoc");
-            game.Tap(Centre(name.confirmButton!));
-            game.WaitUntil(() => WindowManager.Instance!.GetOpenWindow<EnterNameWindow>() == null);
-        }
-        return game;
-    }
-
     [Fact]
     public void Coins_and_gems_sound_as_they_are_spent_and_as_they_come_in_and_the_map_clicks_as_it_rolls()
     {
-        using var game = InHub();
+        using var game = ShippedGame.InHub();
         game.Step(5);
         (Func<MetaResource>, string spent, string gained)[] cases =
         [
@@ -81,7 +57,7 @@ public sealed class ActionSoundsTests
     [Fact]
     public void A_fight_sounds_the_mark_each_blow_of_the_hero_and_its_heal()
     {
-        using var game = InHub();
+        using var game = ShippedGame.InHub();
         var stage = MetaStage.globalStages[1];
         MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, _ => { }, true);
         game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
@@ -98,18 +74,7 @@ public sealed class ActionSoundsTests
             Assert.Equal(blows[e], hero.actionOnAttackTemplates[e]!.sfxOnHitMob?.sources[0]?.Name);
         Assert.Equal("hero_hurt", hero.actionOnHitTemplate!.sfxOnHitMob?.sources[0]?.Name);
 
-        var board = NM3Board.instance!;
-        Assert.True(
-            board.MatchFinder.GetPossibleMove(
-                board.StructuresManager.OrderedStructureTemplates,
-                out var move
-            )
-        );
-        var from = move!.Value.tile.BoardPos;
-        var to = move.Value.newPosition;
-        var a = NM3BoardMath.GetTilePosition(from.x, from.y);
-        var b = NM3BoardMath.GetTilePosition(to.x, to.y);
-        game.Drag(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        ShippedGame.Move(game);
         game.WaitUntil(
             () =>
             {
@@ -125,7 +90,7 @@ public sealed class ActionSoundsTests
     [Fact]
     public void The_hub_a_fight_and_a_rift_each_play_their_own_music()
     {
-        using var game = InHub();
+        using var game = ShippedGame.InHub();
         string? Music() => AudioManager.InstanceOrNone?.currentMusic?.sources[0]?.Name;
         game.WaitUntil(() => Music() != null, 5);
         Assert.Equal("music_hub", Music());

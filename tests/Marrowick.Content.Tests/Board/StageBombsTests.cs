@@ -1,6 +1,7 @@
 using Marrowick.Content.Board;
 using Marrowick.Content.Tutorials.Battle;
 using Marrowick.Game.Abilities.Tutorial;
+using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Provider;
@@ -46,19 +47,41 @@ public sealed class StageBombsTests
     }
 
     [Fact]
-    public void The_first_bomb_stage_opens_with_a_tip_and_its_refills_bring_bombs_that_hurt_by_its_damage()
+    public void The_first_bomb_stage_tells_of_bombs_once_the_enemies_have_struck_and_its_refills_bring_bombs_that_hurt_by_its_damage()
     {
-        using var game = new TestGame(MarrowickGame.Install);
-        TutorialsDone.Mark();
-        game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMeta: true, loading: false });
+        using var game = ShippedGame.InHub();
         var stage = Array.Find(MetaStage.globalStages, s => s.metaID == StageBombs.FirstStageId)!;
         MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, _ => { }, true);
         game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
-        game.WaitUntil(() => WindowManager.Instance!.GetOpenWindow<M3InfoWindow>() != null, 60);
-        var tip = WindowManager.Instance!.GetOpenWindow<M3InfoWindow>()!;
-        Assert.Equal(BombTutorial.Text, tip.infoText!.Text);
         var provider = Assert.IsType<M3FixedBoard>(NM3Board.instance!.TileProvider);
         Assert.True(provider.generateBombs);
         Assert.Equal(StageBombs.All[0].damage, provider.GetBombDamage());
+
+        M3InfoWindow? Tip() => WindowManager.Instance!.GetOpenWindow<M3InfoWindow>();
+        for (int move = 0; move < 10 && Tip() == null; move++)
+        {
+            game.WaitUntil(() => ShippedGame.AcceptsInput || Tip() != null || AbilityShown(), 60);
+            if (AbilityShown())
+            {
+                // The enemies' abilities are told as they arrive, never under the tip.
+                Assert.Null(Tip());
+                WindowManager.Instance!.GetOpenWindow<M3MobSkillInfoWindow>()!.OnUse();
+                move--;
+                continue;
+            }
+            if (Tip() != null)
+                break;
+            ShippedGame.Move(game);
+        }
+        var tip = Tip();
+        Assert.NotNull(tip);
+        Assert.Equal(BombTutorial.Text, tip.infoText!.Text);
+        Assert.Null(WindowManager.Instance!.GetOpenWindow<M3MobSkillInfoWindow>());
+        tip.OnGotIt();
+        game.WaitUntil(() => ShippedGame.AcceptsInput, 30);
+        Assert.Null(M3TileManager.instance!.CurrentTutorialStep);
     }
+
+    static bool AbilityShown() =>
+        WindowManager.Instance!.GetOpenWindow<M3MobSkillInfoWindow>() != null;
 }
