@@ -2,6 +2,8 @@ using System.Numerics;
 using Marrowick.Content.Map;
 using Marrowick.Engine.Audio;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.MobSkills;
+using Marrowick.Game.Abilities.Passives;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
@@ -110,5 +112,25 @@ public sealed class ActionSoundsTests
                 120
             );
         }
+    }
+
+    [Fact]
+    public void The_abilities_that_sound_as_they_act_carry_their_sounds_into_the_running_game()
+    {
+        using var game = ShippedGame.InHub();
+        int dressed = 0;
+        foreach (var skill in Meta.Instance!.FindObjects<MetaMobSkill>())
+            if (Skills.AbilitySounds.SoundOf(skill) is { } name)
+            {
+                Assert.Equal(name, skill.sfxSample?.sources[0]?.Name);
+                dressed++;
+            }
+        foreach (var passive in Meta.Instance!.FindObjects<MetaPassiveAbility>())
+            if (Skills.AbilitySounds.SoundOf(passive) is { } name)
+            {
+                Assert.Equal(name, passive.sfxSample?.sources[0]?.Name);
+                dressed++;
+            }
+        Assert.Equal(6, dressed);
     }
 }
