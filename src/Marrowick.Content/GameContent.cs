@@ -20,6 +20,7 @@ public sealed class GameContent
                 $"The workbook has {workbook.Faults.Count} faults, the first: {workbook.Faults[0]}"
             );
         Workbook = workbook;
+        Board.StageBombs.Install(workbook);
         Tutorials.Battle.BattleTutorials.Install(workbook);
         Dialogue.CampaignDialogues.Dress(workbook);
         Audio = new GameAudio(store);
@@ -27,6 +28,7 @@ public sealed class GameContent
             workbook.Assets.Select(a => a.Object).OfType<Game.Abilities.Skills.MetaSkill>(),
             Audio
         );
+        Skills.AbilitySounds.Dress(workbook.Assets.Select(a => a.Object), Audio);
         Tutorials.MetaTutorials.Dress(workbook.Assets.Select(a => a.Object).ToList());
         Models.Creatures.CreatureTemplates.Register(store);
         Models.Hero.HeroFigures.Register(store);

@@ -87,6 +87,7 @@ public static class BoardScene
                 M3Orb.Harmony,
             ];
         });
+        HeroActionSounds.Dress(player, sounds);
         var board = BuildBoard(fight.Transform, provider, camera, touchArea, reshuffleText, sounds);
         return fight.Add<M3TileManager>(m =>
         {

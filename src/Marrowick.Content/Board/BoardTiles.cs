@@ -53,6 +53,7 @@ public static class BoardTiles
                 BoardEffects.Burst("BombBlast", Engine.Maths.Colour.Hex("#ffa040"), 20, 0.7f, 1.5f)
             );
             bomb.m_soundOnBlowUp = audio[SoundNames.BombBlast];
+            bomb.SceneObject.Add<BombTickSound>(t => t.sound = audio[SoundNames.BombFuse]);
             bomb.Get<NM3TileVisualizationBomb>()!.m_blinkTimeMultipliersForTurnsLeft = [2.5f, 1.4f];
             all.Add(bomb);
         }

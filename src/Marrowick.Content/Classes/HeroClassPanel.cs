@@ -221,6 +221,7 @@ public static class HeroClassPanel
             v.activeAdd = pulse;
             v.skillIconSprite = ThemeArt.Sprite(ThemeArt.Star);
             v.m_unlockVisualizationFxtemplate = UnlockBurst();
+            v.m_skillUnlockSound = Chests.OpenChestScene.Sound(Audio.SoundNames.SkillReady);
         });
         return frame;
     }

@@ -237,8 +237,10 @@ public static class MapWindows
             )
             .Size(440, 40);
         window.m_classScrollView = carousel.SceneObject.Add<ScrollViewSnapper>(s =>
-            s.m_currentClassNameText = null
-        );
+        {
+            s.m_currentClassNameText = null;
+            s.m_changeClassSound = Chests.OpenChestScene.Sound(Audio.SoundNames.ClickItem);
+        });
         _ = scroll;
 
         window.m_currentClassText = Put(className, frame, Anchors.Top, new Vector2(0, -318));

@@ -104,6 +104,7 @@ public static class WorldMap
             m.beginSegments = BeginSegments;
             m.endSegments = EndSegments;
         });
+        world.Add<DrumRollSound>(d => d.sound = Chests.OpenChestScene.Sound(Audio.SoundNames.Land));
         var drum = new SceneObject("Drum", world.Transform) { Layer = Layer };
         drum.Add<NamedObject>(n => n.globalName = Tutorials.MetaTutorials.MapMarkers);
         map.mapRoot = drum.Transform;
@@ -437,6 +438,7 @@ public static class WorldMap
             normal.rewardGemsText = gemsText;
             normal.inactiveMessage = spawner;
             normal.unlockAdd = flashGroup;
+            normal.unlockSFX = Chests.OpenChestScene.Sound(Audio.SoundNames.LevelUp);
         }
         else if (marker is MetaLocationViewRift rift)
         {
@@ -450,6 +452,7 @@ public static class WorldMap
             // The rift stands at the map's left edge: its message reads rightwards from the plate.
             message.At(new Vector2(0, 1), new Vector2(0, 60));
             rift.unlockAdd = flashGroup;
+            rift.unlockSFX = Chests.OpenChestScene.Sound(Audio.SoundNames.LevelUp);
             heroBase.SceneObject.SetActive(false);
             bossBase.SceneObject.SetActive(false);
             badge.SceneObject.SetActive(false);
@@ -467,6 +470,7 @@ public static class WorldMap
         var flier = gem.SceneObject.Add<RewardFlier>(f =>
         {
             f.m_image = gem;
+            f.sfxSample = Chests.OpenChestScene.Sound(Audio.SoundNames.Gem);
             f.m_baseSpeed = 900;
             f.m_scaleOverDistance = new Engine.Animation.Curve(
                 new(0, 1),

@@ -37,7 +37,11 @@ public static class CombatSightView
         // Only the stage camera sees the enemies' world, and with it the sight.
         StageLayering.Put(root.Transform, BattleScene.StageLayer);
         StageLayering.Put(glow.Transform, BattleScene.StageLayer);
-        return root.Add<M3CombatSight>(s => s.fxTemplate = glow);
+        var sight = root.Add<M3CombatSight>(s => s.fxTemplate = glow);
+        root.Add<MarkSound>(m =>
+            m.sound = Chests.OpenChestScene.Sound(Audio.SoundNames.ClickBattle)
+        );
+        return sight;
     }
 
     // Four arcs with gaps between them, each a standing band of flat faces, lower towards its ends.

@@ -16,6 +16,12 @@ static class LevelUp
     public static void Build(SceneObject layer)
     {
         var window = WindowLayer.Window<LevelUpWindow>(layer);
+        window.sfxStart = Content.Chests.OpenChestScene.Sound(Audio.SoundNames.WindowOpen);
+        window.sfxExpBarReset = Content.Chests.OpenChestScene.Sound(Audio.SoundNames.Coin);
+        window.sfxExpToLevelIcon = Content.Chests.OpenChestScene.Sound(Audio.SoundNames.LevelUp);
+        window.sfxStatAppear = Content.Chests.OpenChestScene.Sound(Audio.SoundNames.ClickItem);
+        window.sfxChestsInfo = Content.Chests.OpenChestScene.Sound(Audio.SoundNames.ChestBounce);
+        window.sfxRewardsInfo = Content.Chests.OpenChestScene.Sound(Audio.SoundNames.RewardReveal);
         // A tap anywhere around the box hurries the sequence; the box lets taps through to it.
         var hurry = Kit.Fill(Palette.Ink with { A = 0 }).Named("Next step");
         hurry.Transform.SetParent(window.Transform, keepWorld: false);

@@ -86,20 +86,30 @@ sealed class FightPlay : IDisposable
         WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3MobSkillInfoWindow>()
         != null;
 
+    /// <summary>A battle tutorial's tip is shown; the fight waits for the player to read it.</summary>
+    public static bool TipShown =>
+        WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Abilities.Tutorial.M3InfoWindow>()
+        != null;
+
     /// <summary>A stage's first win tells its part of the story before the win window.</summary>
     public static Marrowick.Game.Services.Dialogue.DialogueWindow? Talk =>
         WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Services.Dialogue.DialogueWindow>();
 
     /// <summary>
-    /// Until the board takes input, or the other condition holds; an enemy's ability shown meanwhile is read and
-    /// closed, and a win's dialogue is tapped through.
+    /// Until the board takes input, or the other condition holds; an enemy's ability or a tip shown meanwhile is
+    /// read and closed, and a win's dialogue is tapped through.
     /// </summary>
     public void WaitForInput(Func<bool>? orElse = null, float timeout = 60)
     {
         while (true)
         {
             Game.WaitUntil(
-                () => AcceptsInput || AbilityShown || Talk != null || orElse?.Invoke() == true,
+                () =>
+                    AcceptsInput
+                    || AbilityShown
+                    || TipShown
+                    || Talk != null
+                    || orElse?.Invoke() == true,
                 timeout
             );
             if (Talk is { m_Button: { } next })
@@ -108,7 +118,7 @@ sealed class FightPlay : IDisposable
                 Game.Tap(Centre(next));
                 continue;
             }
-            if (!AbilityShown)
+            if (!AbilityShown && !TipShown)
                 return;
             TapButton("Got it");
             Game.Step(5);

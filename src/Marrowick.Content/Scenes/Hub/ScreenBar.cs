@@ -145,6 +145,7 @@ static class ScreenBar
         return icon.SceneObject.Add<RewardFlier>(f =>
         {
             f.m_image = icon;
+            f.sfxSample = Chests.OpenChestScene.Sound(Audio.SoundNames.RewardReveal);
             f.m_baseSpeed = 700;
             f.m_scaleOverDistance = new Curve(new(0, 0.6f), new(0.5f, 1.4f), new(1, 0.8f));
             f.m_alphaOverDistance = new Curve(new(0, 1), new(0.85f, 1), new(1, 0.3f));

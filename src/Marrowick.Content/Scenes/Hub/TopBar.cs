@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Content.Audio;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -86,6 +87,15 @@ static class TopBar
             v.bindType = type;
             v.countText = pill.Label;
             v.iconImage = pill.IconImage;
+        });
+        bool gems = type == MetaResourceType.Gems;
+        pill.SceneObject.Add<CounterSound>(p =>
+        {
+            p.gems = gems;
+            p.spent = Chests.OpenChestScene.Sound(
+                gems ? SoundNames.ClickGems : SoundNames.ClickCoins
+            );
+            p.gained = Chests.OpenChestScene.Sound(gems ? SoundNames.Gem : SoundNames.Coin);
         });
         // A tap on a counter leads to where more can be had.
         var button = pill.SceneObject.Add<Engine.Ui.Controls.Button>(b =>

@@ -14,6 +14,7 @@ public static class BattleTutorials
     public static readonly Entry[] All =
     [
         new(FirstFightTutorial.StageId, FirstFightTutorial.Template, FirstFightTutorial.Board),
+        new(BombTutorial.StageId, BombTutorial.Template, BombTutorial.Board),
     ];
 
     /// <summary>Hands each named stage its tutorial and board; stages missing from the workbook are skipped.</summary>

@@ -59,6 +59,7 @@ public sealed partial class ContentRules
         rules.CheckSkills();
         rules.CheckChestsAndShop();
         rules.CheckBattleTutorials();
+        rules.CheckStageBombs();
         return [.. rules.faults.OrderBy(f => f.File, StringComparer.Ordinal).ThenBy(f => f.Row)];
     }
 
