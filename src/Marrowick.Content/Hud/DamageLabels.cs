@@ -22,13 +22,45 @@ public static class DamageLabels
     public static M3SmartLabel?[] Row(Transform parent, float y = 642)
     {
         var labels = new M3SmartLabel?[6];
+        var glow = Glow();
         for (int i = 0; i < 6; i++)
-            labels[i] = Label(parent, "DamageLabel" + i, new Vector3(48 + i * 96, y, 0), i < 5);
+            labels[i] = Label(
+                parent,
+                "DamageLabel" + i,
+                new Vector3(48 + i * 96, y, 0),
+                i < 5,
+                glow
+            );
         return labels;
     }
 
+    /// <summary>
+    /// The light a label holds while its count runs, made when the count starts; it fades away as the label goes back
+    /// to rest.
+    /// </summary>
+    public static SceneObject Glow()
+    {
+        var root = SceneObject.Template("label glow");
+        var ps = Effects.Effects.Glow(
+            root.Transform,
+            Palette.GoldLight,
+            size: Height * 1.6f,
+            rate: 5
+        );
+        ps.Radius = Width * 0.3f;
+        ps.StartSpeed = new Between(1f, 6f);
+        root.Add<Game.Visuals.Effects.ParticleFader>();
+        return root;
+    }
+
     /// <summary>One label on a canvas of its own; an attack label takes its element's look at the fight's start.</summary>
-    public static M3SmartLabel Label(Transform parent, string name, Vector3 at, bool attack)
+    public static M3SmartLabel Label(
+        Transform parent,
+        string name,
+        Vector3 at,
+        bool attack,
+        SceneObject? glow = null
+    )
     {
         var o = HudArt.WorldCanvas(name, parent, new Vector2(Width, Height), 1, SortingOrder);
         o.Transform.LocalPosition = at;
@@ -75,6 +107,7 @@ public static class DamageLabels
             l.scaleOnDamageCurve = Pop();
             l.scaleLabelOnDamageCurve = Pop();
             l.looks = Looks();
+            l.fxGlowTemplate = glow;
         });
     }
 

@@ -124,8 +124,6 @@ static class UnmetClasses
             "a 3D mesh drawn inside the interface",
         ["Marrowick.Game.Screens.Canvases.MeshFilter"] =
             "the mesh source of the canvas mesh renderer",
-        ["Marrowick.Game.Screens.Canvases.CanvasParticleSystem"] =
-            "particles drawn inside the interface",
         ["Marrowick.Game.Screens.Canvases.CanvasWorldOverlay"] =
             "a world canvas laid over the screen",
         ["Marrowick.Game.Screens.Canvases.MaxAspect"] = "panels capped in width on wide screens",
@@ -145,7 +143,6 @@ static class UnmetClasses
         ["Marrowick.Game.Visuals.Effects.FxRepeatingTimedLuncher"] =
             "effects that replay on a timer",
         ["Marrowick.Game.Visuals.Effects.FxTimedLauncher"] = "effects that start after a delay",
-        ["Marrowick.Game.Visuals.Effects.ParticleFader"] = "the damage labels' glow",
         ["Marrowick.Game.Abilities.Hud.M3TimerTip"] = "the fight's head-up display",
         ["Marrowick.Game.Abilities.Hud.M3TransformFollower"] =
             "enemy effects that follow their anchor",
