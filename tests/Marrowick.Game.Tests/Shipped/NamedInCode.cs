@@ -18,7 +18,10 @@ static class NamedInCode
         | BindingFlags.NonPublic
         | BindingFlags.DeclaredOnly;
 
-    /// <summary>For each class, including compiler-made ones folded into the class that wrote them, what its code names.</summary>
+    /// <summary>
+    /// For each class, including compiler-made ones folded into the class that wrote them, what its instance code makes;
+    /// what static methods make is gathered under <see cref="StaticCode"/>.
+    /// </summary>
     public static Dictionary<Type, HashSet<Type>> Of(IEnumerable<Assembly> assemblies)
     {
         var named = new Dictionary<Type, HashSet<Type>>();
@@ -28,13 +31,19 @@ static class NamedInCode
             var owner = Writer(type);
             if (!named.TryGetValue(owner, out var into))
                 named[owner] = into = new();
-            foreach (MethodBase method in type.GetMethods(All))
-                Read(method, into);
+            if (!named.TryGetValue(typeof(StaticCode), out var statics))
+                named[typeof(StaticCode)] = statics = new();
+            // Static code runs for whoever calls it, so it belongs to no instance of its class.
+            foreach (var method in type.GetMethods(All))
+                Read(method, method.IsStatic && owner == type ? statics : into);
             foreach (MethodBase method in type.GetConstructors(All))
                 Read(method, into);
         }
         return named;
     }
+
+    /// <summary>Where the static methods' makings are gathered.</summary>
+    public sealed class StaticCode;
 
     // Lambdas, iterators and local functions live in nested classes the compiler makes; their code is their writer's.
     static Type Writer(Type type)

@@ -102,8 +102,6 @@ static class UnmetClasses
         ["Marrowick.Game.Framework.Tweens.RotateCCW"] = "decoration of screens and windows",
         ["Marrowick.Game.Framework.Tweens.RotateTween"] = "decoration of screens and windows",
         ["Marrowick.Game.Framework.Tweens.SlideTween"] = "decoration of screens and windows",
-        ["Marrowick.Game.Framework.Tweens.UITweenerEx"] =
-            "the chest opening's one-line moves and fades",
         ["Marrowick.Game.Framework.Widgets.ItemViewScaleHelper"] =
             "item views that fill their parent",
         ["Marrowick.Game.Framework.Widgets.ProgressBarMove"] =
