@@ -152,13 +152,13 @@ public static class OpenChestScene
         {
             p.Looping = true;
             p.Duration = 1f;
-            p.RateOverTime = 16;
+            p.RateOverTime = 12;
             p.MaxParticles = 40;
             p.Shape = EmitShape.Sphere;
             p.Radius = 170;
             p.StartSpeed = new Between(10, 40);
             p.StartLifetime = new Between(0.9f, 1.8f);
-            p.StartSize = new Between(14, 30);
+            p.StartSize = new Between(36, 72);
             p.StartRotation = new Between(0, 90);
             p.AngularVelocity = new Between(-60, 60);
             p.StartColour = Palette.GoldLight;

@@ -2,12 +2,15 @@ using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Particles;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Progression.Balance;
+using Marrowick.Game.Screens.Canvases;
 
 namespace Marrowick.Content.Hud;
 
@@ -40,15 +43,37 @@ public static class DamageLabels
     /// </summary>
     public static SceneObject Glow()
     {
-        var root = SceneObject.Template("label glow");
-        var ps = Effects.Effects.Glow(
-            root.Transform,
-            Palette.GoldLight,
-            size: Height * 1.6f,
-            rate: 5
-        );
-        ps.Radius = Width * 0.3f;
-        ps.StartSpeed = new Between(1f, 6f);
+        var root = SceneObject.Template("label glow", rect: true);
+        root.Rect!.SizeDelta = new Vector2(Width, Height);
+        // Behind the label's own frame and number, so the light never washes the figures out.
+        root.Add<Canvas>(c =>
+        {
+            c.OverrideSorting = true;
+            c.SortingOrder = SortingOrder - 1;
+        });
+        var light = new SceneObject("light", root.Transform, rect: true);
+        light.Add<ParticleSystem>(p =>
+        {
+            p.Looping = true;
+            p.Duration = 1f;
+            p.RateOverTime = 6;
+            p.MaxParticles = 16;
+            p.Shape = EmitShape.Sphere;
+            p.Radius = Width * 0.25f;
+            p.StartSpeed = new Between(2, 8);
+            p.StartLifetime = new Between(0.8f, 1.4f);
+            p.StartSize = new Between(Height * 1.6f, Height * 2.2f);
+            p.StartColour = Palette.GoldLight;
+            p.ColourOverLifetime = new Gradient(
+                [(0f, Colour.White), (1f, Colour.White)],
+                [(0f, 0f), (0.3f, 0.5f), (1f, 0f)]
+            );
+        });
+        light.Add<CanvasParticleSystem>(c =>
+        {
+            c.sprite = Effects.EffectSprites.Glow;
+            c.Material = DrawMaterial.Additive;
+        });
         root.Add<Game.Visuals.Effects.ParticleFader>();
         return root;
     }

@@ -24,6 +24,37 @@ public class SmartLabelTests
     }
 
     [Fact]
+    public void A_shipped_label_glows_from_its_first_count_and_the_glow_fades_away_at_rest()
+    {
+        using var bed = new HudBed();
+        var parent = new SceneObject("Hud", rect: true);
+        parent.Add<Canvas>();
+        var label = Content.Hud.DamageLabels.Label(
+            parent.Transform,
+            "DamageLabel",
+            default,
+            attack: true,
+            Content.Hud.DamageLabels.Glow()
+        );
+        label.playSound = false;
+        bed.Game.Step(2);
+        label.AddValue(5, 0.3f);
+        label.AddValue(5, 0.3f);
+        bed.Game.Step(10);
+        var glows =
+            label.SceneObject.FindAllInChildren<Marrowick.Game.Screens.Canvases.CanvasParticleSystem>();
+        // One glow for the whole count, however many amounts it takes in.
+        Assert.Single(glows);
+        Assert.True(glows[0].ps!.ParticleCount > 0);
+
+        label.BackToBase(0);
+        bed.Game.Step(60);
+        Assert.Empty(
+            label.SceneObject.FindAllInChildren<Marrowick.Game.Screens.Canvases.CanvasParticleSystem>()
+        );
+    }
+
+    [Fact]
     public void A_count_shows_rounded_steps_never_above_its_target_and_the_text_lags_a_frame()
     {
         using var bed = new HudBed();
