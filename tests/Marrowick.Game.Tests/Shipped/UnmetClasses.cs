@@ -9,7 +9,7 @@ static class UnmetClasses
         ["Marrowick.Engine.Physics.SphereCollider"] =
             "no shipped object is picked by a sphere; the map drum takes boxes",
         ["Marrowick.Engine.Ui.Events.ColliderPointer"] =
-            "no shipped 3D object takes pointer events through its collider",
+            "no shipped scene places one: the map reads its own taps",
         ["Marrowick.Engine.Ui.Layout.AspectRatioFitter"] =
             "every shipped panel has a fixed size on the fixed portrait screen",
         ["Marrowick.Engine.Ui.Outline"] = "labels draw their own ink outline",
@@ -51,7 +51,7 @@ static class UnmetClasses
         ["Marrowick.Game.Visuals.Lighting.HeroLightRenderer"] =
             "the stage lights write shader globals, not the materials of registered renderers",
         ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
-            "3D models inside windows draw through their own cameras, not by canvas order",
+            "no shipped renderer takes its order from a canvas",
         ["Marrowick.Game.Board.Model.M3BoardChanger"] =
             "its orb-type rules are static operations; no object carries it",
         ["Marrowick.Game.Battle.Stage.M3SpawnObject"] =
