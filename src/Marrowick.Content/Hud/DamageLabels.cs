@@ -25,14 +25,16 @@ public static class DamageLabels
     public static M3SmartLabel?[] Row(Transform parent, float y = 642)
     {
         var labels = new M3SmartLabel?[6];
-        var glow = Glow();
+        var glows = new SceneObject[6];
+        for (int e = 0; e < 6; e++)
+            glows[e] = Glow(Effects.ElementLook.Of((M3Orb)e).Main);
         for (int i = 0; i < 6; i++)
             labels[i] = Label(
                 parent,
                 "DamageLabel" + i,
                 new Vector3(48 + i * 96, y, 0),
                 i < 5,
-                glow
+                glows
             );
         return labels;
     }
@@ -41,7 +43,7 @@ public static class DamageLabels
     /// The light a label holds while its count runs, made when the count starts; it fades away as the label goes back
     /// to rest.
     /// </summary>
-    public static SceneObject Glow()
+    public static SceneObject Glow(Colour colour)
     {
         var root = SceneObject.Template("label glow", rect: true);
         root.Rect!.SizeDelta = new Vector2(Width, Height);
@@ -63,7 +65,7 @@ public static class DamageLabels
             p.StartSpeed = new Between(2, 8);
             p.StartLifetime = new Between(0.8f, 1.4f);
             p.StartSize = new Between(Height * 1.6f, Height * 2.2f);
-            p.StartColour = Palette.GoldLight;
+            p.StartColour = colour;
             p.ColourOverLifetime = new Gradient(
                 [(0f, Colour.White), (1f, Colour.White)],
                 [(0f, 0f), (0.3f, 0.5f), (1f, 0f)]
@@ -78,13 +80,15 @@ public static class DamageLabels
         return root;
     }
 
-    /// <summary>One label on a canvas of its own; an attack label takes its element's look at the fight's start.</summary>
+    /// <summary>
+    /// One label on a canvas of its own; an attack label takes its element's look, glow included, at the fight's start.
+    /// </summary>
     public static M3SmartLabel Label(
         Transform parent,
         string name,
         Vector3 at,
         bool attack,
-        SceneObject? glow = null
+        SceneObject[]? glows = null
     )
     {
         var o = HudArt.WorldCanvas(name, parent, new Vector2(Width, Height), 1, SortingOrder);
@@ -131,8 +135,8 @@ public static class DamageLabels
             l.yDownOnShade = 6;
             l.scaleOnDamageCurve = Pop();
             l.scaleLabelOnDamageCurve = Pop();
-            l.looks = Looks();
-            l.fxGlowTemplate = glow;
+            l.looks = Looks(glows);
+            l.fxGlowTemplate = glows?[(int)look];
         });
     }
 
@@ -140,7 +144,7 @@ public static class DamageLabels
     static Curve Pop() => new(new CurveKey(0, 1), new CurveKey(0.25f, 1.18f), new CurveKey(1, 1));
 
     /// <summary>Each element's label look, for fights played without the meta game's constants.</summary>
-    public static List<MetaConsts.M3Labels> Looks()
+    public static List<MetaConsts.M3Labels> Looks(SceneObject[]? glows = null)
     {
         var looks = new List<MetaConsts.M3Labels>(6);
         for (int e = 0; e < 6; e++)
@@ -152,6 +156,7 @@ public static class DamageLabels
                     m_frameIcon = HudArt.LabelFrame((M3Orb)e),
                     m_textColor = Colour.White,
                     displayName = ((M3Orb)e).ToString(),
+                    fxGlowTemplate = glows?[e],
                 }
             );
         return looks;
