@@ -1,12 +1,16 @@
 using System.Numerics;
 using Marrowick.Content.Items;
 using Marrowick.Content.Theme;
+using Marrowick.Engine.Animation;
 using Marrowick.Engine.Assets;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Particles;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.MetaModel.Containers;
+using Marrowick.Game.Screens.Canvases;
 using Marrowick.Game.Screens.Chests;
 using Marrowick.Game.Screens.Resources;
 using static Marrowick.Content.Theme.Kit;
@@ -38,6 +42,7 @@ public static class OpenChestScene
         rewardBkg.Material = DrawMaterial.Additive;
         rewardBkg.Transform.SetParent(root.Transform, keepWorld: false);
         rewardBkg.At(Anchors.Centre, new Vector2(0, 90));
+        Sparkles(rewardBkg.Transform);
 
         var counter = Sliced("Counter", ThemeArt.Button(Tone.Danger));
         counter.RaycastTarget = false;
@@ -136,6 +141,39 @@ public static class OpenChestScene
         });
         root.SetActive(false);
         return window;
+    }
+
+    // Gold glints drifting out of the glow behind the reward, drawn in the window's own order.
+    static void Sparkles(Transform glow)
+    {
+        var o = Node("Sparkles", glow);
+        o.Rect!.Stretch();
+        o.Add<ParticleSystem>(p =>
+        {
+            p.Looping = true;
+            p.Duration = 1f;
+            p.RateOverTime = 12;
+            p.MaxParticles = 40;
+            p.Shape = EmitShape.Sphere;
+            p.Radius = 170;
+            p.StartSpeed = new Between(10, 40);
+            p.StartLifetime = new Between(0.9f, 1.8f);
+            p.StartSize = new Between(36, 72);
+            p.StartRotation = new Between(0, 90);
+            p.AngularVelocity = new Between(-60, 60);
+            p.StartColour = Palette.GoldLight;
+            p.StartColourAlt = Colour.White;
+            p.ColourOverLifetime = new Gradient(
+                [(0f, Colour.White), (1f, Colour.White)],
+                [(0f, 0f), (0.25f, 1f), (0.7f, 0.8f), (1f, 0f)]
+            );
+            p.SizeOverLifetime = Curve.EaseInOut(0, 0.4f, 1, 1f);
+        });
+        o.Add<CanvasParticleSystem>(c =>
+        {
+            c.sprite = Effects.EffectSprites.Spark;
+            c.Material = DrawMaterial.Additive;
+        });
     }
 
     /// <summary>One of the game's sounds, when the store has it (a gallery may build without them).</summary>

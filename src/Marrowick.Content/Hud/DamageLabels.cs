@@ -2,12 +2,15 @@ using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Particles;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Progression.Balance;
+using Marrowick.Game.Screens.Canvases;
 
 namespace Marrowick.Content.Hud;
 
@@ -22,13 +25,71 @@ public static class DamageLabels
     public static M3SmartLabel?[] Row(Transform parent, float y = 642)
     {
         var labels = new M3SmartLabel?[6];
+        var glows = new SceneObject[6];
+        for (int e = 0; e < 6; e++)
+            glows[e] = Glow(Effects.ElementLook.Of((M3Orb)e).Main);
         for (int i = 0; i < 6; i++)
-            labels[i] = Label(parent, "DamageLabel" + i, new Vector3(48 + i * 96, y, 0), i < 5);
+            labels[i] = Label(
+                parent,
+                "DamageLabel" + i,
+                new Vector3(48 + i * 96, y, 0),
+                i < 5,
+                glows
+            );
         return labels;
     }
 
-    /// <summary>One label on a canvas of its own; an attack label takes its element's look at the fight's start.</summary>
-    public static M3SmartLabel Label(Transform parent, string name, Vector3 at, bool attack)
+    /// <summary>
+    /// The light a label holds while its count runs, made when the count starts; it fades away as the label goes back
+    /// to rest.
+    /// </summary>
+    public static SceneObject Glow(Colour colour)
+    {
+        var root = SceneObject.Template("label glow", rect: true);
+        root.Rect!.SizeDelta = new Vector2(Width, Height);
+        // Behind the label's own frame and number, so the light never washes the figures out.
+        root.Add<Canvas>(c =>
+        {
+            c.OverrideSorting = true;
+            c.SortingOrder = SortingOrder - 1;
+        });
+        var light = new SceneObject("light", root.Transform, rect: true);
+        light.Add<ParticleSystem>(p =>
+        {
+            p.Looping = true;
+            p.Duration = 1f;
+            p.RateOverTime = 6;
+            p.MaxParticles = 16;
+            p.Shape = EmitShape.Sphere;
+            p.Radius = Width * 0.25f;
+            p.StartSpeed = new Between(2, 8);
+            p.StartLifetime = new Between(0.8f, 1.4f);
+            p.StartSize = new Between(Height * 1.6f, Height * 2.2f);
+            p.StartColour = colour;
+            p.ColourOverLifetime = new Gradient(
+                [(0f, Colour.White), (1f, Colour.White)],
+                [(0f, 0f), (0.3f, 0.5f), (1f, 0f)]
+            );
+        });
+        light.Add<CanvasParticleSystem>(c =>
+        {
+            c.sprite = Effects.EffectSprites.Glow;
+            c.Material = DrawMaterial.Additive;
+        });
+        root.Add<Game.Visuals.Effects.ParticleFader>();
+        return root;
+    }
+
+    /// <summary>
+    /// One label on a canvas of its own; an attack label takes its element's look, glow included, at the fight's start.
+    /// </summary>
+    public static M3SmartLabel Label(
+        Transform parent,
+        string name,
+        Vector3 at,
+        bool attack,
+        SceneObject[]? glows = null
+    )
     {
         var o = HudArt.WorldCanvas(name, parent, new Vector2(Width, Height), 1, SortingOrder);
         o.Transform.LocalPosition = at;
@@ -74,7 +135,8 @@ public static class DamageLabels
             l.yDownOnShade = 6;
             l.scaleOnDamageCurve = Pop();
             l.scaleLabelOnDamageCurve = Pop();
-            l.looks = Looks();
+            l.looks = Looks(glows);
+            l.fxGlowTemplate = glows?[(int)look];
         });
     }
 
@@ -82,7 +144,7 @@ public static class DamageLabels
     static Curve Pop() => new(new CurveKey(0, 1), new CurveKey(0.25f, 1.18f), new CurveKey(1, 1));
 
     /// <summary>Each element's label look, for fights played without the meta game's constants.</summary>
-    public static List<MetaConsts.M3Labels> Looks()
+    public static List<MetaConsts.M3Labels> Looks(SceneObject[]? glows = null)
     {
         var looks = new List<MetaConsts.M3Labels>(6);
         for (int e = 0; e < 6; e++)
@@ -94,6 +156,7 @@ public static class DamageLabels
                     m_frameIcon = HudArt.LabelFrame((M3Orb)e),
                     m_textColor = Colour.White,
                     displayName = ((M3Orb)e).ToString(),
+                    fxGlowTemplate = glows?[e],
                 }
             );
         return looks;

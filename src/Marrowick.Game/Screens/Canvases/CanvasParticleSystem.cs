@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Particles;
 using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 
@@ -12,6 +13,9 @@ public sealed class CanvasParticleSystem : Graphic
 {
     /// <summary>Multiplies particle positions and sizes.</summary>
     public Vector2 scale = Vector2.One;
+
+    /// <summary>The picture every particle shows (its sheet, when the system animates one); none draws plain squares.</summary>
+    public Sprite? sprite;
 
     [NotCopied]
     public ParticleSystem? ps;
@@ -60,6 +64,15 @@ public sealed class CanvasParticleSystem : Graphic
         int frames = ps.SheetAnimated ? columns * rows : 0;
         var frameSize = new Vector2(1f / columns, 1f / rows);
         var tint = Colour * Tint;
+        var page = new RectF(0, 0, 1, 1);
+        if (sprite != null && GameArt.Library is { } library)
+        {
+            // Rasterised at the largest size a particle is born with.
+            float pixels = PixelsPerUnit * ps.StartSize.Max * MathF.Max(scale.X, scale.Y) * f;
+            var picture = library.Resolve(sprite, pixels / MathF.Max(1f, sprite.Size.X));
+            mesh.Page = picture.Page;
+            page = picture.Uv;
+        }
         int count = ps.GetParticles(tempParticles);
         for (int i = 0; i < count; i++)
         {
@@ -70,6 +83,12 @@ public sealed class CanvasParticleSystem : Graphic
             var half = scale * ps.SizeOf(p) * 0.5f;
             var uv =
                 frames == 0 ? new RectF(0, 0, 1, 1) : Frame(ps.SheetFrame(p), columns, frameSize);
+            uv = new RectF(
+                page.X + uv.X * page.Width,
+                page.Y + uv.Y * page.Height,
+                uv.Width * page.Width,
+                uv.Height * page.Height
+            );
             Quad(mesh, tempQuad, pos, half, p.Rotation, uv, colour);
         }
     }

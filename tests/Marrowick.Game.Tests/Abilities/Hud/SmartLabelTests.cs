@@ -24,6 +24,37 @@ public class SmartLabelTests
     }
 
     [Fact]
+    public void A_shipped_label_glows_in_its_element_from_its_first_count_and_the_glow_fades_away_at_rest()
+    {
+        using var bed = new HudBed();
+        var parent = new SceneObject("Hud", rect: true);
+        parent.Add<Canvas>();
+        // As a fight starts: each attack label takes the look, glow included, of the element it counts.
+        var label = Content.Hud.DamageLabels.Row(parent.Transform)[0]!;
+        label.Init(M3Orb.Pyromancy);
+        label.playSound = false;
+        bed.Game.Step(2);
+        label.AddValue(5, 0.3f);
+        label.AddValue(5, 0.3f);
+        bed.Game.Step(10);
+        var glows =
+            label.SceneObject.FindAllInChildren<Marrowick.Game.Screens.Canvases.CanvasParticleSystem>();
+        // One glow for the whole count, however many amounts it takes in.
+        Assert.Single(glows);
+        Assert.True(glows[0].ps!.ParticleCount > 0);
+        Assert.Equal(
+            Content.Effects.ElementLook.Of(M3Orb.Pyromancy).Main,
+            glows[0].ps!.StartColour
+        );
+
+        label.BackToBase(0);
+        bed.Game.Step(60);
+        Assert.Empty(
+            label.SceneObject.FindAllInChildren<Marrowick.Game.Screens.Canvases.CanvasParticleSystem>()
+        );
+    }
+
+    [Fact]
     public void A_count_shows_rounded_steps_never_above_its_target_and_the_text_lags_a_frame()
     {
         using var bed = new HudBed();

@@ -154,6 +154,73 @@ public class CanvasPartsTests
     }
 
     [Fact]
+    public void Interface_particles_with_a_picture_draw_it_from_its_atlas_place()
+    {
+        using var library = new Engine.Rendering.Art.ArtLibrary(
+            Path.GetTempPath(),
+            new Engine.Rendering.Art.Atlas(512)
+        );
+        var picture = Engine.Rendering.Art.Sprite.FromPixels(
+            "glint",
+            new Engine.Rendering.Art.BufferPixelSource(
+                "glint",
+                2,
+                2,
+                Enumerable.Repeat((byte)255, 16).ToArray()
+            ),
+            new Vector2(16, 16)
+        );
+        using var game = World(() =>
+        {
+            GameArt.Library = library;
+            // A filler image first, so the glint does not sit at the atlas's corner where (0, 0)-(1, 1) would hide it.
+            var canvas = new SceneObject("Canvas", rect: true);
+            canvas.Add<Canvas>();
+            new SceneObject("Filler", canvas.Transform, rect: true).Add<Image>(i =>
+                i.Sprite = Engine.Rendering.Art.Sprite.FromPixels(
+                    "filler",
+                    new Engine.Rendering.Art.BufferPixelSource(
+                        "filler",
+                        2,
+                        2,
+                        Enumerable.Repeat((byte)128, 16).ToArray()
+                    ),
+                    new Vector2(64, 64)
+                )
+            );
+            var obj = new SceneObject("Glints", canvas.Transform, rect: true);
+            obj.Add<ParticleSystem>(p =>
+            {
+                p.RateOverTime = 60;
+                p.StartLifetime = 1;
+                p.StartSize = 16;
+            });
+            obj.Add<CanvasParticleSystem>(c => c.sprite = picture);
+        });
+        game.Step(3);
+        var frame = library.Resolve(picture, 1);
+        var uv = frame.Uv;
+        bool Inside(Vertex2D v) =>
+            v.U >= uv.X - 1e-4f
+            && v.U <= uv.XMax + 1e-4f
+            && v.V >= uv.Y - 1e-4f
+            && v.V <= uv.YMax + 1e-4f;
+        int quads = 0;
+        var drawn = game.Runtime.LastFrame;
+        foreach (var command in drawn.Commands)
+            if (command.Kind == DrawCommandKind.Quads && command.Texture == frame.Page.Id)
+                for (int i = command.First; i < command.First + command.Count; i += 4)
+                    if (
+                        Inside(drawn.Vertices[i])
+                        && Inside(drawn.Vertices[i + 1])
+                        && Inside(drawn.Vertices[i + 2])
+                        && Inside(drawn.Vertices[i + 3])
+                    )
+                        quads++;
+        Assert.True(quads > 1, "no glint drawn from the picture's page");
+    }
+
+    [Fact]
     public void A_turned_mesh_is_fitted_by_its_turned_size_and_its_vertex_colours_multiply_the_tint()
     {
         var mesh = new Mesh("bar");

@@ -1,0 +1,155 @@
+namespace Marrowick.Game.Tests.Shipped;
+
+/// <summary>The concrete classes the shipped game does not place, each with why.</summary>
+static class UnmetClasses
+{
+    /// <summary>Classes that nothing in the shipped content asks for.</summary>
+    public static readonly Dictionary<string, string> NothingCallsFor = new()
+    {
+        ["Marrowick.Engine.Physics.SphereCollider"] =
+            "no shipped object is picked by a sphere; the map drum takes boxes",
+        ["Marrowick.Engine.Ui.Events.ColliderPointer"] =
+            "no shipped scene places one: the map reads its own taps",
+        ["Marrowick.Engine.Ui.Layout.AspectRatioFitter"] =
+            "every shipped panel has a fixed size on the fixed portrait screen",
+        ["Marrowick.Engine.Ui.Outline"] = "labels draw their own ink outline",
+        ["Marrowick.Engine.Ui.Shadow"] =
+            "labels draw their own ink outline; no screen asks for a drop shadow",
+        ["Marrowick.Engine.Ui.Scroll.ScrollBar"] =
+            "the shipped lists scroll by drag and wheel and show no bar",
+        ["Marrowick.Game.Abilities.Skills.MetaSkillDummy"] =
+            "only writes a log line; no row of the skills sheet uses it",
+        ["Marrowick.Game.Services.Tutorial.Steps.Dummy"] =
+            "completes on a flag set by hand while authoring; no shipped tutorial uses it",
+        ["Marrowick.Game.Services.Tutorial.Steps.ItemJustFound"] =
+            "no shipped tutorial waits for a new item's mark",
+        ["Marrowick.Game.Services.Tutorial.Steps.ItemSlotSelected"] =
+            "the armory lesson selects by item, not by slot",
+        ["Marrowick.Game.Services.Tutorial.Steps.LocationWindowDifficulty"] =
+            "fights are Easy only, so no lesson changes the location window's difficulty",
+        ["Marrowick.Game.Services.Tutorial.Navigators.ShowItemSlot"] =
+            "the armory lesson points at items, not at slots",
+        ["Marrowick.Game.Services.Tutorial.Navigators.ShowItemSlotButton"] =
+            "the armory lesson points at items' buttons, not at slots' buttons",
+        ["Marrowick.Game.Framework.Utils.DestroyInGame"] =
+            "marks objects that exist only for authoring; scenes are built in code and have none",
+        ["Marrowick.Game.Framework.Utils.AnimatorHelper"] =
+            "a target for animation events; no shipped clip calls it",
+        ["Marrowick.Game.Framework.Widgets.ClockAnimator"] = "no screen shows an analogue clock",
+        ["Marrowick.Game.Framework.Widgets.Touchable"] = "no screen needs an invisible touch area",
+        ["Marrowick.Game.Framework.Assets.LazyImage"] =
+            "pictures are rasterised on demand by the atlas; no screen waits on a lazy sprite",
+        ["Marrowick.Game.Framework.Audio.AudioButton"] =
+            "one listener plays the click for every control pressed",
+        ["Marrowick.Game.Screens.Skills.MetaPerkView"] =
+            "no shipped item has a perk, so the item window's perk list stays empty",
+        ["Marrowick.Game.Visuals.Lighting.DruskPitFogOverride"] = "no stage has a fog pit",
+        ["Marrowick.Game.Visuals.Lighting.FancyReflectionRotate"] =
+            "no shipped material has a reflection",
+        ["Marrowick.Game.Visuals.Lighting.AnimateMaterialVariable"] =
+            "no shipped clip animates a material value",
+        ["Marrowick.Game.Visuals.Lighting.HeroLightRenderer"] =
+            "the stage lights write shader globals, not the materials of registered renderers",
+        ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
+            "no shipped renderer takes its order from a canvas",
+        ["Marrowick.Game.Board.Model.M3BoardChanger"] =
+            "its orb-type rules are static operations; no object carries it",
+        ["Marrowick.Game.Battle.Stage.M3SpawnObject"] =
+            "stage scenes are built in code and make their pieces directly",
+        ["Marrowick.Game.Battle.Stage.M3Spawner"] =
+            "stage scenes are built in code and make their pieces directly",
+        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_destroy"] =
+            "each landscape is built in code; no piece of one differs by stage",
+        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_disable"] =
+            "each landscape is built in code; no piece of one differs by stage",
+        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_disable_enable"] =
+            "each landscape is built in code; no piece of one differs by stage",
+        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_spawn"] =
+            "each landscape is built in code; no piece of one differs by stage",
+        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_switch_material"] =
+            "each landscape is built in code; no piece of one differs by stage",
+    };
+
+    /// <summary>Classes only debug builds place, so a release build does not meet them.</summary>
+    public static readonly Dictionary<string, string> DebugBuildsOnly = new()
+    {
+        ["Marrowick.Game.Abilities.Hud.M3UIEvents"] = "the fight's developer buttons",
+    };
+
+    /// <summary>
+    /// Classes whose Part places them on objects the shipped scenes have, but which are not placed yet; each says where
+    /// they belong. This list is debt, to be emptied by placing them.
+    /// </summary>
+    public static readonly Dictionary<string, string> NotYetPlaced = new()
+    {
+        ["Marrowick.Game.Battle.Enemies.MobSettingVisChangerRift"] =
+            "the rift stages' light set-up, to give their enemies the rift look",
+        ["Marrowick.Game.Battle.Enemies.M3HPBarFx"] =
+            "added by the rift look to the effects it lays on enemies",
+        ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
+            "beside named objects the tutorials point at",
+        ["Marrowick.Game.Framework.Scrolling.DraggableUI"] =
+            "on items of a list that lies across the hub's row",
+        ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
+            "vertical lists inside the hub's row of screens",
+        ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] =
+            "on a scroll view that snaps to its pages",
+        ["Marrowick.Game.Framework.Tweens.ConstantRotation"] = "decoration of screens and windows",
+        ["Marrowick.Game.Framework.Tweens.GraySpriteTween"] = "decoration of screens and windows",
+        ["Marrowick.Game.Framework.Tweens.HoverTween"] = "decoration of screens and windows",
+        ["Marrowick.Game.Framework.Tweens.JumpTween"] = "decoration of screens and windows",
+        ["Marrowick.Game.Framework.Tweens.Rotate"] = "decoration of screens and windows",
+        ["Marrowick.Game.Framework.Tweens.RotateCCW"] = "decoration of screens and windows",
+        ["Marrowick.Game.Framework.Tweens.RotateTween"] = "decoration of screens and windows",
+        ["Marrowick.Game.Framework.Tweens.SlideTween"] = "decoration of screens and windows",
+        ["Marrowick.Game.Framework.Widgets.ItemViewScaleHelper"] =
+            "item views that fill their parent",
+        ["Marrowick.Game.Framework.Widgets.ProgressBarMove"] =
+            "a progress bar whose head rides its end",
+        ["Marrowick.Game.MetaModel.Containers.MetaViewPool"] = "lists that reuse their views",
+        ["Marrowick.Game.MetaModel.Containers.MetaViewPoolObject"] =
+            "added by the view pool to what it makes",
+        ["Marrowick.Game.MetaModel.Containers.MetaViewSpawner"] =
+            "a view made and bound from a template on creation",
+        ["Marrowick.Game.Progression.Quests.MetaQuestContainer"] = "the quest screen's list",
+        ["Marrowick.Game.Screens.Canvases.CanvasDistanceFader"] =
+            "world-space labels that fade with distance",
+        ["Marrowick.Game.Screens.Canvases.CanvasEnableIfParent"] =
+            "nested canvases that follow their root",
+        ["Marrowick.Game.Screens.Canvases.CanvasKeepRotation"] =
+            "world-space labels that face the camera",
+        ["Marrowick.Game.Screens.Canvases.CanvasMeshRenderer"] =
+            "a 3D mesh drawn inside the interface",
+        ["Marrowick.Game.Screens.Canvases.MeshFilter"] =
+            "the mesh source of the canvas mesh renderer",
+        ["Marrowick.Game.Screens.Canvases.CanvasWorldOverlay"] =
+            "a world canvas laid over the screen",
+        ["Marrowick.Game.Screens.Canvases.MaxAspect"] = "panels capped in width on wide screens",
+        ["Marrowick.Game.Screens.Chests.OpenChestView"] = "the chest opening's reward lines",
+        ["Marrowick.Game.Screens.Hub.ColumnsParallax"] = "the scenery behind the hub's screens",
+        ["Marrowick.Game.Screens.Hub.FitWorldCanvasToScreen"] =
+            "the scenery behind the hub's screens",
+        ["Marrowick.Game.Screens.Items.ItemNotificator"] = "the class tokens' badge",
+        ["Marrowick.Game.Screens.Map.MetaLocationColumn"] =
+            "the map drum's column beside each location",
+        ["Marrowick.Game.Screens.Map.MetaLocationColumnBase"] =
+            "the map drum's column beside each location",
+        ["Marrowick.Game.Screens.Map.MetaLocationColumnRift"] =
+            "the map drum's column beside each rift",
+        ["Marrowick.Game.Screens.Player.MetaPlayerStatView"] = "the player panel's stat lines",
+        ["Marrowick.Game.Visuals.Effects.FXBase"] = "effects put together from delayed parts",
+        ["Marrowick.Game.Visuals.Effects.FxRepeatingTimedLuncher"] =
+            "effects that replay on a timer",
+        ["Marrowick.Game.Visuals.Effects.FxTimedLauncher"] = "effects that start after a delay",
+        ["Marrowick.Game.Abilities.Hud.M3TimerTip"] = "the fight's head-up display",
+        ["Marrowick.Game.Abilities.Hud.M3TransformFollower"] =
+            "enemy effects that follow their anchor",
+        ["Marrowick.Game.Abilities.Tutorial.M3TutorialAnimM3Move"] =
+            "the fight lesson's hint of a move",
+        ["Marrowick.Game.Battle.Cameras.M3FaceStageCamera"] =
+            "stage pieces that face the stage camera",
+        ["Marrowick.Game.Board.Visuals.NM3SetRendererLayer"] = "a tile's visual states",
+        ["Marrowick.Game.Visuals.Hero.ItemVisualization3D"] =
+            "the hero figure's worn parts, for the slot highlight",
+    };
+}
