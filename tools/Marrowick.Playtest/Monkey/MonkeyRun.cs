@@ -1,0 +1,143 @@
+using Marrowick.Content;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Testing;
+
+namespace Marrowick.Playtest.Monkey;
+
+/// <summary>What went wrong in a run: where, after which inputs, and how to play it again.</summary>
+sealed record MonkeyFault(
+    ulong Seed,
+    string Start,
+    long Input,
+    string Kind,
+    string Message,
+    IReadOnlyCollection<string> LastInputs
+);
+
+/// <summary>
+/// One seed's run: the shipped game on the headless host from a save, fed random input. After every input nothing
+/// may have been logged as an error; now and then no saved number may be negative and no load may hang; at the given
+/// interval and at the end the hub must be reachable from wherever the game stands, and the run goes on from there.
+/// </summary>
+sealed class MonkeyRun
+{
+    // A scene switch that takes longer than this, in game seconds, has hung.
+    const double LoadLimit = 120;
+
+    readonly ulong seed;
+    readonly SavedGame save;
+    readonly string assets;
+    readonly InputTrail trail = new(16);
+    readonly MonkeyHands hands;
+    readonly HubRoad road;
+    TestGame game;
+
+    public MonkeyRun(ulong seed, SavedGame save, string assets)
+    {
+        this.seed = seed;
+        this.save = save;
+        this.assets = assets;
+        game = new TestGame(rt => MarrowickGame.Install(rt, assets), SavedGame.Copy(save), seed);
+        game.Host.UtcNow = save.Left;
+        hands = new MonkeyHands(new Random(unchecked((int)seed)), () => game, Restart);
+        road = new HubRoad(() => game, () => Restart(TimeSpan.Zero));
+    }
+
+    public long Given { get; private set; }
+    public int Restarts { get; private set; }
+    public int HubWalks { get; private set; }
+    public int LongestWalk { get; private set; }
+    public Dictionary<string, long> Counts => hands.Counts;
+
+    /// <summary>Gives the inputs, walking to the hub every so many; the first fault ends the run.</summary>
+    public MonkeyFault? Play(long inputs, long walkEvery)
+    {
+        try
+        {
+            return Inputs(inputs, walkEvery);
+        }
+        finally
+        {
+            game.ExpectErrors = true;
+            game.Dispose();
+        }
+    }
+
+    MonkeyFault? Inputs(long inputs, long walkEvery)
+    {
+        double loadingSince = -1;
+        for (Given = 0; Given < inputs; Given++)
+        {
+            string what = "";
+            try
+            {
+                what = hands.Act();
+                trail.Add(Given, what);
+                if (game.Runtime.Stopped)
+                    Restart(TimeSpan.Zero);
+                if (Given % 10 == 0 && Soundness.FirstNegative() is { } negative)
+                    return Fault("negative", negative);
+                if (SceneLoader.InstanceOrNone is { loading: true })
+                {
+                    if (loadingSince < 0)
+                        loadingSince = game.Host.RealTime;
+                    else if (game.Host.RealTime - loadingSince > LoadLimit)
+                        return Fault("stuck", $"a scene switch has run {LoadLimit} s");
+                }
+                else
+                    loadingSince = -1;
+                bool last = Given == inputs - 1;
+                if ((last || (Given + 1) % walkEvery == 0) && WalkToHub() is { } lost)
+                    return lost;
+            }
+            catch (Exception e)
+            {
+                trail.Add(Given, what);
+                return Fault(
+                    e is InvalidOperationException { Message: var m }
+                    && m.StartsWith("The game logged")
+                        ? "error"
+                        : "exception",
+                    e.ToString()
+                );
+            }
+        }
+        return null;
+    }
+
+    MonkeyFault? WalkToHub()
+    {
+        HubWalks++;
+        bool reached = road.Walk();
+        LongestWalk = Math.Max(LongestWalk, road.Steps);
+        trail.Add(Given, $"walk to the hub: {road.Steps} actions");
+        if (!reached)
+            return Fault("stuck", $"the hub was not reached in {road.Steps} actions; {Where()}");
+        return Soundness.FirstNegative() is { } negative ? Fault("negative", negative) : null;
+    }
+
+    static string Where()
+    {
+        var loader = SceneLoader.InstanceOrNone;
+        var open = Game.Framework.Windows.WindowManager.InstanceOrNone?.opened;
+        string windows = open is { Count: > 0 }
+            ? string.Join(", ", open.Select(w => w.GetType().Name))
+            : "none";
+        string fight = Game.Battle.M3TileManager.instance is { } m
+            ? $", fight: interaction {m.IsInteractionAllowed()}, executing {m.ExecutingMove}, board busy {Game.Board.Model.NM3Board.instance?.IsBusy}, "
+                + $"lesson {m.CurrentTutorialStep?.tutorialActivity} keys {m.CurrentTutorialStep?.Keycount} {(m.CurrentTutorialStep is { Keycount: > 0 } st ? $"{st.coords[0].x},{st.coords[0].y}->{st.coords[^1].x},{st.coords[^1].y}" : "")}, started {Game.Board.Model.NM3Board.instance?.MoveStarted}, stage {m.stage?.GetType().Name}, time scale {Engine.Hosting.Time.Scale}, pointer down {Engine.Ui.Events.PointerInput.Current?.IsDown()}, paused {Engine.Hosting.Runtime.Current?.IsPaused}"
+            : "";
+        return $"scene {(loader?.inMatch3 == true ? "fight" : loader?.inMeta == true ? "meta" : "other")}, loading {loader?.loading}, windows {windows}{fight}";
+    }
+
+    void Restart(TimeSpan away)
+    {
+        var now = game.Host.UtcNow;
+        game.Restart();
+        game.Host.UtcNow = now + away;
+        Restarts++;
+    }
+
+    MonkeyFault Fault(string kind, string message) =>
+        new(seed, save.Name, Given, kind, message, trail.Last.ToArray());
+}
