@@ -21,8 +21,9 @@ sealed record MonkeyFault(
 /// </summary>
 sealed class MonkeyRun
 {
-    // A scene switch that takes longer than this, in game seconds, has hung.
-    const double LoadLimit = 120;
+    // A scene switch that takes longer than this, in frames at sixty a second, has hung. Frames, not the clock: a
+    // minimised game comes back with its clock far ahead.
+    const int LoadLimit = 120 * 60;
 
     readonly ulong seed;
     readonly SavedGame save;
@@ -49,6 +50,10 @@ sealed class MonkeyRun
     public int LongestWalk { get; private set; }
     public Dictionary<string, long> Counts => hands.Counts;
 
+    /// <summary>The kinds of window seen open, and how many fights were entered.</summary>
+    public HashSet<string> Windows { get; } = new();
+    public int Fights { get; private set; }
+
     /// <summary>Gives the inputs, walking to the hub every so many; the first fault ends the run.</summary>
     public MonkeyFault? Play(long inputs, long walkEvery)
     {
@@ -65,7 +70,8 @@ sealed class MonkeyRun
 
     MonkeyFault? Inputs(long inputs, long walkEvery)
     {
-        double loadingSince = -1;
+        int loadingSince = -1;
+        bool inFight = false;
         for (Given = 0; Given < inputs; Given++)
         {
             string what = "";
@@ -75,14 +81,16 @@ sealed class MonkeyRun
                 trail.Add(Given, what);
                 if (game.Runtime.Stopped)
                     Restart(TimeSpan.Zero);
+                Look(ref inFight);
                 if (Given % 10 == 0 && Soundness.FirstNegative() is { } negative)
                     return Fault("negative", negative);
                 if (SceneLoader.InstanceOrNone is { loading: true })
                 {
-                    if (loadingSince < 0)
-                        loadingSince = game.Host.RealTime;
-                    else if (game.Host.RealTime - loadingSince > LoadLimit)
-                        return Fault("stuck", $"a scene switch has run {LoadLimit} s");
+                    int frame = game.Runtime.Clock.FrameCount;
+                    if (loadingSince < 0 || frame < loadingSince)
+                        loadingSince = frame;
+                    else if (frame - loadingSince > LoadLimit)
+                        return Fault("stuck", $"a scene switch has run {LoadLimit} frames");
                 }
                 else
                     loadingSince = -1;
@@ -103,6 +111,16 @@ sealed class MonkeyRun
             }
         }
         return null;
+    }
+
+    void Look(ref bool inFight)
+    {
+        if (Game.Framework.Windows.WindowManager.InstanceOrNone?.opened is { Count: > 0 } open)
+            Windows.Add(open[^1].GetType().Name);
+        bool now = SceneLoader.InstanceOrNone is { inMatch3: true };
+        if (now && !inFight)
+            Fights++;
+        inFight = now;
     }
 
     MonkeyFault? WalkToHub()

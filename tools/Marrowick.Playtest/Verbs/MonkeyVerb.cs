@@ -78,6 +78,8 @@ public sealed class MonkeyVerb : Verb
         }
         var faults = new JsonArray();
         var kinds = new Dictionary<string, long>();
+        var windows = new SortedSet<string>(StringComparer.Ordinal);
+        int fights = 0;
         long given = 0;
         int restarts = 0,
             walks = 0,
@@ -99,6 +101,8 @@ public sealed class MonkeyVerb : Verb
             restarts += run.Restarts;
             walks += run.HubWalks;
             longestWalk = Math.Max(longestWalk, run.LongestWalk);
+            windows.UnionWith(run.Windows);
+            fights += run.Fights;
             foreach (var (k, n) in run.Counts)
                 kinds[k] = kinds.GetValueOrDefault(k) + n;
             Progress(
@@ -122,6 +126,11 @@ public sealed class MonkeyVerb : Verb
         report["restarts"] = restarts;
         report["hubWalks"] = walks;
         report["longestHubWalk"] = longestWalk;
+        report["fightsEntered"] = fights;
+        var seen = new JsonArray();
+        foreach (var w in windows)
+            seen.Add(w);
+        report["windowsSeen"] = seen;
         report["seconds"] = Math.Round(clock.Elapsed.TotalSeconds, 1);
         var byKind = new JsonObject();
         foreach (var (k, n) in kinds.OrderBy(p => p.Key, StringComparer.Ordinal))
