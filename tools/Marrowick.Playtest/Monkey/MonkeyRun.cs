@@ -94,6 +94,10 @@ sealed class MonkeyRun
                 }
                 else
                     loadingSince = -1;
+                if ((Given + 1) % 5000 == 0)
+                    Verb.Say(
+                        $"  seed {seed}: {Given + 1} inputs, {Restarts} restarts, {Fights} fights"
+                    );
                 bool last = Given == inputs - 1;
                 if ((last || (Given + 1) % walkEvery == 0) && WalkToHub() is { } lost)
                     return lost;
