@@ -134,22 +134,11 @@ sealed class MonkeyRun
         LongestWalk = Math.Max(LongestWalk, road.Steps);
         trail.Add(Given, $"walk to the hub: {road.Steps} actions");
         if (!reached)
-            return Fault("stuck", $"the hub was not reached in {road.Steps} actions; {Where()}");
+            return Fault(
+                "stuck",
+                $"the hub was not reached in {road.Steps} actions; {Whereabouts.Describe()}"
+            );
         return Soundness.FirstNegative() is { } negative ? Fault("negative", negative) : null;
-    }
-
-    static string Where()
-    {
-        var loader = SceneLoader.InstanceOrNone;
-        var open = Game.Framework.Windows.WindowManager.InstanceOrNone?.opened;
-        string windows = open is { Count: > 0 }
-            ? string.Join(", ", open.Select(w => w.GetType().Name))
-            : "none";
-        string fight = Game.Battle.M3TileManager.instance is { } m
-            ? $", fight: interaction {m.IsInteractionAllowed()}, executing {m.ExecutingMove}, board busy {Game.Board.Model.NM3Board.instance?.IsBusy}, "
-                + $"lesson {m.CurrentTutorialStep?.tutorialActivity} keys {m.CurrentTutorialStep?.Keycount} {(m.CurrentTutorialStep is { Keycount: > 0 } st ? $"{st.coords[0].x},{st.coords[0].y}->{st.coords[^1].x},{st.coords[^1].y}" : "")}, started {Game.Board.Model.NM3Board.instance?.MoveStarted}, stage {m.stage?.GetType().Name}, time scale {Engine.Hosting.Time.Scale}, pointer down {Engine.Ui.Events.PointerInput.Current?.IsDown()}, paused {Engine.Hosting.Runtime.Current?.IsPaused}"
-            : "";
-        return $"scene {(loader?.inMatch3 == true ? "fight" : loader?.inMeta == true ? "meta" : "other")}, loading {loader?.loading}, windows {windows}{fight}";
     }
 
     void Restart(TimeSpan away)
