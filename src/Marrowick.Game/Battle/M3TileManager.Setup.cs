@@ -136,9 +136,6 @@ public partial class M3TileManager
                     this
                 );
         }
-        // A game closed while the stage loaded has let go of its meta data: there is no fight left to set up.
-        if (Application.IsQuitting)
-            yield break;
         AcquireMobTemplates();
         while (mobsToAcquire > 0)
             yield return null;
