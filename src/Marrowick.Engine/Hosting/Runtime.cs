@@ -92,6 +92,13 @@ public sealed partial class Runtime
         HandleApplicationEvents();
         foreach (var s in stepping)
             s.Input(this);
+        // A quit asked for by this frame's input (the window closed, a button) ends the frame here: the quitting event
+        // has let go of the game's managers, and frame calls, routines and views would read them.
+        if (IsQuitting)
+        {
+            Stop();
+            return;
+        }
 
         Scenes.RunPending(Clock.FrameCount);
         if (Scenes.completedThisFrame.Count > 0)
@@ -160,7 +167,10 @@ public sealed partial class Runtime
         }
     }
 
-    /// <summary>Quits at the end of this frame: the quitting event runs now, then everything is destroyed.</summary>
+    /// <summary>
+    /// Quits: the quitting event runs now, then everything is destroyed, at once when asked for by the frame's input,
+    /// otherwise at the end of this frame.
+    /// </summary>
     public void Quit()
     {
         if (IsQuitting)

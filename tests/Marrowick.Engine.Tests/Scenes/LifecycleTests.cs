@@ -1,3 +1,4 @@
+using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Testing;
 
@@ -48,6 +49,34 @@ public class LifecycleTests
                 },
                 diary
             );
+        }
+    }
+
+    [Fact]
+    public void A_quit_asked_for_by_the_input_ends_the_frame_before_any_frame_call_or_routine()
+    {
+        var (game, diary) = NewGame((_, d) => Probe(new SceneObject("A"), d));
+        using (game)
+        {
+            game.Step(2);
+            var a = World.FindNamed("A")!.Get<Probe>()!;
+            a.StartRoutine(Ticks(diary));
+            Application.Quitting += () => diary.Add("Quitting");
+            diary.Clear();
+
+            game.Send(Input.InputKind.QuitRequested);
+
+            Assert.True(game.Runtime.Stopped);
+            Assert.Equal(new[] { "Quitting", "A.Hidden", "A.Destroy" }, diary);
+        }
+    }
+
+    static System.Collections.IEnumerator Ticks(List<string> diary)
+    {
+        while (true)
+        {
+            yield return null;
+            diary.Add("Tick");
         }
     }
 

@@ -18,6 +18,29 @@ namespace Marrowick.Game.Tests.Battle;
 public class FightEndsTests
 {
     [Fact]
+    public void Closing_the_window_in_the_frame_the_stage_arrives_quits_without_an_error()
+    {
+        // The frame in which the stage's own scene has loaded, found in one game and hit in a second of the same seed.
+        int arrives;
+        using (var seen = new Progression.ProgressGame())
+        {
+            seen.Fight.Fight(seen.Stage(2), MetaStageDifficulty.Easy, null, true);
+            seen.Game.WaitUntil(() => World.Find<Game.Battle.Stage.M3Stage>() != null);
+            arrives = seen.Game.Runtime.Clock.FrameCount;
+        }
+        using var p = new Progression.ProgressGame();
+        p.Fight.Fight(p.Stage(2), MetaStageDifficulty.Easy, null, true);
+        while (p.Game.Runtime.Clock.FrameCount < arrives - 1)
+            p.Game.Step();
+        Assert.NotNull(M3TileManager.instance);
+        Assert.Null(World.Find<Game.Battle.Stage.M3Stage>());
+
+        p.Game.Send(Engine.Input.InputKind.QuitRequested);
+
+        Assert.True(p.Game.Runtime.Stopped);
+    }
+
+    [Fact]
     public void A_pause_window_open_while_the_stage_is_won_leaves_the_result_a_win()
     {
         using var f = new FightPlay();
