@@ -17,6 +17,7 @@ public abstract class Verb
         new Verbs.FrameworkVerb(),
         new Verbs.FightVerb(),
         new Verbs.CampaignVerb(),
+        new Verbs.CorruptVerb(),
     ];
 
     public abstract string Name { get; }

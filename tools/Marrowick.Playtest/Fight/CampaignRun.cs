@@ -109,7 +109,7 @@ sealed class CampaignRun(FightDriver d, HeadlessHost host, int replays)
     }
 
     /// <summary>Plays the hub's queue to its end, taking every chest, reward and notice by its window's button.</summary>
-    void TakeWhatIsOffered()
+    internal void TakeWhatIsOffered()
     {
         for (int taps = 0; taps < 200; taps++)
         {
@@ -146,7 +146,7 @@ sealed class CampaignRun(FightDriver d, HeadlessHost host, int replays)
     }
 
     /// <summary>Lets the clock run until the stamina covers the cost, as a player who waits would.</summary>
-    void WaitForStamina(int cost)
+    internal void WaitForStamina(int cost)
     {
         var stamina = MetaResource.stamina;
         if (stamina == null || stamina.count >= cost)

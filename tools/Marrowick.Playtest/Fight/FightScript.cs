@@ -23,12 +23,15 @@ using Marrowick.Testing;
 
 namespace Marrowick.Playtest.Fight;
 
-/// <summary>How the fight is played to its end: won over every battle, lost, or left from the pause window.</summary>
+/// <summary>How the fight is played to its end: won over every battle, lost, or left from the pause window; or only begun.</summary>
 enum FightEnd
 {
     Win,
     Leave,
     Lose,
+
+    /// <summary>One move on the board, then the run stops in the fight.</summary>
+    FirstMove,
 }
 
 /// <summary>Plays one fight from the hub by pointer: the stage's start, moves on the board, the end's window.</summary>
@@ -102,6 +105,12 @@ static class FightScript
             throw new InvalidOperationException($"The fight is fought as {Worn()}, not {asked}.");
         d.Shot("fight-first-battle");
         firstTurn?.Invoke(d);
+        if (end == FightEnd.FirstMove)
+        {
+            Move(d);
+            d.Until("the move's end", () => ReadAbility(d) || AcceptsInput || Ended());
+            return null;
+        }
         if (end == FightEnd.Leave)
         {
             Move(d);
