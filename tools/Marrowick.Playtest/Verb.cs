@@ -18,6 +18,7 @@ public abstract class Verb
         new Verbs.FightVerb(),
         new Verbs.CampaignVerb(),
         new Verbs.CorruptVerb(),
+        new Verbs.FightsVerb(),
     ];
 
     public abstract string Name { get; }
