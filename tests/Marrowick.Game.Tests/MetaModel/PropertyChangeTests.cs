@@ -146,7 +146,7 @@ public class PropertyChangeTests
         Assert.Equal(1, calls);
         a.count = 2;
         Assert.Equal(102, calls);
-        Assert.Equal(registered + 3, meta.ListenerCount);
+        Assert.Equal(registered + 4, meta.ListenerCount);
     }
 
     [Fact]
