@@ -19,6 +19,8 @@ public abstract class Verb
         new Verbs.CampaignVerb(),
         new Verbs.CorruptVerb(),
         new Verbs.FightsVerb(),
+        new Verbs.KillVerb(),
+        new Verbs.PlayOnVerb(),
     ];
 
     public abstract string Name { get; }

@@ -79,7 +79,7 @@ sealed class CampaignRun(FightDriver d, HeadlessHost host, int replays)
         bool firstWon = false;
         for (int tries = 1; tries <= replays + 1; tries++)
         {
-            TakeWhatIsOffered();
+            TakeWhatIsOffered(d);
             WaitForStamina(stage.staminaCost);
             var result = FightScript.Play(d, stage.metaID, null, FightEnd.Win);
             var context = SceneLoader.InstanceOrNone?.context as Match3ResultContext;
@@ -109,7 +109,7 @@ sealed class CampaignRun(FightDriver d, HeadlessHost host, int replays)
     }
 
     /// <summary>Plays the hub's queue to its end, taking every chest, reward and notice by its window's button.</summary>
-    internal void TakeWhatIsOffered()
+    internal static void TakeWhatIsOffered(FightDriver d)
     {
         for (int taps = 0; taps < 200; taps++)
         {

@@ -126,70 +126,74 @@ static class FightScript
             d.Tap(Named("Yes"));
         }
         else
-        {
-            int moves = 0;
-            int battles = 0;
-            int shownSpot = -1;
-            while (Open<StageWinWindow>() == null && Open<StageLoseWindow>() == null)
-            {
-                d.Until(
-                    "the board",
-                    () =>
-                        ReadAbility(d)
-                        || ReadLesson(d)
-                        || AcceptsInput
-                        || Open<StageWinWindow>() != null
-                        || Open<StageLoseWindow>() != null
-                        || Open<DialogueWindow>() != null
-                );
-                // An enemy's ability is shown until the player has read it.
-                if (Open<M3MobSkillInfoWindow>() != null)
-                {
-                    d.Frames(30);
-                    d.Tap(Named("Got it"));
-                    d.Frames(5);
-                    continue;
-                }
-                if (!AcceptsInput)
-                    break;
-                if (M3TileManager.instance?.stage?.currentBattle is { } spot && spot != shownSpot)
-                {
-                    shownSpot = spot;
-                    d.Shot($"fight-battle-{++battles}");
-                }
-                if (end != FightEnd.Lose)
-                    MarkTarget(d);
-                if (end != FightEnd.Lose && UseReadySkill(d))
-                    continue;
-                if (end == FightEnd.Lose)
-                    LosingMove(d);
-                else
-                    Move(d);
-                if (++moves == 1)
-                    d.Shot("fight-after-first-move");
-                if (moves % 5 == 0)
-                    Verb.Say(
-                        $"  move {moves}: hero {Marrowick.Game.Battle.Hero.M3Player.instance?.GetHP}, step {M3TileManager.instance?.statusBar?.StepCount}"
-                    );
-                if (moves > 200)
-                    throw new InvalidOperationException("The fight did not end in 200 moves.");
-            }
-            ReadWinDialogue(d);
-            d.Until(
-                "the end window",
-                () => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null
-            );
-            d.Frames(40);
-            bool won = Open<StageWinWindow>() != null;
-            d.Shot(won ? "fight-win" : "fight-lose");
-            d.Tap(Named(won ? "Collect" : "Back"));
-        }
+            PlayToEnd(d, end);
         d.Until(
             "the hub again",
             () => SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
         );
         d.Frames(10);
         return result;
+    }
+
+    /// <summary>Plays the fight on the board to its end window, won or lost as asked, and takes the window's button.</summary>
+    internal static void PlayToEnd(FightDriver d, FightEnd end)
+    {
+        int moves = 0;
+        int battles = 0;
+        int shownSpot = -1;
+        while (Open<StageWinWindow>() == null && Open<StageLoseWindow>() == null)
+        {
+            d.Until(
+                "the board",
+                () =>
+                    ReadAbility(d)
+                    || ReadLesson(d)
+                    || AcceptsInput
+                    || Open<StageWinWindow>() != null
+                    || Open<StageLoseWindow>() != null
+                    || Open<DialogueWindow>() != null
+            );
+            // An enemy's ability is shown until the player has read it.
+            if (Open<M3MobSkillInfoWindow>() != null)
+            {
+                d.Frames(30);
+                d.Tap(Named("Got it"));
+                d.Frames(5);
+                continue;
+            }
+            if (!AcceptsInput)
+                break;
+            if (M3TileManager.instance?.stage?.currentBattle is { } spot && spot != shownSpot)
+            {
+                shownSpot = spot;
+                d.Shot($"fight-battle-{++battles}");
+            }
+            if (end != FightEnd.Lose)
+                MarkTarget(d);
+            if (end != FightEnd.Lose && UseReadySkill(d))
+                continue;
+            if (end == FightEnd.Lose)
+                LosingMove(d);
+            else
+                Move(d);
+            if (++moves == 1)
+                d.Shot("fight-after-first-move");
+            if (moves % 5 == 0)
+                Verb.Say(
+                    $"  move {moves}: hero {Marrowick.Game.Battle.Hero.M3Player.instance?.GetHP}, step {M3TileManager.instance?.statusBar?.StepCount}"
+                );
+            if (moves > 200)
+                throw new InvalidOperationException("The fight did not end in 200 moves.");
+        }
+        ReadWinDialogue(d);
+        d.Until(
+            "the end window",
+            () => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null
+        );
+        d.Frames(40);
+        bool won = Open<StageWinWindow>() != null;
+        d.Shot(won ? "fight-win" : "fight-lose");
+        d.Tap(Named(won ? "Collect" : "Back"));
     }
 
     /// <summary>The player has won the class's gear before this fight, as a save that holds it would say.</summary>

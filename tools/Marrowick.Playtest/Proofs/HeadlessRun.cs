@@ -61,8 +61,8 @@ sealed class HeadlessRun : IDisposable
     /// <summary>Takes what the hub offers, waits for the stamina of the first stage, and plays a fight from the hub.</summary>
     public Game.Progression.Fights.MetaFight.Result? Fight(FightEnd end, string? stage = null)
     {
+        CampaignRun.TakeWhatIsOffered(Driver);
         var hub = new CampaignRun(Driver, Host, 0);
-        hub.TakeWhatIsOffered();
         var first = Game.Progression.Stages.MetaStage.globalStages[0];
         hub.WaitForStamina(first.staminaCost);
         return FightScript.Play(Driver, stage, null, end);

@@ -78,7 +78,7 @@ public sealed class FightsVerb : Verb
     // Back in the hub, its queue taken and its screens still, so every sample is taken in the same state.
     static HoldingsSample Settled(HeadlessRun run, int fight)
     {
-        new CampaignRun(run.Driver, run.Host, 0).TakeWhatIsOffered();
+        CampaignRun.TakeWhatIsOffered(run.Driver);
         run.Driver.Frames(120);
         return HoldingsSample.Take(fight, run.Runtime);
     }
