@@ -15,8 +15,8 @@ namespace Marrowick.Playtest.Proofs;
 sealed class KeepPlaying(FightDriver d, LedgerFiles ledger, HeadlessHost? clock)
 {
     bool loadedNoted,
-        resumedNoted,
-        inFight;
+        resumedNoted;
+    bool? inFight;
 
     /// <summary>Notes what the start finds on disk, before the game reads it.</summary>
     public static void NoteStart(LedgerFiles ledger, IFileStore disk)
@@ -88,7 +88,7 @@ sealed class KeepPlaying(FightDriver d, LedgerFiles ledger, HeadlessHost? clock)
             ledger.Note($"loaded\t{ProgressDigest.Now()}");
         }
         bool fight = SceneLoader.InstanceOrNone is { inMatch3: true };
-        if (fight != inFight)
+        if (loadedNoted && fight != inFight)
         {
             inFight = fight;
             ledger.Note(fight ? "phase\tfight" : "phase\thub");
