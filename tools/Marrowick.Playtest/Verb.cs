@@ -19,6 +19,7 @@ public abstract class Verb
         new Verbs.CampaignVerb(),
         new Verbs.CorruptVerb(),
         new Verbs.FightsVerb(),
+        new Verbs.FullDiskVerb(),
         new Verbs.KillVerb(),
         new Verbs.PlayOnVerb(),
     ];
