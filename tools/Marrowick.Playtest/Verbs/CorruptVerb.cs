@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
 using Marrowick.Content.Art;
-using Marrowick.Game.MetaModel.Save;
 using Marrowick.Playtest.Proofs;
 
 namespace Marrowick.Playtest.Verbs;

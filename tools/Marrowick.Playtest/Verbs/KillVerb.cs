@@ -48,6 +48,7 @@ public sealed class KillVerb : Verb
         public readonly string Data = Path.Combine(root, $"data-{number}");
         public readonly string Ledger = Path.Combine(root, $"ledger-{number}.txt");
         public readonly string Output = Path.Combine(root, $"process-{number}.txt");
+        public StreamWriter Log = StreamWriter.Null;
         public readonly Dictionary<string, int> KilledIn = new(StringComparer.Ordinal);
         public readonly List<string> Faults = new();
         public LedgerCheck? Last;
@@ -125,6 +126,7 @@ public sealed class KillVerb : Verb
     {
         Directory.CreateDirectory(lane.Data);
         File.WriteAllText(Path.Combine(lane.Data, "services.json"), "{\"timeServers\": []}");
+        using var log = lane.Log = new StreamWriter(lane.Output, append: true) { AutoFlush = true };
         for (int k = 0; k <= delays.Length; k++)
         {
             // The last start is not killed at random: it must get as far as its check, then it is stopped.
@@ -137,6 +139,8 @@ public sealed class KillVerb : Verb
                 process.WaitForExit(TimeSpan.FromSeconds(delays[k]));
             if (process.HasExited)
             {
+                // Lets the last of its output reach the log before the log closes.
+                process.WaitForExit();
                 lane.Faults.Add(
                     $"the game process ended by itself (code {process.ExitCode}) after {lived.Elapsed.TotalSeconds:0.0}s; see {lane.Output}"
                 );
@@ -197,7 +201,7 @@ public sealed class KillVerb : Verb
         if (window)
             info.ArgumentList.Add("--window");
         var process = Process.Start(info)!;
-        var output = new StreamWriter(lane.Output, append: true) { AutoFlush = true };
+        var output = lane.Log;
         process.OutputDataReceived += (_, e) =>
         {
             if (e.Data != null)
@@ -210,7 +214,6 @@ public sealed class KillVerb : Verb
                 lock (output)
                     output.WriteLine(e.Data);
         };
-        process.Exited += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
