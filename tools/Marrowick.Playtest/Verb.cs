@@ -18,6 +18,11 @@ public abstract class Verb
         new Verbs.FightVerb(),
         new Verbs.CampaignVerb(),
         new Verbs.MonkeyVerb(),
+        new Verbs.CorruptVerb(),
+        new Verbs.FightsVerb(),
+        new Verbs.FullDiskVerb(),
+        new Verbs.KillVerb(),
+        new Verbs.PlayOnVerb(),
     ];
 
     public abstract string Name { get; }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowick.Content.Models.Props;
 using Marrowick.Content.Theme;
+using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Rendering.Scene3D;
@@ -45,8 +46,23 @@ public static class ChestModel
     public static Sprite Picture(ChestKinds.Look look, float size, bool shut) =>
         Picture(look, size, shut, -14);
 
+    // The store builds a chest's template again each time it loads it anew; a fresh sprite each time would be drawn
+    // into the atlas again and kept there beside the old one.
+    static readonly EngineLocal<Dictionary<(string, float, bool, float), Sprite>> pictures = new(
+        () =>
+            new()
+    );
+
     // The opening window looks down into the chest, so that the treasure glows inside once the lid is back.
     static Sprite Picture(ChestKinds.Look look, float size, bool shut, float pitch)
+    {
+        var key = (look.Name, size, shut, pitch);
+        if (!pictures.Value.TryGetValue(key, out var picture))
+            pictures.Value[key] = picture = Draw(look, size, shut, pitch);
+        return picture;
+    }
+
+    static Sprite Draw(ChestKinds.Look look, float size, bool shut, float pitch)
     {
         var rig = Chest.Build(look.Wood, look.Bands);
         var icon = shut

@@ -117,7 +117,8 @@ public sealed class SettingsStore
             foreach (var property in document.RootElement.EnumerateObject())
                 Take(property);
         }
-        catch (JsonException e)
+        // A name or text that is not UTF-8 only fails when it is decoded, and is as damaged as bad syntax.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             ints.Clear();
             strings.Clear();

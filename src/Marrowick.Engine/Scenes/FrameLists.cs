@@ -27,6 +27,8 @@ internal sealed class FrameLists
 
     public int FrameCount => frame.Count - frameHoles;
 
+    public int LateCount => late.Count - lateHoles;
+
     public void Register(Component c)
     {
         var (f, l) = Overrides(c.GetType());

@@ -31,6 +31,8 @@ public sealed class SceneSet
 
     public event Action<Scene?, Scene>? ActiveChanged;
 
+    internal int ActiveChangedListeners => ActiveChanged?.GetInvocationList().Length ?? 0;
+
     internal Scene? DefaultSceneForNewObjects => building ?? active;
 
     public void Register(SceneDefinition definition) => build.Add(definition);

@@ -31,10 +31,13 @@ public class SettingsStoreTests
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
     [InlineData("")]
+    [InlineData("{\"volume\": 1, \"name\": \"\u00ff\"}")]
+    [InlineData("{\"\u00ff\": 1}")]
     public void A_damaged_file_gives_defaults_a_warning_and_is_kept_aside(string damaged)
     {
         var files = new MemoryFileStore();
-        files.Write(SettingsStore.FileName, Encoding.UTF8.GetBytes(damaged));
+        // Latin-1, so that a case can hold a byte that is not UTF-8.
+        files.Write(SettingsStore.FileName, Encoding.Latin1.GetBytes(damaged));
         files.Write("settings.json.damaged", "earlier"u8);
         var warnings = new List<string>();
         var store = new SettingsStore(files);
@@ -48,7 +51,7 @@ public class SettingsStoreTests
             warnings,
             w => w.Contains(SettingsStore.FileName) && w.Contains("settings.json.damaged.1")
         );
-        Assert.Equal(Encoding.UTF8.GetBytes(damaged), files.Read("settings.json.damaged.1"));
+        Assert.Equal(Encoding.Latin1.GetBytes(damaged), files.Read("settings.json.damaged.1"));
         Assert.Equal("earlier"u8.ToArray(), files.Read("settings.json.damaged"));
         Assert.Equal(2, new SettingsStore(files).GetInt("volume"));
     }

@@ -134,16 +134,19 @@ public class PropertyChangeTests
         int calls = 0;
         void Count(MetaObject o, string p) => calls++;
         MetaAction late = (_, _) => calls += 100;
+        int registered = meta.ListenerCount;
         meta.RemObjectListener(a, Count);
         meta.AddObjectListener(a, Count);
         meta.AddObjectListener(a, Count);
         meta.RemObjectListener(a, Count);
+        Assert.Equal(registered + 1, meta.ListenerCount);
         meta.AddObjectListener(a, (_, _) => meta.AddObjectListener(a, late));
 
         a.count = 1;
         Assert.Equal(1, calls);
         a.count = 2;
         Assert.Equal(102, calls);
+        Assert.Equal(registered + 4, meta.ListenerCount);
     }
 
     [Fact]

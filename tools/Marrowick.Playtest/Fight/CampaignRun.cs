@@ -146,7 +146,7 @@ sealed class CampaignRun(FightDriver d, HeadlessHost host, int replays)
     }
 
     /// <summary>Lets the clock run until the stamina covers the cost, as a player who waits would.</summary>
-    void WaitForStamina(int cost)
+    internal void WaitForStamina(int cost)
     {
         var stamina = MetaResource.stamina;
         if (stamina == null || stamina.count >= cost)

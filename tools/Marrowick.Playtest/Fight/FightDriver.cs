@@ -15,10 +15,14 @@ abstract class FightDriver(Runtime runtime)
     /// <summary>Saves a picture of the next frame, when the driver shows one.</summary>
     public abstract void Shot(string name);
 
+    /// <summary>Called after every frame, for runs that watch the game as it goes.</summary>
+    public Action? AfterStep { get; set; }
+
     public virtual void Step()
     {
         runtime.MakeCurrent();
         runtime.Step();
+        AfterStep?.Invoke();
     }
 
     public void Frames(int count)

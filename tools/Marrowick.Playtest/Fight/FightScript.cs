@@ -23,12 +23,15 @@ using Marrowick.Testing;
 
 namespace Marrowick.Playtest.Fight;
 
-/// <summary>How the fight is played to its end: won over every battle, lost, or left from the pause window.</summary>
+/// <summary>How the fight is played to its end: won over every battle, lost, or left from the pause window; or only begun.</summary>
 enum FightEnd
 {
     Win,
     Leave,
     Lose,
+
+    /// <summary>One move on the board, then the run stops in the fight.</summary>
+    FirstMove,
 }
 
 /// <summary>Plays one fight from the hub by pointer: the stage's start, moves on the board, the end's window.</summary>
@@ -103,6 +106,12 @@ static class FightScript
             throw new InvalidOperationException($"The fight is fought as {Worn()}, not {asked}.");
         d.Shot("fight-first-battle");
         firstTurn?.Invoke(d);
+        if (end == FightEnd.FirstMove)
+        {
+            Move(d);
+            d.Until("the move's end", () => ReadAbility(d) || AcceptsInput || Ended());
+            return null;
+        }
         if (end == FightEnd.Leave)
         {
             Move(d);
@@ -118,71 +127,75 @@ static class FightScript
             d.Tap(Named("Yes"));
         }
         else
-        {
-            int moves = 0;
-            int battles = 0;
-            int shownSpot = -1;
-            while (Open<StageWinWindow>() == null && Open<StageLoseWindow>() == null)
-            {
-                d.Until(
-                    "the board",
-                    () =>
-                        ReadAbility(d)
-                        || ReadLesson(d)
-                        || AcceptsInput
-                        || Open<StageWinWindow>() != null
-                        || Open<StageLoseWindow>() != null
-                        || Open<DialogueWindow>() != null
-                );
-                // An enemy's ability is shown until the player has read it.
-                if (Open<M3MobSkillInfoWindow>() != null)
-                {
-                    d.Frames(30);
-                    d.Tap(Named("Got it"));
-                    d.Frames(5);
-                    continue;
-                }
-                if (!AcceptsInput)
-                    break;
-                everyTurn?.Invoke();
-                if (M3TileManager.instance?.stage?.currentBattle is { } spot && spot != shownSpot)
-                {
-                    shownSpot = spot;
-                    d.Shot($"fight-battle-{++battles}");
-                }
-                if (end != FightEnd.Lose)
-                    MarkTarget(d);
-                if (end != FightEnd.Lose && UseReadySkill(d))
-                    continue;
-                if (end == FightEnd.Lose)
-                    LosingMove(d);
-                else
-                    Move(d);
-                if (++moves == 1)
-                    d.Shot("fight-after-first-move");
-                if (moves % 5 == 0)
-                    Verb.Say(
-                        $"  move {moves}: hero {Marrowick.Game.Battle.Hero.M3Player.instance?.GetHP}, step {M3TileManager.instance?.statusBar?.StepCount}"
-                    );
-                if (moves > 200)
-                    throw new InvalidOperationException("The fight did not end in 200 moves.");
-            }
-            ReadWinDialogue(d);
-            d.Until(
-                "the end window",
-                () => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null
-            );
-            d.Frames(40);
-            bool won = Open<StageWinWindow>() != null;
-            d.Shot(won ? "fight-win" : "fight-lose");
-            d.Tap(Named(won ? "Collect" : "Back"));
-        }
+            PlayToEnd(d, end, everyTurn);
         d.Until(
             "the hub again",
             () => SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
         );
         d.Frames(10);
         return result;
+    }
+
+    /// <summary>Plays the fight on the board to its end window, won or lost as asked, and takes the window's button.</summary>
+    internal static void PlayToEnd(FightDriver d, FightEnd end, Action? everyTurn = null)
+    {
+        int moves = 0;
+        int battles = 0;
+        int shownSpot = -1;
+        while (Open<StageWinWindow>() == null && Open<StageLoseWindow>() == null)
+        {
+            d.Until(
+                "the board",
+                () =>
+                    ReadAbility(d)
+                    || ReadLesson(d)
+                    || AcceptsInput
+                    || Open<StageWinWindow>() != null
+                    || Open<StageLoseWindow>() != null
+                    || Open<DialogueWindow>() != null
+            );
+            // An enemy's ability is shown until the player has read it.
+            if (Open<M3MobSkillInfoWindow>() != null)
+            {
+                d.Frames(30);
+                d.Tap(Named("Got it"));
+                d.Frames(5);
+                continue;
+            }
+            if (!AcceptsInput)
+                break;
+            everyTurn?.Invoke();
+            if (M3TileManager.instance?.stage?.currentBattle is { } spot && spot != shownSpot)
+            {
+                shownSpot = spot;
+                d.Shot($"fight-battle-{++battles}");
+            }
+            if (end != FightEnd.Lose)
+                MarkTarget(d);
+            if (end != FightEnd.Lose && UseReadySkill(d))
+                continue;
+            if (end == FightEnd.Lose)
+                LosingMove(d);
+            else
+                Move(d);
+            if (++moves == 1)
+                d.Shot("fight-after-first-move");
+            if (moves % 5 == 0)
+                Verb.Say(
+                    $"  move {moves}: hero {Marrowick.Game.Battle.Hero.M3Player.instance?.GetHP}, step {M3TileManager.instance?.statusBar?.StepCount}"
+                );
+            if (moves > 200)
+                throw new InvalidOperationException("The fight did not end in 200 moves.");
+        }
+        ReadWinDialogue(d);
+        d.Until(
+            "the end window",
+            () => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null
+        );
+        d.Frames(40);
+        bool won = Open<StageWinWindow>() != null;
+        d.Shot(won ? "fight-win" : "fight-lose");
+        d.Tap(Named(won ? "Collect" : "Back"));
     }
 
     /// <summary>The player has won the class's gear before this fight, as a save that holds it would say.</summary>

@@ -11,6 +11,9 @@ public sealed partial class ArtLibrary : IDisposable
     readonly record struct FrameKey(Sprite Sprite, int Bucket);
 
     readonly Dictionary<FrameKey, SpriteFrame> frames = new();
+
+    // Frames are kept per sprite, so a file loaded again must give the same sprite, or its frames would pile up.
+    readonly Dictionary<(string Path, string Name), Sprite> svgSprites = new();
     readonly List<FrameKey> doomed = new();
     byte[] scratch = new byte[64 * 64 * 4];
 
@@ -50,10 +53,18 @@ public sealed partial class ArtLibrary : IDisposable
     public Sprite LoadSvgSprite(string artPath, string? name = null)
     {
         name ??= Path.GetFileNameWithoutExtension(artPath);
+        if (svgSprites.TryGetValue((artPath, name), out var known))
+            return known;
+        Sprite sprite;
         if (SvgHeader.TryRead(FullPath(artPath), out var header, out string? error))
-            return Sprite.FromSvg(name, artPath, header.Size, header.Border, header.Pivot);
-        ReportOnce(artPath, error ?? "unreadable");
-        return Sprite.FromSvg(name, artPath, new(64, 64));
+            sprite = Sprite.FromSvg(name, artPath, header.Size, header.Border, header.Pivot);
+        else
+        {
+            ReportOnce(artPath, error ?? "unreadable");
+            sprite = Sprite.FromSvg(name, artPath, new(64, 64));
+        }
+        svgSprites[(artPath, name)] = sprite;
+        return sprite;
     }
 
     /// <summary>Frees every frame of a sprite, and forgets its parsed art, so that it is read again when next used.</summary>
@@ -61,7 +72,10 @@ public sealed partial class ArtLibrary : IDisposable
     {
         DropWhere(k => k.Sprite == sprite);
         if (sprite.ArtPath != null)
+        {
             ForgetArt(sprite.ArtPath);
+            svgSprites.Remove((sprite.ArtPath, sprite.Name));
+        }
     }
 
     /// <summary>Frees the frames made for other scales than this figure's (after a window resize, say).</summary>
@@ -79,6 +93,7 @@ public sealed partial class ArtLibrary : IDisposable
         foreach (var frame in frames.Values)
             Atlas.Free(frame.Region);
         frames.Clear();
+        svgSprites.Clear();
         DisposeArt();
     }
 

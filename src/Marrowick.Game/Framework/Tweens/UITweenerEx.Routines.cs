@@ -113,9 +113,20 @@ public sealed partial class UITweenerEx
         End();
     }
 
+    bool ended;
+
     void End()
     {
+        ended = true;
         if (destroyOnEnd)
             DestroyNow();
+    }
+
+    // Deactivating the object stops the routine for good, so the tween would never end: a window shown again and
+    // again would gather one such component for every tween its closing cut short.
+    protected override void OnHidden()
+    {
+        if (destroyOnEnd && !ended)
+            Destroy();
     }
 }

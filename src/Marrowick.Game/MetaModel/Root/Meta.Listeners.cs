@@ -21,6 +21,20 @@ public sealed partial class Meta
     [NotCopied]
     readonly Stack<List<MetaAction>> scratch = new();
 
+    /// <summary>How many listener actions are registered, so that a long run can show views take back what they add.</summary>
+    public int ListenerCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var list in objectListeners.Values)
+                n += list.Count;
+            foreach (var list in typeListeners.Values)
+                n += list.Count;
+            return n;
+        }
+    }
+
     public void AddObjectListener(MetaObject metaObject, MetaAction action) =>
         Add(objectListeners, new(metaObject, null), action);
 

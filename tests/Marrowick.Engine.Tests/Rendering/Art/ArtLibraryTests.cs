@@ -91,6 +91,21 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
+    public void A_file_loaded_again_is_the_same_sprite_and_adds_no_frame_until_it_is_dropped()
+    {
+        using var library = new ArtLibrary(root);
+        var sprite = library.LoadSvgSprite("red.svg");
+        library.Resolve(sprite, 1f);
+        var again = library.LoadSvgSprite("red.svg");
+        library.Resolve(again, 1f);
+        Assert.Same(sprite, again);
+        Assert.NotSame(sprite, library.LoadSvgSprite("red.svg", "other name"));
+        Assert.Equal(1, library.FrameCount);
+        library.Drop(sprite);
+        Assert.NotSame(sprite, library.LoadSvgSprite("red.svg"));
+    }
+
+    [Fact]
     public void Dropped_frames_free_their_pages()
     {
         using var library = new ArtLibrary(root, new Atlas(pageSize: 64));

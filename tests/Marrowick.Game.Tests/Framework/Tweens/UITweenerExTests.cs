@@ -21,6 +21,27 @@ public class UITweenerExTests
     }
 
     [Fact]
+    public void A_tween_cut_short_by_deactivation_is_removed_and_one_that_keeps_itself_stays()
+    {
+        using var game = TweenWorld.Start();
+        var row = new SceneObject("Row", rect: true);
+        row.Add<CanvasGroup>();
+        for (int opening = 0; opening < 3; opening++)
+        {
+            row.SetActive(true);
+            UITweenerEx.fadeIn(row, 0.5f);
+            UITweenerEx.scaleTo(row, 2f, 0.5f, destroyOnEnd: false);
+            game.Step(5);
+            row.SetActive(false);
+            game.Step();
+        }
+        var left = new List<UITweenerEx>();
+        row.GetAll(left);
+        Assert.Equal(3, left.Count);
+        Assert.All(left, t => Assert.False(t.destroyOnEnd));
+    }
+
+    [Fact]
     public void A_duration_of_zero_sets_the_end_value_and_removes_the_tween_in_the_same_call()
     {
         using var game = TweenWorld.Start();
