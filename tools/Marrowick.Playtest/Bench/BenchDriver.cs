@@ -39,9 +39,6 @@ sealed class BenchDriver(
     /// <summary>Seconds from the frame that asked for the fight to the fight's first frame with the loading canvas gone.</summary>
     public double HubToFightSeconds { get; private set; }
 
-    /// <summary>Called after each frame with its time; the window's driver samples memory here.</summary>
-    public Action? AfterStep { get; set; }
-
     protected override void Enqueue(InputEvent e) => enqueue(e);
 
     public override void Shot(string name) { }
