@@ -109,7 +109,11 @@ public static class FirstFightTutorial
     // The box speaks over the board's top rows: the stage above shows the enemies and the counters the lesson
     // talks about, and the lesson's swap lies on the second row from the bottom.
     static readonly int BoxOverBoardTop = (int)(
-        BoardScene.Centre.Y + 2.5f * BoardScene.TileSize - TutorialTextBox.Height / 2 - 4 - GameScreen.Height / 2
+        BoardScene.Centre.Y
+        + 2.5f * BoardScene.TileSize
+        - TutorialTextBox.Height / 2
+        - 4
+        - GameScreen.Height / 2
     );
 
     // The board's cells as the fight scene lays them out, bottom left first.
