@@ -34,6 +34,8 @@ public static class BoardScene
 
     public const float TileSize = 96;
 
+    const float TimerBarHeight = 12;
+
     /// <summary>The centre of the 6 × 5 board: full width, from 104 to 584.</summary>
     public static readonly Vector3 Centre = new(288, BoardBottom + 2.5f * TileSize, 0);
 
@@ -168,7 +170,10 @@ public static class BoardScene
         });
     }
 
-    /// <summary>The move's time, a gold bar along the top of the board that fills as the time runs out.</summary>
+    /// <summary>
+    /// The move's time, a thin gold bar along the top edge of the board that fills as the time runs out; it ends
+    /// where the board does, so it never crosses the hero's health bar and its number just above.
+    /// </summary>
     static void TimerBar(SceneObject overlay)
     {
         var bar = new SceneObject("MoveTimeBar", overlay.Transform, rect: true)
@@ -177,8 +182,8 @@ public static class BoardScene
         };
         var r = bar.Rect!;
         r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.Zero;
-        r.AnchoredPosition = new Vector2(8, BoardBottom + 5 * TileSize - 4);
-        r.SizeDelta = new Vector2(6 * TileSize - 16, 18);
+        r.AnchoredPosition = new Vector2(8, BoardBottom + 5 * TileSize - TimerBarHeight);
+        r.SizeDelta = new Vector2(6 * TileSize - 16, TimerBarHeight);
         bar.Add<Image>(i =>
         {
             i.Sprite = BoardArt.BarBack;

@@ -42,7 +42,8 @@ public static class ItemCardView
         newText.Transform.SetParent(newBadge.Transform, keepWorld: false);
         newText.Stretch(2);
         newBadge.Transform.SetParent(body.Transform, keepWorld: false);
-        newBadge.At(Anchors.TopRight, new Vector2(10, 12)).Size(52, 26);
+        // High enough on the corner that the count badge under it still reads.
+        newBadge.At(Anchors.TopRight, new Vector2(10, 16)).Size(52, 26);
 
         var barNode = Node("Bar node", root.Transform);
         barNode.Rect!.At(Anchors.Bottom, Vector2.Zero).SizeDelta = new Vector2(

@@ -3,6 +3,7 @@ using Marrowick.Content.Models.Hero;
 using Marrowick.Content.Models.Scenery;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle.Cameras;
+using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Stage;
 using Marrowick.Game.Visuals.Hero;
 
@@ -30,6 +31,23 @@ public static class OpeningScene
         stage.m_hero = hero.Get<HeroVisualisation>();
         // Created while the stage's own creation is already past, so it is hidden here as well.
         hero.SetActive(false);
+        BringFirstLineUpNear(root);
         return root;
+    }
+
+    // The opening fights its first line-up from where the flight lands, without the walk to the first spot; so
+    // that line-up stands its usual distance ahead of the hero rather than a whole stretch further on.
+    static void BringFirstLineUpNear(SceneObject root)
+    {
+        var spots = root.FindAllInChildren<M3Battle>(includeInactive: true);
+        if (spots.Count == 0)
+            return;
+        var start = spots[0].Transform.Position;
+        foreach (var spot in spots)
+            if (!spot.navpointOnly)
+            {
+                spot.enemyDistance += spot.Transform.InverseTransformPoint(start).Z;
+                return;
+            }
     }
 }

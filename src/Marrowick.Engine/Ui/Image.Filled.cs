@@ -6,6 +6,25 @@ namespace Marrowick.Engine.Ui;
 
 public partial class Image
 {
+    /// <summary>The share of the rectangle a straight fill covers, from its origin's side.</summary>
+    RectF FilledPart(RectF rect)
+    {
+        float a = Math.Clamp(fillAmount, 0f, 1f);
+        return fillMethod == FillMethod.Horizontal
+            ? new RectF(
+                fillOrigin == 1 ? rect.XMax - rect.Width * a : rect.X,
+                rect.Y,
+                rect.Width * a,
+                rect.Height
+            )
+            : new RectF(
+                rect.X,
+                fillOrigin == 1 ? rect.YMax - rect.Height * a : rect.Y,
+                rect.Width,
+                rect.Height * a
+            );
+    }
+
     void FillPart(QuadMesh mesh, RectF rect, RectF uv, uint colour)
     {
         float a = fillAmount;

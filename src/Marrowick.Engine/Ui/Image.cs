@@ -112,10 +112,16 @@ public partial class Image : Graphic
             || !(rect.Width > 0 && rect.Height > 0)
         )
             return;
+        // A bar's bordered art fills as a shorter slice, so its rounded ends keep their shape at every amount.
+        bool slicedFill =
+            kind == ImageKind.Filled
+            && !sprite.Border.IsNone
+            && fillMethod is FillMethod.Horizontal or FillMethod.Vertical;
         // Stretched pictures are made at the size they show; sliced and tiled ones keep their natural scale.
-        float stretch = kind is ImageKind.Simple or ImageKind.Filled
-            ? MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y)
-            : 1f;
+        float stretch =
+            kind is ImageKind.Simple || (kind is ImageKind.Filled && !slicedFill)
+                ? MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y)
+                : 1f;
         frame = library.Resolve(sprite, PixelsPerUnit * stretch);
         mesh.Page = frame.Page;
         uint colour = VertexColour;
@@ -126,6 +132,10 @@ public partial class Image : Graphic
                 break;
             case ImageKind.Tiled:
                 FillTiled(mesh, rect, frame, colour);
+                break;
+            case ImageKind.Filled when slicedFill:
+                if (fillAmount > 0)
+                    FillSliced(mesh, FilledPart(rect), frame, colour);
                 break;
             case ImageKind.Filled:
                 FillPart(mesh, Fit(rect), frame.Uv, colour);

@@ -82,6 +82,13 @@ public class MoveTimerTests
         var bar = Marrowick.Engine.Scenes.World.FindTagged("MoveTimeBar", includeInactive: true)!;
         var progress = bar.Get<Marrowick.Game.Framework.Widgets.ProgressBar>()!;
         Assert.False(bar.ActiveSelf);
+        // It runs under the hero's health bar, never across its number.
+        var r = bar.Rect!;
+        Assert.True(
+            r.AnchoredPosition.Y + r.SizeDelta.Y
+                <= Marrowick.Content.Hud.FightHud.HeroBarY
+                    - Marrowick.Content.Hud.HeroHealthBar.Height / 2
+        );
         b.Drag((2, 0), (3, 0));
         Assert.True(bar.ActiveSelf);
         b.Game.Step(150);

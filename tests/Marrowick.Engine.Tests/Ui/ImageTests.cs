@@ -104,6 +104,42 @@ public sealed class ImageTests : IDisposable
         Assert.Equal(share * 200 * 100, Area(Drawn()), 1);
     }
 
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0.5f, 0f, 100f)]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, 150f, 200f)]
+    [InlineData(FillMethod.Vertical, 0, 1f, 0f, 200f)]
+    public void A_bars_bordered_art_fills_as_a_shorter_slice_with_whole_ends(
+        FillMethod method,
+        int origin,
+        float amount,
+        float left,
+        float right
+    )
+    {
+        var image = Show(
+            Picture(64, 24, border: 10),
+            200,
+            24,
+            i =>
+            {
+                i.Kind = ImageKind.Filled;
+                i.FillMethod = method;
+                i.FillOrigin = origin;
+                i.FillAmount = amount;
+            }
+        );
+        var v = Drawn();
+        var xs = new SortedSet<float>();
+        foreach (var vertex in v)
+            xs.Add(vertex.X);
+        // The ends keep their border's width however far the bar is filled, rather than stretching with it.
+        Assert.Equal([left, left + 10, right - 10, right], xs);
+        Assert.Equal(image.Frame!.Uv.X + image.Frame.BorderUv.Left, v[3].U, 5);
+
+        image.FillAmount = 0;
+        Assert.Equal(0, Drawn().Length);
+    }
+
     [Fact]
     public void A_radial_fill_turns_the_way_it_is_told()
     {

@@ -49,6 +49,15 @@ public class OpeningStageTests
         Assert.False(hero.SceneObject.ActiveInHierarchy);
         Assert.True(opening.allowLoadingContinue);
         Assert.Equal(manager.tutorial!.itemsActive, manager.skillContainer.SceneObject.ActiveSelf);
+        // The hero never walked to the first line-up, yet it stands as near as every later one does.
+        var heroAt = manager.m_player!.Transform.Position;
+        Assert.NotEmpty(manager.m_battle!.mobs);
+        foreach (var mob in manager.m_battle.mobs)
+            Assert.InRange(
+                System.Numerics.Vector3.Distance(heroAt, mob.Transform.Position),
+                3f,
+                7f
+            );
         f.MoveUntilWon();
     }
 }

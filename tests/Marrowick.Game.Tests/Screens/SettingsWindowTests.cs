@@ -8,8 +8,12 @@ namespace Marrowick.Game.Tests.Screens;
 
 public class SettingsWindowTests
 {
+    // This install's id, as the desktop host makes it on first start.
+    const string DeviceId = "3fa91c07d2e84b6a9c0e5f1a2b3c4d5e";
+
     static SettingsWindow OpenSettings(HubGame hub)
     {
+        hub.Game.Host.Device = hub.Game.Host.Device with { UniqueId = DeviceId };
         hub.Tap(hub.Find<SettingsWindowButton>());
         return hub.Open<SettingsWindow>()!;
     }
@@ -19,7 +23,7 @@ public class SettingsWindowTests
     {
         using var hub = new HubGame();
         var settings = OpenSettings(hub);
-        Assert.Equal("Player ID: 00-0000-00", settings.playerIdText!.Text);
+        Assert.Equal("Player ID: 3F-A91C-07", settings.playerIdText!.Text);
         // A debug build says so.
         Assert.Equal(
             "ver. 0.1.0"
@@ -71,11 +75,20 @@ public class SettingsWindowTests
         Assert.Equal("---- DO NOT DELETE ----", lines[2]);
         Assert.StartsWith("Time: ", lines[3]);
         Assert.Equal("Version: " + Application.Version, lines[4]);
-        Assert.Equal("Player ID: 00-0000-00", lines[5]);
+        Assert.Equal("Player ID: 3F-A91C-07", lines[5]);
         Assert.Equal("Language: English", lines[9]);
         Assert.Equal("-----------------------", lines[10]);
         Assert.Equal("https://example.test/terms", hub.Game.Host.OpenedUrls[1]);
     }
+
+    [Theory]
+    [InlineData("3fa91c07d2e84b6a", "3F-A91C-07")]
+    [InlineData("ab-cd", "AB-CD00-00")] // short or odd ids still give the same shape
+    [InlineData("", "00-0000-00")]
+    public void The_player_id_is_the_installs_id_grouped_for_reading_out(
+        string unique,
+        string shown
+    ) => Assert.Equal(shown, Marrowick.Game.Progression.Player.MetaPlayer.ShortId(unique));
 
     [Fact]
     public void A_way_to_the_maker_without_an_address_is_left_out()

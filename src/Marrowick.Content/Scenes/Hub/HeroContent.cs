@@ -232,7 +232,8 @@ static class HeroContent
             var mark = Icon(ThemeArt.Lock, 34);
             mark.RaycastTarget = false;
             mark.Transform.SetParent(card.Transform, keepWorld: false);
-            mark.At(Anchors.TopRight, new Vector2(6, 6));
+            // Beside the picture, clear of the count badge in the corner.
+            mark.At(Anchors.Right, new Vector2(-2, 18));
         }
         return card;
     }

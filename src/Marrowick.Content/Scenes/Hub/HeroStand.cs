@@ -60,7 +60,12 @@ static class HeroStand
             c.Clear = CameraClear.DepthOnly;
             c.CullingMask = 1 << Layer;
         });
-        var standCamera = cameraObject.Add<ScreenCamara>();
+        var standCamera = cameraObject.Add<ScreenCamara>(c =>
+        {
+            // The figure scrolls with the armory's list, so it keeps to the list's window.
+            c.clipTo = scroll?.Viewport;
+            c.clipScreen = screen.SceneObject.Rect;
+        });
         Follow(standCamera, scroll, scrollContent);
         screenRoot.camera3D.Add(standCamera);
         return figure.Get<HeroPresentation>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Content.Board;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Board.Model;
@@ -105,6 +106,16 @@ public static class FirstFightTutorial
         });
     }
 
+    // The box speaks over the board's top rows: the stage above shows the enemies and the counters the lesson
+    // talks about, and the lesson's swap lies on the second row from the bottom.
+    static readonly int BoxOverBoardTop = (int)(
+        BoardScene.Centre.Y
+        + 2.5f * BoardScene.TileSize
+        - TutorialTextBox.Height / 2
+        - 4
+        - GameScreen.Height / 2
+    );
+
     // The board's cells as the fight scene lays them out, bottom left first.
     static Vector2 Cell(IntVector2 cell) =>
         new(
@@ -127,6 +138,7 @@ public static class FirstFightTutorial
             s.tutorialActivity = activity;
             s.description = new LocaleString(text);
             s.analyticsID = analytics;
+            s.yPixelsFromCenter = BoxOverBoardTop;
             more?.Invoke(s);
         });
         return child;

@@ -5,9 +5,9 @@ using Marrowick.Engine.Scenes;
 namespace Marrowick.Engine.Rendering.Scene3D;
 
 /// <summary>
-/// Swaps the mesh of the renderer on its object by the main camera's distance: the detailed mesh near, the simple
-/// one beyond <see cref="Distance"/>, none beyond <see cref="HideBeyond"/>. Fewer triangles far away is most of
-/// what keeps a software renderer in budget.
+/// Swaps the mesh of the renderer on its object by the distance of the nearest camera that draws its layer: the
+/// detailed mesh near, the simple one beyond <see cref="Distance"/>, none beyond <see cref="HideBeyond"/>. Fewer
+/// triangles far away is most of what keeps a software renderer in budget.
 /// </summary>
 public sealed class MeshLod : Component
 {
@@ -33,14 +33,35 @@ public sealed class MeshLod : Component
 
     protected override void OnLateFrame()
     {
-        if (renderer == null || Camera.Main is not { } camera)
+        if (renderer == null || NearestViewer() is not { } viewer)
             return;
-        float d = Vector3.Distance(camera.Transform.Position, Transform.TransformPoint(Centre));
+        var point = Transform.TransformPoint(Centre);
+        var offset = point - viewer.Transform.Position;
+        float d = offset.Length();
         var want =
-            d > HideBeyond ? null
+            d > HideBeyond || -Vector3.Dot(offset, viewer.Transform.Forward) > HideBehind ? null
             : d > Distance ? Simple ?? Detailed
             : Detailed;
         if (!ReferenceEquals(renderer.Mesh, want))
             renderer.Mesh = want;
+    }
+
+    // The main camera may be one that never draws this layer (a board over a stage), so it says nothing about
+    // how large the mesh shows.
+    Camera? NearestViewer()
+    {
+        var point = Transform.TransformPoint(Centre);
+        var cameras = Camera.All;
+        Camera? nearest = null;
+        float best = float.PositiveInfinity;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (!cameras[i].Draws(SceneObject.Layer))
+                continue;
+            float d = Vector3.DistanceSquared(cameras[i].Transform.Position, point);
+            if (d < best)
+                (nearest, best) = (cameras[i], d);
+        }
+        return nearest;
     }
 }

@@ -13,7 +13,8 @@ namespace Marrowick.Game.Abilities.Windows;
 /// <summary>The fight's pause window: where the fight is, the hero's element stats, and leaving once confirmed.</summary>
 public class M3PauseWindow : MetaWindow
 {
-    public const string LeaveQuestion = "Are you sure?";
+    /// <summary>Says what a yes does; the question window's own title already asks whether the player is sure.</summary>
+    public const string LeaveQuestion = "Leave this fight and go back to the map?";
 
     public Label? textLocation;
     public Label? textStage;

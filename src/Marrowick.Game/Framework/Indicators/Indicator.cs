@@ -2,10 +2,14 @@ using System.Numerics;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Windows;
 
 namespace Marrowick.Game.Framework.Indicators;
 
-/// <summary>A pointer graphic that follows a target across cameras and shows or hides itself through its animator.</summary>
+/// <summary>
+/// A pointer graphic that follows a target across cameras and shows or hides itself through its animator. It stays
+/// hidden while a window opened later covers the window its target stands in, as that target cannot be pressed.
+/// </summary>
 public sealed class Indicator : Component
 {
     static readonly int Visible = Animator.Hash("Visible");
@@ -68,6 +72,9 @@ public sealed class Indicator : Component
     bool _active;
 
     [NotCopied]
+    bool covered;
+
+    [NotCopied]
     Animator? animator;
 
     public bool active
@@ -82,7 +89,10 @@ public sealed class Indicator : Component
         }
     }
 
-    public void ActivityChanged() => animator?.SetBool(Visible, _active);
+    /// <summary>Active and not covered: what the player sees.</summary>
+    public bool showing => _active && !covered;
+
+    public void ActivityChanged() => animator?.SetBool(Visible, showing);
 
     protected override void OnFirstFrame()
     {
@@ -94,6 +104,12 @@ public sealed class Indicator : Component
     {
         if (!followTransform.Exists())
             return;
+        bool nowCovered = CoveredByLaterWindow(followTransform);
+        if (nowCovered != covered)
+        {
+            covered = nowCovered;
+            ActivityChanged();
+        }
         var p = followTransform.SceneObject.Get<IndicatorAnchor>() is { } anchor
             ? anchor.position
             : followTransform.Position;
@@ -102,5 +118,19 @@ public sealed class Indicator : Component
         if (from != null && to != null && from != to)
             p = to.ScreenToWorldPoint(from.WorldToScreenPoint(p));
         Transform.Position = clearZ ? new Vector3(p.X, p.Y, 0) : p;
+    }
+
+    static bool CoveredByLaterWindow(Transform target)
+    {
+        if (
+            WindowManager.InstanceOrNone is not { } manager
+            || target.SceneObject.FindInParents<Window>() is not { } holder
+        )
+            return false;
+        var open = manager.opened;
+        for (int i = open.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(open[i], holder))
+                return i < open.Count - 1;
+        return false;
     }
 }

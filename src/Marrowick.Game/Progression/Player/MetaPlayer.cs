@@ -63,8 +63,28 @@ public partial class MetaPlayer : MetaObject
     /// <summary>The player of the running game.</summary>
     public static MetaPlayer? local => registry.Value.local;
 
-    /// <summary>Shown on the settings screen and put into support mails.</summary>
-    public string id => "00-0000-00";
+    /// <summary>Shown on the settings screen and put into support mails: this install's own id, short enough to read out.</summary>
+    public string id => ShortId(Application.Device.UniqueId);
+
+    /// <summary>The id's first eight letters and digits, upper case, grouped 2-4-2; zeros where it is shorter.</summary>
+    public static string ShortId(string uniqueId)
+    {
+        Span<char> text = stackalloc char[10];
+        text.Fill('0');
+        text[2] = text[7] = '-';
+        int at = 0;
+        foreach (char c in uniqueId)
+        {
+            if (at == text.Length)
+                break;
+            if (!char.IsAsciiLetterOrDigit(c))
+                continue;
+            if (text[at] == '-')
+                at++;
+            text[at++] = char.ToUpperInvariant(c);
+        }
+        return new string(text);
+    }
 
     public int level
     {

@@ -52,7 +52,7 @@ public sealed class TutorialPointer : Component
     protected override void OnLateFrame()
     {
         PlaceOverSeenTarget();
-        bool visible = indicator != null && indicator.active;
+        bool visible = indicator != null && indicator.showing;
         float target = visible ? 1 : 0;
         shown = visible
             ? MathF.Min(1, shown + fadeSpeed * Time.UnscaledDelta)

@@ -1,3 +1,4 @@
+using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
@@ -29,10 +30,12 @@ public class PauseWindowTests
 
         f.TapButton("Leave fight");
         f.WaitForWindow<AreYouSureWindow>();
-        Assert.Equal(
-            M3PauseWindow.LeaveQuestion,
-            WindowManager.Instance.GetOpenWindow<AreYouSureWindow>()!.questionText!.Text
-        );
+        var sure = WindowManager.Instance.GetOpenWindow<AreYouSureWindow>()!;
+        Assert.Equal(M3PauseWindow.LeaveQuestion, sure.questionText!.Text);
+        // The title asks whether the player is sure; the question says what a yes does, not the same again.
+        var title = sure.SceneObject.FindNamed("Title")!.Get<Label>()!.Text;
+        Assert.Equal("Are you sure?", title);
+        Assert.NotEqual(title, sure.questionText.Text);
         f.TapButton("No");
         f.Game.Step(30);
         Assert.Null(WindowManager.Instance.GetOpenWindow<AreYouSureWindow>());

@@ -3,6 +3,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Indicators;
 using Marrowick.Game.Tests.Framework.Tweens;
+using Marrowick.Game.Tests.Framework.Windows;
 
 namespace Marrowick.Game.Tests.Framework.Widgets;
 
@@ -41,5 +42,30 @@ public class IndicatorTests
         game.Step();
         var anchor = other.Transform.Position + new Vector3(0, 50, 0);
         Assert.Equal(new Vector3(anchor.X, anchor.Y, 0), pointer.Transform.Position);
+    }
+
+    [Fact]
+    public void An_indicator_hides_while_a_later_window_covers_its_targets_window()
+    {
+        using var world = new WindowWorld();
+        var below = world.manager.OpenWindow<WindowWorld.A>(null)!;
+        var button = new SceneObject("Button", below.Transform, rect: true);
+        var template = SceneObject.Template("Pointer", rect: true);
+        template.Add<Indicator>();
+        var spawner = new Indicator.Spawner { template = template.Get<Indicator>() };
+        spawner.Spawn(new SceneObject("Step"), button, null, null);
+        spawner.active = true;
+        world.game.Step();
+        var pointer = spawner.instance!;
+        Assert.True(pointer.showing);
+
+        var over = world.manager.OpenWindow<WindowWorld.B>(null)!;
+        world.game.Step();
+        Assert.True(pointer.active);
+        Assert.False(pointer.showing);
+
+        over.CloseWindow();
+        world.game.Step();
+        Assert.True(pointer.showing);
     }
 }

@@ -29,6 +29,14 @@ public sealed class ScreenCamara : Component, IBeforeCameraRender
     public ScrollView? scrollRect;
     public RectTransform? layout;
 
+    /// <summary>
+    /// When set, the camera draws only where this rectangle shows on its screen (<see cref="clipScreen"/>): 3D that
+    /// scrolls with a list stays inside the list's window, out from under the bars around it.
+    /// </summary>
+    public RectTransform? clipTo;
+
+    public RectTransform? clipScreen;
+
     [NotCopied]
     public float screenHeight = GameScreen.Height;
 
@@ -53,8 +61,51 @@ public sealed class ScreenCamara : Component, IBeforeCameraRender
         camera.Viewport = new RectF(0, 0, 1, 1);
         camera.ProjectionOverride = null;
         var standard = camera.OwnProjection;
+        var projection = standard * Shift(view, offset, x, sx, sy, cameraOffsetFactor);
+        if (ClipShare() is { } clip)
+            projection *= Cut(view, clip, out view);
         camera.Viewport = view;
-        camera.ProjectionOverride = standard * Shift(view, offset, x, sx, sy, cameraOffsetFactor);
+        camera.ProjectionOverride = projection;
+    }
+
+    /// <summary>The vertical share of the screen the clip rectangle covers, as a viewport; none without one.</summary>
+    RectF? ClipShare()
+    {
+        if (clipTo == null || clipScreen == null)
+            return null;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        clipScreen.GetWorldCorners(corners);
+        float bottom = corners[0].Y,
+            height = corners[1].Y - bottom;
+        if (!(height > 0))
+            return null;
+        clipTo.GetWorldCorners(corners);
+        return new RectF(
+            0,
+            (corners[0].Y - bottom) / height,
+            1,
+            (corners[1].Y - corners[0].Y) / height
+        );
+    }
+
+    /// <summary>
+    /// Narrows a viewport to its overlap with a clip and answers the clip-space move that keeps everything where it
+    /// showed before; an overlap of nothing keeps a sliver, as a viewport must have a size.
+    /// </summary>
+    public static Matrix4x4 Cut(RectF view, RectF clip, out RectF cut)
+    {
+        cut = view.Intersect(clip);
+        if (cut.Width <= 0)
+            cut = cut with { Width = 0.001f };
+        if (cut.Height <= 0)
+            cut = cut with { Height = 0.001f };
+        var (from, to) = (view.Centre, cut.Centre);
+        return Matrix4x4.CreateScale(view.Width / cut.Width, view.Height / cut.Height, 1)
+            * Matrix4x4.CreateTranslation(
+                2 * (from.X - to.X) / cut.Width,
+                2 * (from.Y - to.Y) / cut.Height,
+                0
+            );
     }
 
     /// <summary>The part of the display a screen at an offset covers, and the signs of its cut.</summary>
