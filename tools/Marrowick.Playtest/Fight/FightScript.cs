@@ -39,7 +39,8 @@ static class FightScript
         string? stageId,
         MetaClass? heroClass,
         FightEnd end,
-        Action<FightDriver>? firstTurn = null
+        Action<FightDriver>? firstTurn = null,
+        bool grantClass = true
     )
     {
         d.Until(
@@ -52,16 +53,9 @@ static class FightScript
         d.Shot("fight-hub");
         // The verb plays the fight it is asked for: the meta tutorials' forced first fight would take its place.
         MetaLessons.Skip();
-        // A new hero is asked its name first; the window would stand over the fight.
-        if (Open<EnterNameWindow>() is { inputField: { } field, confirmButton: { } confirm })
-        {
-            d.Tap(field.SceneObject);
-            d.Type("Brannoc");
-            d.Tap(confirm.SceneObject);
-            d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
-            d.Frames(20);
-        }
-        if (heroClass is { } cls)
+        NameTheHero(d);
+        // The fight verb may ask for a class the new hero has not won yet; a campaign plays only what it has won.
+        if (heroClass is { } cls && grantClass)
             Own(cls);
         MetaFight.Result? result = null;
         // A losing player takes on a stage beyond the hero: the last one.
@@ -70,10 +64,13 @@ static class FightScript
         var stage =
             stageId == null
                 ? MetaStage.globalStages[0]
-                : Array.Find(MetaStage.globalStages, s => s.metaID == stageId)
-                    ?? throw new ArgumentException($"No stage {stageId}.");
+                : FindStage(stageId) ?? throw new ArgumentException($"No stage {stageId}.");
+        classHeld = false;
         if (stage.easyUnlocked)
-            ByTheMap(d, stage, heroClass);
+        {
+            OpenStageRow(d, stage);
+            PickClassAndStart(d, heroClass);
+        }
         else
         {
             // No road leads to a locked stage; it is asked for as the map would, with the class worn as its window would.
@@ -98,7 +95,7 @@ static class FightScript
         }
         d.Until("the opening walk", () => ReadAbility(d) || AcceptsInput);
         Verb.Say($"  class: {Worn()}");
-        if (heroClass is { } asked && Worn() != asked.ToString())
+        if (heroClass is { } asked && Worn() != asked.ToString() && !classHeld)
             throw new InvalidOperationException($"The fight is fought as {Worn()}, not {asked}.");
         d.Shot("fight-first-battle");
         firstTurn?.Invoke(d);
@@ -183,6 +180,18 @@ static class FightScript
         return result;
     }
 
+    /// <summary>A new hero is asked its name first; the window would stand over everything else.</summary>
+    internal static void NameTheHero(FightDriver d)
+    {
+        if (Open<EnterNameWindow>() is not { inputField: { } field, confirmButton: { } confirm })
+            return;
+        d.Tap(field.SceneObject);
+        d.Type("Brannoc");
+        d.Tap(confirm.SceneObject);
+        d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
+        d.Frames(20);
+    }
+
     /// <summary>The player has won the class's gear before this fight, as a save that holds it would say.</summary>
     static void Own(MetaClass cls)
     {
@@ -191,8 +200,44 @@ static class FightScript
                 item.found = true;
     }
 
-    // The player's road: the name asked of a new hero, the location's marker, the stage's row, the class choice.
-    static void ByTheMap(FightDriver d, MetaStage stage, MetaClass? heroClass)
+    /// <summary>A stage of any kind (normal, rift or arena) by its id.</summary>
+    internal static MetaStage? FindStage(string id)
+    {
+        foreach (var s in Marrowick.Game.MetaModel.Root.Meta.Instance!.FindObjects<MetaStage>())
+            if (s.metaID == id)
+                return s;
+        return null;
+    }
+
+    // The player's road to the stage's fight button: a rift's by its marker and window, an arena's by its screen.
+    static void OpenStageRow(FightDriver d, MetaStage stage)
+    {
+        switch (stage)
+        {
+            case MetaRiftStage rift:
+                StageRoads.ByTheRift(d, rift);
+                break;
+            case MetaArenaStage arena:
+                StageRoads.ByTheArena(d, arena);
+                break;
+            default:
+                ByTheMap(d, stage);
+                break;
+        }
+    }
+
+    static void PickClassAndStart(FightDriver d, MetaClass? heroClass)
+    {
+        d.Until("the class choice", () => Open<ChooseClassWindow>() != null);
+        d.Frames(30);
+        d.Shot("fight-class-choice");
+        if (heroClass is { } cls)
+            ChooseClass(d, cls);
+        d.Tap(Open<ChooseClassWindow>()!.m_startButton!.SceneObject);
+    }
+
+    // The player's road: the name asked of a new hero, the location's marker, the stage's row.
+    static void ByTheMap(FightDriver d, MetaStage stage)
     {
         if (Open<EnterNameWindow>() is { confirmButton: { } confirm })
         {
@@ -201,6 +246,7 @@ static class FightScript
             d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
         }
         d.Until("the hub's queue", () => SequenceManager.Instance is { playing: false });
+        StageRoads.ToScreen(d, Game.Screens.Hub.ScreenID.Main);
         d.Frames(10);
         MapMarkerPlate? plate = null;
         d.Until("the marker of " + stage.location?.metaID, () => (plate = Marker(stage)) != null);
@@ -218,23 +264,25 @@ static class FightScript
                 .fightButton!
                 .SceneObject
         );
-        d.Until("the class choice", () => Open<ChooseClassWindow>() != null);
-        d.Frames(30);
-        d.Shot("fight-class-choice");
-        if (heroClass is { } cls)
-            ChooseClass(d, cls);
-        d.Tap(Open<ChooseClassWindow>()!.m_startButton!.SceneObject);
     }
 
     /// <summary>Taps the class's card in the class window's row; a card off the screen is brought nearer by tapping its neighbours.</summary>
     static void ChooseClass(FightDriver d, MetaClass cls)
     {
+        classHeld = false;
         for (int tries = 0; tries < 8 && ClassSetButton.WornSet()?.set != cls; tries++)
         {
             var row = Open<ChooseClassWindow>()?.m_classScrollView;
             if (row == null)
                 throw new InvalidOperationException("The class window has no row of classes.");
             var cards = row.m_classButtons;
+            // A stage may hold the class it is played with; its cards then take no tap.
+            if (row.ClassLocked || cards.TrueForAll(c => c.ActualButtom is { Interactable: false }))
+            {
+                Verb.Say($"  the stage holds its class: {ClassSetButton.WornSet()?.set}");
+                classHeld = true;
+                return;
+            }
             int wanted = cards.FindIndex(b => b.ButtonMetaClass == cls);
             if (wanted < 0)
                 throw new InvalidOperationException($"The class window shows no {cls}.");
@@ -255,6 +303,9 @@ static class FightScript
             throw new InvalidOperationException($"The class window would not wear {cls}.");
         d.Shot("fight-class-chosen");
     }
+
+    // The stage's own class stood in the class window in place of the one asked for.
+    static bool classHeld;
 
     static bool OnScreen(SceneObject o)
     {
@@ -310,7 +361,7 @@ static class FightScript
     static int skills;
 
     /// <summary>Drags the map, as a finger would, until the marker stands in the open part of the screen.</summary>
-    static void BringIntoView(FightDriver d, MapMarkerPlate plate)
+    internal static void BringIntoView(FightDriver d, MapMarkerPlate plate)
     {
         // Between the bottom bar and the chest slots of the main screen.
         const float Low = 160,
