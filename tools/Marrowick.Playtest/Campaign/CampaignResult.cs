@@ -50,6 +50,9 @@ sealed record CampaignResult(
                     ["moves"] = s.Moves,
                     ["stars"] = s.Stars,
                     ["level"] = s.PlayerLevel,
+                    ["heroHealth"] = s.HeroHealth,
+                    ["heroAttack"] = s.HeroAttack,
+                    ["healthLeft"] = Math.Round(s.HealthLeft, 2),
                 }
             );
         var errors = new JsonArray();

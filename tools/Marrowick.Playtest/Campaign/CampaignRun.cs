@@ -21,7 +21,10 @@ sealed record StageRecord(
     bool Won,
     int Moves,
     int Stars,
-    int PlayerLevel
+    int PlayerLevel,
+    int HeroHealth = 0,
+    int HeroAttack = 0,
+    float HealthLeft = 0
 );
 
 /// <summary>How the bot plays a campaign: its class, whether it spends on gear, how often it replays a lost stage.</summary>
@@ -147,7 +150,14 @@ sealed partial class CampaignRun(FightDriver d, HeadlessHost host, CampaignOptio
         {
             BetweenFights();
             WaitForStamina(stage.staminaCost);
-            var result = FightScript.Play(d, stage.metaID, cls, FightEnd.Win, grantClass: false);
+            var result = FightScript.Play(
+                d,
+                stage.metaID,
+                cls,
+                FightEnd.Win,
+                grantClass: false,
+                giveUp: true
+            );
             var context = SceneLoader.InstanceOrNone?.context as Match3ResultContext;
             bool won = result == MetaFight.Result.Win;
             if (tries == 1)
@@ -183,7 +193,10 @@ sealed partial class CampaignRun(FightDriver d, HeadlessHost host, CampaignOptio
             won,
             context?.stats?.allMoves ?? 0,
             won ? context?.stars ?? 0 : 0,
-            MetaPlayer.local?.level ?? 0
+            MetaPlayer.local?.level ?? 0,
+            FightScript.Hero.health,
+            FightScript.Hero.attack,
+            FightScript.HealthLeft
         );
 
     /// <summary>What a player does in the hub before the next fight.</summary>
@@ -205,7 +218,8 @@ sealed partial class CampaignRun(FightDriver d, HeadlessHost host, CampaignOptio
     static void Say(StageRecord r) =>
         Verb.Say(
             $"{r.Stage} ({r.Kind}, {r.Class}): {(r.Won ? "won" : "lost")} in {r.Tries} tries, "
-                + $"{r.Moves} moves, {r.Stars} stars, level {r.PlayerLevel}"
+                + $"{r.Moves} moves, {r.Stars} stars, level {r.PlayerLevel}, "
+                + $"hero {r.HeroHealth} health {r.HeroAttack} attack, {r.HealthLeft:P0} left"
         );
 
     /// <summary>Lets the clock run until the stamina covers the cost, as a player who waits would.</summary>

@@ -40,7 +40,8 @@ static class FightScript
         MetaClass? heroClass,
         FightEnd end,
         Action<FightDriver>? firstTurn = null,
-        bool grantClass = true
+        bool grantClass = true,
+        bool giveUp = false
     )
     {
         d.Until(
@@ -95,6 +96,7 @@ static class FightScript
         }
         d.Until("the opening walk", () => ReadAbility(d) || AcceptsInput);
         Verb.Say($"  class: {Worn()}");
+        Hero = HeroNow();
         if (heroClass is { } asked && Worn() != asked.ToString() && !classHeld)
             throw new InvalidOperationException($"The fight is fought as {Worn()}, not {asked}.");
         d.Shot("fight-first-battle");
@@ -103,15 +105,7 @@ static class FightScript
         {
             Move(d);
             d.Until("the move's end", () => ReadAbility(d) || AcceptsInput);
-            d.Tap(Named("Pause"));
-            d.Until("the pause window", () => Open<M3PauseWindow>() != null);
-            d.Frames(30);
-            d.Shot("fight-pause");
-            d.Tap(Named("Leave fight"));
-            d.Until("the leave question", () => Open<AreYouSureWindow>() != null);
-            d.Frames(20);
-            d.Shot("fight-leave-question");
-            d.Tap(Named("Yes"));
+            LeaveFight(d);
         }
         else
         {
@@ -159,9 +153,25 @@ static class FightScript
                     Verb.Say(
                         $"  move {moves}: hero {Marrowick.Game.Battle.Hero.M3Player.instance?.GetHP}, step {M3TileManager.instance?.statusBar?.StepCount}"
                     );
+                if (moves > 200 && giveUp)
+                {
+                    // A player who cannot get on gives the fight up, which loses it.
+                    Verb.Say("  no end in sight after 200 moves: the fight is left");
+                    d.Until("the move's end", () => ReadAbility(d) || AcceptsInput);
+                    LeaveFight(d);
+                    d.Until(
+                        "the hub again",
+                        () => SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
+                    );
+                    d.Frames(10);
+                    return MetaFight.Result.Lose;
+                }
                 if (moves > 200)
                     throw new InvalidOperationException("The fight did not end in 200 moves.");
             }
+            HealthLeft = Marrowick.Game.Battle.Hero.M3Player.instance is { } hero
+                ? hero.GetHP / (float)Math.Max(1, hero.GetMaxHP)
+                : 0;
             ReadWinDialogue(d);
             d.Until(
                 "the end window",
@@ -178,6 +188,34 @@ static class FightScript
         );
         d.Frames(10);
         return result;
+    }
+
+    static void LeaveFight(FightDriver d)
+    {
+        d.Tap(Named("Pause"));
+        d.Until("the pause window", () => Open<M3PauseWindow>() != null);
+        d.Frames(30);
+        d.Shot("fight-pause");
+        d.Tap(Named("Leave fight"));
+        d.Until("the leave question", () => Open<AreYouSureWindow>() != null);
+        d.Frames(20);
+        d.Shot("fight-leave-question");
+        d.Tap(Named("Yes"));
+    }
+
+    /// <summary>The hero's health and summed attack as the last fight began, and the share of its health left at its end.</summary>
+    public static (int health, int attack) Hero { get; private set; }
+    public static float HealthLeft { get; private set; }
+
+    static (int, int) HeroNow()
+    {
+        if (Marrowick.Game.Battle.Hero.M3Player.instance is not { } hero)
+            return (0, 0);
+        int attack = 0;
+        foreach (var orb in hero.PlayerAttackOrbs)
+            if (orb != M3Orb.Recovery)
+                attack += hero.GetStat(orb);
+        return (hero.GetMaxHP, attack);
     }
 
     /// <summary>A new hero is asked its name first; the window would stand over everything else.</summary>
