@@ -290,7 +290,10 @@ static class FightScript
         d.Until("the marker of " + stage.location?.metaID, () => (plate = Marker(stage)) != null);
         BringIntoView(d, plate!);
         d.Tap(plate!.SceneObject);
-        d.Until("the location window", () => Open<LocationWindow>() != null);
+        d.Until(
+            $"the location window (its marker tapped at {Tour.TourDriver.Centre(plate.SceneObject)}, windows: {string.Join(", ", WindowManager.InstanceOrNone?.opened.Select(w => w.GetType().Name) ?? [])})",
+            () => Open<LocationWindow>() != null
+        );
         d.Frames(30);
         d.Shot("fight-location");
         MetaStageView? row = null;
@@ -405,15 +408,25 @@ static class FightScript
         const float Low = 160,
             High = 700,
             Middle = (Low + High) / 2;
-        for (int i = 0; i < 12; i++)
+        float y = Tour.TourDriver.Centre(plate.SceneObject).Y;
+        // The map rolls like a drum: a drag that brings the marker no nearer is tried the other way.
+        float way = 1;
+        for (int i = 0; i < 30; i++)
         {
-            float y = Tour.TourDriver.Centre(plate.SceneObject).Y;
             if (y is > Low and < High)
                 return;
-            float by = Math.Clamp(Middle - y, -240, 240);
-            d.Drag(new Vector2(288, Middle - by / 2), new Vector2(288, Middle + by / 2), 16);
+            float by = way * Math.Clamp(Middle - y, -240, 240);
+            // Over the woods at the side, where no marker takes the touch.
+            d.Drag(new Vector2(498, Middle - by / 2), new Vector2(498, Middle + by / 2), 16);
             d.Frames(60);
+            float now = Tour.TourDriver.Centre(plate.SceneObject).Y;
+            if (Math.Abs(Middle - now) >= Math.Abs(Middle - y) - 1)
+                way = -way;
+            y = now;
         }
+        Verb.Say(
+            $"  the marker of {plate.marker?.GetObject()?.metaID} stays at {y} after 30 drags"
+        );
     }
 
     static MapMarkerPlate? Marker(MetaStage stage)
