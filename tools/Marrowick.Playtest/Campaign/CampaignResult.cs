@@ -2,23 +2,53 @@ using System.Text.Json.Nodes;
 
 namespace Marrowick.Playtest.Campaign;
 
-/// <summary>One seed's play-through: its run (none when it could not start), the quests, the errors logged, the wall time.</summary>
+/// <summary>One seed's play-through: its stages, what it spent and collected, the errors logged, the wall time.</summary>
 sealed record CampaignResult(
     ulong Seed,
-    CampaignRun? Run,
+    bool RunFinished,
+    List<StageRecord> Stages,
     int Quests,
     int QuestsDone,
+    int QuestFights,
+    int Upgrades,
+    int Equips,
+    int Chests,
+    double MinutesPlayed,
+    double MinutesWaited,
+    double? MinutesToFirstWait,
     List<string> Errors,
     double WallSeconds
 )
 {
-    public bool Finished => Run is { Finished: true } && Errors.Count == 0;
+    public bool Finished => RunFinished && Errors.Count == 0;
 
-    public IReadOnlyList<StageRecord> Stages => Run?.Stages ?? [];
+    public static CampaignResult Of(
+        ulong seed,
+        CampaignRun? run,
+        int quests,
+        int questsDone,
+        List<string> errors,
+        double wallSeconds
+    ) =>
+        new(
+            seed,
+            run is { Finished: true },
+            run?.Stages ?? [],
+            quests,
+            questsDone,
+            run?.QuestReplays ?? 0,
+            run?.Upgrades ?? 0,
+            run?.Equips ?? 0,
+            run?.ChestsOpened ?? 0,
+            run?.MinutesPlayed ?? 0,
+            (run?.WaitedSeconds ?? 0) / 60,
+            run?.MinutesToFirstWait,
+            errors,
+            wallSeconds
+        );
 
     public string Summary()
     {
-        var r = Run;
         int won = 0,
             replays = 0;
         foreach (var s in Stages)
@@ -26,11 +56,11 @@ sealed record CampaignResult(
             won += s.Won ? 1 : 0;
             replays += s.Tries - 1;
         }
-        string firstWait = r?.MinutesToFirstWait is { } m ? $"{m:0} min" : "never";
+        string firstWait = MinutesToFirstWait is { } m ? $"{m:0} min" : "never";
         return $"seed {Seed}: {(Finished ? "finished" : "NOT finished")}, {won}/{Stages.Count} stages won, "
-            + $"{replays} replays, quests {QuestsDone}/{Quests}, {r?.QuestReplays ?? 0} fights for quests, "
-            + $"{r?.Upgrades ?? 0} upgrades, {r?.Equips ?? 0} items put on, {r?.ChestsOpened ?? 0} chests from slots, "
-            + $"{r?.MinutesPlayed ?? 0:0} game minutes, first stamina wait: {firstWait}, "
+            + $"{replays} replays, quests {QuestsDone}/{Quests}, {QuestFights} fights for quests, "
+            + $"{Upgrades} upgrades, {Equips} items put on, {Chests} chests from slots, "
+            + $"{MinutesPlayed:0} game minutes, first stamina wait: {firstWait}, "
             + $"{Errors.Count} errors, {WallSeconds:0} s wall";
     }
 
@@ -42,6 +72,7 @@ sealed record CampaignResult(
                 new JsonObject
                 {
                     ["stage"] = s.Stage,
+                    ["location"] = s.Location,
                     ["kind"] = s.Kind,
                     ["class"] = s.Class,
                     ["tries"] = s.Tries,
@@ -61,19 +92,62 @@ sealed record CampaignResult(
         return new JsonObject
         {
             ["seed"] = Seed,
-            ["finished"] = Finished,
+            ["finished"] = RunFinished,
             ["quests"] = Quests,
             ["questsDone"] = QuestsDone,
-            ["questFights"] = Run?.QuestReplays ?? 0,
-            ["upgrades"] = Run?.Upgrades ?? 0,
-            ["equips"] = Run?.Equips ?? 0,
-            ["chests"] = Run?.ChestsOpened ?? 0,
-            ["minutesPlayed"] = Math.Round(Run?.MinutesPlayed ?? 0, 1),
-            ["minutesWaited"] = Math.Round((Run?.WaitedSeconds ?? 0) / 60, 1),
-            ["minutesToFirstWait"] = Run?.MinutesToFirstWait is { } m ? Math.Round(m, 1) : null,
+            ["questFights"] = QuestFights,
+            ["upgrades"] = Upgrades,
+            ["equips"] = Equips,
+            ["chests"] = Chests,
+            ["minutesPlayed"] = Math.Round(MinutesPlayed, 1),
+            ["minutesWaited"] = Math.Round(MinutesWaited, 1),
+            ["minutesToFirstWait"] = MinutesToFirstWait is { } m ? Math.Round(m, 1) : null,
             ["wallSeconds"] = Math.Round(WallSeconds, 1),
             ["errors"] = errors,
             ["stages"] = stages,
         };
+    }
+
+    /// <summary>A result as another process of this tool reported it.</summary>
+    public static CampaignResult FromJson(JsonObject o)
+    {
+        var stages = new List<StageRecord>();
+        foreach (var s in o["stages"]!.AsArray())
+            stages.Add(
+                new StageRecord(
+                    (string)s!["stage"]!,
+                    (string)s["location"]!,
+                    (string)s["kind"]!,
+                    (string)s["class"]!,
+                    (int)s["tries"]!,
+                    (bool)s["firstTry"]!,
+                    (bool)s["won"]!,
+                    (int)s["moves"]!,
+                    (int)s["stars"]!,
+                    (int)s["level"]!,
+                    (int)s["heroHealth"]!,
+                    (int)s["heroAttack"]!,
+                    (float)s["healthLeft"]!
+                )
+            );
+        var errors = new List<string>();
+        foreach (var e in o["errors"]!.AsArray())
+            errors.Add((string)e!);
+        return new CampaignResult(
+            (ulong)o["seed"]!,
+            (bool)o["finished"]!,
+            stages,
+            (int)o["quests"]!,
+            (int)o["questsDone"]!,
+            (int)o["questFights"]!,
+            (int)o["upgrades"]!,
+            (int)o["equips"]!,
+            (int)o["chests"]!,
+            (double)o["minutesPlayed"]!,
+            (double)o["minutesWaited"]!,
+            (double?)o["minutesToFirstWait"],
+            errors,
+            (double)o["wallSeconds"]!
+        );
     }
 }

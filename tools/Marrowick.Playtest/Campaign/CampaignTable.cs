@@ -79,7 +79,7 @@ sealed class CampaignTable
         int threeStars = rows.Count(r => r.Value.Exists(s => s.Stars == 3));
         int always = rows.Count(r => r.Value.Count > 0 && r.Value.TrueForAll(s => s.Stars == 3));
         yield return $"stages won with three stars at least once: {threeStars}/{stages}; always three stars: {always}";
-        var waits = results.Select(r => r.Run?.MinutesToFirstWait).ToList();
+        var waits = results.Select(r => r.MinutesToFirstWait).ToList();
         yield return $"first wait for stamina, earliest: {(waits.Any(w => w != null) ? F(waits.Where(w => w != null).Min()!.Value, "0") + " game minutes" : "never")} (not before 30)";
         var finale = all.FindAll(s => s.Kind == "finale");
         if (finale.Count > 0)

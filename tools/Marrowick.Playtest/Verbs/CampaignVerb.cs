@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Marrowick.Content;
 using Marrowick.Content.Art;
@@ -56,13 +57,19 @@ public sealed class CampaignVerb : Verb
         DefaultValueFactory = _ => 50,
     };
 
+    static readonly Option<int> Jobs = new("--jobs")
+    {
+        Description = "Seeds played at once, each in a process of its own, with --seeds.",
+        DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 3),
+    };
+
     public override string Name => "campaign";
 
     public override string Description =>
         "A bot plays from a new game through every stage and quest; reports each stage's first tries, moves, stars and level.";
 
     protected override IEnumerable<Option> Options =>
-        [Stages, Replays, Seeds, NoGear, Class, NoFinale, FrameMs];
+        [Stages, Replays, Seeds, NoGear, Class, NoFinale, FrameMs, Jobs];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -75,20 +82,19 @@ public sealed class CampaignVerb : Verb
             !args.GetValue(NoFinale)
         );
         int count = args.GetValue(Seeds);
-        var seeds =
-            count > 0
-                ? Enumerable.Range(1, count).Select(i => (ulong)i).ToList()
-                : [args.GetValue(Seed)];
         var table = new CampaignTable();
         var runs = new JsonArray();
         bool ok = true;
         var clock = Stopwatch.StartNew();
-        foreach (var seed in seeds)
+        var results =
+            count > 0
+                ? SeedProcesses.Play(count, args.GetValue(Jobs), PassedOn(args))
+                : [PlayOne(assets, args.GetValue(Seed), options, args.GetValue(FrameMs) / 1000)];
+        foreach (var one in results)
         {
-            var one = PlayOne(assets, seed, options, args.GetValue(FrameMs) / 1000);
             table.Add(one);
             runs.Add(one.Json());
-            ok &= one.Finished && one.Errors.Count == 0;
+            ok &= one.Finished;
             Verb.Say(one.Summary());
         }
         foreach (var line in table.Lines(options.Gear))
@@ -97,6 +103,30 @@ public sealed class CampaignVerb : Verb
         report["runs"] = runs;
         report["stages"] = table.Json();
         return ok ? 0 : 1;
+    }
+
+    // The options a seed's own process is given, all but the seeds.
+    static List<string> PassedOn(ParseResult args)
+    {
+        var passed = new List<string>
+        {
+            "--replays",
+            args.GetValue(Replays).ToString(CultureInfo.InvariantCulture),
+            "--frame-ms",
+            args.GetValue(FrameMs).ToString(CultureInfo.InvariantCulture),
+        };
+        if (args.GetValue(Stages) != int.MaxValue)
+            passed.AddRange([
+                "--stages",
+                args.GetValue(Stages).ToString(CultureInfo.InvariantCulture),
+            ]);
+        if (args.GetValue(NoGear))
+            passed.Add("--no-gear");
+        if (args.GetValue(NoFinale))
+            passed.Add("--no-finale");
+        if (args.GetValue(Class) is { } cls)
+            passed.AddRange(["--class", cls.ToString()]);
+        return passed;
     }
 
     static CampaignResult PlayOne(string assets, ulong seed, CampaignOptions options, double frame)
@@ -142,13 +172,6 @@ public sealed class CampaignVerb : Verb
         }
         if (failure != null)
             errors.Add(failure);
-        return new CampaignResult(
-            seed,
-            run,
-            quests,
-            questsDone,
-            errors,
-            clock.Elapsed.TotalSeconds
-        );
+        return CampaignResult.Of(seed, run, quests, questsDone, errors, clock.Elapsed.TotalSeconds);
     }
 }
