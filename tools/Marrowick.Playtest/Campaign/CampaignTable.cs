@@ -69,9 +69,16 @@ sealed class CampaignTable
         }
         if (locations.Count > 2)
         {
-            var later = all.FindAll(s =>
-                s.Kind != "finale" && !locations.Take(2).Contains(s.Location)
-            );
+            // Everything played from the third location's first stage on, rifts and arenas included.
+            var later = new List<StageRecord>();
+            foreach (var r in results)
+            {
+                int from = r.Stages.FindIndex(s =>
+                    s.Kind == "normal" && s.Location == locations[2]
+                );
+                if (from >= 0)
+                    later.AddRange(r.Stages.Skip(from).Where(s => s.Kind != "finale"));
+            }
             yield return $"third location on, won at first try: {Percent(later.Count(s => s.FirstTryWon), later.Count)} (60 to 90 %)";
         }
         yield return $"most replays before a stage: {(all.Count > 0 ? all.Max(s => s.Tries - 1) : 0)} (at most 5)";
