@@ -287,6 +287,13 @@ static class FightScript
         StageRoads.ToScreen(d, Game.Screens.Hub.ScreenID.Main);
         d.Frames(10);
         MapMarkerPlate? plate = null;
+        // A location far from where the drum stands shows no marker: the drum is rolled back, then on, to find it.
+        for (int i = 0; i < 40 && (plate = Marker(stage)) == null; i++)
+        {
+            var (from, to) = i < 20 ? (400f, 860f) : (760f, 300f);
+            d.Drag(new Vector2(498, from), new Vector2(498, to), 16);
+            d.Frames(40);
+        }
         d.Until("the marker of " + stage.location?.metaID, () => (plate = Marker(stage)) != null);
         BringIntoView(d, plate!);
         d.Tap(plate!.SceneObject);
