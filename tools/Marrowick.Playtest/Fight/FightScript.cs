@@ -288,7 +288,7 @@ static class FightScript
         d.Frames(10);
         MapMarkerPlate? plate = null;
         // A location far from where the drum stands shows no marker: the drum is rolled back, then on, to find it.
-        for (int i = 0; i < 40 && (plate = Marker(stage)) == null; i++)
+        for (int i = 0; i < 80 && (plate = Marker(stage)) == null; i++)
         {
             var (from, to) = i < 20 ? (400f, 860f) : (760f, 300f);
             d.Drag(new Vector2(498, from), new Vector2(498, to), 16);
@@ -431,9 +431,24 @@ static class FightScript
                 way = -way;
             y = now;
         }
-        Verb.Say(
-            $"  the marker of {plate.marker?.GetObject()?.metaID} stays at {y} after 30 drags"
-        );
+        // Lost on the drum: it is rolled back to its start, then on a little at a time until the marker shows.
+        var scroll = World
+            .Find<MapController>()
+            ?.SceneObject.FindInParents<Engine.Ui.Scroll.ScrollView>();
+        for (int i = 0; i < 40 && scroll is { VerticalNormalisedPosition: > 0.005f }; i++)
+        {
+            d.Drag(new Vector2(498, 412), new Vector2(498, 872), 16);
+            d.Frames(20);
+        }
+        for (int i = 0; i < 60; i++)
+        {
+            d.Frames(40);
+            y = Tour.TourDriver.Centre(plate.SceneObject).Y;
+            if (y is > Low and < High)
+                return;
+            d.Drag(new Vector2(498, 600), new Vector2(498, 480), 16);
+        }
+        Verb.Say($"  the marker of {plate.marker?.GetObject()?.metaID} stays at {y}");
     }
 
     static MapMarkerPlate? Marker(MetaStage stage)
