@@ -120,14 +120,15 @@ abstract class FightDriver(Runtime runtime)
     }
 }
 
-/// <summary>A manual clock at sixty frames a second and queued input.</summary>
-sealed class HeadlessFightDriver(HeadlessHost host, Runtime runtime) : FightDriver(runtime)
+/// <summary>A manual clock (sixty frames a second unless asked otherwise) and queued input.</summary>
+sealed class HeadlessFightDriver(HeadlessHost host, Runtime runtime, double frameSeconds = 1 / 60.0)
+    : FightDriver(runtime)
 {
     protected override void Enqueue(InputEvent e) => host.Enqueue(e);
 
     public override void Step()
     {
-        host.Advance(1 / 60.0);
+        host.Advance(frameSeconds);
         base.Step();
     }
 

@@ -43,7 +43,9 @@ static class FightScript
         MetaClass? heroClass,
         FightEnd end,
         Action<FightDriver>? firstTurn = null,
-        Action? everyTurn = null
+        Action? everyTurn = null,
+        bool grantClass = true,
+        bool giveUp = false
     )
     {
         d.Until(
@@ -56,16 +58,9 @@ static class FightScript
         d.Shot("fight-hub");
         // The verb plays the fight it is asked for: the meta tutorials' forced first fight would take its place.
         MetaLessons.Skip();
-        // A new hero is asked its name first; the window would stand over the fight.
-        if (Open<EnterNameWindow>() is { inputField: { } field, confirmButton: { } confirm })
-        {
-            d.Tap(field.SceneObject);
-            d.Type("Brannoc");
-            d.Tap(confirm.SceneObject);
-            d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
-            d.Frames(20);
-        }
-        if (heroClass is { } cls)
+        NameTheHero(d);
+        // The fight verb may ask for a class the new hero has not won yet; a campaign plays only what it has won.
+        if (heroClass is { } cls && grantClass)
             Own(cls);
         MetaFight.Result? result = null;
         // A losing player takes on a stage beyond the hero: the last one.
@@ -74,10 +69,13 @@ static class FightScript
         var stage =
             stageId == null
                 ? MetaStage.globalStages[0]
-                : Array.Find(MetaStage.globalStages, s => s.metaID == stageId)
-                    ?? throw new ArgumentException($"No stage {stageId}.");
+                : FindStage(stageId) ?? throw new ArgumentException($"No stage {stageId}.");
+        classHeld = false;
         if (stage.easyUnlocked)
-            ByTheMap(d, stage, heroClass);
+        {
+            OpenStageRow(d, stage);
+            PickClassAndStart(d, heroClass);
+        }
         else
         {
             // No road leads to a locked stage; it is asked for as the map would, with the class worn as its window would.
@@ -102,7 +100,8 @@ static class FightScript
         }
         d.Until("the opening walk", () => ReadAbility(d) || AcceptsInput);
         Verb.Say($"  class: {Worn()}");
-        if (heroClass is { } asked && Worn() != asked.ToString())
+        Hero = HeroNow();
+        if (heroClass is { } asked && Worn() != asked.ToString() && !classHeld)
             throw new InvalidOperationException($"The fight is fought as {Worn()}, not {asked}.");
         d.Shot("fight-first-battle");
         firstTurn?.Invoke(d);
@@ -116,18 +115,17 @@ static class FightScript
         {
             Move(d);
             d.Until("the move's end", () => ReadAbility(d) || AcceptsInput);
-            d.Tap(Named("Pause"));
-            d.Until("the pause window", () => Open<M3PauseWindow>() != null);
-            d.Frames(30);
-            d.Shot("fight-pause");
-            d.Tap(Named("Leave fight"));
-            d.Until("the leave question", () => Open<AreYouSureWindow>() != null);
-            d.Frames(20);
-            d.Shot("fight-leave-question");
-            d.Tap(Named("Yes"));
+            LeaveFight(d);
         }
-        else
-            PlayToEnd(d, end, everyTurn);
+        else if (!PlayToEnd(d, end, everyTurn, giveUp))
+        {
+            d.Until(
+                "the hub again",
+                () => SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
+            );
+            d.Frames(10);
+            return MetaFight.Result.Lose;
+        }
         d.Until(
             "the hub again",
             () => SceneLoader.InstanceOrNone is { inMeta: true, loading: false }
@@ -136,8 +134,16 @@ static class FightScript
         return result;
     }
 
-    /// <summary>Plays the fight on the board to its end window, won or lost as asked, and takes the window's button.</summary>
-    internal static void PlayToEnd(FightDriver d, FightEnd end, Action? everyTurn = null)
+    /// <summary>
+    /// Plays the fight on the board to its end window, won or lost as asked, and takes the window's button; false when
+    /// it was given up after 200 moves instead (left by the pause window, which loses it).
+    /// </summary>
+    internal static bool PlayToEnd(
+        FightDriver d,
+        FightEnd end,
+        Action? everyTurn = null,
+        bool giveUp = false
+    )
     {
         int moves = 0;
         int battles = 0;
@@ -184,9 +190,20 @@ static class FightScript
                 Verb.Say(
                     $"  move {moves}: hero {Marrowick.Game.Battle.Hero.M3Player.instance?.GetHP}, step {M3TileManager.instance?.statusBar?.StepCount}"
                 );
+            if (moves > 200 && giveUp)
+            {
+                // A player who cannot get on gives the fight up, which loses it.
+                Verb.Say("  no end in sight after 200 moves: the fight is left");
+                d.Until("the move's end", () => ReadAbility(d) || AcceptsInput);
+                LeaveFight(d);
+                return false;
+            }
             if (moves > 200)
                 throw new InvalidOperationException("The fight did not end in 200 moves.");
         }
+        HealthLeft = Marrowick.Game.Battle.Hero.M3Player.instance is { } hero
+            ? hero.GetHP / (float)Math.Max(1, hero.GetMaxHP)
+            : 0;
         ReadWinDialogue(d);
         d.Until(
             "the end window",
@@ -196,6 +213,47 @@ static class FightScript
         bool won = Open<StageWinWindow>() != null;
         d.Shot(won ? "fight-win" : "fight-lose");
         d.Tap(Named(won ? "Collect" : "Back"));
+        return true;
+    }
+
+    static void LeaveFight(FightDriver d)
+    {
+        d.Tap(Named("Pause"));
+        d.Until("the pause window", () => Open<M3PauseWindow>() != null);
+        d.Frames(30);
+        d.Shot("fight-pause");
+        d.Tap(Named("Leave fight"));
+        d.Until("the leave question", () => Open<AreYouSureWindow>() != null);
+        d.Frames(20);
+        d.Shot("fight-leave-question");
+        d.Tap(Named("Yes"));
+    }
+
+    /// <summary>The hero's health and summed attack as the last fight began, and the share of its health left at its end.</summary>
+    public static (int health, int attack) Hero { get; private set; }
+    public static float HealthLeft { get; private set; }
+
+    static (int, int) HeroNow()
+    {
+        if (Marrowick.Game.Battle.Hero.M3Player.instance is not { } hero)
+            return (0, 0);
+        int attack = 0;
+        foreach (var orb in hero.PlayerAttackOrbs)
+            if (orb != M3Orb.Recovery)
+                attack += hero.GetStat(orb);
+        return (hero.GetMaxHP, attack);
+    }
+
+    /// <summary>A new hero is asked its name first; the window would stand over everything else.</summary>
+    internal static void NameTheHero(FightDriver d)
+    {
+        if (Open<EnterNameWindow>() is not { inputField: { } field, confirmButton: { } confirm })
+            return;
+        d.Tap(field.SceneObject);
+        d.Type("Brannoc");
+        d.Tap(confirm.SceneObject);
+        d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
+        d.Frames(20);
     }
 
     /// <summary>The player has won the class's gear before this fight, as a save that holds it would say.</summary>
@@ -206,8 +264,44 @@ static class FightScript
                 item.found = true;
     }
 
-    // The player's road: the name asked of a new hero, the location's marker, the stage's row, the class choice.
-    static void ByTheMap(FightDriver d, MetaStage stage, MetaClass? heroClass)
+    /// <summary>A stage of any kind (normal, rift or arena) by its id.</summary>
+    internal static MetaStage? FindStage(string id)
+    {
+        foreach (var s in Marrowick.Game.MetaModel.Root.Meta.Instance!.FindObjects<MetaStage>())
+            if (s.metaID == id)
+                return s;
+        return null;
+    }
+
+    // The player's road to the stage's fight button: a rift's by its marker and window, an arena's by its screen.
+    static void OpenStageRow(FightDriver d, MetaStage stage)
+    {
+        switch (stage)
+        {
+            case MetaRiftStage rift:
+                StageRoads.ByTheRift(d, rift);
+                break;
+            case MetaArenaStage arena:
+                StageRoads.ByTheArena(d, arena);
+                break;
+            default:
+                ByTheMap(d, stage);
+                break;
+        }
+    }
+
+    static void PickClassAndStart(FightDriver d, MetaClass? heroClass)
+    {
+        d.Until("the class choice", () => Open<ChooseClassWindow>() != null);
+        d.Frames(30);
+        d.Shot("fight-class-choice");
+        if (heroClass is { } cls)
+            ChooseClass(d, cls);
+        d.Tap(Open<ChooseClassWindow>()!.m_startButton!.SceneObject);
+    }
+
+    // The player's road: the name asked of a new hero, the location's marker, the stage's row.
+    static void ByTheMap(FightDriver d, MetaStage stage)
     {
         if (Open<EnterNameWindow>() is { confirmButton: { } confirm })
         {
@@ -216,12 +310,23 @@ static class FightScript
             d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
         }
         d.Until("the hub's queue", () => SequenceManager.Instance is { playing: false });
+        StageRoads.ToScreen(d, Game.Screens.Hub.ScreenID.Main);
         d.Frames(10);
         MapMarkerPlate? plate = null;
+        // A location far from where the drum stands shows no marker: the drum is rolled back, then on, to find it.
+        for (int i = 0; i < 80 && (plate = Marker(stage)) == null; i++)
+        {
+            var (from, to) = i < 20 ? (400f, 860f) : (760f, 300f);
+            d.Drag(new Vector2(498, from), new Vector2(498, to), 16);
+            d.Frames(40);
+        }
         d.Until("the marker of " + stage.location?.metaID, () => (plate = Marker(stage)) != null);
         BringIntoView(d, plate!);
         d.Tap(plate!.SceneObject);
-        d.Until("the location window", () => Open<LocationWindow>() != null);
+        d.Until(
+            $"the location window (its marker tapped at {Tour.TourDriver.Centre(plate.SceneObject)}, windows: {string.Join(", ", WindowManager.InstanceOrNone?.opened.Select(w => w.GetType().Name) ?? [])})",
+            () => Open<LocationWindow>() != null
+        );
         d.Frames(30);
         d.Shot("fight-location");
         MetaStageView? row = null;
@@ -233,23 +338,25 @@ static class FightScript
                 .fightButton!
                 .SceneObject
         );
-        d.Until("the class choice", () => Open<ChooseClassWindow>() != null);
-        d.Frames(30);
-        d.Shot("fight-class-choice");
-        if (heroClass is { } cls)
-            ChooseClass(d, cls);
-        d.Tap(Open<ChooseClassWindow>()!.m_startButton!.SceneObject);
     }
 
     /// <summary>Taps the class's card in the class window's row; a card off the screen is brought nearer by tapping its neighbours.</summary>
     static void ChooseClass(FightDriver d, MetaClass cls)
     {
+        classHeld = false;
         for (int tries = 0; tries < 8 && ClassSetButton.WornSet()?.set != cls; tries++)
         {
             var row = Open<ChooseClassWindow>()?.m_classScrollView;
             if (row == null)
                 throw new InvalidOperationException("The class window has no row of classes.");
             var cards = row.m_classButtons;
+            // A stage may hold the class it is played with; its cards then take no tap.
+            if (row.ClassLocked || cards.TrueForAll(c => c.ActualButtom is { Interactable: false }))
+            {
+                Verb.Say($"  the stage holds its class: {ClassSetButton.WornSet()?.set}");
+                classHeld = true;
+                return;
+            }
             int wanted = cards.FindIndex(b => b.ButtonMetaClass == cls);
             if (wanted < 0)
                 throw new InvalidOperationException($"The class window shows no {cls}.");
@@ -270,6 +377,9 @@ static class FightScript
             throw new InvalidOperationException($"The class window would not wear {cls}.");
         d.Shot("fight-class-chosen");
     }
+
+    // The stage's own class stood in the class window in place of the one asked for.
+    static bool classHeld;
 
     static bool OnScreen(SceneObject o)
     {
@@ -325,21 +435,46 @@ static class FightScript
     static int skills;
 
     /// <summary>Drags the map, as a finger would, until the marker stands in the open part of the screen.</summary>
-    static void BringIntoView(FightDriver d, MapMarkerPlate plate)
+    internal static void BringIntoView(FightDriver d, MapMarkerPlate plate)
     {
         // Between the bottom bar and the chest slots of the main screen.
         const float Low = 160,
             High = 700,
             Middle = (Low + High) / 2;
-        for (int i = 0; i < 12; i++)
+        float y = Tour.TourDriver.Centre(plate.SceneObject).Y;
+        // The map rolls like a drum: a drag that brings the marker no nearer is tried the other way.
+        float way = 1;
+        for (int i = 0; i < 30; i++)
         {
-            float y = Tour.TourDriver.Centre(plate.SceneObject).Y;
             if (y is > Low and < High)
                 return;
-            float by = Math.Clamp(Middle - y, -240, 240);
-            d.Drag(new Vector2(288, Middle - by / 2), new Vector2(288, Middle + by / 2), 16);
+            float by = way * Math.Clamp(Middle - y, -240, 240);
+            // Over the woods at the side, where no marker takes the touch.
+            d.Drag(new Vector2(498, Middle - by / 2), new Vector2(498, Middle + by / 2), 16);
             d.Frames(60);
+            float now = Tour.TourDriver.Centre(plate.SceneObject).Y;
+            if (Math.Abs(Middle - now) >= Math.Abs(Middle - y) - 1)
+                way = -way;
+            y = now;
         }
+        // Lost on the drum: it is rolled back to its start, then on a little at a time until the marker shows.
+        var scroll = World
+            .Find<MapController>()
+            ?.SceneObject.FindInParents<Engine.Ui.Scroll.ScrollView>();
+        for (int i = 0; i < 40 && scroll is { VerticalNormalisedPosition: > 0.005f }; i++)
+        {
+            d.Drag(new Vector2(498, 412), new Vector2(498, 872), 16);
+            d.Frames(20);
+        }
+        for (int i = 0; i < 60; i++)
+        {
+            d.Frames(40);
+            y = Tour.TourDriver.Centre(plate.SceneObject).Y;
+            if (y is > Low and < High)
+                return;
+            d.Drag(new Vector2(498, 600), new Vector2(498, 480), 16);
+        }
+        Verb.Say($"  the marker of {plate.marker?.GetObject()?.metaID} stays at {y}");
     }
 
     static MapMarkerPlate? Marker(MetaStage stage)

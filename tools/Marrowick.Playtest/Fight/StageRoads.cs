@@ -1,0 +1,87 @@
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Sequences;
+using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Arena;
+using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Screens.Map;
+
+namespace Marrowick.Playtest.Fight;
+
+/// <summary>The roads to the fight button of the stages that are not on the campaign's path: a rift's and an arena's.</summary>
+static class StageRoads
+{
+    /// <summary>The rift's marker on the map, its window, the stage's row.</summary>
+    public static void ByTheRift(FightDriver d, MetaRiftStage stage)
+    {
+        ToScreen(d, ScreenID.Main);
+        MapMarkerPlate? plate = null;
+        d.Until(
+            "the marker of " + stage.location?.metaID,
+            () => (plate = Marker(stage.location)) != null
+        );
+        FightScript.BringIntoView(d, plate!);
+        d.Tap(Tour.MapTour.OnScreen(plate!.SceneObject));
+        d.Until("the rift window", () => FightScript.Open<RiftLocationWindow>() != null);
+        d.Frames(30);
+        foreach (var view in FightScript.Open<RiftLocationWindow>()!.stageContainer!.contents)
+            if (
+                view is MetaRiftStageView row
+                && row.GetObject() == stage
+                && row.fightButton is { } fight
+            )
+            {
+                d.Tap(fight.SceneObject);
+                return;
+            }
+        throw new InvalidOperationException($"The rift window shows no row of {stage.metaID}.");
+    }
+
+    /// <summary>The arena's screen on the bar, the stage's row.</summary>
+    public static void ByTheArena(FightDriver d, MetaArenaStage stage)
+    {
+        if (!ToScreen(d, ScreenID.Arena))
+            throw new InvalidOperationException("The hub's bar offers no arena.");
+        d.Frames(20);
+        var screen =
+            World.Find<ArenaScreen>()
+            ?? throw new InvalidOperationException("The hub has no arena screen.");
+        foreach (var view in screen.stageContainer!.contents)
+            if (
+                view is MetaArenaStageView row
+                && row.GetObject() == stage
+                && row.fightButton is { SceneObject.ActiveInHierarchy: true } fight
+            )
+            {
+                d.Tap(Tour.MapTour.OnScreen(fight.SceneObject));
+                return;
+            }
+        throw new InvalidOperationException($"The arena shows no open row of {stage.metaID}.");
+    }
+
+    /// <summary>Taps a screen's button on the hub's bar and waits until that screen has the focus; false while the bar does not offer it.</summary>
+    public static bool ToScreen(FightDriver d, ScreenID id)
+    {
+        d.Until("a quiet queue", () => SequenceManager.Instance is not { playing: true });
+        if (ScreenMgr.GetScreen(id) is { hasFocus: true })
+            return true;
+        if (
+            World.Find<ScreenButtonContainer>() is not { } bar
+            || bar.buttons.Count <= (int)id
+            || bar.buttons[(int)id] is not { SceneObject.ActiveInHierarchy: true } button
+        )
+            return false;
+        d.Tap(button.SceneObject);
+        d.Until("the " + id + " screen", () => ScreenMgr.GetScreen(id) is { hasFocus: true }, 600);
+        d.Frames(10);
+        return true;
+    }
+
+    static MapMarkerPlate? Marker(MetaLocation? location)
+    {
+        foreach (var plate in World.FindAll<MapMarkerPlate>())
+            if (plate.marker?.GetObject() == location && plate.IsShown)
+                return plate;
+        return null;
+    }
+}
