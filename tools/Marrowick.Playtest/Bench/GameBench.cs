@@ -3,6 +3,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Screens.Hub;
+using Marrowick.Playtest.Campaign;
 using Marrowick.Playtest.Fight;
 
 namespace Marrowick.Playtest.Bench;

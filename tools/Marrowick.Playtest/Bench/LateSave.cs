@@ -1,6 +1,7 @@
 using Marrowick.Content;
 using Marrowick.Content.Art;
 using Marrowick.Engine.Hosting;
+using Marrowick.Playtest.Campaign;
 using Marrowick.Playtest.Fight;
 
 namespace Marrowick.Playtest.Bench;
@@ -48,8 +49,18 @@ static class LateSave
         {
             MarrowickGame.Install(runtime, ArtSetup.FindAssets());
             var d = new HeadlessFightDriver(host, runtime);
-            var run = new CampaignRun(d, host, replays: 3);
-            run.Play(stages);
+            var run = new CampaignRun(
+                d,
+                host,
+                new CampaignOptions(
+                    Gear: true,
+                    Class: null,
+                    Replays: 3,
+                    StageCount: stages,
+                    Finale: false
+                )
+            );
+            run.Play();
             if (run.Stages.Count < stages || !run.Stages.TrueForAll(s => s.Won))
                 throw new InvalidOperationException(
                     $"The campaign's bot won {run.Stages.Count(s => s.Won)} of the first {stages} stages; the bench needs them all."

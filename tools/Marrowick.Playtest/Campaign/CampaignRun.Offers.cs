@@ -26,8 +26,10 @@ sealed partial class CampaignRun
     /// <summary>Chests opened from the main screen's slots.</summary>
     public int ChestsOpened { get; private set; }
 
+    void TakeWhatIsOffered() => TakeWhatIsOffered(d);
+
     /// <summary>Plays the hub's queue to its end, taking every chest, reward and notice by its window's button.</summary>
-    void TakeWhatIsOffered()
+    internal static void TakeWhatIsOffered(FightDriver d)
     {
         for (int taps = 0; taps < 200; taps++)
         {

@@ -223,7 +223,7 @@ sealed partial class CampaignRun(FightDriver d, HeadlessHost host, CampaignOptio
         );
 
     /// <summary>Lets the clock run until the stamina covers the cost, as a player who waits would.</summary>
-    void WaitForStamina(int cost)
+    internal void WaitForStamina(int cost)
     {
         var stamina = MetaResource.stamina;
         if (stamina == null || stamina.count >= cost)

@@ -1,5 +1,6 @@
 using Marrowick.Content;
 using Marrowick.Engine.Hosting;
+using Marrowick.Playtest.Campaign;
 using Marrowick.Playtest.Fight;
 using Marrowick.Testing;
 
@@ -35,9 +36,15 @@ sealed record SavedGame(string Name, IReadOnlyDictionary<string, byte[]> Files, 
             var run = new CampaignRun(
                 new HeadlessFightDriver(game.Host, game.Runtime),
                 game.Host,
-                5
+                new CampaignOptions(
+                    Gear: true,
+                    Class: null,
+                    Replays: 5,
+                    StageCount: stages,
+                    Finale: false
+                )
             );
-            run.Play(stages);
+            run.Play();
             // The bot steps the engine itself; an error it met is raised here.
             game.Step();
             if (run.Stages.Count < stages || !run.Stages.TrueForAll(s => s.Won))

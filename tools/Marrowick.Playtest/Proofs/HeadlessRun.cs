@@ -3,6 +3,7 @@ using Marrowick.Desktop.Hosting;
 using Marrowick.Engine.Hosting;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.MetaModel.Root;
+using Marrowick.Playtest.Campaign;
 using Marrowick.Playtest.Fight;
 
 namespace Marrowick.Playtest.Proofs;
@@ -62,7 +63,11 @@ sealed class HeadlessRun : IDisposable
     public Game.Progression.Fights.MetaFight.Result? Fight(FightEnd end, string? stage = null)
     {
         CampaignRun.TakeWhatIsOffered(Driver);
-        var hub = new CampaignRun(Driver, Host, 0);
+        var hub = new CampaignRun(
+            Driver,
+            Host,
+            new CampaignOptions(Gear: false, Class: null, Replays: 0, StageCount: 0, Finale: false)
+        );
         var first = Game.Progression.Stages.MetaStage.globalStages[0];
         hub.WaitForStamina(first.staminaCost);
         return FightScript.Play(Driver, stage, null, end);

@@ -4,6 +4,7 @@ using Marrowick.Game.Battle.Save;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Save;
+using Marrowick.Playtest.Campaign;
 using Marrowick.Playtest.Fight;
 
 namespace Marrowick.Playtest.Proofs;
@@ -59,7 +60,17 @@ sealed class KeepPlaying(FightDriver d, LedgerFiles ledger, HeadlessHost? clock)
             CampaignRun.TakeWhatIsOffered(d);
             var first = Game.Progression.Stages.MetaStage.globalStages[0];
             if (clock != null)
-                new CampaignRun(d, clock, 0).WaitForStamina(first.staminaCost);
+                new CampaignRun(
+                    d,
+                    clock,
+                    new CampaignOptions(
+                        Gear: false,
+                        Class: null,
+                        Replays: 0,
+                        StageCount: 0,
+                        Finale: false
+                    )
+                ).WaitForStamina(first.staminaCost);
             else if (Game.Progression.Resources.MetaResource.stamina?.count < first.staminaCost)
             {
                 // The window's clock is the wall's: a player short of stamina looks at the hub a while.

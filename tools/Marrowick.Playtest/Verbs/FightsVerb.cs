@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
 using Marrowick.Content.Art;
+using Marrowick.Playtest.Campaign;
 using Marrowick.Playtest.Fight;
 using Marrowick.Playtest.Proofs;
 
