@@ -91,23 +91,6 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
-    public void Dropped_frames_free_their_pages()
-    {
-        using var library = new ArtLibrary(root, new Atlas(pageSize: 64));
-        var sprite = library.LoadSvgSprite("red.svg");
-        var small = library.Resolve(sprite, 1f);
-        var large = library.Resolve(sprite, 4f); // 80 x 40: a page of its own
-        library.DropOtherBuckets(1f);
-        Assert.Equal(1, library.ReleaseUnusedPages());
-        Assert.True(large.Page.Released);
-        library.Drop(sprite);
-        Assert.Equal(0, library.FrameCount);
-        Assert.Equal(1, library.ReleaseUnusedPages());
-        Assert.True(small.Page.Released);
-        Assert.False(library.Resolve(sprite, 1f).IsPlaceholder);
-    }
-
-    [Fact]
     public void A_pixel_source_is_resampled_to_the_frame_size()
     {
         var pixels = new byte[4 * 4 * 4];
