@@ -151,16 +151,9 @@ public class GridLayoutGroup : LayoutGroup
                 children[i],
                 Axis.Horizontal,
                 x0 + (cellSize.X + spacing.X) * column,
-                cellSize.X,
-                1
+                cellSize.X
             );
-            PlaceChild(
-                children[i],
-                Axis.Vertical,
-                y0 + (cellSize.Y + spacing.Y) * row,
-                cellSize.Y,
-                1
-            );
+            PlaceChild(children[i], Axis.Vertical, y0 + (cellSize.Y + spacing.Y) * row, cellSize.Y);
         }
     }
 
