@@ -15,11 +15,7 @@ public static partial class MetaTutorials
         var root = TutorialKit.Root("Tutorial_Arena");
 
         // A lost fight leaves the goal open: the pointers lead back to the boss.
-        var won = Step<StageGrindsCompleted>(
-            root.SceneObject,
-            "Beat the arena boss",
-            s => (s.stage, s.difficulty, s.grinds) = (pit, MetaStageDifficulty.Easy, 1)
-        );
+        var won = WinGoal(root.SceneObject, "Beat the arena boss", pit);
         Step<ShowScreen>(
             won,
             "To the arena",

@@ -90,22 +90,14 @@ public static partial class MetaTutorials
         var root = TutorialKit.Root("Tutorial_Intro");
 
         // Under a won-stage goal, so that a restart after the win does not fight it again.
-        var firstWin = Step<StageGrindsCompleted>(
-            root.SceneObject,
-            "First fight",
-            s => (s.stage, s.difficulty, s.grinds) = (first, MetaStageDifficulty.Easy, 1)
-        );
+        var firstWin = WinGoal(root.SceneObject, "First fight", first);
         Step<Fight>(
             firstWin,
             "Fight",
             f => (f.metaStage, f.metaStageDifficulty) = (first, MetaStageDifficulty.Easy)
         );
 
-        var secondWin = Step<StageGrindsCompleted>(
-            root.SceneObject,
-            "Next stage",
-            s => (s.stage, s.difficulty, s.grinds) = (second, MetaStageDifficulty.Easy, 1)
-        );
+        var secondWin = WinGoal(root.SceneObject, "Next stage", second);
         Step<ShowScreen>(
             secondWin,
             "To the map",
@@ -314,6 +306,14 @@ public static partial class MetaTutorials
         o.Add(setUp);
         return o;
     }
+
+    /// <summary>A goal met once the stage is won on Easy: its steps stop leading there after the win.</summary>
+    static SceneObject WinGoal(SceneObject parent, string name, MetaStage stage) =>
+        Step<StageGrindsCompleted>(
+            parent,
+            name,
+            s => (s.stage, s.difficulty, s.grinds) = (stage, MetaStageDifficulty.Easy, 1)
+        );
 
     static T Find<T>(Dictionary<string, MetaObject> byId, string id)
         where T : MetaObject =>

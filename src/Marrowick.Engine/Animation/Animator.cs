@@ -81,8 +81,6 @@ public sealed partial class Animator : Component
 
     public bool HasParameter(int hash) => kinds.ContainsKey(hash);
 
-    public int ParameterCount => kinds.Count;
-
     public void SetTrigger(string name) => SetTrigger(Hash(name));
 
     public void SetTrigger(int hash) => Set(hash, 1, ParameterKind.Trigger);
@@ -90,9 +88,6 @@ public sealed partial class Animator : Component
     public void ResetTrigger(string name) => ResetTrigger(Hash(name));
 
     public void ResetTrigger(int hash) => Set(hash, 0, ParameterKind.Trigger);
-
-    public bool IsTriggerSet(int hash) =>
-        values.TryGetValue(hash, out var v) && kinds[hash] == ParameterKind.Trigger && v != 0;
 
     public void SetFloat(string name, float value) => SetFloat(Hash(name), value);
 
@@ -128,8 +123,6 @@ public sealed partial class Animator : Component
 
     public int LayerCount => layers.Length;
 
-    public float GetLayerWeight(int layer) => layers[layer].Weight;
-
     public void SetLayerWeight(int layer, float weight) =>
         layers[layer].Weight = Math.Clamp(weight, 0, 1);
 
@@ -137,9 +130,6 @@ public sealed partial class Animator : Component
         layer < layers.Length
             ? layers[layer].Info(layers[layer].Current, layers[layer].CurrentTime)
             : default;
-
-    public bool IsInTransition(int layer) =>
-        layer < layers.Length && layers[layer].Previous != null;
 
     /// <summary>Jumps to a state of a layer at once, at a normalised time.</summary>
     public void Play(string state, int layer = 0, float normalizedTime = 0)
@@ -154,14 +144,6 @@ public sealed partial class Animator : Component
         }
         layers[layer].Switch(this, s, 0);
         layers[layer].CurrentTime = normalizedTime * (s.Clip?.Length ?? 1);
-    }
-
-    /// <summary>Fades from the current state to another over some seconds.</summary>
-    public void CrossFade(string state, float seconds, int layer = 0)
-    {
-        if (layer >= layers.Length || layers[layer].Definition.Find(state) is not { } s)
-            return;
-        layers[layer].Switch(this, s, seconds);
     }
 
     internal float Value(int hash) => values.GetValueOrDefault(hash);

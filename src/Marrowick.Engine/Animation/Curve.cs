@@ -33,7 +33,6 @@ public sealed class Curve
 
     public int Length => keys.Length;
 
-    public float StartTime => keys.Length > 0 ? keys[0].Time : 0;
     public float EndTime => keys.Length > 0 ? keys[^1].Time : 0;
 
     public static Curve Linear(float t0, float v0, float t1, float v1)

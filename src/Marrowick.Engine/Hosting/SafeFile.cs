@@ -57,10 +57,6 @@ public static partial class SafeFile
         }
     }
 
-    /// <summary>Writes UTF-8 text the same way.</summary>
-    public static bool TryWriteText(string path, string text, out string? reason) =>
-        TryWrite(path, System.Text.Encoding.UTF8.GetBytes(text), out reason);
-
     static void TryDelete(string path)
     {
         try

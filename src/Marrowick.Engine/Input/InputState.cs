@@ -18,9 +18,7 @@ public sealed class InputState
 {
     readonly List<InputEvent> events = new(32);
     readonly List<Touch> touches = new(2);
-    readonly HashSet<Key> held = new();
     readonly HashSet<Key> pressed = new();
-    readonly HashSet<Key> released = new();
     Vector2 pointer;
     bool down;
     bool endedLastFrame;
@@ -34,11 +32,7 @@ public sealed class InputState
     public bool PointerDown => down;
     public float Wheel { get; private set; }
 
-    public bool KeyHeld(Key key) => held.Contains(key);
-
     public bool KeyPressed(Key key) => pressed.Contains(key);
-
-    public bool KeyReleased(Key key) => released.Contains(key);
 
     /// <summary>The back key went down this frame.</summary>
     public bool BackPressed => pressed.Contains(Key.Escape);
@@ -49,7 +43,6 @@ public sealed class InputState
     {
         events.Clear();
         pressed.Clear();
-        released.Clear();
         Wheel = 0;
         if (endedLastFrame)
         {
@@ -86,15 +79,7 @@ public sealed class InputState
                     Wheel += e.Wheel;
                     break;
                 case InputKind.KeyDown:
-                    held.Add(e.Key);
                     pressed.Add(e.Key);
-                    break;
-                case InputKind.KeyUp:
-                    held.Remove(e.Key);
-                    released.Add(e.Key);
-                    break;
-                case InputKind.FocusLost:
-                    held.Clear();
                     break;
             }
         }

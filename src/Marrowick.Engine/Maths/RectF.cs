@@ -14,8 +14,6 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
 
-    public bool Overlaps(in RectF o) => o.XMax > X && o.X < XMax && o.YMax > Y && o.Y < YMax;
-
     public RectF Intersect(in RectF o)
     {
         float x0 = MathF.Max(X, o.X),

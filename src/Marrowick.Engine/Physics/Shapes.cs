@@ -62,32 +62,6 @@ public sealed class BoxCollider : Collider
     }
 }
 
-public sealed class SphereCollider : Collider
-{
-    public float Radius = 0.5f;
-
-    protected override bool HitLocal(Vector3 o, Vector3 d, out float t, out Vector3 normal)
-    {
-        float a = Vector3.Dot(d, d);
-        float b = Vector3.Dot(o, d);
-        float c = Vector3.Dot(o, o) - Radius * Radius;
-        float disc = b * b - a * c;
-        t = 0;
-        normal = Vector3.UnitY;
-        if (disc < 0 || a <= 0)
-            return false;
-        float s = MathF.Sqrt(disc);
-        t = (-b - s) / a;
-        if (t < 0)
-            t = (-b + s) / a;
-        if (t < 0)
-            return false;
-        var p = o + d * t;
-        normal = p.LengthSquared() > 0 ? Vector3.Normalize(p) : Vector3.UnitY;
-        return true;
-    }
-}
-
 /// <summary>A capsule along the local y axis: the usual shape for a creature's hit area.</summary>
 public sealed class CapsuleCollider : Collider
 {

@@ -7,7 +7,6 @@ public sealed partial class Camera
 {
     [NotCopied]
     Matrix4x4 view,
-        projection,
         viewProjection;
 
     [NotCopied]
@@ -24,16 +23,6 @@ public sealed partial class Camera
         {
             Refresh();
             return view;
-        }
-    }
-
-    /// <summary>Camera space to clip space: x and y to -1..1, depth from -1 at the near plane to 1 at the far.</summary>
-    public Matrix4x4 ProjectionMatrix
-    {
-        get
-        {
-            Refresh();
-            return projection;
         }
     }
 
@@ -69,8 +58,7 @@ public sealed partial class Camera
         view =
             Matrix4x4.CreateTranslation(-Transform.Position)
             * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
-        projection = projectionOverride ?? OwnProjection;
-        viewProjection = view * projection;
+        viewProjection = view * (projectionOverride ?? OwnProjection);
     }
 
     /// <summary>A left-handed perspective (+z ahead) with depth -1 at <paramref name="near"/> and 1 at <paramref name="far"/>.</summary>

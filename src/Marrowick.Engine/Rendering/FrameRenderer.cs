@@ -25,9 +25,6 @@ public sealed class FrameRenderer : EngineSystem
     /// <summary>Adds content that every camera's pass draws before its sorted drawing (opaque 3D).</summary>
     public void AddContent(ICameraContent content) => RenderRegistry.Current.Contents.Add(content);
 
-    public void RemoveContent(ICameraContent content) =>
-        RenderRegistry.Current.Contents.Remove(content);
-
     public override void Render(Runtime runtime, DrawList frame)
     {
         GameArt.Glyphs?.TrimToBudget();

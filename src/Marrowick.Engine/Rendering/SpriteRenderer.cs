@@ -7,13 +7,11 @@ using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Engine.Rendering;
 
-/// <summary>A sprite standing in the world at its natural size around its pivot, tinted, optionally flipped.</summary>
+/// <summary>A sprite standing in the world at its natural size around its pivot, tinted.</summary>
 public sealed class SpriteRenderer : Renderer
 {
     Sprite? sprite;
     Colour colour = Colour.White;
-    bool flipX,
-        flipY;
 
     [NotCopied]
     readonly Vertex2D[] quad = new Vertex2D[4];
@@ -44,18 +42,6 @@ public sealed class SpriteRenderer : Renderer
     {
         get => colour.A;
         set => Colour = colour with { A = value };
-    }
-
-    public bool FlipX
-    {
-        get => flipX;
-        set => Change(ref flipX, value);
-    }
-
-    public bool FlipY
-    {
-        get => flipY;
-        set => Change(ref flipY, value);
     }
 
     public DrawMaterial Material { get; set; }
@@ -115,10 +101,10 @@ public sealed class SpriteRenderer : Renderer
         var min = -sprite.Pivot * size;
         var max = min + size;
         var uv = frame.Uv;
-        float u0 = flipX ? uv.XMax : uv.X,
-            u1 = flipX ? uv.X : uv.XMax;
-        float vBottom = flipY ? uv.Y : uv.YMax,
-            vTop = flipY ? uv.YMax : uv.Y;
+        float u0 = uv.X,
+            u1 = uv.XMax;
+        float vBottom = uv.YMax,
+            vTop = uv.Y;
         uint c = colour.ToPremultiplied();
         quad[0] = new Vertex2D(min.X, min.Y, 0, u0, vBottom, c);
         quad[1] = new Vertex2D(min.X, max.Y, 0, u0, vTop, c);

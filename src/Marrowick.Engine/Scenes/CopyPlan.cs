@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -76,7 +75,4 @@ internal sealed class CopyPlan
                 return false;
             }
         );
-
-    public static bool IsCollection(Type type) =>
-        type.IsArray || typeof(IList).IsAssignableFrom(type);
 }

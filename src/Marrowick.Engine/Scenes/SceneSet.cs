@@ -47,9 +47,6 @@ public sealed class SceneSet
         return -1;
     }
 
-    public string? NameAt(int index) =>
-        index >= 0 && index < build.Count ? build[index].Name : null;
-
     /// <summary>Every loaded scene and the kept objects' scene, for searches.</summary>
     public IEnumerable<Scene> All()
     {

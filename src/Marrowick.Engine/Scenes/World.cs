@@ -60,16 +60,4 @@ public static class World
         }
         return null;
     }
-
-    /// <summary>A "/" path from a root: "Root/Child/Grandchild".</summary>
-    public static SceneObject? FindPath(string path)
-    {
-        int slash = path.IndexOf('/');
-        string rootName = slash < 0 ? path : path[..slash];
-        foreach (var scene in Scenes.All())
-        foreach (var root in scene.roots)
-            if (root.Name == rootName && !root.IsDestroyed)
-                return slash < 0 ? root : root.Find(path[(slash + 1)..]);
-        return null;
-    }
 }

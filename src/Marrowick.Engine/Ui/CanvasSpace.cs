@@ -57,15 +57,6 @@ public static class CanvasSpace
         return float.IsFinite(local.X) && float.IsFinite(local.Y);
     }
 
-    /// <summary>Where a world point of a UI object shows on the screen (game units, origin bottom left).</summary>
-    public static Vector2 WorldToScreen(SceneObject obj, Vector3 world)
-    {
-        if (CameraOf(obj) is not { } camera)
-            return new Vector2(world.X, world.Y);
-        var s = camera.WorldToScreenPoint(world);
-        return new Vector2(s.X, s.Y);
-    }
-
     /// <summary>Whether a screen point falls inside a rectangle as it is seen.</summary>
     public static bool Contains(RectTransform rect, Vector2 screen) =>
         ScreenToLocal(rect, screen, out var local) && rect.Rect.Contains(local);

@@ -100,7 +100,6 @@ public partial class Image
         Vector2 centre;
         float start,
             span;
-        float turn = fillClockwise ? 1f : -1f;
         switch (fillMethod)
         {
             case FillMethod.Radial90:
@@ -111,17 +110,13 @@ public partial class Image
                     2 => new(1, 1),
                     _ => new(1, 0),
                 };
-                start =
-                    (
-                        origin switch
-                        {
-                            0 => 45f,
-                            1 => -45f,
-                            2 => -135f,
-                            _ => 135f,
-                        }
-                    )
-                    + 45f * turn;
+                start = origin switch
+                {
+                    0 => 90f,
+                    1 => 0f,
+                    2 => -90f,
+                    _ => 180f,
+                };
                 span = 90f;
                 break;
             case FillMethod.Radial180:
@@ -132,17 +127,13 @@ public partial class Image
                     2 => new(0.5f, 1),
                     _ => new(1, 0.5f),
                 };
-                start =
-                    (
-                        origin switch
-                        {
-                            0 => 90f,
-                            1 => 0f,
-                            2 => -90f,
-                            _ => 180f,
-                        }
-                    )
-                    + 90f * turn;
+                start = origin switch
+                {
+                    0 => 180f,
+                    1 => 90f,
+                    2 => 0f,
+                    _ => 270f,
+                };
                 span = 180f;
                 break;
             default:
@@ -157,7 +148,7 @@ public partial class Image
                 span = 360f;
                 break;
         }
-        float direction = -turn; // clockwise turns to smaller angles
+        const float direction = -1f; // clockwise turns to smaller angles
         float sweep = fillAmount * span;
         Span<Vector2> points = stackalloc Vector2[6];
         Span<float> along = stackalloc float[6];
@@ -190,11 +181,8 @@ public partial class Image
         {
             var a = At(rect, uv, points[k], colour);
             var b = At(rect, uv, points[k + 1], colour);
-            // Each triangle as a quad with its last corner doubled, wound clockwise either way.
-            if (fillClockwise)
-                mesh.AddQuad(c, a, b, b);
-            else
-                mesh.AddQuad(c, b, a, a);
+            // Each triangle as a quad with its last corner doubled.
+            mesh.AddQuad(c, a, b, b);
         }
     }
 

@@ -34,8 +34,6 @@ public partial class Image
         for (int row = 0; row < 3; row++)
         for (int column = 0; column < 3; column++)
         {
-            if (row == 1 && column == 1 && !fillCentre)
-                continue;
             float x0 = xs[column],
                 x1 = xs[column + 1],
                 y0 = ys[row],

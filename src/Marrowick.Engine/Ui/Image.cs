@@ -17,8 +17,6 @@ public partial class Image : Graphic
     FillMethod fillMethod;
     int fillOrigin;
     float fillAmount = 1f;
-    bool fillClockwise = true;
-    bool fillCentre = true;
     bool preserveAspect;
 
     [NotCopied]
@@ -71,19 +69,6 @@ public partial class Image : Graphic
         set => Change(ref fillAmount, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
-    public bool FillClockwise
-    {
-        get => fillClockwise;
-        set => Change(ref fillClockwise, value);
-    }
-
-    /// <summary>Whether a sliced image draws its middle.</summary>
-    public bool FillCentre
-    {
-        get => fillCentre;
-        set => Change(ref fillCentre, value);
-    }
-
     /// <summary>Keeps the sprite's proportions inside the rectangle (simple and filled images).</summary>
     public bool PreserveAspect
     {
@@ -93,13 +78,6 @@ public partial class Image : Graphic
 
     /// <summary>The atlas frame of the last fill, or none.</summary>
     public SpriteFrame? Frame => frame;
-
-    /// <summary>Sizes the rectangle to the sprite's natural size.</summary>
-    public void SetNativeSize()
-    {
-        if (sprite != null)
-            RectTransform.Size = sprite.Size;
-    }
 
     protected override void FillMesh(QuadMesh mesh)
     {

@@ -9,7 +9,6 @@ public class Shadow : Component, IMeshEffect
 {
     Colour effectColour = new(0, 0, 0, 0.5f);
     Vector2 distance = new(1, -1);
-    bool useGraphicAlpha = true;
 
     public Colour EffectColour
     {
@@ -22,13 +21,6 @@ public class Shadow : Component, IMeshEffect
     {
         get => distance;
         set => Change(ref distance, value);
-    }
-
-    /// <summary>Whether the copy fades with the graphic's own vertex alpha.</summary>
-    public bool UseGraphicAlpha
-    {
-        get => useGraphicAlpha;
-        set => Change(ref useGraphicAlpha, value);
     }
 
     public virtual void Modify(QuadMesh mesh)
@@ -46,7 +38,8 @@ public class Shadow : Component, IMeshEffect
             ref var v = ref mesh[i];
             v.X += offset.X;
             v.Y += offset.Y;
-            v.Colour = useGraphicAlpha ? QuadMesh.Fade(colour, (v.Colour >> 24) / 255f) : colour;
+            // The copy fades with the graphic's own vertex alpha.
+            v.Colour = QuadMesh.Fade(colour, (v.Colour >> 24) / 255f);
         }
     }
 

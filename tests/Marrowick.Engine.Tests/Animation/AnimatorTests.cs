@@ -84,16 +84,16 @@ public class AnimatorTests
         using (game)
         {
             a.SetTrigger("Hit");
-            Assert.True(a.IsTriggerSet(Animator.Hash("Hit")));
+            Assert.True(a.GetBool(Animator.Hash("Hit")));
             game.Step();
             Assert.True(In(a, "Base.HIT"));
-            Assert.False(a.IsTriggerSet(Animator.Hash("Hit")));
+            Assert.False(a.GetBool(Animator.Hash("Hit")));
             // Set twice before the state can be left: the second waits, unconsumed, for a frame later.
             a.SetTrigger("Hit");
             game.Step();
             Assert.True(In(a, "Base.HIT"));
             game.Step(20);
-            Assert.False(a.IsTriggerSet(Animator.Hash("Hit")));
+            Assert.False(a.GetBool(Animator.Hash("Hit")));
             game.Step(20);
             Assert.True(In(a, "Base.IDLE"));
         }

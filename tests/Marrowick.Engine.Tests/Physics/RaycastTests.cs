@@ -30,7 +30,7 @@ public class RaycastTests
     public void The_nearest_enabled_collider_on_the_mask_is_hit_through_scale_and_rotation()
     {
         using var game = Game();
-        var far = At("Far", new Vector3(0, 0, 10), o => o.Add<SphereCollider>());
+        var far = At("Far", new Vector3(0, 0, 10), o => o.Add<CapsuleCollider>());
         var near = At("Near", new Vector3(0, 0, 5), o => o.Add<BoxCollider>());
         near.Transform.LocalScale = new Vector3(2, 2, 2);
         near.Transform.LocalEulerAngles = new Vector3(0, 45, 0);

@@ -118,36 +118,21 @@ public class CameraTests
         Assert.Null(Camera.Main);
     }
 
-    [Fact]
-    public void Camera_projections_match_the_3d_kit()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Near_and_far_map_to_signed_depth_and_right_stays_right(bool orthographic)
     {
         using var world = new UiWorld();
-        var camera = Make(false, Vector3.Zero, Vector3.Zero);
-        camera.NearClip = 0.5f;
-        camera.FarClip = 400;
-        Near(
-            Marrowick.Engine.Rendering.ThreeD.Projection.Perspective(50, camera.Aspect, 0.5f, 400),
-            camera.ProjectionMatrix
-        );
-        camera.Orthographic = true;
-        Near(
-            Marrowick.Engine.Rendering.ThreeD.Projection.Orthographic(
-                300,
-                camera.Aspect,
-                0.5f,
-                400
-            ),
-            camera.ProjectionMatrix
-        );
-    }
-
-    static void Near(Matrix4x4 expected, Matrix4x4 actual)
-    {
-        for (int r = 0; r < 4; r++)
-        for (int c = 0; c < 4; c++)
-            Assert.True(
-                MathF.Abs(expected[r, c] - actual[r, c]) < 1e-4f,
-                $"[{r},{c}] {expected[r, c]} != {actual[r, c]}"
-            );
+        var camera = Make(orthographic, Vector3.Zero, Vector3.Zero);
+        camera.NearClip = 1;
+        camera.FarClip = 10;
+        var vp = camera.ViewProjection;
+        var near = Vector4.Transform(new Vector4(0, 0, 1, 1), vp);
+        var far = Vector4.Transform(new Vector4(0, 0, 10, 1), vp);
+        var right = Vector4.Transform(new Vector4(1, 0, 2, 1), vp);
+        Assert.Equal(-1f, near.Z / near.W, 4);
+        Assert.Equal(1f, far.Z / far.W, 4);
+        Assert.True(right.X > 0);
     }
 }

@@ -9,7 +9,7 @@ namespace Marrowick.Engine.Tests.Rendering;
 public class SpriteRendererTests
 {
     [Fact]
-    public void A_sprite_renderer_stands_at_its_pivot_mirrored_by_flips()
+    public void A_sprite_renderer_stands_at_its_pivot_and_takes_its_tint()
     {
         using var world = new UiWorld();
         using var library = new ArtLibrary(Path.GetTempPath(), new Atlas(256));
@@ -29,10 +29,6 @@ public class SpriteRendererTests
         world.Step();
         var v = world.Frame.Vertices;
         Assert.Equal((80f, 50f, 120f, 70f), (v[0].X, v[0].Y, v[2].X, v[2].Y));
-        float u0 = v[0].U;
-        renderer.FlipX = true;
-        world.Step();
-        Assert.Equal(u0, world.Frame.Vertices[3].U);
         renderer.Alpha = 0.5f;
         world.Step();
         Assert.InRange(world.Frame.Vertices[0].Colour >> 24, 0x7fu, 0x80u);

@@ -172,7 +172,7 @@ public class InstantiationTests
         probe.Enabled = false;
         Assert.Same(probe, root.FindInChildren<Probe>());
         Assert.Same(probe, root.FindInChildren<IDestroyable>());
-        Assert.Same(b, World.FindPath("Root/A/B"));
+        Assert.Same(b, root.Find("A/B"));
         Assert.Same(a, World.FindTagged("Target"));
         var top = root.Add<Holder>();
         var inner = b.Add<Holder>();

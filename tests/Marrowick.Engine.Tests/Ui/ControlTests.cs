@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowick.Engine.Physics;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
@@ -154,28 +153,6 @@ public class ControlTests
         world.Up(150, 150);
         world.Step();
         Assert.Same(normal, image.Sprite);
-    }
-
-    [Fact]
-    public void Colliders_take_the_pointer_where_no_canvas_does()
-    {
-        using var world = new UiWorld();
-        var camera = new SceneObject("Camera");
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.Add<Camera>();
-        camera.Add<ColliderPointer>();
-        var chest = new SceneObject("Chest");
-        chest.Add<BoxCollider>().Size = new Vector3(2, 2, 2);
-        var log = new List<string>();
-        chest.Add<Presses>(p => p.Into = log);
-        world.Tap(288, 512);
-        Assert.Contains("Chest:click", log);
-
-        var canvas = world.Canvas("Screen");
-        UiWorld.Box("Cover", canvas.SceneObject, 0, 0, 576, 1024);
-        log.Clear();
-        world.Tap(288, 512);
-        Assert.Empty(log);
     }
 
     static Sprite Picture(string name) =>

@@ -66,25 +66,21 @@ public sealed class ImageTests : IDisposable
 
         image.RectTransform.SizeDelta = new Vector2(30, 30); // narrower than both borders
         Assert.Equal(4 * 4, Drawn().Length);
-        image.FillCentre = false;
-        image.RectTransform.SizeDelta = new Vector2(200, 100);
-        Assert.Equal(8 * 4, Drawn().Length);
     }
 
     [Theory]
-    [InlineData(FillMethod.Horizontal, 1, 0.25f, true, 0.25f)]
-    [InlineData(FillMethod.Vertical, 0, 0.6f, true, 0.6f)]
-    [InlineData(FillMethod.Radial90, 0, 0.5f, true, 0.5f)]
-    [InlineData(FillMethod.Radial180, 2, 0.5f, false, 0.5f)]
-    [InlineData(FillMethod.Radial360, 0, 0.125f, true, 0.125f)]
-    [InlineData(FillMethod.Radial360, 3, 0.75f, false, 0.75f)]
-    [InlineData(FillMethod.Radial360, 1, 1f, true, 1f)]
-    [InlineData(FillMethod.Radial360, 1, 0f, true, 0f)]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, 0.25f)]
+    [InlineData(FillMethod.Vertical, 0, 0.6f, 0.6f)]
+    [InlineData(FillMethod.Radial90, 0, 0.5f, 0.5f)]
+    [InlineData(FillMethod.Radial180, 2, 0.5f, 0.5f)]
+    [InlineData(FillMethod.Radial360, 0, 0.125f, 0.125f)]
+    [InlineData(FillMethod.Radial360, 3, 0.75f, 0.75f)]
+    [InlineData(FillMethod.Radial360, 1, 1f, 1f)]
+    [InlineData(FillMethod.Radial360, 1, 0f, 0f)]
     public void A_filled_image_covers_the_share_it_is_filled_to(
         FillMethod method,
         int origin,
         float amount,
-        bool clockwise,
         float share
     )
     {
@@ -98,7 +94,6 @@ public sealed class ImageTests : IDisposable
                 i.FillMethod = method;
                 i.FillOrigin = origin;
                 i.FillAmount = amount;
-                i.FillClockwise = clockwise;
             }
         );
         Assert.Equal(share * 200 * 100, Area(Drawn()), 1);
@@ -141,9 +136,9 @@ public sealed class ImageTests : IDisposable
     }
 
     [Fact]
-    public void A_radial_fill_turns_the_way_it_is_told()
+    public void A_radial_fill_turns_clockwise_from_its_origin()
     {
-        var image = Show(
+        Show(
             Picture(64, 64),
             100,
             100,
@@ -159,9 +154,6 @@ public sealed class ImageTests : IDisposable
                 v.X <= 50.001f && v.Y <= 50.001f,
                 "clockwise from the bottom fills the bottom left"
             );
-        image.FillClockwise = false;
-        foreach (var v in Drawn())
-            Assert.True(v.X >= 49.999f && v.Y <= 50.001f, "the other way, the bottom right");
     }
 
     [Fact]

@@ -21,7 +21,4 @@ public static class ArtBuckets
     }
 
     public static float Scale(int index) => MathF.Pow(2f, (float)index / StepsPerOctave);
-
-    /// <summary>The scale a picture is rasterised at for a pixels-per-unit figure.</summary>
-    public static float ScaleFor(float pixelsPerUnit) => Scale(Index(pixelsPerUnit));
 }

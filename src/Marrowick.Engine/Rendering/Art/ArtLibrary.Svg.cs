@@ -64,13 +64,6 @@ public sealed partial class ArtLibrary
         return svg;
     }
 
-    void ForgetArt(string artPath)
-    {
-        if (svgs.Remove(artPath, out var svg))
-            svg?.Dispose();
-        reported.Remove(artPath);
-    }
-
     void DisposeArt()
     {
         foreach (var svg in svgs.Values)

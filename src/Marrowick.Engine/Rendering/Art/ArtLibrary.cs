@@ -14,7 +14,6 @@ public sealed partial class ArtLibrary : IDisposable
 
     // Frames are kept per sprite, so a file loaded again must give the same sprite, or its frames would pile up.
     readonly Dictionary<(string Path, string Name), Sprite> svgSprites = new();
-    readonly List<FrameKey> doomed = new();
     byte[] scratch = new byte[64 * 64 * 4];
 
     public ArtLibrary(string artRoot, Atlas? atlas = null)
@@ -67,27 +66,6 @@ public sealed partial class ArtLibrary : IDisposable
         return sprite;
     }
 
-    /// <summary>Frees every frame of a sprite, and forgets its parsed art, so that it is read again when next used.</summary>
-    public void Drop(Sprite sprite)
-    {
-        DropWhere(k => k.Sprite == sprite);
-        if (sprite.ArtPath != null)
-        {
-            ForgetArt(sprite.ArtPath);
-            svgSprites.Remove((sprite.ArtPath, sprite.Name));
-        }
-    }
-
-    /// <summary>Frees the frames made for other scales than this figure's (after a window resize, say).</summary>
-    public void DropOtherBuckets(float pixelsPerUnit)
-    {
-        int keep = ArtBuckets.Index(pixelsPerUnit);
-        DropWhere(k => k.Bucket != keep);
-    }
-
-    /// <summary>Releases the atlas pages that no frame uses any more; returns how many.</summary>
-    public int ReleaseUnusedPages() => Atlas.ReleaseUnusedPages();
-
     public void Dispose()
     {
         foreach (var frame in frames.Values)
@@ -95,20 +73,6 @@ public sealed partial class ArtLibrary : IDisposable
         frames.Clear();
         svgSprites.Clear();
         DisposeArt();
-    }
-
-    void DropWhere(Func<FrameKey, bool> match)
-    {
-        doomed.Clear();
-        foreach (var (key, frame) in frames)
-            if (match(key))
-            {
-                doomed.Add(key);
-                Atlas.Free(frame.Region);
-            }
-        foreach (var key in doomed)
-            frames.Remove(key);
-        doomed.Clear();
     }
 
     /// <summary>The longest side, in pixels, that a picture is ever rasterised at.</summary>

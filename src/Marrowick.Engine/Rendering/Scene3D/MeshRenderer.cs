@@ -70,9 +70,6 @@ public class MeshRenderer : Renderer
         }
     }
 
-    /// <summary>Whether this renderer has made its own copy yet.</summary>
-    public bool HasOwnMaterial => own != null;
-
     /// <summary>Values over the material's for this renderer alone; null for none.</summary>
     public PropertyBlock? Properties { get; set; }
 

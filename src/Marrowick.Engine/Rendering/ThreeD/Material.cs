@@ -94,14 +94,6 @@ public sealed class Material : ShaderSheet, IAsset
         keywordsOn = on ? keywordsOn | bit : keywordsOn & ~bit;
     }
 
-    /// <summary>Forgets the material's own state of a keyword, so the global one applies again.</summary>
-    public void ResetKeyword(int keyword)
-    {
-        ulong bit = ShaderKeyword.Bit(keyword);
-        keywordsSet &= ~bit;
-        keywordsOn &= ~bit;
-    }
-
     /// <summary>Whether the material itself switches the keyword on (globals not counted).</summary>
     public bool IsKeywordEnabled(int keyword) => (keywordsOn & ShaderKeyword.Bit(keyword)) != 0;
 

@@ -168,12 +168,6 @@ public abstract class ShaderSheet
         Version++;
     }
 
-    /// <summary>The id of the value at a position 0..Count-1, to walk every value that is set.</summary>
-    public int IdAt(int index) =>
-        (uint)index < (uint)Count
-            ? ids[index]
-            : throw new ArgumentOutOfRangeException(nameof(index));
-
     /// <summary>Replaces this sheet's values with a copy of another's.</summary>
     protected void CopyValuesFrom(ShaderSheet other)
     {

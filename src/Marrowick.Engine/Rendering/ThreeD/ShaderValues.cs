@@ -11,7 +11,6 @@ public readonly struct ShaderValues(
     PropertyBlock? block = null
 )
 {
-    public ShaderGlobals Globals => globals;
     public Material Material => material;
     public PropertyBlock? Block => block;
 
@@ -58,11 +57,4 @@ public readonly struct ShaderValues(
     public ulong Keywords => material.ResolveKeywords(globals.Keywords);
 
     public bool IsKeywordEnabled(int keyword) => (Keywords & ShaderKeyword.Bit(keyword)) != 0;
-
-    /// <summary>Resolves many four-float values at once, for a host that uploads them in bulk.</summary>
-    public void GetVectors(ReadOnlySpan<int> ids, Span<Vector4> into)
-    {
-        for (int i = 0; i < ids.Length; i++)
-            into[i] = GetVector(ids[i]);
-    }
 }

@@ -25,12 +25,6 @@ public sealed class ToggleGroup : Component
         }
     }
 
-    public void SetAllOff()
-    {
-        for (int i = 0; i < toggles.Count; i++)
-            toggles[i].IsOn = false;
-    }
-
     internal void Register(Toggle toggle)
     {
         if (!toggles.Contains(toggle))

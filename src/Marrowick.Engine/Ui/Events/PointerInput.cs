@@ -27,7 +27,6 @@ public sealed partial class PointerInput : EngineSystem
     }
 
     readonly List<PointerState> pointers = new(2);
-    readonly List<IPointerRaycaster> raycasters = new(2);
     readonly PointerEvent wheel = new();
     Runtime? runtime;
     bool stale = true;
@@ -41,15 +40,8 @@ public sealed partial class PointerInput : EngineSystem
     /// <summary>Before other systems' input, so that controls react in the frame of the event.</summary>
     public override int Order => -100;
 
-    public void AddRaycaster(IPointerRaycaster raycaster) => raycasters.Add(raycaster);
-
-    public void RemoveRaycaster(IPointerRaycaster raycaster) => raycasters.Remove(raycaster);
-
     /// <summary>The state of a pointer that has been seen, or null.</summary>
     public PointerEvent? Pointer(int id) => Find(id)?.Event;
-
-    /// <summary>Whether a pointer is held down now.</summary>
-    public bool IsDown(int id = 0) => Find(id)?.Down ?? false;
 
     public override void Input(Runtime runtime)
     {
@@ -94,7 +86,7 @@ public sealed partial class PointerInput : EngineSystem
         }
     }
 
-    /// <summary>What a pointer at a screen point would hit now: a canvas graphic's object, else a raycaster's.</summary>
+    /// <summary>What a pointer at a screen point would hit now: the object of the canvas graphic on top.</summary>
     public SceneObject? ObjectAt(Vector2 screen)
     {
         stale = true;
@@ -109,42 +101,7 @@ public sealed partial class PointerInput : EngineSystem
             frame.Build();
             stale = false;
         }
-        if (frame.Hit(screen) is { } graphic)
-            return graphic.SceneObject;
-        return RaycastOthers(screen);
-    }
-
-    SceneObject? RaycastOthers(Vector2 screen)
-    {
-        SceneObject? best = null;
-        int bestOrder = int.MinValue;
-        float bestDistance = float.MaxValue;
-        for (int i = 0; i < raycasters.Count; i++)
-        {
-            var raycaster = raycasters[i];
-            bool found;
-            SceneObject? hit;
-            float distance;
-            try
-            {
-                found = raycaster.Raycast(screen, out hit, out distance);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, raycaster);
-                continue;
-            }
-            if (!found || hit == null || !hit.Exists())
-                continue;
-            int order = raycaster.Order;
-            if (order > bestOrder || (order == bestOrder && distance < bestDistance))
-            {
-                best = hit;
-                bestOrder = order;
-                bestDistance = distance;
-            }
-        }
-        return best;
+        return frame.Hit(screen)?.SceneObject;
     }
 
     PointerState? Find(int id)

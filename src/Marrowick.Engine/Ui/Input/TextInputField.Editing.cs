@@ -29,8 +29,6 @@ public partial class TextInputField
 
     public bool HasSelection => anchor != caret;
 
-    public void SelectAll() => Select(0, text.Length);
-
     /// <summary>Selects from <paramref name="from"/> to <paramref name="to"/>, the caret at the latter.</summary>
     public void Select(int from, int to)
     {

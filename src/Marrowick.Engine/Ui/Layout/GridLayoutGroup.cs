@@ -3,15 +3,6 @@ using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Engine.Ui.Layout;
 
-/// <summary>The corner a grid fills from.</summary>
-public enum GridCorner : byte
-{
-    UpperLeft,
-    UpperRight,
-    LowerLeft,
-    LowerRight,
-}
-
 /// <summary>What fixes a grid's shape: the room it has, a column count or a row count.</summary>
 public enum GridConstraint : byte
 {
@@ -20,13 +11,11 @@ public enum GridConstraint : byte
     FixedRowCount,
 }
 
-/// <summary>Places children in cells of one size, filling rows (or columns) from a corner and wrapping.</summary>
+/// <summary>Places children in cells of one size, filling rows from the upper left and wrapping.</summary>
 public class GridLayoutGroup : LayoutGroup
 {
     Vector2 cellSize = new(100, 100);
     Vector2 spacing;
-    GridCorner startCorner;
-    Axis startAxis;
     GridConstraint constraint;
     int constraintCount = 2;
 
@@ -41,19 +30,6 @@ public class GridLayoutGroup : LayoutGroup
     {
         get => spacing;
         set => Set(ref spacing, value);
-    }
-
-    public GridCorner StartCorner
-    {
-        get => startCorner;
-        set => Set(ref startCorner, value);
-    }
-
-    /// <summary>Horizontal fills a row before the next; vertical fills a column before the next.</summary>
-    public Axis StartAxis
-    {
-        get => startAxis;
-        set => Set(ref startAxis, value);
     }
 
     public GridConstraint Constraint
@@ -119,48 +95,25 @@ public class GridLayoutGroup : LayoutGroup
         }
         int count = children.Count;
         var (columns, rows) = CellCounts(count);
-        int perLine = startAxis == Axis.Horizontal ? columns : rows;
-        int usedColumns,
-            usedRows;
-        if (startAxis == Axis.Horizontal)
-        {
-            usedColumns = Math.Clamp(columns, 1, Math.Max(1, count));
-            usedRows = Math.Clamp(rows, 1, Math.Max(1, CeilDiv(count, perLine)));
-        }
-        else
-        {
-            usedRows = Math.Clamp(rows, 1, Math.Max(1, count));
-            usedColumns = Math.Clamp(columns, 1, Math.Max(1, CeilDiv(count, perLine)));
-        }
+        int perLine = columns;
+        int usedColumns = Math.Clamp(columns, 1, Math.Max(1, count));
+        int usedRows = Math.Clamp(rows, 1, Math.Max(1, CeilDiv(count, perLine)));
         float x0 = StartOffset(
             Axis.Horizontal,
             usedColumns * cellSize.X + (usedColumns - 1) * spacing.X
         );
         float y0 = StartOffset(Axis.Vertical, usedRows * cellSize.Y + (usedRows - 1) * spacing.Y);
-        bool fromRight = startCorner is GridCorner.UpperRight or GridCorner.LowerRight;
-        bool fromBottom = startCorner is GridCorner.LowerLeft or GridCorner.LowerRight;
         for (int i = 0; i < count; i++)
         {
-            int column = startAxis == Axis.Horizontal ? i % perLine : i / perLine;
-            int row = startAxis == Axis.Horizontal ? i / perLine : i % perLine;
-            if (fromRight)
-                column = usedColumns - 1 - column;
-            if (fromBottom)
-                row = usedRows - 1 - row;
+            int column = i % perLine;
+            int row = i / perLine;
             PlaceChild(
                 children[i],
                 Axis.Horizontal,
                 x0 + (cellSize.X + spacing.X) * column,
-                cellSize.X,
-                1
+                cellSize.X
             );
-            PlaceChild(
-                children[i],
-                Axis.Vertical,
-                y0 + (cellSize.Y + spacing.Y) * row,
-                cellSize.Y,
-                1
-            );
+            PlaceChild(children[i], Axis.Vertical, y0 + (cellSize.Y + spacing.Y) * row, cellSize.Y);
         }
     }
 

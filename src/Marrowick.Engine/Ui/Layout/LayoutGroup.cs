@@ -83,23 +83,17 @@ public abstract partial class LayoutGroup : LayoutDriver, ILayoutSize
     }
 
     /// <summary>Sizes and places a child along an axis; positions count from the top left corner.</summary>
-    protected static void PlaceChild(
-        RectTransform child,
-        Axis axis,
-        float position,
-        float size,
-        float scale
-    )
+    protected static void PlaceChild(RectTransform child, Axis axis, float position, float size)
     {
         PinToTopLeft(child);
         var sizeDelta = child.SizeDelta;
         Vector2Axis.Set(ref sizeDelta, axis, size);
         child.SizeDelta = sizeDelta;
-        MoveChild(child, axis, position, scale);
+        MoveChild(child, axis, position);
     }
 
     /// <summary>Places a child along an axis, keeping its size.</summary>
-    protected static void MoveChild(RectTransform child, Axis axis, float position, float scale)
+    protected static void MoveChild(RectTransform child, Axis axis, float position)
     {
         PinToTopLeft(child);
         float size = Vector2Axis.Get(child.SizeDelta, axis);
@@ -108,9 +102,7 @@ public abstract partial class LayoutGroup : LayoutDriver, ILayoutSize
         Vector2Axis.Set(
             ref at,
             axis,
-            axis == Axis.Horizontal
-                ? position + size * pivot * scale
-                : -position - size * (1 - pivot) * scale
+            axis == Axis.Horizontal ? position + size * pivot : -position - size * (1 - pivot)
         );
         child.AnchoredPosition = at;
     }

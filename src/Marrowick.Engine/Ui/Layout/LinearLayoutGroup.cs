@@ -12,9 +12,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
     bool controlWidth = true,
         controlHeight = true,
         expandWidth = true,
-        expandHeight = true,
-        scaleWidth,
-        scaleHeight;
+        expandHeight = true;
 
     /// <summary>The axis children follow one another along.</summary>
     protected abstract Axis MainAxis { get; }
@@ -52,29 +50,9 @@ public abstract class LinearLayoutGroup : LayoutGroup
         set => Set(ref expandHeight, value);
     }
 
-    /// <summary>Children count with their local scale on this axis.</summary>
-    public bool ChildScaleWidth
-    {
-        get => scaleWidth;
-        set => Set(ref scaleWidth, value);
-    }
-
-    public bool ChildScaleHeight
-    {
-        get => scaleHeight;
-        set => Set(ref scaleHeight, value);
-    }
-
     bool Controls(Axis axis) => axis == Axis.Horizontal ? controlWidth : controlHeight;
 
     bool Expands(Axis axis) => axis == Axis.Horizontal ? expandWidth : expandHeight;
-
-    float ScaleOf(RectTransform child, Axis axis)
-    {
-        if (axis == Axis.Horizontal)
-            return scaleWidth ? child.LocalScale.X : 1;
-        return scaleHeight ? child.LocalScale.Y : 1;
-    }
 
     protected override void Measure(Axis axis)
     {
@@ -87,10 +65,6 @@ public abstract class LinearLayoutGroup : LayoutGroup
         for (int i = 0; i < children.Count; i++)
         {
             var (cMin, cPreferred, cFlexible) = SizesOf(children[i], axis);
-            float scale = ScaleOf(children[i], axis);
-            cMin *= scale;
-            cPreferred *= scale;
-            cFlexible *= scale;
             if (across)
             {
                 min = MathF.Max(cMin + padding, min);
@@ -130,16 +104,15 @@ public abstract class LinearLayoutGroup : LayoutGroup
         {
             var child = children[i];
             var (min, preferred, flexible) = SizesOf(child, axis);
-            float scale = ScaleOf(child, axis);
             // The minimum wins over a smaller upper bound.
             float room = MathF.Max(min, MathF.Min(inner, flexible > 0 ? size : preferred));
-            float start = StartOffset(axis, room * scale);
+            float start = StartOffset(axis, room);
             if (Controls(axis))
-                PlaceChild(child, axis, start, room, scale);
+                PlaceChild(child, axis, start, room);
             else
             {
                 float own = Vector2Axis.Get(child.SizeDelta, axis);
-                MoveChild(child, axis, start + (room - own) * alignment, scale);
+                MoveChild(child, axis, start + (room - own) * alignment);
             }
         }
     }
@@ -171,16 +144,15 @@ public abstract class LinearLayoutGroup : LayoutGroup
         {
             var child = children[i];
             var (min, preferred, flexible) = SizesOf(child, axis);
-            float scale = ScaleOf(child, axis);
             float childSize = min + (preferred - min) * towardsPreferred + flexible * perFlexible;
             if (Controls(axis))
-                PlaceChild(child, axis, position, childSize, scale);
+                PlaceChild(child, axis, position, childSize);
             else
             {
                 float own = Vector2Axis.Get(child.SizeDelta, axis);
-                MoveChild(child, axis, position + (childSize - own) * alignment, scale);
+                MoveChild(child, axis, position + (childSize - own) * alignment);
             }
-            position += childSize * scale + spacing;
+            position += childSize + spacing;
         }
     }
 

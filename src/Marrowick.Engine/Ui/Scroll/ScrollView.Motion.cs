@@ -43,7 +43,6 @@ public partial class ScrollView
             || content.AnchoredPosition != seenPosition
         )
         {
-            UpdateBars(Offset(Vector2.Zero));
             if (ValueChanged.Count > 0)
                 ValueChanged.Invoke(NormalisedPosition);
             RememberState();

@@ -85,18 +85,6 @@ public partial class ScrollView
     /// <summary>A drag of this view is under way.</summary>
     public bool IsDragging => dragging;
 
-    public ScrollBar? HorizontalScrollBar
-    {
-        get => horizontalBar;
-        set => SetBar(ref horizontalBar, value, horizontal: true);
-    }
-
-    public ScrollBar? VerticalScrollBar
-    {
-        get => verticalBar;
-        set => SetBar(ref verticalBar, value, horizontal: false);
-    }
-
     /// <summary>Raised, with the normalised position, in the late pass of each frame in which the view moved.</summary>
     public Callbacks<Vector2> ValueChanged { get; } = new();
 

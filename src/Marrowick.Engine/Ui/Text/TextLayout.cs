@@ -88,9 +88,6 @@ public sealed partial class TextLayout
         return true;
     }
 
-    /// <summary>Forgets the last build, so that the next one lays out whatever it is given.</summary>
-    public void Invalidate() => built = false;
-
     /// <summary>
     /// The text's preferred size at the settings' font size: x the widest line with no wrapping, y the height of
     /// the lines when wrapped at the settings' width (or not wrapped, when wrapping is off).

@@ -27,12 +27,8 @@ public class MetaSkillDealDamage : MetaSkill
     [WorkbookAlias("Param float")]
     public float pierceFactor;
 
-    public M3Damage BuildDamageObj(M3Battle? battle, int damage)
-    {
-        var record = SkillSteps.TargetRecord(battle, orbType[0], damage, numTargets);
-        SkillSteps.Pierce(record, pierceFactor);
-        return record;
-    }
+    public M3Damage BuildDamageObj(M3Battle? battle, int damage) =>
+        SkillDelivery.PiercingRecord(battle, orbType[0], damage, numTargets, pierceFactor);
 
     public override IEnumerator Execute(M3Battle? battle, M3BoardBase board, M3Player player)
     {
@@ -41,34 +37,7 @@ public class MetaSkillDealDamage : MetaSkill
         if (randomDamage)
             damage = SkillSteps.RandomUpTo(damage);
         var record = BuildDamageObj(battle, damage);
-        yield return Deliver(this, record, numTargets, player);
+        yield return SkillDelivery.Deliver(this, record, numTargets, player);
         yield return LeastLength(start, duration);
-    }
-
-    /// <summary>All at once under one effect, or one target after another with an attack-time pause between.</summary>
-    internal static IEnumerator Deliver(
-        MetaSkill skill,
-        M3Damage record,
-        int numTargets,
-        M3Player player
-    )
-    {
-        if (numTargets <= 0)
-        {
-            skill.PlaySound();
-            yield return skill.Effect(player, skill.fxTemplate, null, record.orb);
-            foreach (var target in record.targets)
-                skill.StartRoutine(target.Wound(record));
-            yield break;
-        }
-        for (int i = 0; i < record.targets.Count; i++)
-        {
-            var one = new List<M3Mob> { record.targets[i] };
-            skill.PlaySound();
-            yield return skill.Effect(player, skill.fxTemplate, one, record.orb);
-            skill.StartRoutine(record.targets[i].Wound(record));
-            if (i < record.targets.Count - 1)
-                yield return Wait.Seconds(player.timings.actualAttackAnimationDuration);
-        }
     }
 }

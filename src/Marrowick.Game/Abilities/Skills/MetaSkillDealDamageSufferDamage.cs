@@ -30,12 +30,8 @@ public class MetaSkillDealDamageSufferDamage : MetaSkill
     [WorkbookAlias("Param float")]
     public float pierceFactor;
 
-    public M3Damage BuildDamageObj(M3Battle? battle, int damage)
-    {
-        var record = SkillSteps.TargetRecord(battle, orbType[0], damage, numTargets);
-        SkillSteps.Pierce(record, pierceFactor);
-        return record;
-    }
+    public M3Damage BuildDamageObj(M3Battle? battle, int damage) =>
+        SkillDelivery.PiercingRecord(battle, orbType[0], damage, numTargets, pierceFactor);
 
     public override IEnumerator Execute(M3Battle? battle, M3BoardBase board, M3Player player)
     {
@@ -45,7 +41,7 @@ public class MetaSkillDealDamageSufferDamage : MetaSkill
         if (randomDamage)
             damage = SkillSteps.RandomUpTo(damage);
         var record = BuildDamageObj(battle, damage);
-        yield return MetaSkillDealDamage.Deliver(this, record, numTargets, player);
+        yield return SkillDelivery.Deliver(this, record, numTargets, player);
         yield return LeastLength(start, duration);
         player.ClearLabels();
     }

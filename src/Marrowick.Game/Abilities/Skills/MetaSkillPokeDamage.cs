@@ -27,12 +27,8 @@ public class MetaSkillPokeDamage : MetaSkill
     [WorkbookAlias("Param float")]
     public float pierceFactor;
 
-    public M3Damage BuildDamageObj(M3Battle? battle, int damage)
-    {
-        var record = SkillSteps.TargetRecord(battle, orbType[0], damage, numTargets);
-        SkillSteps.Pierce(record, pierceFactor);
-        return record;
-    }
+    public M3Damage BuildDamageObj(M3Battle? battle, int damage) =>
+        SkillDelivery.PiercingRecord(battle, orbType[0], damage, numTargets, pierceFactor);
 
     public int BaseDamage(M3Player player)
     {
@@ -52,32 +48,16 @@ public class MetaSkillPokeDamage : MetaSkill
             damage = SkillSteps.RandomUpTo(damage);
         var record = BuildDamageObj(battle, damage);
         bool anyKilled = false;
-        if (numTargets <= 0)
+        // A blow that will kill shows the second effect; the kill is judged before the wound lands.
+        SceneObject? EffectFor(List<M3Mob> targets)
         {
-            PlaySound();
-            foreach (var target in record.targets)
-                anyKilled |= Kills(record, target);
-            yield return Effect(player, anyKilled ? fx2Template : fxTemplate, null, record.orb);
-            foreach (var target in record.targets)
-                StartRoutine(target.Wound(record));
+            bool kills = false;
+            foreach (var target in targets)
+                kills |= Kills(record, target);
+            anyKilled |= kills;
+            return kills ? fx2Template : fxTemplate;
         }
-        else
-            for (int i = 0; i < record.targets.Count; i++)
-            {
-                var target = record.targets[i];
-                PlaySound();
-                bool killed = Kills(record, target);
-                anyKilled |= killed;
-                yield return Effect(
-                    player,
-                    killed ? fx2Template : fxTemplate,
-                    new List<M3Mob> { target },
-                    record.orb
-                );
-                StartRoutine(target.Wound(record));
-                if (i < record.targets.Count - 1)
-                    yield return Wait.Seconds(player.timings.actualAttackAnimationDuration);
-            }
+        yield return SkillDelivery.Deliver(this, record, numTargets, player, EffectFor);
         if (anyKilled)
             player.SetSkillToReady(this);
         yield return LeastLength(start, duration);

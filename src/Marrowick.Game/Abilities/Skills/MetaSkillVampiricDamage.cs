@@ -51,19 +51,14 @@ public class MetaSkillVampiricDamage : MetaSkill
         if (randomDamage)
             damage = SkillSteps.RandomUpTo(damage);
         var record = BuildDamageObj(battle, damage);
-        if (numTargets <= 0)
-            yield return MetaSkillDealDamage.Deliver(this, record, numTargets, player);
-        else
-            for (int i = 0; i < record.targets.Count; i++)
-            {
-                var target = record.targets[i];
-                PlaySound();
-                yield return Effect(player, fxTemplate, new List<M3Mob> { target }, record.orb);
-                StartRoutine(target.Wound(record));
-                if (i < record.targets.Count - 1)
-                    yield return Wait.Seconds(player.timings.actualAttackAnimationDuration);
-                yield return StartRoutine(Heal(player, HealAmount(record.damage, target)));
-            }
+        // Each single blow heals; a blow on all at once does not.
+        yield return SkillDelivery.Deliver(
+            this,
+            record,
+            numTargets,
+            player,
+            afterEach: target => Heal(player, HealAmount(record.damage, target))
+        );
         yield return LeastLength(start, duration);
     }
 

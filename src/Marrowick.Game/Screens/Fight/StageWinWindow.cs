@@ -12,49 +12,26 @@ using Marrowick.Game.Progression.Stages;
 namespace Marrowick.Game.Screens.Fight;
 
 /// <summary>The win window of a fight: the stage, the stars won and the rewards; it closes without a value.</summary>
-public class StageWinWindow : MetaWindow
+public class StageWinWindow : StageResultWindow
 {
-    public Label? locationNameText;
-    public Label? stageNameText;
     public Image? star2;
     public Image? star3;
     public MetaContainer? rewardsContainer;
     public MetaView? rewardsTemplate;
-    public AudioSample? openingSound;
-    public AudioSample? closingSound;
     public AudioSample? starSound;
 
     /// <summary>The chest shown large over the reward lines; only while a chest is among them.</summary>
     public Engine.Scenes.SceneObject? chestShowcase;
 
-    public override bool AcceptsObject(MetaObject? value) => value is null or MetaStage;
-
-    public new MetaStage? GetObject() => base.GetObject() as MetaStage;
-
-    protected internal override void OnWindowOpening()
+    protected override void ReadContext()
     {
         if (context is StageWinWindowContext ctx)
             InitWithContext(ctx);
-        base.OnWindowOpening();
-        AudioManager.PlaySafe(openingSound);
-    }
-
-    protected override void OnWindowClosing()
-    {
-        base.OnWindowClosing();
-        AudioManager.PlaySafe(closingSound);
     }
 
     public void InitWithContext(StageWinWindowContext ctx)
     {
-        SetObject(ctx.stage);
-        if (ctx.stage is { } stage)
-        {
-            if (locationNameText != null)
-                locationNameText.Text = stage.location?.displayName ?? "";
-            if (stageNameText != null)
-                stageNameText.Text = stage.displayName;
-        }
+        ShowStage(ctx.stage);
         if (ctx.rewards != null && rewardsContainer != null && rewardsTemplate != null)
         {
             var shown = new List<MetaLink>(ctx.rewards.Count);

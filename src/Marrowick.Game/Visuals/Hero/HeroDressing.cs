@@ -153,7 +153,7 @@ public static class HeroDressing
     }
 
     /// <summary>Destroys the parts a build made and forgets them.</summary>
-    public static void DestroyParts(
+    static void DestroyParts(
         List<SkinnedMeshRenderer> renderers,
         Dictionary<SkinnedMeshRenderer, MetaItemType> renderersItems,
         List<FXPart> fxes
@@ -174,7 +174,7 @@ public static class HeroDressing
     /// Dresses a figure: each worn item with a template is made from the asset its handle holds (handles are in the
     /// order of the items that have one) and takes its slot from the defaults; the defaults left are made after.
     /// </summary>
-    public static void DressParts(
+    static void DressParts(
         List<MetaItem> wornItems,
         List<LazyAsset<SceneObject>.Handle?> handles,
         List<(MetaItemType Slot, SceneObject? Template)> defaults,
@@ -197,6 +197,30 @@ public static class HeroDressing
         }
         foreach (var (slot, template) in defaults)
             create(template, slot);
+    }
+
+    /// <summary>
+    /// Rebuilds a figure's parts: the last build's go, the items and the defaults left are made, and the editor's
+    /// stand-in figure, once the real parts exist, goes for good.
+    /// </summary>
+    public static void Redress(
+        List<MetaItem> items,
+        List<LazyAsset<SceneObject>.Handle?> handles,
+        List<(MetaItemType Slot, SceneObject? Template)> defaults,
+        List<SkinnedMeshRenderer> renderers,
+        Dictionary<SkinnedMeshRenderer, MetaItemType> renderersItems,
+        List<FXPart> fxes,
+        Action<SceneObject?, MetaItemType> create,
+        ref SkinnedMeshRenderer? editorVisualization
+    )
+    {
+        DestroyParts(renderers, renderersItems, fxes);
+        DressParts(items, handles, defaults, create);
+        if (editorVisualization != null)
+        {
+            editorVisualization.SceneObject.Destroy();
+            editorVisualization = null;
+        }
     }
 
     /// <summary>The worn items: the item of every equipment slot that holds one, in the meta root's order.</summary>

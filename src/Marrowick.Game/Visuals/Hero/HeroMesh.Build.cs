@@ -55,21 +55,19 @@ public partial class HeroMesh
     {
         if (!m_started)
             StartStep();
-        HeroDressing.DestroyParts(m_CreatedRenderers, m_CreatedRenderersItems, m_CreatedFXes);
         var defaults = new List<(MetaItemType, SceneObject?)>(m_heroSkeletonSettings.Length);
         foreach (var entry in m_heroSkeletonSettings)
             defaults.Add((entry.slot, entry.vis3DTemplate));
-        HeroDressing.DressParts(
+        HeroDressing.Redress(
             wornItems,
             itemHandles,
             defaults,
-            (template, slot) => Create3DItem(template, m_CreatedRenderers, m_CreatedFXes, slot)
+            m_CreatedRenderers,
+            m_CreatedRenderersItems,
+            m_CreatedFXes,
+            (template, slot) => Create3DItem(template, m_CreatedRenderers, m_CreatedFXes, slot),
+            ref m_EditorVisualization
         );
-        if (m_EditorVisualization != null)
-        {
-            m_EditorVisualization.SceneObject.Destroy();
-            m_EditorVisualization = null;
-        }
         SetHandParameters(wornItems, slotType: true);
     }
 

@@ -109,21 +109,19 @@ public sealed class HeroVisualisation : Component, ILazyListener, ISceneLoadingE
             AcquireItemsAndRebuild(wornItems);
         // Without a fresh acquisition the handles held are those of the list acquired last, so that list is built.
         var items = acquire ? wornItems : acquiredItems;
-        HeroDressing.DestroyParts(m_CreatedRenderers, m_CreatedRenderersItems, m_CreatedFXes);
         var defaults = new List<(MetaItemType, SceneObject?)>(m_defaultItems.Length);
         foreach (var entry in m_defaultItems)
             defaults.Add((entry.slot, entry.vis3DTemplate));
-        HeroDressing.DressParts(
+        HeroDressing.Redress(
             items,
             itemHandles,
             defaults,
-            (template, slot) => Create3DItem(template, m_CreatedRenderers, m_CreatedFXes, slot)
+            m_CreatedRenderers,
+            m_CreatedRenderersItems,
+            m_CreatedFXes,
+            (template, slot) => Create3DItem(template, m_CreatedRenderers, m_CreatedFXes, slot),
+            ref m_EditorVisualization
         );
-        if (m_EditorVisualization != null)
-        {
-            m_EditorVisualization.SceneObject.Destroy();
-            m_EditorVisualization = null;
-        }
         if (SceneObject.Get<Animator>() is { Controller: not null } a)
         {
             a.SetInteger("mainHandType", HeroDressing.ClassOfFirst(items, MetaItemType.MainHand));

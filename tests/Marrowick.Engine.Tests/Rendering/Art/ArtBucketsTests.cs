@@ -13,7 +13,7 @@ public class ArtBucketsTests
     [InlineData(1.875f, 2f)] // 1080 x 1920
     [InlineData(1.3f, 1.4142f)]
     public void Scale_rounds_up_to_the_next_quarter_octave(float pixelsPerUnit, float expected) =>
-        Assert.Equal(expected, ArtBuckets.ScaleFor(pixelsPerUnit), 3);
+        Assert.Equal(expected, ArtBuckets.Scale(ArtBuckets.Index(pixelsPerUnit)), 3);
 
     [Fact]
     public void Nearby_window_sizes_share_a_step_and_no_step_is_below_its_figure()
@@ -21,7 +21,7 @@ public class ArtBucketsTests
         Assert.Equal(ArtBuckets.Index(1.52f), ArtBuckets.Index(1.68f));
         for (float ppu = 0.3f; ppu < 6f; ppu += 0.013f)
         {
-            float scale = ArtBuckets.ScaleFor(ppu);
+            float scale = ArtBuckets.Scale(ArtBuckets.Index(ppu));
             Assert.True(scale >= ppu * 0.999f && scale < ppu * 1.19f, $"{ppu} -> {scale}");
         }
     }

@@ -91,7 +91,7 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
-    public void A_file_loaded_again_is_the_same_sprite_and_adds_no_frame_until_it_is_dropped()
+    public void A_file_loaded_again_is_the_same_sprite_and_adds_no_frame()
     {
         using var library = new ArtLibrary(root);
         var sprite = library.LoadSvgSprite("red.svg");
@@ -101,25 +101,6 @@ public sealed class ArtLibraryTests : IDisposable
         Assert.Same(sprite, again);
         Assert.NotSame(sprite, library.LoadSvgSprite("red.svg", "other name"));
         Assert.Equal(1, library.FrameCount);
-        library.Drop(sprite);
-        Assert.NotSame(sprite, library.LoadSvgSprite("red.svg"));
-    }
-
-    [Fact]
-    public void Dropped_frames_free_their_pages()
-    {
-        using var library = new ArtLibrary(root, new Atlas(pageSize: 64));
-        var sprite = library.LoadSvgSprite("red.svg");
-        var small = library.Resolve(sprite, 1f);
-        var large = library.Resolve(sprite, 4f); // 80 x 40: a page of its own
-        library.DropOtherBuckets(1f);
-        Assert.Equal(1, library.ReleaseUnusedPages());
-        Assert.True(large.Page.Released);
-        library.Drop(sprite);
-        Assert.Equal(0, library.FrameCount);
-        Assert.Equal(1, library.ReleaseUnusedPages());
-        Assert.True(small.Page.Released);
-        Assert.False(library.Resolve(sprite, 1f).IsPlaceholder);
     }
 
     [Fact]

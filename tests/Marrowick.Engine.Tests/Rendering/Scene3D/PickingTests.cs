@@ -29,10 +29,10 @@ public class PickingTests
             + camera.Transform.Right * 1.5f;
         var near = new SceneObject("Near");
         near.Transform.Position = target;
-        near.Add<SphereCollider>(s => s.Radius = 0.5f);
+        near.Add<CapsuleCollider>(s => (s.Radius, s.Height) = (0.5f, 1f));
         var behind = new SceneObject("Behind");
         behind.Transform.Position = target + camera.Transform.Forward * 4;
-        behind.Add<SphereCollider>(s => s.Radius = 2f);
+        behind.Add<CapsuleCollider>(s => (s.Radius, s.Height) = (2f, 4f));
         world.Step();
 
         var screen = camera.WorldToScreenPoint(target);

@@ -71,18 +71,4 @@ public class MeshTests
         m.RecalculateNormals();
         Assert.Equal(-Vector3.UnitZ, m.Normals[0]);
     }
-
-    [Fact]
-    public void Projection_maps_near_and_far_to_signed_depth()
-    {
-        var vp =
-            Projection.LookAt(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY)
-            * Projection.Perspective(60, 1, 1, 10);
-        var near = Vector4.Transform(new Vector4(0, 0, 1, 1), vp);
-        var far = Vector4.Transform(new Vector4(0, 0, 10, 1), vp);
-        var right = Vector4.Transform(new Vector4(1, 0, 2, 1), vp);
-        Assert.Equal(-1f, near.Z / near.W, 4);
-        Assert.Equal(1f, far.Z / far.W, 4);
-        Assert.True(right.X > 0);
-    }
 }

@@ -87,8 +87,6 @@ public class ShaderValuesTests
         g.DisableKeyword(Glow);
         m.EnableKeyword(Glow);
         Assert.True(new ShaderValues(g, m).IsKeywordEnabled(Glow));
-        m.ResetKeyword(Glow);
-        Assert.False(new ShaderValues(g, m).IsKeywordEnabled(Glow));
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public class TextInputFieldTests
         Assert.Equal("abc", f.Input.Text);
         f.Input.Text = "uvwxyz";
         Assert.Equal("uvw", f.Input.Text);
-        f.Input.SelectAll();
+        f.Input.Select(0, f.Input.Text.Length);
         Type(bed, "q");
         Assert.Equal("q", f.Input.Text);
     }

@@ -55,29 +55,4 @@ public class FitterTests
         bed.Frame();
         Assert.Equal(40, row.Rect.Width);
     }
-
-    [Theory]
-    [InlineData(AspectMode.WidthControlsHeight, 300, 150)]
-    [InlineData(AspectMode.HeightControlsWidth, 80, 40)]
-    [InlineData(AspectMode.FitInParent, 200, 100)]
-    [InlineData(AspectMode.EnvelopeParent, 400, 200)]
-    public void An_aspect_fitter_keeps_the_ratio(AspectMode mode, float width, float height)
-    {
-        using var bed = new UiBed();
-        var parent = UiBed.Box("Parent", bed.Root, 400, 100);
-        var box = UiBed.Box("Box", parent, 300, 40);
-        box.SceneObject.Add<AspectRatioFitter>(f =>
-        {
-            f.Mode = mode;
-            f.AspectRatio = 2;
-        });
-        bed.Frame();
-        Assert.Equal(new Vector2(width, height), box.Rect.Size);
-        if (mode == AspectMode.FitInParent)
-        {
-            parent.SizeDelta = new Vector2(100, 100);
-            bed.Frame();
-            Assert.Equal(new Vector2(100, 50), box.Rect.Size);
-        }
-    }
 }

@@ -9,8 +9,6 @@ public class GridLayoutTests
     public sealed record Case(
         string Name,
         GridConstraint Constraint,
-        Axis StartAxis,
-        GridCorner Corner,
         Alignment Alignment,
         (float X, float Y)[] Expected
     )
@@ -25,40 +23,24 @@ public class GridLayoutTests
             new(
                 "flexible wraps at the width",
                 GridConstraint.Flexible,
-                Axis.Horizontal,
-                GridCorner.UpperLeft,
                 Alignment.UpperLeft,
                 [(0, 0), (110, 0), (220, 0), (0, 55), (110, 55)]
             ),
             new(
                 "two columns",
                 GridConstraint.FixedColumnCount,
-                Axis.Horizontal,
-                GridCorner.UpperLeft,
                 Alignment.UpperLeft,
                 [(0, 0), (110, 0), (0, 55), (110, 55), (0, 110)]
             ),
             new(
-                "two rows filled by columns",
+                "two rows take the columns they need",
                 GridConstraint.FixedRowCount,
-                Axis.Vertical,
-                GridCorner.UpperLeft,
                 Alignment.UpperLeft,
-                [(0, 0), (0, 55), (110, 0), (110, 55), (220, 0)]
-            ),
-            new(
-                "two columns from the lower right",
-                GridConstraint.FixedColumnCount,
-                Axis.Horizontal,
-                GridCorner.LowerRight,
-                Alignment.UpperLeft,
-                [(110, 110), (0, 110), (110, 55), (0, 55), (110, 0)]
+                [(0, 0), (110, 0), (220, 0), (0, 55), (110, 55)]
             ),
             new(
                 "two columns centred",
                 GridConstraint.FixedColumnCount,
-                Axis.Horizontal,
-                GridCorner.UpperLeft,
                 Alignment.MiddleCentre,
                 [(60, 120), (170, 120), (60, 175), (170, 175), (60, 230)]
             ),
@@ -69,7 +51,7 @@ public class GridLayoutTests
     public void A_grid_places_cells(Case c)
     {
         using var bed = new UiBed();
-        var (_, cells) = BuildGrid(bed, c.Constraint, c.StartAxis, c.Corner, c.Alignment);
+        var (_, cells) = BuildGrid(bed, c.Constraint, c.Alignment);
         bed.Frame();
         for (int i = 0; i < cells.Length; i++)
         {
@@ -86,13 +68,7 @@ public class GridLayoutTests
     public void A_fitted_grid_takes_the_size_of_its_cells()
     {
         using var bed = new UiBed();
-        var (grid, _) = BuildGrid(
-            bed,
-            GridConstraint.FixedColumnCount,
-            Axis.Horizontal,
-            GridCorner.UpperLeft,
-            Alignment.UpperLeft
-        );
+        var (grid, _) = BuildGrid(bed, GridConstraint.FixedColumnCount, Alignment.UpperLeft);
         grid.SceneObject.Add<ContentSizeFitter>(f =>
         {
             f.HorizontalFit = FitMode.PreferredSize;
@@ -105,8 +81,6 @@ public class GridLayoutTests
     static (RectTransform grid, RectTransform[] cells) BuildGrid(
         UiBed bed,
         GridConstraint constraint,
-        Axis startAxis,
-        GridCorner corner,
         Alignment alignment
     )
     {
@@ -117,8 +91,6 @@ public class GridLayoutTests
             g.Spacing = new Vector2(10, 5);
             g.Constraint = constraint;
             g.ConstraintCount = 2;
-            g.StartAxis = startAxis;
-            g.StartCorner = corner;
             g.ChildAlignment = alignment;
         });
         var cells = new RectTransform[5];

@@ -173,34 +173,6 @@ public class ScrollViewTests
         Assert.Equal(0.25f, told[0].Y, 4);
     }
 
-    [Fact]
-    public void A_scroll_bar_shows_the_visible_part_and_scrolls_the_view()
-    {
-        using var bed = new UiBed();
-        var scroll = Build(bed, 400, 2400);
-        var track = UiBed.Box("Bar", (RectTransform)scroll.Transform, 20, 600);
-        var handle = new SceneObject("Handle", track, rect: true).Rect!;
-        handle.Stretch();
-        var bar = track.SceneObject.Add<ScrollBar>(b =>
-        {
-            b.Handle = handle;
-            b.Direction = ScrollBarDirection.BottomToTop;
-        });
-        scroll.VerticalScrollBar = bar;
-        bed.Frame();
-        Assert.Equal(0.25f, bar.Size, 4);
-        Assert.Equal(1, bar.Value);
-        Assert.Equal(new Vector2(0, 0.75f), handle.AnchorMin);
-
-        bar.Value = 0.5f;
-        Assert.Equal(0.5f, scroll.VerticalNormalisedPosition, 4);
-        // Dragging the handle down by half its travel (450 units of track) takes it to the bottom.
-        var at = new Vector2(288, 512);
-        bar.OnBeginDrag(UiBed.Pointer(at));
-        bar.OnDrag(UiBed.Pointer(at - new Vector2(0, 225)));
-        Assert.Equal(0, scroll.VerticalNormalisedPosition, 4);
-    }
-
     /// <summary>A list inside a carousel: drags across its own axis go to the view above.</summary>
     sealed class HandsOnCrossDrags : ScrollView
     {

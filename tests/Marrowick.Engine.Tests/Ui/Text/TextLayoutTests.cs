@@ -255,8 +255,7 @@ public class TextLayoutTests
         Assert.True(layout.Build(text + "!", settings, glyphs, 2f));
         layout.Build(text, settings, glyphs, 2f);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        layout.Invalidate();
-        layout.Build(text, settings, glyphs, 2f);
+        Assert.True(layout.Build(text, settings, glyphs, 1.5f));
         layout.Measure(text, settings);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
