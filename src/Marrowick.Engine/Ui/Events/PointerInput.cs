@@ -43,6 +43,9 @@ public sealed partial class PointerInput : EngineSystem
     /// <summary>The state of a pointer that has been seen, or null.</summary>
     public PointerEvent? Pointer(int id) => Find(id)?.Event;
 
+    /// <summary>Whether a pointer is held down now.</summary>
+    public bool IsDown(int id = 0) => Find(id)?.Down ?? false;
+
     public override void Input(Runtime runtime)
     {
         this.runtime = runtime;
