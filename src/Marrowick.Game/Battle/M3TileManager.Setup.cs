@@ -230,6 +230,13 @@ public partial class M3TileManager
         if (useSave)
             ShowSkillsUnlessTutorial();
         board.OnInitialBoardGenerated();
+        // A damaged save can hold a board on which no swap matches; shuffled, the player is not stuck on it.
+        if (
+            useSave
+            && board.StructuresManager.NumStructuresOnBoard == 0
+            && board.DoesBoardNeedReshuffle()
+        )
+            board.ReshuffleNow();
         board.ColorOrbsAccordingToTutorial(CurrentTutorialStep);
         passive?.AfterStageInit(useSave);
         StartRoutine(board.ToggleGrayOut(false, true));

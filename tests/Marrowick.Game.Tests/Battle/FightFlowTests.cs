@@ -1,5 +1,6 @@
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
+using Marrowick.Game.Battle.Save;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Progression.Stages;
@@ -80,6 +81,35 @@ public class FightFlowTests
 
         Assert.True(((Match3StartContext)SceneLoader.Instance!.context!).useSave);
         Assert.Equal(before, Snapshot());
+    }
+
+    [Fact]
+    public void A_saved_board_on_which_no_swap_matches_is_shuffled_when_the_fight_resumes()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        f.Move();
+        f.WaitForInput();
+        int rows = NM3Board.instance!.rows;
+        var data = M3SaveCodec.Read(f.Game.Host.Files.Read(M3BattleSaveFile.FileName)!)!;
+        // Colours repeat every six cells along a row and every three down a column, so no swap makes a line of three.
+        for (int i = 0; i < data.board.tiles.Count; i++)
+        {
+            data.board.tiles[i] = (M3OrbType)((i / rows + 2 * (i % rows)) % 6);
+            data.board.tilesData[i] = new M3SaveBoard.TileData(0);
+        }
+        f.Game.Host.Files.Write(M3BattleSaveFile.FileName, M3SaveCodec.Write(data));
+
+        f.Game.Restart();
+        f.Game.WaitUntil(
+            () =>
+                SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
+                && FightPlay.AcceptsInput
+                && !NM3Board.instance!.IsBusy,
+            60
+        );
+
+        Assert.False(NM3Board.instance!.DoesBoardNeedReshuffle());
     }
 
     [Fact]

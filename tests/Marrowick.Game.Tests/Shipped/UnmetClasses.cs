@@ -6,17 +6,9 @@ static class UnmetClasses
     /// <summary>Classes that nothing in the shipped content asks for.</summary>
     public static readonly Dictionary<string, string> NothingCallsFor = new()
     {
-        ["Marrowick.Engine.Physics.SphereCollider"] =
-            "no shipped object is picked by a sphere; the map drum takes boxes",
-        ["Marrowick.Engine.Ui.Events.ColliderPointer"] =
-            "no shipped scene places one: the map reads its own taps",
-        ["Marrowick.Engine.Ui.Layout.AspectRatioFitter"] =
-            "every shipped panel has a fixed size on the fixed portrait screen",
         ["Marrowick.Engine.Ui.Outline"] = "labels draw their own ink outline",
         ["Marrowick.Engine.Ui.Shadow"] =
             "labels draw their own ink outline; no screen asks for a drop shadow",
-        ["Marrowick.Engine.Ui.Scroll.ScrollBar"] =
-            "the shipped lists scroll by drag and wheel and show no bar",
         ["Marrowick.Game.Abilities.Skills.MetaSkillDummy"] =
             "only writes a log line; no row of the skills sheet uses it",
         ["Marrowick.Game.Services.Tutorial.Steps.Dummy"] =
