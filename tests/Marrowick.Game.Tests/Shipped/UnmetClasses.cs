@@ -82,10 +82,6 @@ static class UnmetClasses
     /// </summary>
     public static readonly Dictionary<string, string> NotYetPlaced = new()
     {
-        ["Marrowick.Game.Battle.Enemies.MobSettingVisChangerRift"] =
-            "the rift stages' light set-up, to give their enemies the rift look",
-        ["Marrowick.Game.Battle.Enemies.M3HPBarFx"] =
-            "added by the rift look to the effects it lays on enemies",
         ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
             "beside named objects the tutorials point at",
         ["Marrowick.Game.Framework.Scrolling.DraggableUI"] =
