@@ -4,6 +4,7 @@ using Marrowick.Engine.Particles;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Visuals.Effects;
 using static Marrowick.Content.Effects.Emitters;
 
 namespace Marrowick.Content.Effects;
@@ -40,7 +41,8 @@ public static class BarEffects
                 }
             )
         );
-        Over(
+        // The ring runs out once the flare has lit.
+        var ring = Over(
             Burst(
                 root.Transform,
                 "ring",
@@ -61,6 +63,12 @@ public static class BarEffects
                 stretch: 0.03f
             )
         );
+        ring.PlayOnShown = false;
+        root.Add<FxTimedLauncher>(l =>
+        {
+            l.m_parSys = ring;
+            l.m_launchDelay = 0.12f;
+        });
         return root;
     }
 
@@ -182,6 +190,32 @@ public static class BarEffects
                 }
             )
         );
+        // Now and then the haze swells, so that a rift creature's bar stirs even while nothing happens.
+        var swell = Over(
+            Burst(
+                root.Transform,
+                "swell",
+                EffectSprites.Glow,
+                2,
+                p =>
+                {
+                    p.Shape = EmitShape.Box;
+                    p.BoxSize = new Vector3(1f, 0.05f, 0.05f);
+                    p.StartSpeed = 0f;
+                    p.StartLifetime = new Between(0.8f, 1.1f);
+                    p.StartSize = new Between(0.5f, 0.7f);
+                    p.StartColour = alt.WithAlpha(0.5f);
+                    p.Space = SimulationSpace.Local;
+                    p.ColourOverLifetime = FadeInOut(0.4f);
+                }
+            )
+        );
+        swell.PlayOnShown = false;
+        root.Add<FxRepeatingTimedLuncher>(l =>
+        {
+            l.m_parSys = swell;
+            l.m_repeatTime = 2.6f;
+        });
         return root;
     }
 

@@ -134,9 +134,6 @@ static class UnmetClasses
             "the map drum's column beside each rift",
         ["Marrowick.Game.Screens.Player.MetaPlayerStatView"] = "the player panel's stat lines",
         ["Marrowick.Game.Visuals.Effects.FXBase"] = "effects put together from delayed parts",
-        ["Marrowick.Game.Visuals.Effects.FxRepeatingTimedLuncher"] =
-            "effects that replay on a timer",
-        ["Marrowick.Game.Visuals.Effects.FxTimedLauncher"] = "effects that start after a delay",
         ["Marrowick.Game.Abilities.Hud.M3TimerTip"] = "the fight's head-up display",
         ["Marrowick.Game.Abilities.Hud.M3TransformFollower"] =
             "enemy effects that follow their anchor",
