@@ -134,7 +134,6 @@ static class UnmetClasses
             "the map drum's column beside each rift",
         ["Marrowick.Game.Screens.Player.MetaPlayerStatView"] = "the player panel's stat lines",
         ["Marrowick.Game.Visuals.Effects.FXBase"] = "effects put together from delayed parts",
-        ["Marrowick.Game.Abilities.Hud.M3TimerTip"] = "the fight's head-up display",
         ["Marrowick.Game.Abilities.Tutorial.M3TutorialAnimM3Move"] =
             "the fight lesson's hint of a move",
         ["Marrowick.Game.Battle.Cameras.M3FaceStageCamera"] =
