@@ -212,7 +212,8 @@ public static class BoardScene
     {
         var dial = new SceneObject("Dial", bar.Transform, rect: true);
         var d = dial.Rect!;
-        d.AnchorMin = d.AnchorMax = new Vector2(0, 0.5f);
+        d.AnchorMin = d.AnchorMax = d.Pivot = new Vector2(0, 0.5f);
+        d.AnchoredPosition = new Vector2(-4, 0);
         d.SizeDelta = new Vector2(TimerBarHeight + 12, TimerBarHeight + 12);
         dial.Add<Image>(i =>
         {
