@@ -19,6 +19,8 @@ static class UnmetClasses
             "the shipped lists scroll by drag and wheel and show no bar",
         ["Marrowick.Game.Abilities.Skills.MetaSkillDummy"] =
             "only writes a log line; no row of the skills sheet uses it",
+        ["Marrowick.Game.Battle.Cameras.M3FaceStageCamera"] =
+            "every stage piece and creature is a solid model and the effects' particles face the camera by themselves: nothing flat needs turning",
         ["Marrowick.Game.Services.Tutorial.Steps.Dummy"] =
             "completes on a flag set by hand while authoring; no shipped tutorial uses it",
         ["Marrowick.Game.Services.Tutorial.Steps.ItemJustFound"] =
@@ -43,6 +45,10 @@ static class UnmetClasses
             "one listener plays the click for every control pressed",
         ["Marrowick.Game.Screens.Skills.MetaPerkView"] =
             "no shipped item has a perk, so the item window's perk list stays empty",
+        ["Marrowick.Game.Visuals.Effects.FXBase"] =
+            "nothing in the game starts an effect container; effect parts are placed on their bones directly",
+        ["Marrowick.Game.Visuals.Hero.ItemVisualization3D"] =
+            "a marker with no behaviour that nothing reads: the slot highlight finds the worn parts by slot through the hero mesh",
         ["Marrowick.Game.Visuals.Lighting.DruskPitFogOverride"] = "no stage has a fog pit",
         ["Marrowick.Game.Visuals.Lighting.FancyReflectionRotate"] =
             "no shipped material has a reflection",
@@ -133,13 +139,8 @@ static class UnmetClasses
         ["Marrowick.Game.Screens.Map.MetaLocationColumnRift"] =
             "the map drum's column beside each rift",
         ["Marrowick.Game.Screens.Player.MetaPlayerStatView"] = "the player panel's stat lines",
-        ["Marrowick.Game.Visuals.Effects.FXBase"] = "effects put together from delayed parts",
         ["Marrowick.Game.Abilities.Tutorial.M3TutorialAnimM3Move"] =
             "the fight lesson's hint of a move",
-        ["Marrowick.Game.Battle.Cameras.M3FaceStageCamera"] =
-            "stage pieces that face the stage camera",
         ["Marrowick.Game.Board.Visuals.NM3SetRendererLayer"] = "a tile's visual states",
-        ["Marrowick.Game.Visuals.Hero.ItemVisualization3D"] =
-            "the hero figure's worn parts, for the slot highlight",
     };
 }
