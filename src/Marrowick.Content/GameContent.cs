@@ -29,6 +29,7 @@ public sealed class GameContent
             Audio
         );
         Skills.AbilitySounds.Dress(workbook.Assets.Select(a => a.Object), Audio);
+        Skills.AbilityEffects.Dress(workbook.Assets.Select(a => a.Object));
         Tutorials.MetaTutorials.Dress(workbook.Assets.Select(a => a.Object).ToList());
         Models.Creatures.CreatureTemplates.Register(store);
         Models.Hero.HeroFigures.Register(store);

@@ -203,7 +203,35 @@ public static class BoardScene
             i.RaycastTarget = false;
         });
         bar.Add<ProgressBar>(p => p.imageFull = image);
+        TimerDial(bar);
         bar.SetActive(false);
+    }
+
+    /// <summary>A dial at the bar's start whose hand goes once round as the time runs out, for an eye kept on the orbs.</summary>
+    static void TimerDial(SceneObject bar)
+    {
+        var dial = new SceneObject("Dial", bar.Transform, rect: true);
+        var d = dial.Rect!;
+        d.AnchorMin = d.AnchorMax = d.Pivot = new Vector2(0, 0.5f);
+        d.AnchoredPosition = new Vector2(-4, 0);
+        d.SizeDelta = new Vector2(TimerBarHeight + 12, TimerBarHeight + 12);
+        dial.Add<Image>(i =>
+        {
+            i.Sprite = Hud.HudArt.Sprite("disc");
+            i.Colour = Theme.Palette.IndigoDark;
+            i.RaycastTarget = false;
+        });
+        var hand = new SceneObject("Hand", dial.Transform, rect: true);
+        var h = hand.Rect!;
+        h.AnchorMin = h.AnchorMax = new Vector2(0.5f, 0.5f);
+        h.Pivot = new Vector2(0.5f, 0);
+        h.SizeDelta = new Vector2(3, TimerBarHeight / 2 + 3);
+        hand.Add<Image>(i =>
+        {
+            i.Sprite = BoardArt.BarFill;
+            i.RaycastTarget = false;
+        });
+        hand.Add<M3TimerTip>();
     }
 
     static NM3Board BuildBoard(

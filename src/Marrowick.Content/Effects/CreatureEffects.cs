@@ -137,6 +137,8 @@ public static class CreatureEffects
     {
         var look = ElementLook.Of(element);
         var root = Root($"departure {element}", 1.8f);
+        // Made apart from the creature, it still goes where the creature goes.
+        root.Add<M3TransformFollower>();
         var t = root.Transform;
         Stream(
             t,

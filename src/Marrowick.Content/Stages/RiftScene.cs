@@ -72,5 +72,11 @@ public static class RiftScene
         Scales = new(1f, 1.25f, 1f, 1.8f),
         Motes = new Colour(0.5f, 1f, 0.95f, 0.8f),
         MoteSize = 0.08f,
+        EnemyBarLook = () =>
+            Effects.BarEffects.Haze(
+                "rift haze",
+                new Colour(0.45f, 1f, 0.92f, 0.8f),
+                new Colour(0.85f, 0.45f, 1f, 0.8f)
+            ),
     };
 }

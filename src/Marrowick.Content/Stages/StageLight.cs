@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Visuals.Lighting;
 using static Marrowick.Game.Visuals.Lighting.HeroLightManager;
 
@@ -28,6 +29,9 @@ public sealed record StageLight(
     float MoteSize
 )
 {
+    /// <summary>An effect the setting lays on every entering enemy's health bar; none in most settings.</summary>
+    public Func<SceneObject>? EnemyBarLook { get; init; }
+
     /// <summary>Builds the key light and the stage's light manager under the stage's root.</summary>
     public void Build(SceneObject root)
     {
@@ -47,8 +51,13 @@ public sealed record StageLight(
             a.keyWrap = KeyWrap;
             a.horizonBlend = HorizonBlend;
         });
+        var look =
+            EnemyBarLook == null
+                ? null
+                : light.Add<MobSettingVisChangerRift>(v => v.m_hpBarFxTemplate = EnemyBarLook());
         light.Add<HeroLightManager>(m =>
         {
+            m.m_mobVisChanger = look;
             m.m_Mode = Mode.Global;
             m.m_workOnLevelType = LevelType.Any;
             m.m_druskLight = Figures;

@@ -11,6 +11,8 @@ static class UnmetClasses
             "labels draw their own ink outline; no screen asks for a drop shadow",
         ["Marrowick.Game.Abilities.Skills.MetaSkillDummy"] =
             "only writes a log line; no row of the skills sheet uses it",
+        ["Marrowick.Game.Battle.Cameras.M3FaceStageCamera"] =
+            "every stage piece and creature is a solid model and the effects' particles face the camera by themselves: nothing flat needs turning",
         ["Marrowick.Game.Services.Tutorial.Steps.Dummy"] =
             "completes on a flag set by hand while authoring; no shipped tutorial uses it",
         ["Marrowick.Game.Services.Tutorial.Steps.ItemJustFound"] =
@@ -35,6 +37,10 @@ static class UnmetClasses
             "one listener plays the click for every control pressed",
         ["Marrowick.Game.Screens.Skills.MetaPerkView"] =
             "no shipped item has a perk, so the item window's perk list stays empty",
+        ["Marrowick.Game.Visuals.Effects.FXBase"] =
+            "nothing in the game starts an effect container; effect parts are placed on their bones directly",
+        ["Marrowick.Game.Visuals.Hero.ItemVisualization3D"] =
+            "a marker with no behaviour that nothing reads: the slot highlight finds the worn parts by slot through the hero mesh",
         ["Marrowick.Game.Visuals.Lighting.DruskPitFogOverride"] = "no stage has a fog pit",
         ["Marrowick.Game.Visuals.Lighting.FancyReflectionRotate"] =
             "no shipped material has a reflection",
@@ -74,10 +80,6 @@ static class UnmetClasses
     /// </summary>
     public static readonly Dictionary<string, string> NotYetPlaced = new()
     {
-        ["Marrowick.Game.Battle.Enemies.MobSettingVisChangerRift"] =
-            "the rift stages' light set-up, to give their enemies the rift look",
-        ["Marrowick.Game.Battle.Enemies.M3HPBarFx"] =
-            "added by the rift look to the effects it lays on enemies",
         ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
             "beside named objects the tutorials point at",
         ["Marrowick.Game.Framework.Scrolling.DraggableUI"] =
@@ -129,19 +131,8 @@ static class UnmetClasses
         ["Marrowick.Game.Screens.Map.MetaLocationColumnRift"] =
             "the map drum's column beside each rift",
         ["Marrowick.Game.Screens.Player.MetaPlayerStatView"] = "the player panel's stat lines",
-        ["Marrowick.Game.Visuals.Effects.FXBase"] = "effects put together from delayed parts",
-        ["Marrowick.Game.Visuals.Effects.FxRepeatingTimedLuncher"] =
-            "effects that replay on a timer",
-        ["Marrowick.Game.Visuals.Effects.FxTimedLauncher"] = "effects that start after a delay",
-        ["Marrowick.Game.Abilities.Hud.M3TimerTip"] = "the fight's head-up display",
-        ["Marrowick.Game.Abilities.Hud.M3TransformFollower"] =
-            "enemy effects that follow their anchor",
         ["Marrowick.Game.Abilities.Tutorial.M3TutorialAnimM3Move"] =
             "the fight lesson's hint of a move",
-        ["Marrowick.Game.Battle.Cameras.M3FaceStageCamera"] =
-            "stage pieces that face the stage camera",
         ["Marrowick.Game.Board.Visuals.NM3SetRendererLayer"] = "a tile's visual states",
-        ["Marrowick.Game.Visuals.Hero.ItemVisualization3D"] =
-            "the hero figure's worn parts, for the slot highlight",
     };
 }

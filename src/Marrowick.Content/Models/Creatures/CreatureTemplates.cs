@@ -162,6 +162,8 @@ public static class CreatureTemplates
         m.destro.duration = fades.DissolveDuration;
         m.spawnFx.template = design.SpawnFx();
         m.deathFx.template = design.DeathFx();
+        // The dissolve switches the creature's parts off before its last motes have risen, so they live apart from it.
+        m.deathFx.instantiateInWorldSpace = true;
         m.attackFxs.Clear();
         for (int v = 0; v < variants; v++)
             m.attackFxs.Add(
