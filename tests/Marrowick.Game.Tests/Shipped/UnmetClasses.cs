@@ -96,11 +96,9 @@ static class UnmetClasses
             "on a scroll view that snaps to its pages",
         ["Marrowick.Game.Framework.Tweens.ConstantRotation"] = "decoration of screens and windows",
         ["Marrowick.Game.Framework.Tweens.GraySpriteTween"] = "decoration of screens and windows",
-        ["Marrowick.Game.Framework.Tweens.HoverTween"] = "decoration of screens and windows",
         ["Marrowick.Game.Framework.Tweens.JumpTween"] = "decoration of screens and windows",
         ["Marrowick.Game.Framework.Tweens.Rotate"] = "decoration of screens and windows",
         ["Marrowick.Game.Framework.Tweens.RotateCCW"] = "decoration of screens and windows",
-        ["Marrowick.Game.Framework.Tweens.RotateTween"] = "decoration of screens and windows",
         ["Marrowick.Game.Framework.Tweens.SlideTween"] = "decoration of screens and windows",
         ["Marrowick.Game.Framework.Widgets.ItemViewScaleHelper"] =
             "item views that fill their parent",
