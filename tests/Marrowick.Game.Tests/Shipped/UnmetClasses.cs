@@ -96,7 +96,6 @@ static class UnmetClasses
             "on a scroll view that snaps to its pages",
         ["Marrowick.Game.Framework.Tweens.ConstantRotation"] = "decoration of screens and windows",
         ["Marrowick.Game.Framework.Tweens.GraySpriteTween"] = "decoration of screens and windows",
-        ["Marrowick.Game.Framework.Tweens.JumpTween"] = "decoration of screens and windows",
         ["Marrowick.Game.Framework.Tweens.Rotate"] = "decoration of screens and windows",
         ["Marrowick.Game.Framework.Tweens.RotateCCW"] = "decoration of screens and windows",
         ["Marrowick.Game.Framework.Tweens.SlideTween"] = "decoration of screens and windows",
