@@ -28,6 +28,7 @@ public static class ThemeArt
     public const string Star = "ui/star";
     public const string StarEmpty = "ui/star-empty";
     public const string Glow = "ui/glow";
+    public const string Rays = "ui/rays";
     public const string BarBack = "ui/bar-back";
     public const string Tab = "ui/tab";
     public const string TabSelected = "ui/tab-selected";

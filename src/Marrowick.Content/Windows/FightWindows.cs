@@ -5,6 +5,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Layout;
 using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Screens.Fight;
@@ -54,7 +55,8 @@ static class FightWindows
                                 .Named("Star3")
                         )
                     ),
-                    Stack(300, 176, Glow(300), Icon("icons/chest", 176)).Into(out showcase),
+                    Stack(300, 176, Rays(320), Glow(300), Hovering(Icon("icons/chest", 176)))
+                        .Into(out showcase),
                     Row(gap: 16).Into(out rewards),
                     Button("Collect", Tone.Go, width: 240).Wire(w.CloseWindow)
                 ),
@@ -117,6 +119,26 @@ static class FightWindows
         o.Transform.SetParent(layer.Transform, keepWorld: false);
         o.Add<Canvas>();
         o.SetActive(false);
+    }
+
+    // Slow turning rays behind the reward draw the eye to it without competing with the stars.
+    static Image Rays(float size)
+    {
+        var rays = Icon(ThemeArt.Rays, size);
+        rays.Material = DrawMaterial.Additive;
+        rays.SceneObject.Add<RotateTween>(t => t.speed = -15f);
+        return rays;
+    }
+
+    // The chest floats gently so the won reward feels alive while the stars land.
+    static Image Hovering(Image image)
+    {
+        image.SceneObject.Add<HoverTween>(t =>
+        {
+            t.movement = new System.Numerics.Vector3(0, 8, 0);
+            t.speed = 0.5f;
+        });
+        return image;
     }
 
     static Image Glow(float size)

@@ -66,6 +66,34 @@ static class UnmetClasses
             "each landscape is built in code; no piece of one differs by stage",
         ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_switch_material"] =
             "each landscape is built in code; no piece of one differs by stage",
+        ["Marrowick.Game.Framework.Tweens.ConstantRotation"] =
+            "no shipped object must hold a world orientation while its parent turns: enemy bars take the hero's facing once",
+        ["Marrowick.Game.Framework.Tweens.GraySpriteTween"] =
+            "what the game greys out is interface images, drawn with the grey material; no sprite renderer is dimmed",
+        ["Marrowick.Game.Framework.Tweens.Rotate"] =
+            "the look asks for no 3D piece spinning on its own; the victory rays turn in the screen's plane",
+        ["Marrowick.Game.Framework.Tweens.RotateCCW"] =
+            "the look asks for no 3D piece spinning on its own; the victory rays turn in the screen's plane",
+        ["Marrowick.Game.Framework.Tweens.SlideTween"] =
+            "the tutorial hand moves by its own pointer and the victory chest hovers; nothing else calls for a repeated slide",
+        ["Marrowick.Game.Framework.Widgets.ProgressBarMove"] =
+            "every shipped bar shows progress by its fill, which this bar leaves alone, and none has a riding head",
+        ["Marrowick.Game.Screens.Canvases.CanvasDistanceFader"] =
+            "no world label changes depth before its camera: enemy bars stand at the fight's fixed distance",
+        ["Marrowick.Game.Screens.Canvases.CanvasEnableIfParent"] =
+            "a nested canvas is drawn and hit only through its root, so it already hides with it",
+        ["Marrowick.Game.Screens.Canvases.CanvasKeepRotation"] =
+            "each enemy's bar takes the hero's facing when the fight begins; no canvas follows a camera's turn",
+        ["Marrowick.Game.Screens.Canvases.CanvasMeshRenderer"] =
+            "models show through their own cameras or as pictures rendered from them, lit; no unlit mesh is drawn as interface",
+        ["Marrowick.Game.Screens.Canvases.MeshFilter"] =
+            "only the canvas mesh renderer reads it, and no interface draws a mesh",
+        ["Marrowick.Game.Screens.Canvases.CanvasWorldOverlay"] =
+            "every world canvas stands at its own place (hub screens side by side, labels over enemies); none covers the camera's view",
+        ["Marrowick.Game.Screens.Canvases.MaxAspect"] =
+            "the game sees one fixed portrait screen, letterboxed, so no panel's width grows past its height's share",
+        ["Marrowick.Game.Framework.Widgets.ItemViewScaleHelper"] =
+            "item cards are built at their place's size or scaled once by a fixed factor; no parent of one changes size",
     };
 
     /// <summary>Classes only debug builds place, so a release build does not meet them.</summary>
@@ -88,37 +116,12 @@ static class UnmetClasses
             "vertical lists inside the hub's row of screens",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] =
             "on a scroll view that snaps to its pages",
-        ["Marrowick.Game.Framework.Tweens.ConstantRotation"] = "decoration of screens and windows",
-        ["Marrowick.Game.Framework.Tweens.GraySpriteTween"] = "decoration of screens and windows",
-        ["Marrowick.Game.Framework.Tweens.HoverTween"] = "decoration of screens and windows",
-        ["Marrowick.Game.Framework.Tweens.JumpTween"] = "decoration of screens and windows",
-        ["Marrowick.Game.Framework.Tweens.Rotate"] = "decoration of screens and windows",
-        ["Marrowick.Game.Framework.Tweens.RotateCCW"] = "decoration of screens and windows",
-        ["Marrowick.Game.Framework.Tweens.RotateTween"] = "decoration of screens and windows",
-        ["Marrowick.Game.Framework.Tweens.SlideTween"] = "decoration of screens and windows",
-        ["Marrowick.Game.Framework.Widgets.ItemViewScaleHelper"] =
-            "item views that fill their parent",
-        ["Marrowick.Game.Framework.Widgets.ProgressBarMove"] =
-            "a progress bar whose head rides its end",
         ["Marrowick.Game.MetaModel.Containers.MetaViewPool"] = "lists that reuse their views",
         ["Marrowick.Game.MetaModel.Containers.MetaViewPoolObject"] =
             "added by the view pool to what it makes",
         ["Marrowick.Game.MetaModel.Containers.MetaViewSpawner"] =
             "a view made and bound from a template on creation",
         ["Marrowick.Game.Progression.Quests.MetaQuestContainer"] = "the quest screen's list",
-        ["Marrowick.Game.Screens.Canvases.CanvasDistanceFader"] =
-            "world-space labels that fade with distance",
-        ["Marrowick.Game.Screens.Canvases.CanvasEnableIfParent"] =
-            "nested canvases that follow their root",
-        ["Marrowick.Game.Screens.Canvases.CanvasKeepRotation"] =
-            "world-space labels that face the camera",
-        ["Marrowick.Game.Screens.Canvases.CanvasMeshRenderer"] =
-            "a 3D mesh drawn inside the interface",
-        ["Marrowick.Game.Screens.Canvases.MeshFilter"] =
-            "the mesh source of the canvas mesh renderer",
-        ["Marrowick.Game.Screens.Canvases.CanvasWorldOverlay"] =
-            "a world canvas laid over the screen",
-        ["Marrowick.Game.Screens.Canvases.MaxAspect"] = "panels capped in width on wide screens",
         ["Marrowick.Game.Screens.Chests.OpenChestView"] = "the chest opening's reward lines",
         ["Marrowick.Game.Screens.Hub.ColumnsParallax"] = "the scenery behind the hub's screens",
         ["Marrowick.Game.Screens.Hub.FitWorldCanvasToScreen"] =

@@ -7,6 +7,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Indicators;
 using Marrowick.Game.Framework.Naming;
+using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Screens.Arena;
 using Marrowick.Game.Screens.Fliers;
 using Marrowick.Game.Screens.Hub;
@@ -126,6 +127,14 @@ static class ScreenBar
         var count = Kit.Label(TextStyle.Small with { Size = 16 }, "1");
         count.Transform.SetParent(dot.Transform, keepWorld: false);
         count.Stretch();
+        // A small hop now and then tells the dot from the tab's art without a constant wobble.
+        dot.SceneObject.Add<JumpTween>(j =>
+        {
+            j.movement = 10;
+            j.scaling = 0.6f;
+            j.delayTime = 1.6f;
+            j.delayRandom = 0.8f;
+        });
         dot.SceneObject.SetActive(false);
         var templates = new SceneObject("Templates", obj.Transform, rect: true);
         templates.SetActive(false);
