@@ -216,6 +216,7 @@ public static class WorldMap
                     v.initialMetaObject = location;
                     v.masterView = true;
                 });
+                LocationColumns.Add(marker, location, Layer);
                 made.Add((view, location));
             }
             else if (rift != null)

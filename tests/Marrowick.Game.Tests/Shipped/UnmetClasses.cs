@@ -68,6 +68,10 @@ static class UnmetClasses
             "each landscape is built in code; no piece of one differs by stage",
         ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_switch_material"] =
             "each landscape is built in code; no piece of one differs by stage",
+        ["Marrowick.Game.Progression.Quests.MetaQuestContainer"] =
+            "the game has no quest screen: the hub's quest slots list the quests under way",
+        ["Marrowick.Game.Screens.Chests.OpenChestView"] =
+            "the chest's summary shows its rewards as item and resource cards, and no window takes a plain line",
     };
 
     /// <summary>Classes only debug builds place, so a release build does not meet them.</summary>
@@ -111,7 +115,6 @@ static class UnmetClasses
             "added by the view pool to what it makes",
         ["Marrowick.Game.MetaModel.Containers.MetaViewSpawner"] =
             "a view made and bound from a template on creation",
-        ["Marrowick.Game.Progression.Quests.MetaQuestContainer"] = "the quest screen's list",
         ["Marrowick.Game.Screens.Canvases.CanvasDistanceFader"] =
             "world-space labels that fade with distance",
         ["Marrowick.Game.Screens.Canvases.CanvasEnableIfParent"] =
@@ -125,18 +128,11 @@ static class UnmetClasses
         ["Marrowick.Game.Screens.Canvases.CanvasWorldOverlay"] =
             "a world canvas laid over the screen",
         ["Marrowick.Game.Screens.Canvases.MaxAspect"] = "panels capped in width on wide screens",
-        ["Marrowick.Game.Screens.Chests.OpenChestView"] = "the chest opening's reward lines",
         ["Marrowick.Game.Screens.Hub.ColumnsParallax"] = "the scenery behind the hub's screens",
         ["Marrowick.Game.Screens.Hub.FitWorldCanvasToScreen"] =
             "the scenery behind the hub's screens",
-        ["Marrowick.Game.Screens.Items.ItemNotificator"] = "the class tokens' badge",
-        ["Marrowick.Game.Screens.Map.MetaLocationColumn"] =
-            "the map drum's column beside each location",
-        ["Marrowick.Game.Screens.Map.MetaLocationColumnBase"] =
-            "the map drum's column beside each location",
         ["Marrowick.Game.Screens.Map.MetaLocationColumnRift"] =
             "the map drum's column beside each rift",
-        ["Marrowick.Game.Screens.Player.MetaPlayerStatView"] = "the player panel's stat lines",
         ["Marrowick.Game.Visuals.Effects.FXBase"] = "effects put together from delayed parts",
         ["Marrowick.Game.Visuals.Effects.FxRepeatingTimedLuncher"] =
             "effects that replay on a timer",
