@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Content.Models;
+using Marrowick.Content.Models.Scenery;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Rendering.ThreeD;
@@ -11,7 +12,8 @@ namespace Marrowick.Content.Map;
 
 /// <summary>
 /// A location tower's roof in the location's state: slate while locked, red while open, and red under a gold pennant
-/// once its gold medal is won, so the map tells at a glance how far the campaign has come.
+/// once its gold medal is won, so the map tells at a glance how far the campaign has come. A rift's gate shows its
+/// tear the same way: sealed in stone, glowing while open, dark once closed again.
 /// </summary>
 static class LocationColumns
 {
@@ -44,6 +46,50 @@ static class LocationColumns
             c.m_unlockedVisualization = open;
             c.m_finishedVisualization = finished;
         });
+    }
+
+    public static MetaLocationColumnRift AddRift(
+        SceneObject marker,
+        MetaLocation rift,
+        ulong seed,
+        int layer
+    )
+    {
+        var column = new SceneObject("Column", marker.Transform) { Layer = layer };
+        column.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, TowerYaw);
+        float r = MapDrum.GateRadius;
+        var stone = RiftPieces.Stone;
+        var glow = RiftPieces.Glow;
+        var crystal = RiftPieces.Crystal;
+        var sealedTear = RiftPieces.Tear(seed, r, stone.Light, stone.Mid, stone.Dark);
+        var openTear = RiftPieces.Tear(seed, r, glow.Light, crystal.Light, glow.Mid);
+        var closedTear = RiftPieces.Tear(seed, r, crystal.Dark, stone.Dark, glow.Dark);
+        return column.Add<MetaLocationColumnRift>(c =>
+        {
+            c.initialMetaObject = rift;
+            c.m_lockedVisualization = Look(column, "Locked", sealedTear, layer);
+            c.m_unlockedVisualization = Look(column, "Unlocked", openTear, layer);
+            c.m_finishedVisualization = Look(column, "Finished", closedTear, layer);
+            c.m_firstOpenAddition = Look(column, "First open", Sparks(r), layer);
+        });
+    }
+
+    /// <summary>Crystal sparks flung round the gate as it tears open the first time.</summary>
+    static Shape Sparks(float radius)
+    {
+        var sparks = new Shape();
+        const int count = 8;
+        for (int i = 0; i < count; i++)
+        {
+            float a = i * MathF.Tau / count;
+            float d = radius * (i % 2 == 0 ? 1.45f : 1.25f);
+            sparks.Append(
+                Primitives
+                    .Icosphere(0, radius * 0.09f, RiftPieces.Crystal.Light)
+                    .Move(MathF.Cos(a) * d, MathF.Sin(a) * d + radius + 0.3f, 0)
+            );
+        }
+        return sparks;
     }
 
     static SceneObject Look(SceneObject column, string name, Shape shape, int layer)

@@ -118,7 +118,9 @@ public static class MapDrum
         {
             float s = centre;
             float x = PathX(s) + aside;
-            var tower = rift ? RiftPieces.Gate(seed + (ulong)k, 0.55f) : Tower(seed + (ulong)k);
+            var tower = rift
+                ? RiftPieces.Gate(seed + (ulong)k, GateRadius, tear: false)
+                : Tower(seed + (ulong)k);
             Place(land, shadows, blob, tower, x, s, Height(x, s), 0.3f, 1.1f, centre, radius);
             markers.Add(Bent(new Vector3(x, Height(x, s), s), centre, radius));
         }
@@ -192,6 +194,9 @@ public static class MapDrum
             [.. markers]
         );
     }
+
+    /// <summary>The size of a rift's gate on the map.</summary>
+    public const float GateRadius = 0.55f;
 
     /// <summary>The red of an open location's roof.</summary>
     public static readonly Tones RedRoof = new(

@@ -231,6 +231,7 @@ public static class WorldMap
                     v.initialMetaObject = rift;
                     v.masterView = true;
                 });
+                LocationColumns.AddRift(marker, rift, (ulong)k, Layer);
                 made.Add((view, rift));
             }
             segments[k] = segment;

@@ -131,8 +131,6 @@ static class UnmetClasses
         ["Marrowick.Game.Screens.Hub.ColumnsParallax"] = "the scenery behind the hub's screens",
         ["Marrowick.Game.Screens.Hub.FitWorldCanvasToScreen"] =
             "the scenery behind the hub's screens",
-        ["Marrowick.Game.Screens.Map.MetaLocationColumnRift"] =
-            "the map drum's column beside each rift",
         ["Marrowick.Game.Visuals.Effects.FXBase"] = "effects put together from delayed parts",
         ["Marrowick.Game.Visuals.Effects.FxRepeatingTimedLuncher"] =
             "effects that replay on a timer",
