@@ -72,6 +72,24 @@ static class UnmetClasses
             "the game has no quest screen: the hub's quest slots list the quests under way",
         ["Marrowick.Game.Screens.Chests.OpenChestView"] =
             "the chest's summary shows its rewards as item and resource cards, and no window takes a plain line",
+        ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
+            "the tutorials' pointers find and follow named objects themselves; nothing is set on one once",
+        ["Marrowick.Game.Framework.Scrolling.DraggableUI"] =
+            "the hub's row of screens is a flying camera, not a scroll view; its lists hand sideways drags on by swipe",
+        ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
+            "the hub's row of screens is a flying camera, not a scroll view; its lists hand sideways drags on by swipe",
+        ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] =
+            "the one paged scroll view, the class carousel, snaps by the class choice window's own snapper",
+        ["Marrowick.Game.MetaModel.Containers.MetaViewPool"] =
+            "the shipped lists are containers, which keep and reuse their own views",
+        ["Marrowick.Game.MetaModel.Containers.MetaViewPoolObject"] =
+            "made only by the view pool, which no list uses",
+        ["Marrowick.Game.MetaModel.Containers.MetaViewSpawner"] =
+            "scenes are built in code and make and bind their views directly",
+        ["Marrowick.Game.Screens.Hub.ColumnsParallax"] =
+            "each hub screen's backdrop is its own valley under its own camera; nothing stands between the screens",
+        ["Marrowick.Game.Screens.Hub.FitWorldCanvasToScreen"] =
+            "each hub screen's backdrop is its own valley under its own camera; no world canvas follows the hub camera",
     };
 
     /// <summary>Classes only debug builds place, so a release build does not meet them.</summary>
@@ -90,14 +108,6 @@ static class UnmetClasses
             "the rift stages' light set-up, to give their enemies the rift look",
         ["Marrowick.Game.Battle.Enemies.M3HPBarFx"] =
             "added by the rift look to the effects it lays on enemies",
-        ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
-            "beside named objects the tutorials point at",
-        ["Marrowick.Game.Framework.Scrolling.DraggableUI"] =
-            "on items of a list that lies across the hub's row",
-        ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
-            "vertical lists inside the hub's row of screens",
-        ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] =
-            "on a scroll view that snaps to its pages",
         ["Marrowick.Game.Framework.Tweens.ConstantRotation"] = "decoration of screens and windows",
         ["Marrowick.Game.Framework.Tweens.GraySpriteTween"] = "decoration of screens and windows",
         ["Marrowick.Game.Framework.Tweens.HoverTween"] = "decoration of screens and windows",
@@ -110,11 +120,6 @@ static class UnmetClasses
             "item views that fill their parent",
         ["Marrowick.Game.Framework.Widgets.ProgressBarMove"] =
             "a progress bar whose head rides its end",
-        ["Marrowick.Game.MetaModel.Containers.MetaViewPool"] = "lists that reuse their views",
-        ["Marrowick.Game.MetaModel.Containers.MetaViewPoolObject"] =
-            "added by the view pool to what it makes",
-        ["Marrowick.Game.MetaModel.Containers.MetaViewSpawner"] =
-            "a view made and bound from a template on creation",
         ["Marrowick.Game.Screens.Canvases.CanvasDistanceFader"] =
             "world-space labels that fade with distance",
         ["Marrowick.Game.Screens.Canvases.CanvasEnableIfParent"] =
@@ -128,9 +133,6 @@ static class UnmetClasses
         ["Marrowick.Game.Screens.Canvases.CanvasWorldOverlay"] =
             "a world canvas laid over the screen",
         ["Marrowick.Game.Screens.Canvases.MaxAspect"] = "panels capped in width on wide screens",
-        ["Marrowick.Game.Screens.Hub.ColumnsParallax"] = "the scenery behind the hub's screens",
-        ["Marrowick.Game.Screens.Hub.FitWorldCanvasToScreen"] =
-            "the scenery behind the hub's screens",
         ["Marrowick.Game.Visuals.Effects.FXBase"] = "effects put together from delayed parts",
         ["Marrowick.Game.Visuals.Effects.FxRepeatingTimedLuncher"] =
             "effects that replay on a timer",
