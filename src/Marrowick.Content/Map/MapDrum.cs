@@ -118,7 +118,9 @@ public static class MapDrum
         {
             float s = centre;
             float x = PathX(s) + aside;
-            var tower = rift ? RiftPieces.Gate(seed + (ulong)k, 0.55f) : Tower(seed + (ulong)k);
+            var tower = rift
+                ? RiftPieces.Gate(seed + (ulong)k, GateRadius, tear: false)
+                : Tower(seed + (ulong)k);
             Place(land, shadows, blob, tower, x, s, Height(x, s), 0.3f, 1.1f, centre, radius);
             markers.Add(Bent(new Vector3(x, Height(x, s), s), centre, radius));
         }
@@ -193,15 +195,32 @@ public static class MapDrum
         );
     }
 
-    /// <summary>A location's tower: a stone drum under a red cone roof, with a door and a lit window.</summary>
+    /// <summary>The size of a rift's gate on the map.</summary>
+    public const float GateRadius = 0.55f;
+
+    /// <summary>The red of an open location's roof.</summary>
+    public static readonly Tones RedRoof = new(
+        Colour.Hex("#f06a52"),
+        Colour.Hex("#e0503f"),
+        Colour.Hex("#a8362a")
+    );
+
+    /// <summary>A tower's cone roof, in its place on the tower.</summary>
+    public static Shape Roof(Tones tones)
+    {
+        var roof = Primitives.Cone(7, 0.55f, 0.8f, tones.Light, 10).Move(0, 1.45f, 0);
+        roof.PaintByFacing(tones);
+        return roof;
+    }
+
+    /// <summary>
+    /// A location's tower: a stone drum with a door and a lit window. Its roof belongs to the location's column, which
+    /// shows it in the location's state.
+    /// </summary>
     public static Shape Tower(ulong seed)
     {
         var body = Primitives.Prism(7, 0.42f, 1.5f, ScenePalette.Stone.Light, 10).Taper(1f, 0.85f);
         body.PaintByFacing(ScenePalette.Stone).Vary(0.04f, seed);
-        var roof = Primitives.Cone(7, 0.55f, 0.8f, ScenePalette.CapRed, 10).Move(0, 1.45f, 0);
-        roof.PaintByFacing(
-            new Tones(Colour.Hex("#f06a52"), Colour.Hex("#e0503f"), Colour.Hex("#a8362a"))
-        );
         var window = Primitives
             .Box(new Vector3(0.12f, 0.22f, 0.05f), Colour.Hex("#ffd866"))
             .Move(0, 1.05f, -0.38f);
@@ -210,7 +229,6 @@ public static class MapDrum
             .Move(0, 0.18f, -0.41f);
         var tower = new Shape();
         tower.Append(body);
-        tower.Append(roof);
         tower.Append(window);
         tower.Append(door);
         return tower;

@@ -298,6 +298,7 @@ public static class MapWindows
         });
         _ = lineUp;
         window.m_metaPlayerView = view;
+        view.StatViews = AttackLines(stats);
         var lockedHero = Put(
             Text(TextStyle.Caption, "Win stages to free more heroes", 20),
             frame,
@@ -308,9 +309,9 @@ public static class MapWindows
         window.m_lockedHero = lockedHero.SceneObject;
 
         // The stage's enemies.
-        Put(Text(TextStyle.Caption, "Enemies", 20), frame, Anchors.Top, new Vector2(0, -540));
+        Put(Text(TextStyle.Caption, "Enemies", 20), frame, Anchors.Top, new Vector2(0, -580));
         var enemies = Kit.Node("Enemies", frame.Transform).Rect!;
-        enemies.At(Anchors.Top, new Vector2(0, -572));
+        enemies.At(Anchors.Top, new Vector2(0, -612));
         enemies.SizeDelta = new Vector2(468, 110);
         enemies.SceneObject.Add<Engine.Ui.Layout.HorizontalLayoutGroup>(g =>
         {
@@ -333,6 +334,37 @@ public static class MapWindows
             n.globalName = Tutorials.MetaTutorials.ChooseHeroButton
         );
         window.m_goButtonText = start.Label;
+    }
+
+    /// <summary>
+    /// Under the totals, the hero's attack by element: one line per element it strikes with, its orb and its value. The
+    /// orbs name the elements, so the lines fit one row.
+    /// </summary>
+    static MetaPlayerStatView?[] AttackLines(RectTransform stats)
+    {
+        var lines = Kit.Node("Attack lines", stats).Rect!;
+        lines.SceneObject.Add<Engine.Ui.Layout.LayoutElement>(e => e.IgnoreLayout = true);
+        lines.At(Anchors.Bottom, new Vector2(0, -34));
+        lines.SizeDelta = new Vector2(468, 36);
+        lines.SceneObject.Add<Engine.Ui.Layout.HorizontalLayoutGroup>(g =>
+        {
+            g.Spacing = 20;
+            g.ChildAlignment = Engine.Ui.Layout.Alignment.MiddleCentre;
+        });
+        var views = new MetaPlayerStatView?[5];
+        for (int i = 0; i < views.Length; i++)
+        {
+            var icon = Kit.Icon("icons/melee", 30);
+            var value = Text(TextStyle.Number, "0", 20);
+            var row = Kit.Row(4, icon, value);
+            row.Transform.SetParent(lines, keepWorld: false);
+            views[i] = row.SceneObject.Add<MetaPlayerStatView>(v =>
+            {
+                v.statIcon = icon;
+                v.valueText = value;
+            });
+        }
+        return views;
     }
 
     static void ClassCard(SceneObject content, Vector2 at)

@@ -216,6 +216,7 @@ public static class WorldMap
                     v.initialMetaObject = location;
                     v.masterView = true;
                 });
+                LocationColumns.Add(marker, location, Layer);
                 made.Add((view, location));
             }
             else if (rift != null)
@@ -230,6 +231,7 @@ public static class WorldMap
                     v.initialMetaObject = rift;
                     v.masterView = true;
                 });
+                LocationColumns.AddRift(marker, rift, (ulong)k, Layer);
                 made.Add((view, rift));
             }
             segments[k] = segment;

@@ -94,6 +94,28 @@ static class UnmetClasses
             "the game sees one fixed portrait screen, letterboxed, so no panel's width grows past its height's share",
         ["Marrowick.Game.Framework.Widgets.ItemViewScaleHelper"] =
             "item cards are built at their place's size or scaled once by a fixed factor; no parent of one changes size",
+        ["Marrowick.Game.Progression.Quests.MetaQuestContainer"] =
+            "the game has no quest screen: the hub's quest slots list the quests under way",
+        ["Marrowick.Game.Screens.Chests.OpenChestView"] =
+            "the chest's summary shows its rewards as item and resource cards, and no window takes a plain line",
+        ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
+            "the tutorials' pointers find and follow named objects themselves; nothing is set on one once",
+        ["Marrowick.Game.Framework.Scrolling.DraggableUI"] =
+            "the hub's row of screens is a flying camera, not a scroll view; its lists hand sideways drags on by swipe",
+        ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
+            "the hub's row of screens is a flying camera, not a scroll view; its lists hand sideways drags on by swipe",
+        ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] =
+            "the one paged scroll view, the class carousel, snaps by the class choice window's own snapper",
+        ["Marrowick.Game.MetaModel.Containers.MetaViewPool"] =
+            "the shipped lists are containers, which keep and reuse their own views",
+        ["Marrowick.Game.MetaModel.Containers.MetaViewPoolObject"] =
+            "made only by the view pool, which no list uses",
+        ["Marrowick.Game.MetaModel.Containers.MetaViewSpawner"] =
+            "scenes are built in code and make and bind their views directly",
+        ["Marrowick.Game.Screens.Hub.ColumnsParallax"] =
+            "each hub screen's backdrop is its own valley under its own camera; nothing stands between the screens",
+        ["Marrowick.Game.Screens.Hub.FitWorldCanvasToScreen"] =
+            "each hub screen's backdrop is its own valley under its own camera; no world canvas follows the hub camera",
     };
 
     /// <summary>Classes only debug builds place, so a release build does not meet them.</summary>
@@ -108,32 +130,6 @@ static class UnmetClasses
     /// </summary>
     public static readonly Dictionary<string, string> NotYetPlaced = new()
     {
-        ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
-            "beside named objects the tutorials point at",
-        ["Marrowick.Game.Framework.Scrolling.DraggableUI"] =
-            "on items of a list that lies across the hub's row",
-        ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
-            "vertical lists inside the hub's row of screens",
-        ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] =
-            "on a scroll view that snaps to its pages",
-        ["Marrowick.Game.MetaModel.Containers.MetaViewPool"] = "lists that reuse their views",
-        ["Marrowick.Game.MetaModel.Containers.MetaViewPoolObject"] =
-            "added by the view pool to what it makes",
-        ["Marrowick.Game.MetaModel.Containers.MetaViewSpawner"] =
-            "a view made and bound from a template on creation",
-        ["Marrowick.Game.Progression.Quests.MetaQuestContainer"] = "the quest screen's list",
-        ["Marrowick.Game.Screens.Chests.OpenChestView"] = "the chest opening's reward lines",
-        ["Marrowick.Game.Screens.Hub.ColumnsParallax"] = "the scenery behind the hub's screens",
-        ["Marrowick.Game.Screens.Hub.FitWorldCanvasToScreen"] =
-            "the scenery behind the hub's screens",
-        ["Marrowick.Game.Screens.Items.ItemNotificator"] = "the class tokens' badge",
-        ["Marrowick.Game.Screens.Map.MetaLocationColumn"] =
-            "the map drum's column beside each location",
-        ["Marrowick.Game.Screens.Map.MetaLocationColumnBase"] =
-            "the map drum's column beside each location",
-        ["Marrowick.Game.Screens.Map.MetaLocationColumnRift"] =
-            "the map drum's column beside each rift",
-        ["Marrowick.Game.Screens.Player.MetaPlayerStatView"] = "the player panel's stat lines",
         ["Marrowick.Game.Abilities.Tutorial.M3TutorialAnimM3Move"] =
             "the fight lesson's hint of a move",
         ["Marrowick.Game.Board.Visuals.NM3SetRendererLayer"] = "a tile's visual states",

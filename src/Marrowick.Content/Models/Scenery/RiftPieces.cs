@@ -115,7 +115,8 @@ public static class RiftPieces
     }
 
     /// <summary>The torn gate: a ring of stones standing on edge around a glowing tear in the air.</summary>
-    public static Shape Gate(ulong seed, float radius = 3.2f)
+    /// <param name="tear">False leaves the ring empty, for a tear that is shown apart from its stones.</param>
+    public static Shape Gate(ulong seed, float radius = 3.2f, bool tear = true)
     {
         var rng = new Rng(seed);
         var g = new Shape();
@@ -135,12 +136,16 @@ public static class RiftPieces
             );
         }
         g.PaintByFacing(Stone, flat: 0.6f, overhang: -0.3f).Vary(0.05f, seed);
-        var tear = Primitives
-            .Prism(12, radius * 0.82f, 0.08f, Glow.Light)
-            .Rotate(90, 0, 0)
-            .Move(0, radius + 0.3f, 0.04f)
-            .PaintRandom(seed, Glow.Light, Crystal.Light, Glow.Mid);
-        g.Append(tear);
+        if (tear)
+            g.Append(Tear(seed, radius, Glow.Light, Crystal.Light, Glow.Mid));
         return g.Rotate(0, rng.Range(-3f, 3f));
     }
+
+    /// <summary>The disc inside a gate's ring of stones, in three tones laid at random over its faces.</summary>
+    public static Shape Tear(ulong seed, float radius, Colour a, Colour b, Colour c) =>
+        Primitives
+            .Prism(12, radius * 0.82f, 0.08f, a)
+            .Rotate(90, 0, 0)
+            .Move(0, radius + 0.3f, 0.04f)
+            .PaintRandom(seed, a, b, c);
 }

@@ -11,6 +11,7 @@ using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Screens.Arena;
 using Marrowick.Game.Screens.Fliers;
 using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Services.Developer;
 
 namespace Marrowick.Content.Scenes.Hub;
@@ -50,7 +51,7 @@ static class ScreenBar
         int count = Development.developmentMode ? 6 : 5;
         float collapsed = (GameScreen.Width - Expanded) / (count - 1);
         Button(bar, ScreenID.Shop, "Shop", "icons/tabs/shop");
-        Button(bar, ScreenID.Hero, "Hero", "icons/tabs/hero");
+        TokenBadge(Button(bar, ScreenID.Hero, "Hero", "icons/tabs/hero"));
         Button(bar, ScreenID.Main, "Map", "icons/tabs/map");
         Notifier(Button(bar, ScreenID.Arena, "Arena", "icons/tabs/arena"));
         Button(bar, ScreenID.PVP, "PVP", "icons/tabs/pvp");
@@ -143,6 +144,27 @@ static class ScreenBar
             n.arenaNotificator = dot.SceneObject;
             n.countText = count;
             n.rewardFlier = Flier(templates);
+        });
+    }
+
+    // The hero's button counts the class tokens held, so a token won elsewhere calls the player to the armory.
+    static void TokenBadge(ScreenButton button)
+    {
+        var obj = button.SceneObject;
+        var dot = Kit.Icon("icons/tabs/notify", 32).Named("Tokens");
+        dot.Transform.SetParent(obj.Transform, keepWorld: false);
+        var r = dot.RectTransform;
+        r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 0);
+        r.Pivot = new Vector2(0.5f);
+        r.AnchoredPosition = new Vector2(24, 70);
+        var count = Kit.Label(TextStyle.Small with { Size = 16 }, "");
+        count.Transform.SetParent(dot.Transform, keepWorld: false);
+        count.Stretch();
+        dot.SceneObject.SetActive(false);
+        obj.Add<ItemNotificator>(n =>
+        {
+            n.tokenBoostGroup = dot.SceneObject;
+            n.countText = count;
         });
     }
 
