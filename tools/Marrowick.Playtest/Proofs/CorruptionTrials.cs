@@ -67,6 +67,7 @@ static class CorruptionTrials
     public static CorruptionTally Run(
         IReadOnlyDictionary<string, byte[]> saves,
         string name,
+        int first,
         int count,
         int workers,
         string assets,
@@ -76,7 +77,8 @@ static class CorruptionTrials
     {
         var tally = new CorruptionTally();
         var clock = Stopwatch.StartNew();
-        int next = -1;
+        int next = first - 1;
+        int end = first + count;
         var threads = new Thread[Math.Min(workers, count)];
         for (int t = 0; t < threads.Length; t++)
         {
@@ -84,7 +86,7 @@ static class CorruptionTrials
             threads[t] = new Thread(
                 () =>
                 {
-                    for (int n; (n = Interlocked.Increment(ref next)) < count; )
+                    for (int n; (n = Interlocked.Increment(ref next)) < end; )
                     {
                         var damaged = Corruption.Apply(saves[name], seed, n);
                         string? why = Try(saves, name, damaged, assets, seed, out string outcome);
@@ -96,9 +98,9 @@ static class CorruptionTrials
                             Directory.CreateDirectory(output);
                             File.WriteAllBytes(Path.Combine(output, $"{name}.{n}"), damaged);
                         }
-                        if ((n + 1) % 100 == 0)
+                        if ((n + 1 - first) % 100 == 0)
                             Verb.Say(
-                                $"  {name}: {n + 1}/{count}, {tally.Failures} failed, {clock.Elapsed.TotalSeconds:0}s"
+                                $"  {name}: {n + 1 - first}/{count}, {tally.Failures} failed, {clock.Elapsed.TotalSeconds:0}s"
                             );
                     }
                 },

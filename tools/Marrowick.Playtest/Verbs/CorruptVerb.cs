@@ -17,6 +17,12 @@ public sealed class CorruptVerb : Verb
         DefaultValueFactory = _ => 10_000,
     };
 
+    static readonly Option<int> First = new("--first")
+    {
+        Description = "The number of the first damaged copy, to rerun one that failed.",
+        DefaultValueFactory = _ => 0,
+    };
+
     static readonly Option<string?> From = new("--from")
     {
         Description =
@@ -45,7 +51,7 @@ public sealed class CorruptVerb : Verb
     public override string Description =>
         "Damages every save file many times over and starts and plays the game on each damaged copy.";
 
-    protected override IEnumerable<Option> Options => [Count, From, Only, Workers, Out];
+    protected override IEnumerable<Option> Options => [Count, First, From, Only, Workers, Out];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -80,6 +86,7 @@ public sealed class CorruptVerb : Verb
             var tally = CorruptionTrials.Run(
                 saves,
                 name,
+                args.GetValue(First),
                 count,
                 args.GetValue(Workers),
                 assets,
