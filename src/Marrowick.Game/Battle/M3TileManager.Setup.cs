@@ -187,9 +187,6 @@ public partial class M3TileManager
     void InitStage()
     {
         ToggleInteractionAllowed(false);
-        // An opening-animation stage creates its tutorial once the hero has arrived.
-        if (stage == null || stage.allowLoadingContinue)
-            InitTutorial();
         var preview = World.FindNamed(cameraPreviewName, true);
         if (preview != null)
         {
@@ -207,6 +204,9 @@ public partial class M3TileManager
         board.Init(false, BoardProvider());
         var passive = context?.passiveAbility;
         passive?.PostBoardInit();
+        // An opening-animation stage creates its tutorial once the hero has arrived.
+        if (stage == null || stage.allowLoadingContinue)
+            InitTutorial();
         InitM3Player();
         bool useSave = context?.useSave ?? false;
         passive?.AfterPlayerInit(useSave);
