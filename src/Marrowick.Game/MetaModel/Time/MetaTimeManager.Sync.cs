@@ -1,6 +1,7 @@
 using System.Collections;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Routines;
+using Marrowick.Game.Framework.Utils.Routines;
 
 namespace Marrowick.Game.MetaModel.Time;
 
@@ -36,7 +37,8 @@ public sealed partial class MetaTimeManager
             var network = Runtime.Current!.Host.Network;
             var asking = new SntpQuery(network, host, TimeSpan.FromMilliseconds(ConnectionTimeout));
             query = asking;
-            yield return GetTimeFromHostRoutine(asking);
+            // The query keeps its answer itself; the wrapper only carries it to its end as a routine of ours.
+            yield return this.StartRoutineWithResult(GetTimeFromHostRoutine(asking)).routine;
             var time = asking.Time;
             var fault = asking.Error;
             CloseQuery();

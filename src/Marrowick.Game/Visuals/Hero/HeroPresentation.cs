@@ -89,9 +89,12 @@ public sealed class HeroPresentation : Component
         return y < 0 ? y + 360f : y;
     }
 
-    /// <summary>The end angle as turned to: the target, a full turn on when the short way round passes 0.</summary>
+    /// <summary>The end angle as turned to: the target, a full turn on or back when the short way round passes 0.</summary>
+    /// <remarks>Only adding a turn would send a target more than half a turn above the start nearly twice round.</remarks>
     public static float Unwrap(float start, float target) =>
-        MathF.Abs(start - target) > 180f ? target + 360f : target;
+        start - target > 180f ? target + 360f
+        : target - start > 180f ? target - 360f
+        : target;
 
     public IEnumerator rotateBySpeed(
         SceneObject obj,

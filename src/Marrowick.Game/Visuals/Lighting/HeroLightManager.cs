@@ -231,10 +231,15 @@ public sealed partial class HeroLightManager : Component
             Log.Warning("HeroLightRenderer was not present", renderer);
     }
 
-    /// <summary>The first hero figure on an active object of the loaded scenes; the manager's own transform without one.</summary>
+    /// <summary>
+    /// The first hero figure on an active object of the loaded scenes; else, in a fight, the hero walking the stage
+    /// path; the manager's own transform without either.
+    /// </summary>
     /// <remarks>
-    /// The figure found is kept while it stays shown, and a search that found none waits for a figure to be shown or
-    /// hidden, so that a frame does not search every scene.
+    /// A fight shows no hero figure: the hero is the walker the stage camera rides on, so the lamps along the path
+    /// hand their slots over as it walks rather than staying with those nearest the stage's origin. The figure found
+    /// is kept while it stays shown, and a search that found none waits for a figure to be shown or hidden, so that a
+    /// frame does not search every scene.
     /// </remarks>
     public Transform GetHeroTransform()
     {
@@ -243,7 +248,11 @@ public sealed partial class HeroLightManager : Component
             searchedAt = HeroMesh.ShownChanges;
             hero = World.Find<HeroMesh>();
         }
-        return hero.Exists() ? hero.Transform : Transform;
+        if (hero.Exists())
+            return hero.Transform;
+        return M3TileManager.instance?.m_player is { IsDestroyed: false } walker
+            ? walker.Transform
+            : Transform;
     }
 
     /// <summary>The depth offset that two mobile GPUs need for the outline pass; none elsewhere.</summary>

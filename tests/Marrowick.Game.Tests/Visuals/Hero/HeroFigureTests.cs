@@ -306,6 +306,10 @@ public class HeroFigureTests
     [Theory]
     [InlineData(350f, 10f, 370f)]
     [InlineData(90f, 40f, 40f)]
+    [InlineData(10f, 350f, -10f)]
+    [InlineData(0f, 270f, -90f)]
+    [InlineData(0f, 180f, 180f)]
+    [InlineData(320f, -40f, 320f)]
     public void The_turntable_goes_the_short_way_round(float start, float target, float end) =>
         Assert.Equal(end, HeroPresentation.Unwrap(start, target));
 
