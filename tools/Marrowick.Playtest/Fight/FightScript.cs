@@ -560,6 +560,20 @@ static class FightScript
         && !m.ExecutingMove
         && NM3Board.instance is { MoveStarted: false, IsBusy: false };
 
+    // Row by row from the top, each tile's orb type, for a report of a board that stood with no move.
+    static string Layout(NM3Board board)
+    {
+        var rows = new List<string>();
+        for (int y = board.rows - 1; y >= 0; y--)
+        {
+            var row = new List<string>();
+            for (int x = 0; x < board.columns; x++)
+                row.Add(board.GetTileAtPos(x, y)?.OrbType.ToString() ?? "-");
+            rows.Add(string.Join(",", row));
+        }
+        return $"busy {board.BusyCounter}, turn {board.TurnCounter}; " + string.Join(" / ", rows);
+    }
+
     internal static void Move(FightDriver d)
     {
         var board = NM3Board.instance!;
@@ -579,7 +593,7 @@ static class FightScript
                 out var move
             )
         )
-            throw new InvalidOperationException("The board has no move.");
+            throw new InvalidOperationException("The board has no move: " + Layout(board));
         var from = NM3BoardMath.GetTilePosition(
             move!.Value.tile.BoardPos.x,
             move.Value.tile.BoardPos.y

@@ -95,6 +95,7 @@ static class CorruptionTrials
                         else
                         {
                             tally.Fail(n, Corruption.KindOf(n), why);
+                            Verb.Say($"  {name} {n} failed: {why}");
                             Directory.CreateDirectory(output);
                             File.WriteAllBytes(Path.Combine(output, $"{name}.{n}"), damaged);
                         }
