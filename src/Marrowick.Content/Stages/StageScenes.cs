@@ -8,14 +8,14 @@ public static class StageScenes
 {
     public static IReadOnlyList<(string Name, Func<SceneObject> Build)> All =>
         [
-            (ForestScene.Name, ForestScene.Build),
+            (StageLandscapes.Forest.Name, StageLandscapes.Forest.Build),
             (OpeningScene.Name, OpeningScene.Build),
-            (CryptScene.Name, CryptScene.Build),
-            (MarshScene.Name, MarshScene.Build),
-            (DunesScene.Name, DunesScene.Build),
-            (GlacierScene.Name, GlacierScene.Build),
-            (CalderaScene.Name, CalderaScene.Build),
-            (RiftScene.Name, RiftScene.Build),
+            (StageLandscapes.Crypt.Name, StageLandscapes.Crypt.Build),
+            (StageLandscapes.Marsh.Name, StageLandscapes.Marsh.Build),
+            (StageLandscapes.Dunes.Name, StageLandscapes.Dunes.Build),
+            (StageLandscapes.Glacier.Name, StageLandscapes.Glacier.Build),
+            (StageLandscapes.Caldera.Name, StageLandscapes.Caldera.Build),
+            (StageLandscapes.Rift.Name, StageLandscapes.Rift.Build),
         ];
 
     /// <summary>The builder of the stage scene of that name, or none.</summary>
