@@ -6,17 +6,17 @@ namespace Marrowick.Content.Stages;
 /// <summary>The stage scenes, under the names the stages' sheet gives them.</summary>
 public static class StageScenes
 {
-    public static IReadOnlyList<(string Name, Func<SceneObject> Build)> All =>
-        [
-            (StageLandscapes.Forest.Name, StageLandscapes.Forest.Build),
-            (OpeningScene.Name, OpeningScene.Build),
-            (StageLandscapes.Crypt.Name, StageLandscapes.Crypt.Build),
-            (StageLandscapes.Marsh.Name, StageLandscapes.Marsh.Build),
-            (StageLandscapes.Dunes.Name, StageLandscapes.Dunes.Build),
-            (StageLandscapes.Glacier.Name, StageLandscapes.Glacier.Build),
-            (StageLandscapes.Caldera.Name, StageLandscapes.Caldera.Build),
-            (StageLandscapes.Rift.Name, StageLandscapes.Rift.Build),
-        ];
+    /// <summary>Every landscape's scene, then the opening's.</summary>
+    public static IReadOnlyList<(string Name, Func<SceneObject> Build)> All { get; } = Listed();
+
+    static List<(string, Func<SceneObject>)> Listed()
+    {
+        var all = new List<(string, Func<SceneObject>)>();
+        foreach (var landscape in StageLandscapes.All)
+            all.Add((landscape.Name, landscape.Build));
+        all.Add((OpeningScene.Name, OpeningScene.Build));
+        return all;
+    }
 
     /// <summary>The builder of the stage scene of that name, or none.</summary>
     public static Func<SceneObject>? Find(string name)
