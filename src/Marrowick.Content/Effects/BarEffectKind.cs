@@ -18,16 +18,16 @@ public sealed record BarEffectKind(float? Life, BarEmitter First, BarEmitter Sec
 
     /// <summary>A ring of sparks running out along the bar from a flare: an ability that has just woken.</summary>
     public static readonly BarEffectKind Waken = new(
-        1.2f,
+        Life: 1.2f,
         new(
-            "flare",
-            EffectSprites.Glow,
-            2,
-            EmitShape.Point,
-            0f,
-            new(0.5f, 0.7f),
-            new(1.2f, 1.5f),
-            BarHue.Main
+            Name: "flare",
+            Sprite: EffectSprites.Glow,
+            Count: 2,
+            Shape: EmitShape.Point,
+            Speed: 0f,
+            Life: new(0.5f, 0.7f),
+            Size: new(1.2f, 1.5f),
+            Hue: BarHue.Main
         )
         {
             Local = true,
@@ -36,14 +36,14 @@ public sealed record BarEffectKind(float? Life, BarEmitter First, BarEmitter Sec
             GrowFrom = 0.3f,
         },
         new(
-            "ring",
-            EffectSprites.Spark,
-            24,
-            EmitShape.Circle,
-            new(1.2f, 2f),
-            new(0.35f, 0.6f),
-            new(0.08f, 0.16f),
-            BarHue.Second
+            Name: "ring",
+            Sprite: EffectSprites.Spark,
+            Count: 24,
+            Shape: EmitShape.Circle,
+            Speed: new(1.2f, 2f),
+            Life: new(0.35f, 0.6f),
+            Size: new(0.08f, 0.16f),
+            Hue: BarHue.Second
         )
         {
             Radius = 0.15f,
@@ -60,16 +60,16 @@ public sealed record BarEffectKind(float? Life, BarEmitter First, BarEmitter Sec
 
     /// <summary>Motes rising off the bar: health coming back.</summary>
     public static readonly BarEffectKind Rise = new(
-        1.4f,
+        Life: 1.4f,
         new(
-            "motes",
-            EffectSprites.Mote,
-            18,
-            EmitShape.Box,
-            new(0.05f, 0.2f),
-            new(0.6f, 1f),
-            new(0.1f, 0.2f),
-            BarHue.Second
+            Name: "motes",
+            Sprite: EffectSprites.Mote,
+            Count: 18,
+            Shape: EmitShape.Box,
+            Speed: new(0.05f, 0.2f),
+            Life: new(0.6f, 1f),
+            Size: new(0.1f, 0.2f),
+            Hue: BarHue.Second
         )
         {
             Box = new Vector3(1.2f, 0.1f, 0.05f),
@@ -79,14 +79,14 @@ public sealed record BarEffectKind(float? Life, BarEmitter First, BarEmitter Sec
             FadeAt = 0.2f,
         },
         new(
-            "glow",
-            EffectSprites.Glow,
-            3,
-            EmitShape.Box,
-            0f,
-            new(0.5f, 0.7f),
-            new(0.6f, 0.8f),
-            BarHue.Main
+            Name: "glow",
+            Sprite: EffectSprites.Glow,
+            Count: 3,
+            Shape: EmitShape.Box,
+            Speed: 0f,
+            Life: new(0.5f, 0.7f),
+            Size: new(0.6f, 0.8f),
+            Hue: BarHue.Main
         )
         {
             Box = new Vector3(1f, 0.05f, 0.05f),
@@ -97,22 +97,31 @@ public sealed record BarEffectKind(float? Life, BarEmitter First, BarEmitter Sec
 
     /// <summary>Hot sparks thrown out of the bar with a quick flash: an ability striking.</summary>
     public static readonly BarEffectKind Flare = new(
-        1f,
-        new("flash", EffectSprites.Glow, 1, EmitShape.Point, 0f, 0.35f, 1.8f, BarHue.Main)
+        Life: 1f,
+        new(
+            Name: "flash",
+            Sprite: EffectSprites.Glow,
+            Count: 1,
+            Shape: EmitShape.Point,
+            Speed: 0f,
+            Life: 0.35f,
+            Size: 1.8f,
+            Hue: BarHue.Main
+        )
         {
             Local = true,
             FadeAt = 0.2f,
             GrowFrom = 0.5f,
         },
         new(
-            "sparks",
-            EffectSprites.Spark,
-            20,
-            EmitShape.Sphere,
-            new(2f, 3.5f),
-            new(0.25f, 0.5f),
-            new(0.1f, 0.2f),
-            BarHue.Second
+            Name: "sparks",
+            Sprite: EffectSprites.Spark,
+            Count: 20,
+            Shape: EmitShape.Sphere,
+            Speed: new(2f, 3.5f),
+            Life: new(0.25f, 0.5f),
+            Size: new(0.1f, 0.2f),
+            Hue: BarHue.Second
         )
         {
             Radius = 0.2f,
@@ -126,16 +135,16 @@ public sealed record BarEffectKind(float? Life, BarEmitter First, BarEmitter Sec
 
     /// <summary>A haze that drifts about the bar for as long as the enemy holds it: the rift's mark on its creatures.</summary>
     public static readonly BarEffectKind Haze = new(
-        null,
+        Life: null,
         new(
-            "haze",
-            EffectSprites.Mote,
-            24,
-            EmitShape.Box,
-            new(0.02f, 0.12f),
-            new(1.2f, 1.8f),
-            new(0.08f, 0.16f),
-            BarHue.Main
+            Name: "haze",
+            Sprite: EffectSprites.Mote,
+            Count: 24,
+            Shape: EmitShape.Box,
+            Speed: new(0.02f, 0.12f),
+            Life: new(1.2f, 1.8f),
+            Size: new(0.08f, 0.16f),
+            Hue: BarHue.Main
         )
         {
             Rate = 14,
@@ -147,14 +156,14 @@ public sealed record BarEffectKind(float? Life, BarEmitter First, BarEmitter Sec
             FadeAt = 0.3f,
         },
         new(
-            "swell",
-            EffectSprites.Glow,
-            2,
-            EmitShape.Box,
-            0f,
-            new(0.8f, 1.1f),
-            new(0.5f, 0.7f),
-            BarHue.Second
+            Name: "swell",
+            Sprite: EffectSprites.Glow,
+            Count: 2,
+            Shape: EmitShape.Box,
+            Speed: 0f,
+            Life: new(0.8f, 1.1f),
+            Size: new(0.5f, 0.7f),
+            Hue: BarHue.Second
         )
         {
             Box = new Vector3(1f, 0.05f, 0.05f),
