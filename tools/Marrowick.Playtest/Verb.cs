@@ -5,7 +5,7 @@ using System.Text.Json.Nodes;
 namespace Marrowick.Playtest;
 
 /// <summary>One playtest verb. Each takes --seed, exits non-zero on failure and prints one JSON object last.</summary>
-public abstract class Verb
+public abstract partial class Verb
 {
     public static IReadOnlyList<Verb> All { get; } =
     [

@@ -68,70 +68,80 @@ public static class ChestKinds
         "icons/melee"
     );
 
-    /// <summary>A class chest: the class's own colour with gold bands and its class's badge.</summary>
-    public static Look Class(MetaClass c) =>
-        c switch
-        {
-            MetaClass.Paladin => new(
-                "ClassPaladin",
-                T("#f2d27a", "#c9a040", "#8a6a22"),
-                Iron,
-                Badge(c)
-            ),
-            MetaClass.Druid => new(
-                "ClassDruid",
-                T("#7cc46a", "#4f9a44", "#2e6228"),
-                Gilt,
-                Badge(c)
-            ),
-            MetaClass.Assassin => new(
-                "ClassAssassin",
-                T("#9a6ad0", "#6e44a4", "#44286c"),
-                Iron,
-                Badge(c)
-            ),
-            MetaClass.Darkknight => new(
-                "ClassDarkknight",
-                T("#d0563f", "#a03a2c", "#64221c"),
-                Gilt,
-                Badge(c)
-            ),
-            MetaClass.Archer => new(
-                "ClassArcher",
-                T("#e6c04a", "#b89030", "#73581c"),
-                Bronze,
-                Badge(c)
-            ),
-            _ => new("ClassSoon", Oak, Gilt, "icons/question"),
-        };
+    // The look of no class serves a class that has none of its own.
+    static readonly Look Soon = new("ClassSoon", Oak, Gilt, "icons/question");
+
+    /// <summary>Each class's chest: the class's own colour, its bands and the class's badge.</summary>
+    static readonly (MetaClass Class, Look Look)[] Classes =
+    [
+        (
+            MetaClass.Paladin,
+            new("ClassPaladin", T("#f2d27a", "#c9a040", "#8a6a22"), Iron, "icons/melee")
+        ),
+        (
+            MetaClass.Druid,
+            new("ClassDruid", T("#7cc46a", "#4f9a44", "#2e6228"), Gilt, "icons/harmony")
+        ),
+        (
+            MetaClass.Assassin,
+            new("ClassAssassin", T("#9a6ad0", "#6e44a4", "#44286c"), Iron, "icons/void")
+        ),
+        (
+            MetaClass.Darkknight,
+            new("ClassDarkknight", T("#d0563f", "#a03a2c", "#64221c"), Gilt, "icons/pyromancy")
+        ),
+        (MetaClass.Soon, Soon),
+        (
+            MetaClass.Archer,
+            new("ClassArcher", T("#e6c04a", "#b89030", "#73581c"), Bronze, "icons/ranged")
+        ),
+    ];
+
+    /// <summary>The looks of the chests that are not a class's, in the order the store lists them.</summary>
+    static readonly Look[] Rewards =
+    [
+        Wooden,
+        Ironbound,
+        Boss,
+        ArenaBronze,
+        ArenaSilver,
+        ArenaGold,
+        Gems,
+        Free,
+        Victory,
+        Gold,
+        Tokens,
+        Gear,
+    ];
+
+    /// <summary>What a reward chest's name holds that tells its look, the first that it holds.</summary>
+    static readonly (string Mark, Look Look)[] Marks =
+    [
+        ("ArenaGold", ArenaGold),
+        ("ArenaSilver", ArenaSilver),
+        ("ArenaBronze", ArenaBronze),
+        ("Boss", Boss),
+        ("Iron", Ironbound),
+        ("Gem", Gems),
+    ];
+
+    /// <summary>A class chest's look.</summary>
+    public static Look Class(MetaClass c)
+    {
+        foreach (var (klass, look) in Classes)
+            if (klass == c)
+                return look;
+        return Soon;
+    }
 
     /// <summary>The picture standing for a class on its chest and its cards.</summary>
-    public static string Badge(MetaClass c) =>
-        c switch
-        {
-            MetaClass.Paladin => "icons/melee",
-            MetaClass.Druid => "icons/harmony",
-            MetaClass.Assassin => "icons/void",
-            MetaClass.Darkknight => "icons/pyromancy",
-            MetaClass.Archer => "icons/ranged",
-            _ => "icons/question",
-        };
+    public static string Badge(MetaClass c) => Class(c).Badge!;
 
     /// <summary>Every look a chest can have, class chests included.</summary>
     public static IEnumerable<Look> All()
     {
-        yield return Wooden;
-        yield return Ironbound;
-        yield return Boss;
-        yield return ArenaBronze;
-        yield return ArenaSilver;
-        yield return ArenaGold;
-        yield return Gems;
-        yield return Free;
-        yield return Victory;
-        yield return Gold;
-        yield return Tokens;
-        yield return Gear;
+        foreach (var look in Rewards)
+            yield return look;
         foreach (var c in Enum.GetValues<MetaClass>())
             yield return Class(c);
     }
@@ -150,14 +160,13 @@ public static class ChestKinds
             _ => ByName(chest.metaID),
         };
 
-    static Look ByName(string id) =>
-        id.Contains("ArenaGold", StringComparison.Ordinal) ? ArenaGold
-        : id.Contains("ArenaSilver", StringComparison.Ordinal) ? ArenaSilver
-        : id.Contains("ArenaBronze", StringComparison.Ordinal) ? ArenaBronze
-        : id.Contains("Boss", StringComparison.Ordinal) ? Boss
-        : id.Contains("Iron", StringComparison.Ordinal) ? Ironbound
-        : id.Contains("Gem", StringComparison.Ordinal) ? Gems
-        : Wooden;
+    static Look ByName(string id)
+    {
+        foreach (var (mark, look) in Marks)
+            if (id.Contains(mark, StringComparison.Ordinal))
+                return look;
+        return Wooden;
+    }
 
     /// <summary>Puts every look's 3D chest in the store.</summary>
     public static void Register(AssetStore store)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Particles;
 using Marrowick.Engine.Rendering.Scene3D;
@@ -18,221 +17,85 @@ public static class BarEffects
     // Above the bar's canvas, so that the light lies over the fill and not under the track.
     const int OverBar = 31;
 
-    /// <summary>A ring of sparks running out along the bar from a flare: an ability that has just woken.</summary>
-    public static SceneObject Waken(string name, Colour main, Colour core)
-    {
-        var root = OneOff(name, 1.2f);
-        Over(
-            Burst(
-                root.Transform,
-                "flare",
-                EffectSprites.Glow,
-                2,
-                p =>
-                {
-                    p.Shape = EmitShape.Point;
-                    p.StartSpeed = 0f;
-                    p.StartLifetime = new Between(0.5f, 0.7f);
-                    p.StartSize = new Between(1.2f, 1.5f);
-                    p.StartColour = main;
-                    p.Space = SimulationSpace.Local;
-                    p.ColourOverLifetime = FadeInOut(0.25f);
-                    p.SizeOverLifetime = Grow(0.3f);
-                }
-            )
-        );
-        // The ring runs out once the flare has lit.
-        var ring = Over(
-            Burst(
-                root.Transform,
-                "ring",
-                EffectSprites.Spark,
-                24,
-                p =>
-                {
-                    p.Shape = EmitShape.Circle;
-                    p.Radius = 0.15f;
-                    p.StartSpeed = new Between(1.2f, 2f);
-                    p.StartLifetime = new Between(0.35f, 0.6f);
-                    p.StartSize = new Between(0.08f, 0.16f);
-                    p.StartColour = core;
-                    p.StartColourAlt = main;
-                    p.Drag = 3f;
-                    p.ColourOverLifetime = FadeOut(0.4f);
-                },
-                stretch: 0.03f
-            )
-        );
-        ring.PlayOnShown = false;
-        root.Add<FxTimedLauncher>(l =>
-        {
-            l.m_parSys = ring;
-            l.m_launchDelay = 0.12f;
-        });
-        return root;
-    }
+    /// <summary>An ability that has just woken.</summary>
+    public static SceneObject Waken(string name, Colour main, Colour core) =>
+        Build(BarEffectKind.Waken, name, main, core);
 
-    /// <summary>Motes rising off the bar: health coming back.</summary>
-    public static SceneObject Rise(string name, Colour main, Colour core)
-    {
-        var root = OneOff(name, 1.4f);
-        Over(
-            Burst(
-                root.Transform,
-                "motes",
-                EffectSprites.Mote,
-                18,
-                p =>
-                {
-                    p.Shape = EmitShape.Box;
-                    p.BoxSize = new Vector3(1.2f, 0.1f, 0.05f);
-                    p.StartSpeed = new Between(0.05f, 0.2f);
-                    p.StartLifetime = new Between(0.6f, 1f);
-                    p.StartSize = new Between(0.1f, 0.2f);
-                    p.StartColour = core;
-                    p.StartColourAlt = main;
-                    p.Gravity = -0.9f;
-                    p.ColourOverLifetime = FadeInOut(0.2f);
-                }
-            )
-        );
-        Over(
-            Burst(
-                root.Transform,
-                "glow",
-                EffectSprites.Glow,
-                3,
-                p =>
-                {
-                    p.Shape = EmitShape.Box;
-                    p.BoxSize = new Vector3(1f, 0.05f, 0.05f);
-                    p.StartSpeed = 0f;
-                    p.StartLifetime = new Between(0.5f, 0.7f);
-                    p.StartSize = new Between(0.6f, 0.8f);
-                    p.StartColour = main;
-                    p.ColourOverLifetime = FadeInOut(0.3f);
-                }
-            )
-        );
-        return root;
-    }
+    /// <summary>Health coming back.</summary>
+    public static SceneObject Rise(string name, Colour main, Colour core) =>
+        Build(BarEffectKind.Rise, name, main, core);
 
-    /// <summary>Hot sparks thrown out of the bar with a quick flash: an ability striking.</summary>
-    public static SceneObject Flare(string name, Colour main, Colour core)
-    {
-        var root = OneOff(name, 1f);
-        Over(
-            Burst(
-                root.Transform,
-                "flash",
-                EffectSprites.Glow,
-                1,
-                p =>
-                {
-                    p.Shape = EmitShape.Point;
-                    p.StartSpeed = 0f;
-                    p.StartLifetime = 0.35f;
-                    p.StartSize = 1.8f;
-                    p.StartColour = main;
-                    p.Space = SimulationSpace.Local;
-                    p.ColourOverLifetime = FadeOut(0.2f);
-                    p.SizeOverLifetime = Grow(0.5f);
-                }
-            )
-        );
-        Over(
-            Burst(
-                root.Transform,
-                "sparks",
-                EffectSprites.Spark,
-                20,
-                p =>
-                {
-                    p.Radius = 0.2f;
-                    p.StartSpeed = new Between(2f, 3.5f);
-                    p.StartLifetime = new Between(0.25f, 0.5f);
-                    p.StartSize = new Between(0.1f, 0.2f);
-                    p.StartColour = core;
-                    p.StartColourAlt = main;
-                    p.Gravity = 1.5f;
-                    p.Drag = 2f;
-                    p.ColourOverLifetime = FadeOut(0.4f);
-                },
-                stretch: 0.04f
-            )
-        );
-        return root;
-    }
+    /// <summary>An ability striking.</summary>
+    public static SceneObject Flare(string name, Colour main, Colour core) =>
+        Build(BarEffectKind.Flare, name, main, core);
 
-    /// <summary>A haze that drifts about the bar for as long as the enemy holds it: the rift's mark on its creatures.</summary>
-    public static SceneObject Haze(string name, Colour main, Colour alt)
+    /// <summary>The rift's mark on its creatures, for as long as the enemy holds it.</summary>
+    public static SceneObject Haze(string name, Colour main, Colour alt) =>
+        Build(BarEffectKind.Haze, name, main, alt);
+
+    /// <summary>An effect of that kind in the two colours, as a template.</summary>
+    public static SceneObject Build(BarEffectKind kind, string name, Colour main, Colour second)
     {
         var root = SceneObject.Template(name);
-        Over(
-            Stream(
-                root.Transform,
-                "haze",
-                EffectSprites.Mote,
-                14,
-                24,
-                p =>
-                {
-                    p.Shape = EmitShape.Box;
-                    p.BoxSize = new Vector3(1.3f, 0.2f, 0.05f);
-                    p.StartSpeed = new Between(0.02f, 0.12f);
-                    p.StartLifetime = new Between(1.2f, 1.8f);
-                    p.StartSize = new Between(0.08f, 0.16f);
-                    p.StartColour = main;
-                    p.StartColourAlt = alt;
-                    p.Gravity = -0.08f;
-                    p.Space = SimulationSpace.Local;
-                    p.ColourOverLifetime = FadeInOut(0.3f);
-                }
-            )
-        );
-        // Now and then the haze swells, so that a rift creature's bar stirs even while nothing happens.
-        var swell = Over(
-            Burst(
-                root.Transform,
-                "swell",
-                EffectSprites.Glow,
-                2,
-                p =>
-                {
-                    p.Shape = EmitShape.Box;
-                    p.BoxSize = new Vector3(1f, 0.05f, 0.05f);
-                    p.StartSpeed = 0f;
-                    p.StartLifetime = new Between(0.8f, 1.1f);
-                    p.StartSize = new Between(0.5f, 0.7f);
-                    p.StartColour = alt.WithAlpha(0.5f);
-                    p.Space = SimulationSpace.Local;
-                    p.ColourOverLifetime = FadeInOut(0.4f);
-                }
-            )
-        );
-        swell.PlayOnShown = false;
-        root.Add<FxRepeatingTimedLuncher>(l =>
+        if (kind.Life is float life)
+            root.Add<M3SelfDestructor>(d =>
+            {
+                d.lifeTime = life;
+                d.autoStart = true;
+            });
+        Emit(root, kind.First, main, second);
+        var later = Emit(root, kind.Second, main, second);
+        if (kind.SecondAfter > 0)
         {
-            l.m_parSys = swell;
-            l.m_repeatTime = 2.6f;
-        });
+            later.PlayOnShown = false;
+            root.Add<FxTimedLauncher>(l =>
+            {
+                l.m_parSys = later;
+                l.m_launchDelay = kind.SecondAfter;
+            });
+        }
+        else if (kind.SecondEvery > 0)
+        {
+            later.PlayOnShown = false;
+            root.Add<FxRepeatingTimedLuncher>(l =>
+            {
+                l.m_parSys = later;
+                l.m_repeatTime = kind.SecondEvery;
+            });
+        }
         return root;
     }
 
-    static ParticleSystem Over(ParticleSystem system)
+    static ParticleSystem Emit(SceneObject root, BarEmitter e, Colour main, Colour second)
     {
+        Action<ParticleSystem> setup = p =>
+        {
+            p.Shape = e.Shape;
+            p.Radius = e.Radius;
+            p.BoxSize = e.Box;
+            p.StartSpeed = e.Speed;
+            p.StartLifetime = e.Life;
+            p.StartSize = e.Size;
+            var colour = e.Hue == BarHue.Main ? main : second;
+            p.StartColour = e.Alpha is float alpha ? colour.WithAlpha(alpha) : colour;
+            p.StartColourAlt = e.AltHue switch
+            {
+                BarHue.Main => main,
+                BarHue.Second => second,
+                _ => null,
+            };
+            p.Gravity = e.Gravity;
+            p.Drag = e.Drag;
+            if (e.Local)
+                p.Space = SimulationSpace.Local;
+            p.ColourOverLifetime = e.FadeIn ? FadeInOut(e.FadeAt) : FadeOut(e.FadeAt);
+            p.SizeOverLifetime = e.GrowFrom is float from ? Grow(from) : null;
+        };
+        var system =
+            e.Rate > 0
+                ? Stream(root.Transform, e.Name, e.Sprite, e.Rate, e.Count, setup, e.Stretch)
+                : Burst(root.Transform, e.Name, e.Sprite, e.Count, setup, e.Stretch);
         system.Get<ParticleRenderer>()!.SortingOrder = OverBar;
         return system;
-    }
-
-    static SceneObject OneOff(string name, float life)
-    {
-        var root = SceneObject.Template(name);
-        root.Add<M3SelfDestructor>(d =>
-        {
-            d.lifeTime = life;
-            d.autoStart = true;
-        });
-        return root;
     }
 }

@@ -38,14 +38,7 @@ public static class Emitters
             p.Shape = EmitShape.Sphere;
             setup(p);
         });
-        o.Add<ParticleRenderer>(r =>
-        {
-            r.Sprite = sprite;
-            r.Blend = blend;
-            // Coloured matter draws before all the added light, so the two kinds batch apart.
-            r.SortingOrder = blend == DrawMaterial.Additive ? 0 : -1;
-            r.Stretch = stretch;
-        });
+        Draw(o, sprite, stretch, blend);
         return ps;
     }
 
@@ -72,6 +65,11 @@ public static class Emitters
             p.Shape = EmitShape.Sphere;
             setup(p);
         });
+        Draw(o, sprite, stretch, blend);
+        return ps;
+    }
+
+    static void Draw(SceneObject o, Sprite sprite, float stretch, DrawMaterial blend) =>
         o.Add<ParticleRenderer>(r =>
         {
             r.Sprite = sprite;
@@ -80,8 +78,6 @@ public static class Emitters
             r.SortingOrder = blend == DrawMaterial.Additive ? 0 : -1;
             r.Stretch = stretch;
         });
-        return ps;
-    }
 
     /// <summary>Full at birth, gone at death; a little held at the start.</summary>
     public static Gradient FadeOut(float hold = 0.5f) =>

@@ -22,7 +22,7 @@ public static class OpeningScene
 
     public static SceneObject Build()
     {
-        var root = ForestScene.Build<M3StageOpenAnim>();
+        var root = StageLandscapes.Forest.Build<M3StageOpenAnim>();
         root.Add<AnimatedCamera>();
         var hero = Instantiation.Instantiate(HeroFigures.BattleFigure(), root.Transform);
         hero.Name = "Opening hero";

@@ -6,17 +6,17 @@ namespace Marrowick.Content.Stages;
 /// <summary>The stage scenes, under the names the stages' sheet gives them.</summary>
 public static class StageScenes
 {
-    public static IReadOnlyList<(string Name, Func<SceneObject> Build)> All =>
-        [
-            (ForestScene.Name, ForestScene.Build),
-            (OpeningScene.Name, OpeningScene.Build),
-            (CryptScene.Name, CryptScene.Build),
-            (MarshScene.Name, MarshScene.Build),
-            (DunesScene.Name, DunesScene.Build),
-            (GlacierScene.Name, GlacierScene.Build),
-            (CalderaScene.Name, CalderaScene.Build),
-            (RiftScene.Name, RiftScene.Build),
-        ];
+    /// <summary>Every landscape's scene, then the opening's.</summary>
+    public static IReadOnlyList<(string Name, Func<SceneObject> Build)> All { get; } = Listed();
+
+    static List<(string, Func<SceneObject>)> Listed()
+    {
+        var all = new List<(string, Func<SceneObject>)>();
+        foreach (var landscape in StageLandscapes.All)
+            all.Add((landscape.Name, landscape.Build));
+        all.Add((OpeningScene.Name, OpeningScene.Build));
+        return all;
+    }
 
     /// <summary>The builder of the stage scene of that name, or none.</summary>
     public static Func<SceneObject>? Find(string name)

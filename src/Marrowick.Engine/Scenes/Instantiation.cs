@@ -18,9 +18,26 @@ public static class Instantiation
         Transform? parent = null,
         Vector3? position = null,
         Quaternion? rotation = null
-    )
+    ) => CopyIn(new Copier(), source, parent, position, rotation);
+
+    /// <summary>Copies the tree that holds this component and returns the copy's matching component.</summary>
+    public static T Instantiate<T>(T component, Transform? parent = null)
+        where T : Component
     {
         var copier = new Copier();
+        CopyIn(copier, component.SceneObject, parent, null, null);
+        return (T)copier.Map[component];
+    }
+
+    // Parents and places the copy before bringing it to life, so that its creation calls see where it stands.
+    static SceneObject CopyIn(
+        Copier copier,
+        SceneObject source,
+        Transform? parent,
+        Vector3? position,
+        Quaternion? rotation
+    )
+    {
         var copy = copier.CopyTree(source);
         var scene =
             parent != null
@@ -34,23 +51,6 @@ public static class Instantiation
             copy.Transform.Rotation = r;
         Lifecycle.RefreshActivity(copy);
         return copy;
-    }
-
-    /// <summary>Copies the tree that holds this component and returns the copy's matching component.</summary>
-    public static T Instantiate<T>(T component, Transform? parent = null)
-        where T : Component
-    {
-        var root = component.SceneObject;
-        var copier = new Copier();
-        var copy = copier.CopyTree(root);
-        var scene =
-            parent != null
-                ? parent.SceneObject.Scene
-                : Runtime.Current?.Scenes.DefaultSceneForNewObjects;
-        if (parent != null || scene != null)
-            Lifecycle.Attach(copy, scene, parent, -1);
-        Lifecycle.RefreshActivity(copy);
-        return (T)copier.Map[component];
     }
 
     /// <summary>A deep copy of a data object (records, lists and all), sharing assets.</summary>

@@ -92,16 +92,7 @@ public sealed class StageSceneTests
     [Fact]
     public void Every_landscape_has_its_own_light_and_fog()
     {
-        var lights = new[]
-        {
-            ForestScene.Light,
-            CryptScene.Light,
-            MarshScene.Light,
-            DunesScene.Light,
-            GlacierScene.Light,
-            CalderaScene.Light,
-            RiftScene.Light,
-        };
+        var lights = StageLandscapes.All.Select(l => l.Light).ToArray();
         Assert.Equal(lights.Length, lights.Select(l => l.Key).Distinct().Count());
         Assert.Equal(lights.Length, lights.Select(l => l.Fog).Distinct().Count());
         Assert.Equal(lights.Length, lights.Select(l => l.SkyAmbient).Distinct().Count());
@@ -126,7 +117,7 @@ public sealed class StageSceneTests
     [Fact]
     public void The_crypt_hands_its_brazier_light_over_as_the_hero_walks_and_kindles_the_arch_midway()
     {
-        using var game = Load(CryptScene.Name);
+        using var game = Load(StageLandscapes.Crypt.Name);
         var spots = World.Find<M3Stage>()!.FindAllInChildren<M3Battle>(includeInactive: true);
         var hero = new SceneObject("Hero");
         hero.Add<HeroMesh>();

@@ -1,8 +1,8 @@
 using System.Collections;
-using System.Reflection;
 using Marrowick.Engine.Assets;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
+using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Shipped;
 
@@ -14,7 +14,11 @@ sealed class MetClasses
 {
     readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
     readonly Stack<object> pending = new();
-    static readonly Dictionary<Type, FieldInfo[]> fields = new();
+
+    // Only references lead on: a value or a text holds nothing further.
+    static readonly FieldWalk references = new(f =>
+        !f.FieldType.IsValueType && f.FieldType != typeof(string)
+    );
 
     public HashSet<Type> Types { get; } = new();
 
@@ -71,7 +75,7 @@ sealed class MetClasses
         Types.Add(type);
         if (item is Component component)
             pending.Push(component.SceneObject);
-        foreach (var field in Fields(type))
+        foreach (var field in references.Of(type))
             Push(field.GetValue(item));
     }
 
@@ -91,23 +95,4 @@ sealed class MetClasses
             is "Marrowick.Engine"
                 or "Marrowick.Game"
                 or "Marrowick.Content";
-
-    static FieldInfo[] Fields(Type type)
-    {
-        if (fields.TryGetValue(type, out var found))
-            return found;
-        var list = new List<FieldInfo>();
-        for (var t = type; t != null && t != typeof(object); t = t.BaseType)
-            foreach (
-                var f in t.GetFields(
-                    BindingFlags.Instance
-                        | BindingFlags.Public
-                        | BindingFlags.NonPublic
-                        | BindingFlags.DeclaredOnly
-                )
-            )
-                if (!f.FieldType.IsValueType && f.FieldType != typeof(string))
-                    list.Add(f);
-        return fields[type] = list.ToArray();
-    }
 }

@@ -26,7 +26,7 @@ public static class Heroes
         var store = Store.Current;
         if (!store.Contains(HeroFigures.FigurePath))
             HeroFigures.Register(store);
-        var root = ForestScene.Build();
+        var root = StageLandscapes.Forest.Build();
         var spots = root.FindAllInChildren<M3Battle>(includeInactive: true);
         var first = spots.Find(s => !s.IsNavpoint())!;
         var t = first.Transform;

@@ -24,7 +24,7 @@ public static class StageGallery
     /// <param name="creatures">How many creatures stand at the first fight: the first six kinds, then the others in turn.</param>
     /// <param name="extraParticles">Looping effects added until about this many particles live, for the bench.</param>
     /// <param name="window">Adds a window with a turning chest and the creatures' icons.</param>
-    /// <param name="stage">The stage scene's name.</param>
+    /// <param name="stage">The stage scene's name; none, or one no scene claims, is the forest.</param>
     /// <param name="walk">Walks the stage, fights included, instead of looking at the first fight.</param>
     /// <param name="effects">Bolts, impacts and the creatures' own effects; the bench measures the steady scene without them.</param>
     /// <param name="focus">The creature of this place in the line-up seen close and alone, or −1 for the whole fight; a close look does not walk.</param>
@@ -36,7 +36,7 @@ public static class StageGallery
         int extraParticles = 0,
         ulong seed = 7,
         bool window = false,
-        string stage = ForestScene.Name,
+        string? stage = null,
         bool walk = false,
         bool effects = true,
         int focus = -1,
@@ -49,7 +49,9 @@ public static class StageGallery
         if (focus >= creatures)
             focus = -1;
         walk &= focus < 0;
-        var root = (StageScenes.Find(stage) ?? ForestScene.Build)();
+        var root = (
+            (stage is null ? null : StageScenes.Find(stage)) ?? StageLandscapes.Forest.Build
+        )();
         var spots = root.FindAllInChildren<M3Battle>(includeInactive: true);
         var fights = spots.FindAll(s => !s.IsNavpoint());
         var first = fights[Math.Clamp(stretch, 0, fights.Count - 1)];

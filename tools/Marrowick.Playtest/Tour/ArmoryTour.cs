@@ -15,13 +15,7 @@ static class ArmoryTour
 {
     public static void Run(TourDriver tour)
     {
-        tour.Until(
-            "the queue to finish",
-            () =>
-                Marrowick.Game.Framework.Sequences.SequenceManager.Instance
-                    is not { playing: true },
-            600
-        );
+        tour.UntilQuietQueue();
         if (World.Find<ScreenButtonContainer>() is not { } bar)
             return;
         tour.Tap(bar.buttons[(int)ScreenID.Hero].SceneObject);

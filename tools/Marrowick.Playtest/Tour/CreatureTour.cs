@@ -13,14 +13,14 @@ static class CreatureTour
     /// <summary>Each location's line-up, boss first (so in the middle), with the stage it stands on; three fill the view.</summary>
     public static readonly (string Name, string Stage, string Kinds)[] LineUps =
     [
-        ("forest", ForestScene.Name, "Forest warden,Moss boar,Bloom cap"),
-        ("crypt", CryptScene.Name, "Crypt lich,Bone crawler,Void wisp"),
-        ("marsh", MarshScene.Name, "Mire hydra,Mire toad,Reed stalker"),
-        ("dunes", DunesScene.Name, "Dune colossus,Dune scorpion,Sand serpent"),
-        ("glacier", GlacierScene.Name, "Frost wyrm,Frost moth,Shard beetle"),
-        ("caldera", CalderaScene.Name, "Ember titan,Ash hound,Cinder bat"),
+        ("forest", StageLandscapes.Forest.Name, "Forest warden,Moss boar,Bloom cap"),
+        ("crypt", StageLandscapes.Crypt.Name, "Crypt lich,Bone crawler,Void wisp"),
+        ("marsh", StageLandscapes.Marsh.Name, "Mire hydra,Mire toad,Reed stalker"),
+        ("dunes", StageLandscapes.Dunes.Name, "Dune colossus,Dune scorpion,Sand serpent"),
+        ("glacier", StageLandscapes.Glacier.Name, "Frost wyrm,Frost moth,Shard beetle"),
+        ("caldera", StageLandscapes.Caldera.Name, "Ember titan,Ash hound,Cinder bat"),
         // The first creatures, who wander through every location and the rifts.
-        ("wanderers", RiftScene.Name, "Ember brute,Tide crab,Sun hawk"),
+        ("wanderers", StageLandscapes.Rift.Name, "Ember brute,Tide crab,Sun hawk"),
     ];
 
     public static string SceneOf(int lineUp) => "Creatures " + LineUps[lineUp].Name;

@@ -14,13 +14,7 @@ static class QuestTour
     public static void Run(TourDriver tour)
     {
         // What the last fight won plays first; the main screen takes taps once it has.
-        tour.Until(
-            "the queue to finish",
-            () =>
-                Marrowick.Game.Framework.Sequences.SequenceManager.Instance
-                    is not { playing: true },
-            600
-        );
+        tour.UntilQuietQueue();
         if (World.Find<MetaQuestList>() is { container: { } slots } && slots.contents.Count > 0)
         {
             tour.Tap(Centre(slots.contents[0].SceneObject));

@@ -51,6 +51,13 @@ public sealed class TourDriver(
         }
     }
 
+    /// <summary>Steps until the sequence queue has played out, as a screen takes taps only then.</summary>
+    public void UntilQuietQueue() =>
+        Until(
+            "the queue to finish",
+            () => Game.Framework.Sequences.SequenceManager.Instance is not { playing: true }
+        );
+
     /// <summary>A press and, a frame later, a release on the middle of an object.</summary>
     public void Tap(SceneObject target) => Tap(Centre(target));
 

@@ -43,11 +43,7 @@ public sealed class BenchVerb : Verb
         Description = "Folder that keeps the late save between runs; made by the bot when empty.",
     };
 
-    static readonly Option<string> Size = new("--size")
-    {
-        Description = "The window's size in pixels.",
-        DefaultValueFactory = _ => "540x960",
-    };
+    static readonly Option<string> Size = SizeOption("540x960");
 
     static readonly Option<string?> Published = new("--published")
     {
@@ -99,12 +95,8 @@ public sealed class BenchVerb : Verb
             }
             if (parts.Contains("window"))
             {
-                if (!Desktop.Launch.WindowSize.TryParse(args.GetValue(Size)!, out var size))
-                {
-                    report["error"] =
-                        $"--size wants WIDTHxHEIGHT, such as 540x960; not '{args.GetValue(Size)}'";
+                if (!TryWindowSize(args, Size, report, out var size))
                     return 2;
-                }
                 Progress("bench: the game, in the window");
                 report["window"] = Bench.WindowGame.Run(save, stage, size);
             }

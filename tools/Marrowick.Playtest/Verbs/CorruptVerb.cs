@@ -40,11 +40,10 @@ public sealed class CorruptVerb : Verb
         DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
     };
 
-    static readonly Option<string> Out = new("--out")
-    {
-        Description = "The folder where each damaged file that failed is kept.",
-        DefaultValueFactory = _ => "corrupt-failures",
-    };
+    static readonly Option<string?> Out = OutOption(
+        "The folder where each damaged file that failed is kept.",
+        "corrupt-failures"
+    );
 
     public override string Name => "corrupt";
 

@@ -9,21 +9,13 @@ namespace Marrowick.Playtest.Verbs;
 /// <summary>Runs the page of the framework's widgets and tweens: headless as a check, or in the real window to look at.</summary>
 public sealed class FrameworkVerb : Verb
 {
-    static readonly Option<bool> Window = new("--window")
-    {
-        Description = "Show the page in the real window.",
-    };
+    static readonly Option<bool> Window = WindowOption("Show the page in the real window.");
 
-    static readonly Option<double> Seconds = new("--seconds")
-    {
-        Description = "Seconds to run.",
-        DefaultValueFactory = _ => 10,
-    };
+    static readonly Option<double> Seconds = SecondsOption<double>("Seconds to run.", 10);
 
-    static readonly Option<string?> Out = new("--out")
-    {
-        Description = "With --window, a folder for a picture of the page every two seconds.",
-    };
+    static readonly Option<string?> Out = OutOption(
+        "With --window, a folder for a picture of the page every two seconds."
+    );
 
     public override string Name => "framework";
     public override string Description =>

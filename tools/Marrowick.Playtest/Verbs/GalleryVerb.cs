@@ -7,11 +7,7 @@ namespace Marrowick.Playtest.Verbs;
 /// <summary>Shows the 3D gallery in the real window: a stage, the six creatures, the chest and the effects.</summary>
 public sealed class GalleryVerb : Verb
 {
-    static readonly Option<double> Seconds = new("--seconds")
-    {
-        Description = "How long to show it.",
-        DefaultValueFactory = _ => 20,
-    };
+    static readonly Option<double> Seconds = SecondsOption<double>("How long to show it.", 20);
 
     static readonly Option<int> Creatures = new("--creatures")
     {
@@ -26,16 +22,11 @@ public sealed class GalleryVerb : Verb
         DefaultValueFactory = _ => 0,
     };
 
-    static readonly Option<string> Size = new("--size")
-    {
-        Description = "Window size in pixels.",
-        DefaultValueFactory = _ => "540x960",
-    };
+    static readonly Option<string> Size = SizeOption("540x960");
 
-    static readonly Option<string?> Out = new("--out")
-    {
-        Description = "Folder for pictures of the gallery, one every --every seconds.",
-    };
+    static readonly Option<string?> Out = OutOption(
+        "Folder for pictures of the gallery, one every --every seconds."
+    );
 
     static readonly Option<double> Every = new("--every")
     {
@@ -62,10 +53,9 @@ public sealed class GalleryVerb : Verb
         DefaultValueFactory = _ => -1,
     };
 
-    static readonly Option<bool> Window = new("--window")
-    {
-        Description = "Adds a window with a turning chest and the creatures' icons.",
-    };
+    static readonly Option<bool> Window = WindowOption(
+        "Adds a window with a turning chest and the creatures' icons."
+    );
 
     static readonly Option<string> Stage = new("--stage")
     {
@@ -136,9 +126,8 @@ public sealed class GalleryVerb : Verb
 
     protected override int Run(ParseResult args, JsonObject report)
     {
-        var size = args.GetValue(Size)!.Split('x');
-        int w = int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture),
-            h = int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture);
+        if (!TryWindowSize(args, Size, report, out var size))
+            return 2;
         int creatures = args.GetValue(Creatures),
             particles = args.GetValue(Particles);
         ulong seed = args.GetValue(Seed);
@@ -175,8 +164,8 @@ public sealed class GalleryVerb : Verb
                     args.GetValue(Stretch)
                 );
             },
-            w,
-            h,
+            size.Width,
+            size.Height,
             args.GetValue(Seconds),
             (_, seconds) =>
             {

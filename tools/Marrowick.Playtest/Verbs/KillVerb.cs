@@ -29,11 +29,10 @@ public sealed class KillVerb : Verb
         DefaultValueFactory = _ => 20,
     };
 
-    static readonly Option<string> Out = new("--out")
-    {
-        Description = "The folder for the data folders, ledgers and process logs.",
-        DefaultValueFactory = _ => "kill-runs",
-    };
+    static readonly Option<string?> Out = OutOption(
+        "The folder for the data folders, ledgers and process logs.",
+        "kill-runs"
+    );
 
     public override string Name => "kill";
 

@@ -15,18 +15,12 @@ namespace Marrowick.Playtest.Verbs;
 /// <summary>Opens the interface kit's gallery in the real window for a person (or a desktop robot) to use; reports what was done.</summary>
 public sealed class KitVerb : Verb
 {
-    static readonly Option<string> Size = new("--size")
-    {
-        Description = "Window size in pixels",
-        DefaultValueFactory = _ => "576x1024",
-    };
+    static readonly Option<string> Size = SizeOption("576x1024");
 
-    static readonly Option<double> Seconds = new("--seconds")
-    {
-        Description =
-            "Closes the window after this many seconds; 0 waits for the player to close it",
-        DefaultValueFactory = _ => 0,
-    };
+    static readonly Option<double> Seconds = SecondsOption<double>(
+        "Closes the window after this many seconds; 0 waits for the player to close it",
+        0
+    );
 
     public override string Name => "kit";
 
@@ -37,17 +31,8 @@ public sealed class KitVerb : Verb
 
     protected override int Run(ParseResult args, JsonObject report)
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, out string? reason))
-        {
-            report["error"] = reason;
-            Console.Error.WriteLine(reason);
+        if (!HasDisplay(report) || !TryWindowSize(args, Size, report, out var size))
             return 2;
-        }
-        if (!WindowSize.TryParse(args.GetValue(Size), out var size))
-        {
-            report["error"] = "--size wants WIDTHxHEIGHT";
-            return 2;
-        }
         double seconds = args.GetValue(Seconds);
         string data = Path.Combine(
             Path.GetTempPath(),

@@ -31,16 +31,12 @@ public sealed class PlayOnVerb : Verb
         Required = true,
     };
 
-    internal static readonly Option<bool> Window = new("--window")
-    {
-        Description = "Play in the real window.",
-    };
+    internal static readonly Option<bool> Window = WindowOption("Play in the real window.");
 
-    static readonly Option<int> Seconds = new("--seconds")
-    {
-        Description = "Stops by itself after this many seconds, should nobody kill it.",
-        DefaultValueFactory = _ => 600,
-    };
+    static readonly Option<int> Seconds = SecondsOption(
+        "Stops by itself after this many seconds, should nobody kill it.",
+        600
+    );
 
     public override string Name => "play-on";
 

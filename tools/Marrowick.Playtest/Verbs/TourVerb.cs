@@ -17,17 +17,9 @@ namespace Marrowick.Playtest.Verbs;
 /// <summary>In the real window, reaches every screen and window by pointer and key input and saves a picture of each.</summary>
 public sealed class TourVerb : Verb
 {
-    static readonly Option<string> Out = new("--out")
-    {
-        Description = "Folder for the pictures",
-        Required = true,
-    };
+    static readonly Option<string?> Out = OutOption("Folder for the pictures", required: true);
 
-    static readonly Option<string> Size = new("--size")
-    {
-        Description = "Window size in pixels",
-        DefaultValueFactory = _ => "576x1024",
-    };
+    static readonly Option<string> Size = SizeOption("576x1024");
 
     static readonly Option<string?> Only = new("--only")
     {
@@ -50,17 +42,8 @@ public sealed class TourVerb : Verb
 
     protected override int Run(ParseResult args, JsonObject report)
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, out string? reason))
-        {
-            report["error"] = reason;
-            Console.Error.WriteLine(reason);
+        if (!HasDisplay(report) || !TryWindowSize(args, Size, report, out var size))
             return 2;
-        }
-        if (!WindowSize.TryParse(args.GetValue(Size), out var size))
-        {
-            report["error"] = "--size wants WIDTHxHEIGHT";
-            return 2;
-        }
         string output = Path.GetFullPath(args.GetValue(Out)!);
         Directory.CreateDirectory(output);
         string data = Path.Combine(Path.GetTempPath(), "marrowick-tour-" + Environment.ProcessId);
