@@ -230,13 +230,6 @@ public partial class M3TileManager
         if (useSave)
             ShowSkillsUnlessTutorial();
         board.OnInitialBoardGenerated();
-        // A damaged save can hold a board on which no swap matches; shuffled, the player is not stuck on it.
-        if (
-            useSave
-            && board.StructuresManager.NumStructuresOnBoard == 0
-            && board.DoesBoardNeedReshuffle()
-        )
-            board.ReshuffleNow();
         board.ColorOrbsAccordingToTutorial(CurrentTutorialStep);
         passive?.AfterStageInit(useSave);
         StartRoutine(board.ToggleGrayOut(false, true));
@@ -316,7 +309,13 @@ public partial class M3TileManager
             return;
         }
         if (context?.useSave ?? false)
+        {
+            // A restored board on which no swap matches is handled as a move's end handles one: standing lines
+            // are played out, else the board is shuffled. A save written just before such lines were played out
+            // holds one, and so can a damaged save; either way the player is not left stuck on it.
+            ReshuffleOrStartNewMoveIfNeeded();
             return;
+        }
         if (stage.allowLoadingContinue)
             StartRoutine(ExecuteInitialSequence());
         else if (stage is M3StageOpenAnim open)

@@ -83,8 +83,14 @@ public class FightFlowTests
         Assert.Equal(before, Snapshot());
     }
 
-    [Fact]
-    public void A_saved_board_on_which_no_swap_matches_is_shuffled_when_the_fight_resumes()
+    // Colours repeat every six cells along a row and every three down a column, so no swap makes a line of three;
+    // or one colour everywhere, every line standing and no swap changing anything.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_saved_board_on_which_no_swap_matches_is_played_on_when_the_fight_resumes(
+        bool linesStand
+    )
     {
         using var f = new FightPlay();
         f.StartFirstStage();
@@ -92,10 +98,11 @@ public class FightFlowTests
         f.WaitForInput();
         int rows = NM3Board.instance!.rows;
         var data = M3SaveCodec.Read(f.Game.Host.Files.Read(M3BattleSaveFile.FileName)!)!;
-        // Colours repeat every six cells along a row and every three down a column, so no swap makes a line of three.
         for (int i = 0; i < data.board.tiles.Count; i++)
         {
-            data.board.tiles[i] = (M3OrbType)((i / rows + 2 * (i % rows)) % 6);
+            data.board.tiles[i] = linesStand
+                ? M3OrbType.Melee
+                : (M3OrbType)((i / rows + 2 * (i % rows)) % 6);
             data.board.tilesData[i] = new M3SaveBoard.TileData(0);
         }
         f.Game.Host.Files.Write(M3BattleSaveFile.FileName, M3SaveCodec.Write(data));
@@ -110,6 +117,7 @@ public class FightFlowTests
         );
 
         Assert.False(NM3Board.instance!.DoesBoardNeedReshuffle());
+        Assert.Equal(0, NM3Board.instance.StructuresManager.NumStructuresOnBoard);
     }
 
     [Fact]

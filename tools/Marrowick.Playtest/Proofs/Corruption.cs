@@ -17,7 +17,10 @@ static class Corruption
 
     public static byte[] Apply(byte[] file, ulong seed, int number)
     {
-        var random = new Random(HashCode.Combine(seed, number));
+        // HashCode is salted per process; a fixed mix keeps each numbered copy the same from one run to the next.
+        ulong mixed =
+            (seed + 1) * 0x9E3779B97F4A7C15UL ^ (ulong)(uint)number * 0xBF58476D1CE4E5B9UL;
+        var random = new Random((int)(mixed ^ (mixed >> 32)));
         var bytes = new List<byte>(file);
         switch (KindOf(number))
         {

@@ -116,7 +116,7 @@ static class CorruptionTrials
     }
 
     /// <summary>One start on the damaged folder; null when it started and played, else what went wrong.</summary>
-    static string? Try(
+    public static string? Try(
         IReadOnlyDictionary<string, byte[]> saves,
         string name,
         byte[] damaged,

@@ -23,6 +23,12 @@ public sealed class CorruptVerb : Verb
         DefaultValueFactory = _ => 0,
     };
 
+    static readonly Option<string?> Damaged = new("--damaged")
+    {
+        Description =
+            "A damaged copy kept by an earlier run: one start with it in place of the file that --only names.",
+    };
+
     static readonly Option<string?> From = new("--from")
     {
         Description =
@@ -50,7 +56,8 @@ public sealed class CorruptVerb : Verb
     public override string Description =>
         "Damages every save file many times over and starts and plays the game on each damaged copy.";
 
-    protected override IEnumerable<Option> Options => [Count, First, From, Only, Workers, Out];
+    protected override IEnumerable<Option> Options =>
+        [Count, First, Damaged, From, Only, Workers, Out];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -77,6 +84,24 @@ public sealed class CorruptVerb : Verb
                 report["error"] = $"no save file {name}; there are {string.Join(", ", saves.Keys)}";
                 return 2;
             }
+        if (args.GetValue(Damaged) is { } kept)
+        {
+            if (names.Length != 1)
+            {
+                report["error"] = "--damaged needs --only with the one file it replaces";
+                return 2;
+            }
+            string? why = CorruptionTrials.Try(
+                saves,
+                names[0],
+                File.ReadAllBytes(kept),
+                assets,
+                seed,
+                out string outcome
+            );
+            report["outcome"] = why == null ? outcome : "failed: " + why;
+            return why == null ? 0 : 1;
+        }
         string output = Path.GetFullPath(args.GetValue(Out)!);
         var files = new JsonObject();
         int failed = 0;
