@@ -73,10 +73,18 @@ public class MapRoadTests
         var window = map.WaitOpen<LocationWindow>();
         var before = Rows(window);
         Assert.Equal(DrawMaterial.Grey, Images(before[2])[0].Material);
+        var rowIcon = before[1].iconImage!.Sprite;
 
         window.CloseWindowInstant();
         map.Game.Step(2);
         Stage(map, "Stage_003").easyUnlocked = true;
+        // A stage with a picture of its own shows it; the next fill of that row falls back to the row's own.
+        var picture = Marrowick.Engine.Rendering.Art.Sprite.FromSvg(
+            "Stage",
+            "icons/chest.svg",
+            new(64, 64)
+        );
+        Stage(map, "Stage_002").icon = picture;
         map.Tap(map.Plate("Location_01"));
         var rows = Rows(map.WaitOpen<LocationWindow>());
         // The same row objects come back from the cache, with the look of their new fill.
@@ -85,6 +93,13 @@ public class MapRoadTests
         Assert.True(rows[2].fightButton!.Interactable);
         Assert.Equal("Old oak ring", rows[2].nameText!.Text);
         Assert.Equal("3", rows[2].stageNumText!.Text);
+        Assert.Same(picture, rows[1].iconImage!.Sprite);
+
+        MapGame.Open<LocationWindow>()!.CloseWindowInstant();
+        map.Game.Step(2);
+        Stage(map, "Stage_002").icon = null;
+        map.Tap(map.Plate("Location_01"));
+        Assert.Same(rowIcon, Rows(map.WaitOpen<LocationWindow>())[1].iconImage!.Sprite);
     }
 
     [Fact]
