@@ -103,6 +103,38 @@ public class MapRoadTests
     }
 
     [Fact]
+    public void The_location_window_shows_the_location_s_background_or_its_own()
+    {
+        using var map = new MapGame();
+        var plate = map.Plate("Location_01");
+        map.Tap(plate);
+        var window = map.WaitOpen<LocationWindow>();
+        var background = new Marrowick.Engine.Scenes.SceneObject(
+            "Background",
+            window.Transform,
+            rect: true
+        ).Add<Image>();
+        var own = background.Sprite = Marrowick.Engine.Rendering.Art.Sprite.FromSvg(
+            "Own",
+            "ui/panel.svg",
+            new(64, 64)
+        );
+        window.locationBkgImage = background;
+        var location = (MetaLocation)plate.marker!.GetObject()!;
+
+        foreach (var (picture, shown) in new[] { ("icons/chest", "icons/chest"), ("", "Own") })
+        {
+            window.CloseWindowInstant();
+            map.Game.Step(2);
+            location.bkgImage = picture;
+            map.Tap(plate);
+            map.WaitOpen<LocationWindow>();
+            Assert.Equal(shown, background.Sprite!.Name);
+        }
+        Assert.Same(own, background.Sprite);
+    }
+
+    [Fact]
     public void The_carousel_keeps_the_gear_the_player_chose_and_survives_a_frame_of_no_time()
     {
         using var map = new MapGame();
