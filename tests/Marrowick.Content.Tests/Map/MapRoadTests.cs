@@ -6,6 +6,7 @@ using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Arena;
@@ -161,6 +162,19 @@ public class MapRoadTests
         Assert.Equal("Hero Unavailable", choose.m_currentClassText!.Text);
         Assert.False(choose.m_startButton!.Interactable);
         Assert.Equal(MetaClass.Paladin, ClassSetButton.WornSet()!.set);
+        // Its stats are unknown; turning back to the worn class shows the hero's own again.
+        var stats = choose.m_metaPlayerView!;
+        Assert.True(stats.SceneObject.ActiveInHierarchy);
+        Assert.All(
+            new[] { stats.hpText!, stats.attackText!, stats.defText! },
+            l => Assert.Equal("?", l.Text)
+        );
+        map.Tap(carousel.m_classButtons[0].ActualButtom!);
+        map.Game.Step(90);
+        Assert.Equal(
+            MetaPlayer.local!.stats.HP.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            stats.hpText!.Text
+        );
     }
 
     [Fact]
