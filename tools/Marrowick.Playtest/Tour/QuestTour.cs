@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Progression.Quests;
 using Marrowick.Game.Screens.Classes;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Quests;
@@ -21,7 +22,10 @@ static class QuestTour
                     is not { playing: true },
             600
         );
-        if (World.Find<MetaQuestList>() is { container: { } slots } && slots.contents.Count > 0)
+        if (
+            World.Find<MetaQuestContainer>() is { container: { } slots }
+            && slots.contents.Count > 0
+        )
         {
             tour.Tap(Centre(slots.contents[0].SceneObject));
             tour.Until("the quest window", () => Open<QuestWindow>() != null, 120);
