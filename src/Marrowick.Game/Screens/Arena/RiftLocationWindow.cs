@@ -104,6 +104,7 @@ public class RiftLocationWindow : MetaWindow
         if (stageContainer != null && stageTemplate != null)
         {
             stageContainer.Assign(location.stages, stageTemplate);
+            Map.MetaStageView.expandedStageView = null;
             foreach (var view in stageContainer.contents)
                 if (view is MetaRiftStageView row)
                     row.stageClicked = OnStageClicked;
