@@ -31,6 +31,20 @@ public static class DeveloperTools
         return cheats;
     }
 
+    /// <summary>The hub's cheat screen: the cheat grid in a scroll list, and a button that fails on purpose to try the exception overlay.</summary>
+    public static void CheatScreen(SceneObject body)
+    {
+        var grid = CheatsPanel().SceneObject.Get<GridLayoutGroup>()!;
+        var list = Scroll(560, 660, 0, grid).At(Anchors.Top, new Vector2(0, -8));
+        list.Transform.SetParent(body.Transform, keepWorld: false);
+        var fail = Button("Cause Error", Tone.Danger, width: 240, height: SmallButtonHeight)
+            .At(Anchors.Bottom, new Vector2(0, 170));
+        fail.Transform.SetParent(body.Transform, keepWorld: false);
+        // The reference stays empty: writing to it is the failure.
+        var error = fail.SceneObject.Add<Error>();
+        fail.Clicked.Add(error.CauseError);
+    }
+
     static Engine.Ui.Controls.Button ButtonTemplate()
     {
         var root = SceneObject.Template("Cheat", rect: true);

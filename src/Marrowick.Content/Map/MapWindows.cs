@@ -275,7 +275,7 @@ public static class MapWindows
             v.descriptionText = passiveText;
         });
 
-        // The hero's stats, or a closed card while no owned class is chosen.
+        // The hero's stats; question marks while no owned class is chosen.
         var stats = Kit.Node("Stats", frame.Transform).Rect!;
         stats.At(Anchors.Top, new Vector2(0, -462));
         stats.SizeDelta = new Vector2(468, 60);
@@ -299,14 +299,6 @@ public static class MapWindows
         _ = lineUp;
         window.m_metaPlayerView = view;
         view.StatViews = AttackLines(stats);
-        var lockedHero = Put(
-            Text(TextStyle.Caption, "Win stages to free more heroes", 20),
-            frame,
-            Anchors.Top,
-            new Vector2(0, -478)
-        );
-        lockedHero.SceneObject.SetActive(false);
-        window.m_lockedHero = lockedHero.SceneObject;
 
         // The stage's enemies.
         Put(Text(TextStyle.Caption, "Enemies", 20), frame, Anchors.Top, new Vector2(0, -580));

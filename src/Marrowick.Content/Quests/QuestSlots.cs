@@ -2,6 +2,7 @@ using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.MetaModel.Containers;
+using Marrowick.Game.Progression.Quests;
 using Marrowick.Game.Screens.Quests;
 using static Marrowick.Content.Theme.Kit;
 
@@ -12,8 +13,8 @@ public static class QuestSlots
 {
     public const float SlotSize = 88;
 
-    /// <summary>Hangs the column on a hub screen's body; it fills itself from the quests under way.</summary>
-    public static MetaQuestList Build(Transform parent)
+    /// <summary>Hangs the column on a hub screen's body; it fills itself from the quests under way, the one changed last on top.</summary>
+    public static MetaQuestContainer Build(Transform parent)
     {
         var column = Column(gap: 12).Named("Quests");
         column.Transform.SetParent(parent, keepWorld: false);
@@ -28,10 +29,10 @@ public static class QuestSlots
         );
         var slot = Slot();
         slot.Transform.SetParent(templates.Transform, keepWorld: false);
-        return column.SceneObject.Add<MetaQuestList>(l =>
+        return column.SceneObject.Add<MetaQuestContainer>(l =>
         {
             l.container = container;
-            l.slotTemplate = slot;
+            l.template = slot;
             l.completeQuestData = QuestGivers.Complete;
         });
     }

@@ -7,6 +7,7 @@ using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Screens.Arena;
+using Marrowick.Game.Visuals.Hero;
 using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Windows;
@@ -17,7 +18,16 @@ static class RiftWindow
     const float Width = 520;
     const float Inner = Width - 2 * DialogSide;
 
-    static readonly string[] classColours = ["#3f6fd8", "#3fa34a", "#8b3fc4", "#7a2230"];
+    // A rift of no particular class shows the plain band.
+    static readonly (MetaClass cls, string colour)[] classColours =
+    [
+        (MetaClass.Paladin, "#3f6fd8"),
+        (MetaClass.Druid, "#3fa34a"),
+        (MetaClass.Assassin, "#8b3fc4"),
+        (MetaClass.Darkknight, "#7a2230"),
+        (MetaClass.Archer, "#c98a1e"),
+        (MetaClass.Soon, "#4a4380"),
+    ];
 
     public static void Build(SceneObject layer)
     {
@@ -55,17 +65,21 @@ static class RiftWindow
     }
 
     /// <summary>A band in each class's colour, of which the location's shows, with the name over it.</summary>
-    static LayoutElement TopBar(out SceneObject?[] variants, out Label name)
+    static LayoutElement TopBar(out PerClassTransform[] variants, out Label name)
     {
-        var bands = new SceneObject?[(int)MetaClass.Soon];
+        var bands = new PerClassTransform[classColours.Length];
         var pieces = new Piece[bands.Length + 1];
         for (int i = 0; i < bands.Length; i++)
         {
             var band = Sliced("Class band", ThemeArt.Panel);
-            band.Colour = Engine.Maths.Colour.Hex(classColours[i]);
+            band.Colour = Engine.Maths.Colour.Hex(classColours[i].colour);
             band.RaycastTarget = false;
             Kit.SetSize(band.SceneObject, new Vector2(Inner, 56));
-            bands[i] = band.SceneObject;
+            bands[i] = new PerClassTransform
+            {
+                asset = band.Transform,
+                classTpe = classColours[i].cls,
+            };
             pieces[i] = band;
         }
         name = Label(TextStyle.Heading with { Wrap = TextWrap.Overflow, BestFit = true }, "Rift")

@@ -6,6 +6,7 @@ using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Arena;
@@ -73,10 +74,18 @@ public class MapRoadTests
         var window = map.WaitOpen<LocationWindow>();
         var before = Rows(window);
         Assert.Equal(DrawMaterial.Grey, Images(before[2])[0].Material);
+        var rowIcon = before[1].iconImage!.Sprite;
 
         window.CloseWindowInstant();
         map.Game.Step(2);
         Stage(map, "Stage_003").easyUnlocked = true;
+        // A stage with a picture of its own shows it; the next fill of that row falls back to the row's own.
+        var picture = Marrowick.Engine.Rendering.Art.Sprite.FromSvg(
+            "Stage",
+            "icons/chest.svg",
+            new(64, 64)
+        );
+        Stage(map, "Stage_002").icon = picture;
         map.Tap(map.Plate("Location_01"));
         var rows = Rows(map.WaitOpen<LocationWindow>());
         // The same row objects come back from the cache, with the look of their new fill.
@@ -85,6 +94,45 @@ public class MapRoadTests
         Assert.True(rows[2].fightButton!.Interactable);
         Assert.Equal("Old oak ring", rows[2].nameText!.Text);
         Assert.Equal("3", rows[2].stageNumText!.Text);
+        Assert.Same(picture, rows[1].iconImage!.Sprite);
+
+        MapGame.Open<LocationWindow>()!.CloseWindowInstant();
+        map.Game.Step(2);
+        Stage(map, "Stage_002").icon = null;
+        map.Tap(map.Plate("Location_01"));
+        Assert.Same(rowIcon, Rows(map.WaitOpen<LocationWindow>())[1].iconImage!.Sprite);
+    }
+
+    [Fact]
+    public void The_location_window_shows_the_location_s_background_or_its_own()
+    {
+        using var map = new MapGame();
+        var plate = map.Plate("Location_01");
+        map.Tap(plate);
+        var window = map.WaitOpen<LocationWindow>();
+        var background = new Marrowick.Engine.Scenes.SceneObject(
+            "Background",
+            window.Transform,
+            rect: true
+        ).Add<Image>();
+        var own = background.Sprite = Marrowick.Engine.Rendering.Art.Sprite.FromSvg(
+            "Own",
+            "ui/panel.svg",
+            new(64, 64)
+        );
+        window.locationBkgImage = background;
+        var location = (MetaLocation)plate.marker!.GetObject()!;
+
+        foreach (var (picture, shown) in new[] { ("icons/chest", "icons/chest"), ("", "Own") })
+        {
+            window.CloseWindowInstant();
+            map.Game.Step(2);
+            location.bkgImage = picture;
+            map.Tap(plate);
+            map.WaitOpen<LocationWindow>();
+            Assert.Equal(shown, background.Sprite!.Name);
+        }
+        Assert.Same(own, background.Sprite);
     }
 
     [Fact]
@@ -114,6 +162,19 @@ public class MapRoadTests
         Assert.Equal("Hero Unavailable", choose.m_currentClassText!.Text);
         Assert.False(choose.m_startButton!.Interactable);
         Assert.Equal(MetaClass.Paladin, ClassSetButton.WornSet()!.set);
+        // Its stats are unknown; turning back to the worn class shows the hero's own again.
+        var stats = choose.m_metaPlayerView!;
+        Assert.True(stats.SceneObject.ActiveInHierarchy);
+        Assert.All(
+            new[] { stats.hpText!, stats.attackText!, stats.defText! },
+            l => Assert.Equal("?", l.Text)
+        );
+        map.Tap(carousel.m_classButtons[0].ActualButtom!);
+        map.Game.Step(90);
+        Assert.Equal(
+            MetaPlayer.local!.stats.HP.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            stats.hpText!.Text
+        );
     }
 
     [Fact]

@@ -94,8 +94,6 @@ static class UnmetClasses
             "the game sees one fixed portrait screen, letterboxed, so no panel's width grows past its height's share",
         ["Marrowick.Game.Framework.Widgets.ItemViewScaleHelper"] =
             "item cards are built at their place's size or scaled once by a fixed factor; no parent of one changes size",
-        ["Marrowick.Game.Progression.Quests.MetaQuestContainer"] =
-            "the game has no quest screen: the hub's quest slots list the quests under way",
         ["Marrowick.Game.Screens.Chests.OpenChestView"] =
             "the chest's summary shows its rewards as item and resource cards, and no window takes a plain line",
         ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =

@@ -23,7 +23,7 @@ sealed partial class CampaignRun
         StageRoads.ToScreen(d, ScreenID.Main);
         for (int i = 0; i < 10; i++)
         {
-            if (World.Find<MetaQuestList>()?.container is not { } slots)
+            if (World.Find<MetaQuestContainer>()?.container is not { } slots)
                 return;
             MetaQuestView? met = null;
             foreach (var view in slots.contents)
@@ -73,7 +73,7 @@ sealed partial class CampaignRun
     (MetaStage stage, MetaClass? cls, MetaQuest quest)? QuestFight(bool forCoins)
     {
         BetweenFights();
-        if (World.Find<MetaQuestList>()?.container is not { } slots)
+        if (World.Find<MetaQuestContainer>()?.container is not { } slots)
             return null;
         foreach (var view in slots.contents)
         {

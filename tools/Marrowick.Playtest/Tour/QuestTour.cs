@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Progression.Quests;
 using Marrowick.Game.Screens.Classes;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Quests;
@@ -15,7 +16,10 @@ static class QuestTour
     {
         // What the last fight won plays first; the main screen takes taps once it has.
         tour.UntilQuietQueue();
-        if (World.Find<MetaQuestList>() is { container: { } slots } && slots.contents.Count > 0)
+        if (
+            World.Find<MetaQuestContainer>() is { container: { } slots }
+            && slots.contents.Count > 0
+        )
         {
             tour.Tap(Centre(slots.contents[0].SceneObject));
             tour.Until("the quest window", () => Open<QuestWindow>() != null, 120);

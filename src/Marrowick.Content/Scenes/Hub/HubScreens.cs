@@ -51,8 +51,20 @@ static class HubScreens
         );
         ArenaContent.Build(arenaScreen, arena, arenaTitle, ArenaLocation());
         Framed(hub, backdrops, ScreenID.PVP, "PVP", Landmark.Peaks, 15);
+#if DEBUG
         if (Development.developmentMode)
-            Framed(hub, backdrops, ScreenID.Cheats, "Cheats", Landmark.None, 16);
+        {
+            var (_, cheats, _) = Framed(
+                hub,
+                backdrops,
+                ScreenID.Cheats,
+                "Cheats",
+                Landmark.None,
+                16
+            );
+            Developer.DeveloperTools.CheatScreen(cheats);
+        }
+#endif
     }
 
     /// <summary>A gold-trimmed pillar standing on a border between two screens, seen while the camera moves.</summary>

@@ -144,7 +144,41 @@ static class ScreenBar
             n.arenaNotificator = dot.SceneObject;
             n.countText = count;
             n.rewardFlier = Flier(templates);
+            n.m_openArenaFxTemplate = ArenaOpened(templates);
         });
+    }
+
+    // Gold sparks bursting from the arena's button as the boss's picture lands on it.
+    static SceneObject ArenaOpened(SceneObject holder)
+    {
+        var o = new SceneObject("Arena opened", holder.Transform, rect: true);
+        o.Rect!.SizeDelta = new Vector2(96, 96);
+        o.Add<Engine.Particles.ParticleSystem>(p =>
+        {
+            p.Looping = false;
+            p.Duration = 0.8f;
+            p.RateOverTime = 0;
+            p.Bursts.Add(new Engine.Particles.Burst(0, 18));
+            p.MaxParticles = 24;
+            p.Shape = Engine.Particles.EmitShape.Sphere;
+            p.Radius = 12;
+            p.StartSpeed = new Between(120, 260);
+            p.StartLifetime = new Between(0.35f, 0.7f);
+            p.StartSize = new Between(16, 30);
+            p.Drag = 2;
+            p.StartColour = Theme.Palette.GoldLight;
+            p.StartColourAlt = Colour.White;
+            p.ColourOverLifetime = new Gradient(
+                [(0f, Colour.White), (1f, Colour.White)],
+                [(0f, 1f), (0.6f, 0.9f), (1f, 0f)]
+            );
+        });
+        o.Add<Game.Screens.Canvases.CanvasParticleSystem>(c =>
+        {
+            c.sprite = Effects.EffectSprites.Spark;
+            c.Material = DrawMaterial.Additive;
+        });
+        return o;
     }
 
     // The hero's button counts the class tokens held, so a token won elsewhere calls the player to the armory.

@@ -12,6 +12,9 @@ public class MetaQuestContainer : Component
     public MetaContainer? container;
     public MetaQuestView? template;
 
+    /// <summary>Fills in what a quest's data leaves open (its giver, its picture) before its entry shows it.</summary>
+    public Action<MetaQuest>? completeQuestData;
+
     [NotCopied]
     MetaAction? refresh;
 
@@ -46,7 +49,10 @@ public class MetaQuestContainer : Component
         var shown = new List<MetaQuest>();
         foreach (var quest in Meta.Live?.FindObjects<MetaQuest>() ?? [])
             if (quest.state is MetaQuestState.Active or MetaQuestState.Complete)
+            {
+                completeQuestData?.Invoke(quest);
                 shown.Add(quest);
+            }
         container.Assign(shown.OrderByDescending(static q => q.touchTime).ToList(), template);
     }
 }

@@ -1,4 +1,5 @@
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Board.Provider;
 using Marrowick.Game.MetaModel.Objects;
@@ -31,6 +32,9 @@ public partial class MetaStage : MetaObject, IAnalyticsItem
     /// <summary>The scene of the stage's own 3D set.</summary>
     [WorkbookAlias("Level")]
     public string sceneName = "";
+
+    /// <summary>The stage's picture on the screens; a row without one keeps its own.</summary>
+    public Sprite? icon;
 
     public MetaLocation? location;
 

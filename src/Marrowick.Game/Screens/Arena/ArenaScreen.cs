@@ -69,6 +69,7 @@ public class ArenaScreen : Component
         if (stageContainer == null || stageTemplate == null || location == null)
             return;
         stageContainer.Assign(location.stages, stageTemplate);
+        Map.MetaStageView.expandedStageView = null;
         int n = 0;
         foreach (var view in stageContainer.contents)
         {

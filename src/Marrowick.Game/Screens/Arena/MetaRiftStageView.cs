@@ -27,6 +27,13 @@ public class MetaRiftStageView : MetaView
     public List<Image> grayscaleOnFinished = new();
     public List<Image> grayscaleOnNotAvailable = new();
 
+    // The row's own picture, which the last stage of a rift keeps and a stage without a picture falls back to.
+    [NotCopied]
+    Engine.Rendering.Art.Sprite? ownIcon;
+
+    [NotCopied]
+    bool ownIconTaken;
+
     /// <summary>What the window does with this row's fight button; set at each fill, replacing the last.</summary>
     [NotCopied]
     public Action<MetaRiftStageView>? stageClicked;
@@ -50,7 +57,7 @@ public class MetaRiftStageView : MetaView
         if (GetObject() is not { } stage)
             return;
         Helpers.SetText(nameText, stage.displayName);
-        // Stages carry no picture of their own: every row keeps the one its template gives it.
+        ShowIcon(stage);
         Helpers.SetText(staminaCostText, stage.staminaCost.ToString(CultureInfo.InvariantCulture));
         var state = stage.GetCurrentState();
         Helpers.SetActiveSceneObject(fightButton, state == MetaRiftStage.State.AvailableNow);
@@ -60,6 +67,15 @@ public class MetaRiftStageView : MetaView
         Grey(grayscaleOnFinished, state == MetaRiftStage.State.Finished);
         Grey(grayscaleOnNotAvailable, state == MetaRiftStage.State.NotYetAvailable);
         ShowReward(stage.GetNormalChest(3), state == MetaRiftStage.State.Finished);
+    }
+
+    void ShowIcon(MetaRiftStage stage)
+    {
+        if (iconImage == null)
+            return;
+        if (!ownIconTaken)
+            (ownIcon, ownIconTaken) = (iconImage.Sprite, true);
+        iconImage.Sprite = stage.IsLastStageOnLocation() ? ownIcon : stage.icon ?? ownIcon;
     }
 
     // A win's chest: one with items shows as a chest, one of gems only as its gem count.

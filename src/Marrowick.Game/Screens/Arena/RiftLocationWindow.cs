@@ -11,6 +11,7 @@ using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Shortage;
+using Marrowick.Game.Visuals.Hero;
 
 namespace Marrowick.Game.Screens.Arena;
 
@@ -28,8 +29,8 @@ public class RiftLocationWindow : MetaWindow
     public DrawMaterial lockedStageMaterial = DrawMaterial.Grey;
     public Image? progressBar;
 
-    /// <summary>The top bar's variants, one for each class, in the classes' order; the location's shows.</summary>
-    public SceneObject?[] topImages = [];
+    /// <summary>The top bar's variants, each for one class; the location's shows.</summary>
+    public PerClassTransform[] topImages = [];
     public Image? rewardChest;
     public Label? chestName;
 
@@ -76,9 +77,7 @@ public class RiftLocationWindow : MetaWindow
 
     public void PrepareTopBar()
     {
-        var cls = GetLocationClass();
-        for (int i = 0; i < topImages.Length; i++)
-            Helpers.SetActive(topImages[i], i == (int)cls);
+        PerClassTransform.EnableForClass(GetLocationClass(), topImages);
         // A rift without stages has no final chest to show.
         var chest = GetObject() is { stages.Count: > 0 } location
             ? location.stages[^1].normalChest
@@ -87,7 +86,9 @@ public class RiftLocationWindow : MetaWindow
         Helpers.SetActiveSceneObject(chestName, chest != null);
         if (chest == null)
             return;
-        // Chests carry no picture of their own yet: the window's chest picture stands for every one.
+        // A chest without a picture of its own keeps the window's.
+        if (chest.icon != null)
+            Helpers.SetImageWithRatioHorizontal(rewardChest, chest.icon);
         Helpers.SetText(chestName, chest.displayName);
     }
 
@@ -103,6 +104,7 @@ public class RiftLocationWindow : MetaWindow
         if (stageContainer != null && stageTemplate != null)
         {
             stageContainer.Assign(location.stages, stageTemplate);
+            Map.MetaStageView.expandedStageView = null;
             foreach (var view in stageContainer.contents)
                 if (view is MetaRiftStageView row)
                     row.stageClicked = OnStageClicked;

@@ -29,8 +29,6 @@ public class ChooseClassWindow : Window
     public ScrollViewSnapper? m_classScrollView;
     public MetaPlayerView? m_metaPlayerView;
 
-    /// <summary>Shown instead of the stats while no owned class is chosen.</summary>
-    public SceneObject? m_lockedHero;
     public Label? m_currentClassText;
     public Label? m_goButtonText;
 
@@ -93,7 +91,7 @@ public class ChooseClassWindow : Window
             set = FirstSet(MetaClass.Soon, false);
         if (set == null || set.set == MetaClass.Soon)
         {
-            ShowLockedHero();
+            m_metaPlayerView?.ShowLocketHero(false);
             SetText(m_currentClassText, "Hero Unavailable");
             SetText(m_goButtonText, "Choose Hero");
             if (m_startButton != null)
@@ -102,7 +100,7 @@ public class ChooseClassWindow : Window
                 m_passiveView.SceneObject.SetActive(false);
             return;
         }
-        ShowNormalStats();
+        m_metaPlayerView?.ShowNormalStats();
         SetText(m_currentClassText, set.displayName);
         SetText(m_goButtonText, "Chosen Hero: " + set.displayName);
         if (m_startButton != null)
@@ -110,22 +108,6 @@ public class ChooseClassWindow : Window
         if (m_passiveView != null)
             m_passiveView.SceneObject.SetActive(true);
         SetPassiveSkillView(set);
-    }
-
-    void ShowLockedHero()
-    {
-        if (m_metaPlayerView != null)
-            m_metaPlayerView.SceneObject.SetActive(false);
-        if (m_lockedHero.Exists())
-            m_lockedHero.SetActive(true);
-    }
-
-    void ShowNormalStats()
-    {
-        if (m_metaPlayerView != null)
-            m_metaPlayerView.SceneObject.SetActive(true);
-        if (m_lockedHero.Exists())
-            m_lockedHero.SetActive(false);
     }
 
     public void SetPassiveSkillView(MetaClassSet metaSet) =>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -54,6 +55,13 @@ public class LocationWindow : MetaWindow
     [NotCopied]
     Routine? countUp;
 
+    // The window's own background, shown for a location that names no picture.
+    [NotCopied]
+    Sprite? ownBackground;
+
+    [NotCopied]
+    bool ownBackgroundTaken;
+
     [NotCopied]
     Action<Window, object?>? classChosen;
 
@@ -76,6 +84,7 @@ public class LocationWindow : MetaWindow
         if (location is not { } l)
             return;
         Helpers.SetText(locationNameText, l.displayName);
+        ShowBackground(l);
         OnDifficultyClicked(ctx.pointingDifficulty ?? l.currentDifficultyLevel);
         if (ctx.pointingStage != null)
             StartRoutine(ScrollToStage(ctx.pointingStage));
@@ -97,6 +106,17 @@ public class LocationWindow : MetaWindow
         stageContainer?.Clear();
         StopRoutine(countUp);
         countUp = null;
+    }
+
+    void ShowBackground(MetaLocation l)
+    {
+        if (locationBkgImage == null)
+            return;
+        if (!ownBackgroundTaken)
+            (ownBackground, ownBackgroundTaken) = (locationBkgImage.Sprite, true);
+        locationBkgImage.Sprite = string.IsNullOrEmpty(l.bkgImage)
+            ? ownBackground
+            : GameArt.Library?.LoadSvgSprite(l.bkgImage + ".svg", l.bkgImage) ?? ownBackground;
     }
 
     public void OnDifficultyClicked(MetaStageDifficulty d)

@@ -45,7 +45,7 @@ public class MetaStageView : MetaView
     /// <summary>What shows only while the row is expanded.</summary>
     public SceneObject? expandedPart;
 
-    /// <summary>The row's picture when its stage has none; every fill starts from it.</summary>
+    /// <summary>The row's picture when its stage has none; every fill starts from the stage's or this.</summary>
     public Sprite? defaultIcon;
 
     /// <summary>The card picture of each hero class, by class; set by the content.</summary>
@@ -111,7 +111,7 @@ public class MetaStageView : MetaView
         // A recycled row may carry another stage's picture or look: every fill starts from the row's own.
         if (iconImage != null)
         {
-            iconImage.Sprite = defaultIcon;
+            iconImage.Sprite = stage.icon ?? defaultIcon;
             iconImage.SceneObject.SetActive(true);
         }
         Helpers.SetText(staminaCostText, Number(stage.staminaCost));

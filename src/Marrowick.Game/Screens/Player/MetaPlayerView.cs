@@ -134,6 +134,8 @@ public class MetaPlayerView : MetaView
         Helpers.SetText(defText, "?");
         Helpers.SetText(rcvText, "?");
         Helpers.SetText(levelText, "?");
+        // The total is as unknown as the lines it sums; left alone it would show the worn class's.
+        Helpers.SetText(attackText, "?");
         ReadOnlySpan<M3Orb> unknown =
         [
             M3Orb.Melee,

@@ -115,5 +115,14 @@ public class ArenaTests
         var fliers = new List<Marrowick.Game.Screens.Fliers.RewardFlier>();
         button.FindAllInChildren(fliers, includeInactive: true);
         Assert.Contains(fliers, f => f.m_image?.Sprite == icon);
+        // Where it lands, the button bursts into sparks once.
+        hub.Game.WaitUntil(
+            () => button.FindInChildren<Marrowick.Engine.Particles.ParticleSystem>() != null,
+            10
+        );
+        hub.Game.Step(30);
+        var sparks = new List<Marrowick.Engine.Particles.ParticleSystem>();
+        button.FindAllInChildren(sparks);
+        Assert.Single(sparks);
     }
 }

@@ -1,4 +1,5 @@
 using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Arena;
@@ -40,9 +41,19 @@ public class RiftWindowTests
             MetaRiftStageView.RewardText(Rift(2).GetNormalChest(3), finished: false),
             rows[1].rewardsText!.Text
         );
-        int top = (int)Rift(1).suggestedClass;
-        for (int i = 0; i < window.topImages.Length; i++)
-            Assert.Equal(i == top, window.topImages[i]!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(MetaClass.Soon)]
+    [InlineData(MetaClass.Paladin)]
+    [InlineData(MetaClass.Archer)]
+    public void The_top_bar_shows_the_one_band_of_the_rift_s_class(MetaClass cls)
+    {
+        using var hub = new HubGame();
+        Rift(1).suggestedClass = cls;
+        var window = OpenRift(hub);
+        var shown = Array.FindAll(window.topImages, b => b.asset!.SceneObject.ActiveSelf);
+        Assert.Equal(cls, Assert.Single(shown).classTpe);
     }
 
     [Fact]
@@ -102,8 +113,7 @@ public class EmptyRiftTests
         Assert.False(window.rewardChest!.SceneObject.ActiveSelf);
         Assert.False(window.progressBar!.SceneObject.ActiveSelf);
         Assert.Empty(window.stageContainer!.contents);
-        Assert.True(
-            window.topImages[(int)Marrowick.Game.Progression.Items.MetaClass.Paladin]!.ActiveSelf
-        );
+        var shown = Array.FindAll(window.topImages, b => b.asset!.SceneObject.ActiveSelf);
+        Assert.Equal(MetaClass.Paladin, Assert.Single(shown).classTpe);
     }
 }

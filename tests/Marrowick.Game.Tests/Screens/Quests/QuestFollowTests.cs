@@ -17,7 +17,7 @@ public class QuestFollowTests
 
     static MetaQuestView SlotOf(HubGame hub, MetaQuest quest)
     {
-        foreach (var view in hub.Find<MetaQuestList>().container!.contents)
+        foreach (var view in hub.Find<MetaQuestContainer>().container!.contents)
             if (view is MetaQuestView slot && slot.GetObject() == quest)
                 return slot;
         throw new InvalidOperationException($"No slot shows {quest.metaID}.");
@@ -97,7 +97,7 @@ public class QuestFightTests
         MetaQuestView? Shown() =>
             game
                 .Runtime.Scenes.Loaded.SelectMany(s => s.Roots)
-                .Select(r => r.FindInChildren<MetaQuestList>())
+                .Select(r => r.FindInChildren<MetaQuestContainer>())
                 .FirstOrDefault(l => l != null)
                 ?.container!.contents.OfType<MetaQuestView>()
                 .FirstOrDefault(v => v.GetObject() == quest);

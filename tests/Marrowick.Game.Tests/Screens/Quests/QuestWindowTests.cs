@@ -14,10 +14,40 @@ public class QuestWindowTests
 
     static MetaQuestView SlotOf(HubGame hub, MetaQuest quest)
     {
-        foreach (var view in hub.Find<MetaQuestList>().container!.contents)
+        foreach (var view in hub.Find<MetaQuestContainer>().container!.contents)
             if (view is MetaQuestView slot && slot.GetObject() == quest)
                 return slot;
         throw new InvalidOperationException($"No slot shows {quest.metaID}.");
+    }
+
+    static List<MetaQuest> Shown(HubGame hub) =>
+        hub.Find<MetaQuestContainer>()
+            .container!.contents.ConvertAll(v => (MetaQuest)((MetaQuestView)v).GetObject()!);
+
+    [Fact]
+    public void The_quest_slots_list_the_quests_under_way_the_one_changed_last_on_top()
+    {
+        using var hub = new HubGame();
+        var first = Quest("Quest_01");
+        var other = Quest("Quest_07");
+        Assert.Equal([first], Shown(hub));
+
+        // A win of its level stage opens the second chain; its quest comes in on top.
+        hub.Game.Step(60);
+        (
+            (Marrowick.Game.Progression.Stages.MetaStage)Meta.Instance!.FindObject("Stage_005")!
+        ).easyGrinds = 1;
+        hub.Game.Step(60);
+        Assert.Equal([other, first], Shown(hub));
+
+        first.state = MetaQuestState.Complete;
+        hub.Game.Step(60);
+        Assert.Equal([first, other], Shown(hub));
+
+        // Collected, it leaves the list and its successor takes the top.
+        first.state = MetaQuestState.Finished;
+        hub.Game.Step(2);
+        Assert.Equal([Quest("Quest_02"), other], Shown(hub));
     }
 
     [Fact]

@@ -121,6 +121,20 @@ public class DeveloperToolsTests
     }
 
     [Fact]
+    public void The_hub_s_cheat_screen_holds_the_panel_and_the_error_button()
+    {
+        using var play = new ProgressGame(hub: true);
+        var screen = Game.Screens.Hub.ScreenMgr.GetScreen(Game.Screens.Hub.ScreenID.Cheats)!;
+        var panel = screen.SceneObject.FindInChildren<Cheats>(includeInactive: true)!;
+        Assert.NotNull(Cheat(panel, "+1h"));
+        var error = screen.SceneObject.FindInChildren<Error>(includeInactive: true)!;
+        play.Game.ExpectErrors = true;
+        error.Get<Button>()!.Click();
+        play.Game.Step();
+        Assert.Contains(play.Game.Logged, e => e.Message.Contains("NullReferenceException"));
+    }
+
+    [Fact]
     public void The_frame_counter_shows_sixty_at_a_steady_sixty_and_keeps_its_average_while_time_stands()
     {
         using var play = new ProgressGame();
