@@ -31,6 +31,21 @@ public static class DeveloperTools
         return cheats;
     }
 
+    /// <summary>
+    /// The hub's cheat screen: the cheat grid in a scroll view, and under it a button that fails on purpose, to try
+    /// the exception overlay.
+    /// </summary>
+    public static void BuildCheatsScreen(SceneObject body)
+    {
+        var grid = CheatsPanel().SceneObject.Get<GridLayoutGroup>()!;
+        var fail = Button("Cause an error", Tone.Danger, width: 320);
+        var error = fail.SceneObject.Add<Error>();
+        fail.Clicked.Add(error.CauseError);
+        var scroll = Scroll(560, 0, 24, grid, fail);
+        scroll.Transform.SetParent(body.Transform, keepWorld: false);
+        scroll.Stretch(8);
+    }
+
     static Engine.Ui.Controls.Button ButtonTemplate()
     {
         var root = SceneObject.Template("Cheat", rect: true);

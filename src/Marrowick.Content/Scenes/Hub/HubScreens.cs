@@ -12,7 +12,6 @@ using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Hub;
-using Marrowick.Game.Services.Developer;
 using static Marrowick.Content.Scenes.Hub.HubBackdrop;
 
 namespace Marrowick.Content.Scenes.Hub;
@@ -51,8 +50,10 @@ static class HubScreens
         );
         ArenaContent.Build(arenaScreen, arena, arenaTitle, ArenaLocation());
         Framed(hub, backdrops, ScreenID.PVP, "PVP", Landmark.Peaks, 15);
-        if (Development.developmentMode)
-            Framed(hub, backdrops, ScreenID.Cheats, "Cheats", Landmark.None, 16);
+#if DEBUG
+        var (_, cheats, _) = Framed(hub, backdrops, ScreenID.Cheats, "Cheats", Landmark.None, 16);
+        Developer.DeveloperTools.BuildCheatsScreen(cheats);
+#endif
     }
 
     /// <summary>A gold-trimmed pillar standing on a border between two screens, seen while the camera moves.</summary>

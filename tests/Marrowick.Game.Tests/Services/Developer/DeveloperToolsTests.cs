@@ -7,7 +7,10 @@ using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.MetaModel.Time;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Services.Developer;
+using Marrowick.Engine.Ui.Scroll;
+using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Tests.Progression;
+using Marrowick.Game.Tests.Screens;
 
 namespace Marrowick.Game.Tests.Services.Developer;
 
@@ -118,6 +121,23 @@ public class DeveloperToolsTests
         button.Click();
         play.Game.Step();
         Assert.Contains("NullReferenceException", overlay.shown);
+    }
+
+    [Fact]
+    public void The_hub_cheat_screen_holds_the_panel_and_a_button_that_fails_for_the_overlay()
+    {
+        using var hub = new HubGame();
+        var screen = hub.GoTo(ScreenID.Cheats).SceneObject;
+        var time = MetaTimeManager.Instance!;
+        var before = time.cheatOffset;
+        hub.Tap(hub.ButtonLabelled("+1h", screen));
+        Assert.Equal(before + TimeSpan.FromHours(1), time.cheatOffset);
+
+        hub.Game.ExpectErrors = true;
+        screen.FindInChildren<ScrollView>()!.VerticalNormalisedPosition = 0;
+        hub.Game.Step(10);
+        hub.Tap(hub.ButtonLabelled("Cause an error", screen));
+        Assert.Contains("NullReferenceException", World.Find<PCResolutionSetter>()!.shown);
     }
 
     [Fact]
