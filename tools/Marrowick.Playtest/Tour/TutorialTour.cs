@@ -35,18 +35,21 @@ static class TutorialTour
     }
 
 #if DEBUG
-    /// <summary>The developers' panel, as the hub's cheat screen holds it.</summary>
+    /// <summary>The developers' panel on the hub's cheat screen, reached by its tab.</summary>
     static void Cheats(TourDriver tour)
     {
-        var panel = Content.Developer.DeveloperTools.CheatsPanel();
-        var screen = Screen("Cheats stop", 10, Fill(Palette.Ink).Stretch());
-        Scroll(560, 960, 0, panel.SceneObject.Get<Engine.Ui.Layout.GridLayoutGroup>()!)
-            .At(Anchors.Top, new Vector2(0, -48))
-            .Transform.SetParent(screen.Transform, keepWorld: false);
-        tour.Frames(10);
+        if (World.Find<Game.Screens.Hub.ScreenButtonContainer>() is not { } bar)
+            return;
+        tour.Tap(bar.buttons[(int)Game.Screens.Hub.ScreenID.Cheats].SceneObject);
+        tour.Until(
+            "the cheat screen",
+            () =>
+                Game.Screens.Hub.ScreenMgr.GetScreen(Game.Screens.Hub.ScreenID.Cheats)
+                    is { hasFocus: true },
+            120
+        );
+        tour.Frames(30);
         tour.Shot("developer-cheats");
-        screen.SceneObject.Destroy();
-        tour.Frames(2);
     }
 #endif
 

@@ -294,6 +294,13 @@ public class StepTests : IDisposable
         scrollable.needed = 0.5f;
         world.game.Step();
         Assert.True(step.positiveIndicator.active && !step.negativeIndicator.active);
+
+        // Without an object there is no view to scroll to, so the step must not wait for one.
+        var (unset, after) = Run(t =>
+            Under<ScrollableOnScreen>(t, "S", s => s.namedScrollable = "List")
+        );
+        world.game.Step();
+        Assert.True(unset.complete && after.active);
     }
 
     [Fact]

@@ -37,9 +37,10 @@ public sealed class ScrollableOnScreen : Element
 
     protected override void OnFrame()
     {
-        if (!active || target == null || metaObject == null)
+        if (!active || target == null)
             return;
-        float needed = target.RequiredScrollToShow(metaObject);
+        // An unset object has no view to scroll to: nothing to wait for.
+        float needed = metaObject == null ? 0 : target.RequiredScrollToShow(metaObject);
         complete = needed == 0;
         bool pointing = active && !complete;
         negativeIndicator.active = pointing && needed < 0;
