@@ -97,6 +97,25 @@ public class PlayerTests
     }
 
     [Fact]
+    public void A_save_that_lost_the_worn_class_wears_and_owns_the_starting_class_again()
+    {
+        using var play = new ProgressGame();
+        // What a damaged save that reads on can leave: no class worn and none won.
+        foreach (var set in play.Meta.FindObjects<MetaClassSet>())
+            (set.count, set.found) = (0, false);
+        play.Find<MetaItemSlot>("Slot_Class").item = null;
+        Assert.Null(play.Find<MetaItemSlot>("Slot_Class").item);
+        Assert.False(play.Find<MetaClassSet>("Class_Paladin").found);
+        play.Meta.ForceSave();
+
+        play.Restart();
+
+        var paladin = play.Find<MetaClassSet>("Class_Paladin");
+        Assert.True(paladin.found);
+        Assert.True(paladin.IsWorn());
+    }
+
+    [Fact]
     public void A_slot_holds_the_dearest_skill_the_applied_tokens_pay_for_and_shows_the_next()
     {
         using var play = new ProgressGame();

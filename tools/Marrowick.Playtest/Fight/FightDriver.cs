@@ -31,12 +31,20 @@ abstract class FightDriver(Runtime runtime)
             Step();
     }
 
-    public void Until(string what, Func<bool> condition, int frames = 3600)
+    public void Until(
+        string what,
+        Func<bool> condition,
+        int frames = 3600,
+        Func<string>? whereabouts = null
+    )
     {
         for (int i = 0; !condition(); i++)
         {
             if (i >= frames)
-                throw new TimeoutException($"The fight waited in vain for {what}.");
+                throw new TimeoutException(
+                    $"The fight waited in vain for {what}"
+                        + (whereabouts == null ? "." : $" ({whereabouts()}).")
+                );
             Step();
         }
     }

@@ -10,6 +10,7 @@ using Marrowick.Game.Board.Moves;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Player;
@@ -88,7 +89,12 @@ static class FightScript
             bridge.callback = r => result = r;
         d.Until(
             "the fight",
-            () => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
+            () => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false },
+            3600,
+            () =>
+                $"windows: {string.Join(", ", WindowManager.InstanceOrNone?.opened.Select(w => w.GetType().Name) ?? [])}; "
+                + $"classes won: {string.Join(", ", (Meta.InstanceOrNone?.FindObjects<MetaItem>() ?? []).Where(i => i.itemType == MetaItemType.SetItem && i.found).Select(i => i.set))}; "
+                + $"worn: {string.Join(", ", (Meta.InstanceOrNone?.FindObjects<MetaItem>() ?? []).Where(i => i is MetaClassSet s && s.IsWorn()).Select(i => i.set))}"
         );
         if (Game.Battle.M3TileManager.instance?.stage is Game.Battle.Stage.M3StageOpenAnim)
         {

@@ -38,8 +38,13 @@ sealed class HeadlessRun : IDisposable
     /// <summary>Every warning logged.</summary>
     public List<string> Warnings { get; } = new();
 
+    /// <summary>Whether every warning and error is also said as it is logged, for a replay of one start.</summary>
+    public static bool Echo { get; set; }
+
     void OnLogged(LogEntry e)
     {
+        if (Echo && e.Level >= LogLevel.Warning)
+            Verb.Say($"  logged: {e.Message}");
         if (e.Level == LogLevel.Error)
             Errors.Add(e.Message);
         else if (e.Level == LogLevel.Warning)

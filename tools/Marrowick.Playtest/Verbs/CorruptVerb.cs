@@ -91,6 +91,7 @@ public sealed class CorruptVerb : Verb
                 report["error"] = "--damaged needs --only with the one file it replaces";
                 return 2;
             }
+            HeadlessRun.Echo = true;
             string? why = CorruptionTrials.Try(
                 saves,
                 names[0],

@@ -26,4 +26,13 @@ public class MetaItemSlot : MetaObject
 
     // Before the save is read, so a saved item replaces the starting one.
     protected void MetaAwake() => _item = initialItem;
+
+    // The hero always wears a class: a save that holds none here was damaged, and the starting class comes back.
+    protected void MetaStart()
+    {
+        if (_item != null || acceptedItemType != MetaItemType.SetItem || initialItem == null)
+            return;
+        item = initialItem;
+        initialItem.found = true;
+    }
 }
