@@ -1,3 +1,4 @@
+using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Map;
@@ -31,6 +32,35 @@ public class MapTests
             play.Find<MetaLocation>("Location_01")
                 .CollectReward(MetaStageDifficulty.Easy, MetaLocationState.Bronze)
         );
+    }
+
+    [Fact]
+    public void A_win_opens_only_its_own_difficulty_of_the_next_stage_and_only_an_easy_win_unlocks_waiting_gear()
+    {
+        using var play = new ProgressGame();
+        var rare = play.Find<MetaItem>("Item_PaladinWeaponRare");
+        Assert.Equal(1, rare.unlockAfterStageOfIndex);
+        Assert.False(rare.itemUnlocked);
+
+        play.Win(play.Stage(2), d: MetaStageDifficulty.Medium);
+
+        Assert.True(
+            play.Stage(3) is { mediumUnlocked: true, easyUnlocked: false, hardUnlocked: false }
+        );
+        Assert.False(rare.itemUnlocked);
+        Assert.Same(
+            play.Stage(3),
+            play.Stage(4).FindLockingStageForNormalStage(MetaStageDifficulty.Medium)
+        );
+        Assert.Same(
+            play.Stage(2),
+            play.Stage(4).FindLockingStageForNormalStage(MetaStageDifficulty.Easy)
+        );
+
+        play.Win(play.Stage(2));
+
+        Assert.True(play.Stage(3).easyUnlocked);
+        Assert.True(rare.itemUnlocked);
     }
 
     [Fact]

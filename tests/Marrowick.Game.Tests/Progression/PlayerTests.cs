@@ -134,6 +134,19 @@ public class PlayerTests
     }
 
     [Fact]
+    public void Applied_class_tokens_never_read_two_or_more_below_the_class_level()
+    {
+        using var play = new ProgressGame();
+        var paladin = play.Find<MetaClassSet>("Class_Paladin");
+        foreach (var (level, applied, read) in new[] { (5, 2, 5), (5, 3, 5), (5, 4, 4), (1, 0, 0) })
+        {
+            paladin.level = level;
+            paladin.appliedTokensCount = applied;
+            Assert.Equal(read, paladin.appliedTokensCount);
+        }
+    }
+
+    [Fact]
     public void An_upgrade_takes_cards_and_coins_or_changes_nothing()
     {
         using var play = new ProgressGame(record: true);
