@@ -35,8 +35,9 @@ public static class OpenChestScene
         templates.SetActive(false);
 
         var chestRoot = Node("Chest", root.Transform);
-        // The chest stands low, so each card flies up out of it to the middle of the screen.
-        chestRoot.Rect!.At(Anchors.Centre, new Vector2(0, -278)).SizeDelta = new Vector2(260, 220);
+        // The chest stands low, so each card flies up out of it to the middle of the screen, yet clear of the hint
+        // above the tab bar.
+        chestRoot.Rect!.At(Anchors.Centre, new Vector2(0, -254)).SizeDelta = new Vector2(260, 220);
 
         var rewardBkg = Icon(ThemeArt.Glow, 560);
         rewardBkg.Material = DrawMaterial.Additive;
@@ -47,7 +48,7 @@ public static class OpenChestScene
         var counter = Sliced("Counter", ThemeArt.Button(Tone.Danger));
         counter.RaycastTarget = false;
         counter.Transform.SetParent(root.Transform, keepWorld: false);
-        counter.At(Anchors.Centre, new Vector2(112, -176)).Size(56, 44);
+        counter.At(Anchors.Centre, new Vector2(112, -152)).Size(56, 44);
         var count = Label(TextStyle.Number, "0");
         count.Transform.SetParent(counter.Transform, keepWorld: false);
         count.Stretch(2);
@@ -88,7 +89,8 @@ public static class OpenChestScene
 
         var tapHint = Label(TextStyle.Caption with { Colour = Palette.Muted }, "Tap to continue");
         tapHint.Transform.SetParent(root.Transform, keepWorld: false);
-        tapHint.At(Anchors.Bottom, new Vector2(0, 74));
+        // Above the hub's tab bar, whose raised tab would otherwise stand behind the words.
+        tapHint.At(Anchors.Bottom, new Vector2(0, TabButton.RaisedHeight + 8));
 
         var youGot = Node("You got", root.Transform);
         youGot.Rect!.At(Anchors.Centre, new Vector2(0, 80)).SizeDelta = new Vector2(540, 520);
