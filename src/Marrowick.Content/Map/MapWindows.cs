@@ -177,7 +177,7 @@ public static class MapWindows
         content.SceneObject.Add<BottomUpList>(l =>
         {
             l.rowHeight = StageRow.Height;
-            l.gap = 10;
+            l.gap = StageRow.Gap;
             l.padding = 12;
         });
         window.stageContainer = content.SceneObject.Add<MetaContainer>();
