@@ -52,9 +52,11 @@ public static class TutorialKit
         RectTransform? infoRect = null;
         if (!string.IsNullOrEmpty(info))
         {
-            var text = Label(TextStyle.Body with { Anchor = TextAnchor.MiddleCentre }, info, 320);
+            // Between two rows the words must stay clear of both rows' texts: smaller, on a slim panel.
+            var style = besideHand is null ? TextStyle.Body : TextStyle.Body with { Size = 18 };
+            var text = Label(style with { Anchor = TextAnchor.MiddleCentre }, info, 320);
             var size =
-                TextSize(text, 320) + (besideHand is null ? new Vector2(48, 36) : new(32, 12));
+                TextSize(text, 320) + (besideHand is null ? new Vector2(48, 36) : new(28, 6));
             var panel = Panel(size.X, size.Y, gold: true, text.At(Anchors.Centre));
             panel.RaycastTarget = false;
             infoRect = panel.RectTransform;
