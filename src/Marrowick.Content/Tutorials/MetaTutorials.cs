@@ -146,7 +146,8 @@ public static partial class MetaTutorials
                 (n.namedObject, n.tryToGetTargetConstantly, n.indicator.template) = (
                     ChooseHeroButton,
                     true,
-                    TutorialKit.Pointer("Pick a hero and go")
+                    // In the gap over the button, clear of the stage's enemies.
+                    TutorialKit.Pointer("Pick a hero and go", 90)
                 )
         );
         return root;

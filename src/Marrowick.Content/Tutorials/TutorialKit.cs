@@ -54,9 +54,11 @@ public static class TutorialKit
         {
             // Between two rows the words must stay clear of both rows' texts: smaller, on a slim panel.
             var style = besideHand is null ? TextStyle.Body : TextStyle.Body with { Size = 18 };
-            var text = Label(style with { Anchor = TextAnchor.MiddleCentre }, info, 320);
+            // One line beside the hand is only as wide as its words.
+            float wrap = besideHand is null ? 320 : 0;
+            var text = Label(style with { Anchor = TextAnchor.MiddleCentre }, info, wrap);
             var size =
-                TextSize(text, 320) + (besideHand is null ? new Vector2(48, 36) : new(28, 6));
+                TextSize(text, wrap) + (besideHand is null ? new Vector2(48, 36) : new(28, 6));
             var panel = Panel(size.X, size.Y, gold: true, text.At(Anchors.Centre));
             panel.RaycastTarget = false;
             infoRect = panel.RectTransform;
