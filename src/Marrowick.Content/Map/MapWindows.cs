@@ -246,7 +246,7 @@ public static class MapWindows
         window.m_currentClassText = Put(className, frame, Anchors.Top, new Vector2(0, -318));
 
         // The passive of the chosen class.
-        var passive = Put(Kit.Panel(468, 80), frame, Anchors.Top, new Vector2(0, -362));
+        var passive = Put(Kit.Panel(468, 92), frame, Anchors.Top, new Vector2(0, -362));
         Put(
             Text(TextStyle.Small with { Colour = Theme.Palette.Muted }, "Passive ability", 16),
             passive.SceneObject,
@@ -267,7 +267,7 @@ public static class MapWindows
         );
         passiveName.Colour = Theme.Palette.GoldLight;
         var passiveText = Kit.Label(TextStyle.Body with { Size = 17, MinSize = 15 }, "", 380);
-        Put(passiveText, passive.SceneObject, Anchors.Top, new Vector2(30, -62));
+        Put(passiveText, passive.SceneObject, Anchors.Top, new Vector2(30, -60));
         window.m_passiveView = passive.SceneObject.Add<Game.Screens.Skills.MetaPassiveView>(v =>
         {
             v.nameText = passiveName;
