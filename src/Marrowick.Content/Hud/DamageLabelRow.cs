@@ -19,6 +19,10 @@ public sealed class DamageLabelRow : Component
     [NotCopied]
     int laidOut = -1;
 
+    // The row's left edge in the labels' parent, read from where they were built, six to the width.
+    [NotCopied]
+    float left = float.NaN;
+
     protected override void OnLateFrame()
     {
         int shown = ShownMask();
@@ -46,6 +50,8 @@ public sealed class DamageLabelRow : Component
         int count = BitCount(shown);
         if (count == 0)
             return;
+        if (float.IsNaN(left) && !FindLeft())
+            return;
         float slot = width / count;
         int next = 0;
         M3SmartLabel? heal = null;
@@ -53,7 +59,7 @@ public sealed class DamageLabelRow : Component
         {
             if ((shown & (1 << i)) == 0 || labels[i] is not { } l)
                 continue;
-            l.basePos = new Vector3(slot * (next++ + 0.5f), l.basePos.Y, l.basePos.Z);
+            l.basePos = new Vector3(left + slot * (next++ + 0.5f), l.basePos.Y, l.basePos.Z);
             if (l.localCanvas.Exists())
                 l.localCanvas!.Enabled = true;
             if (!l.AttackLabel)
@@ -62,6 +68,17 @@ public sealed class DamageLabelRow : Component
         for (int i = 0; i < labels.Length; i++)
             if (labels[i] is { } l && l.Exists() && IsSecondHeal(l))
                 Hide(l, heal);
+    }
+
+    bool FindLeft()
+    {
+        for (int i = 0; i < labels.Length; i++)
+            if (labels[i] is { } l && l.Exists())
+            {
+                left = l.basePos.X - width / labels.Length * (i + 0.5f);
+                return true;
+            }
+        return false;
     }
 
     static void Hide(M3SmartLabel label, M3SmartLabel? heal)
