@@ -280,17 +280,18 @@ public static class MapWindows
         stats.At(Anchors.Top, new Vector2(0, -462));
         stats.SizeDelta = new Vector2(468, 60);
         var view = stats.SceneObject.Add<MetaPlayerView>();
-        Label Stat(string icon, string name)
+        Label Stat(string icon, string name, Colour? tint = null)
         {
             var value = Text(TextStyle.Number, "0", 22);
-            var row = Kit.Row(4, Kit.Icon(icon, 30), value);
+            var row = Kit.Row(4, Kit.Icon(icon, 30, tint), value);
             row.Transform.SetParent(stats, keepWorld: false);
             _ = name;
             return value;
         }
-        view.hpText = Stat("icons/recovery", "HP");
+        // Health's heart is red, apart from the heart orb's below it that stands for recovery.
+        view.hpText = Stat("icons/recovery", "HP", Theme.Palette.Red);
         view.attackText = Stat("icons/melee", "Attack");
-        view.defText = Stat("icons/harmony", "Defence");
+        view.defText = Stat("icons/defence", "Defence");
         var lineUp = stats.SceneObject.Add<Engine.Ui.Layout.HorizontalLayoutGroup>(g =>
         {
             g.Spacing = 36;
