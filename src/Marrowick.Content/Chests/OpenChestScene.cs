@@ -35,8 +35,9 @@ public static class OpenChestScene
         templates.SetActive(false);
 
         var chestRoot = Node("Chest", root.Transform);
-        // The chest stands low, so each card flies up out of it to the middle of the screen.
-        chestRoot.Rect!.At(Anchors.Centre, new Vector2(0, -278)).SizeDelta = new Vector2(260, 220);
+        // The chest stands low, so each card flies up out of it to the middle of the screen, yet clear of the hint
+        // above the tab bar.
+        chestRoot.Rect!.At(Anchors.Centre, new Vector2(0, -254)).SizeDelta = new Vector2(260, 220);
 
         var rewardBkg = Icon(ThemeArt.Glow, 560);
         rewardBkg.Material = DrawMaterial.Additive;
@@ -47,7 +48,7 @@ public static class OpenChestScene
         var counter = Sliced("Counter", ThemeArt.Button(Tone.Danger));
         counter.RaycastTarget = false;
         counter.Transform.SetParent(root.Transform, keepWorld: false);
-        counter.At(Anchors.Centre, new Vector2(112, -176)).Size(56, 44);
+        counter.At(Anchors.Centre, new Vector2(112, -152)).Size(56, 44);
         var count = Label(TextStyle.Number, "0");
         count.Transform.SetParent(counter.Transform, keepWorld: false);
         count.Stretch(2);
@@ -88,19 +89,21 @@ public static class OpenChestScene
 
         var tapHint = Label(TextStyle.Caption with { Colour = Palette.Muted }, "Tap to continue");
         tapHint.Transform.SetParent(root.Transform, keepWorld: false);
-        tapHint.At(Anchors.Bottom, new Vector2(0, 74));
+        // Above the hub's tab bar, whose raised tab would otherwise stand behind the words.
+        tapHint.At(Anchors.Bottom, new Vector2(0, TabButton.RaisedHeight + 8));
 
         var youGot = Node("You got", root.Transform);
-        youGot.Rect!.At(Anchors.Centre, new Vector2(0, 80)).SizeDelta = new Vector2(540, 520);
-        // A gold-trimmed board under a ribbon: what the chest gave, as one prize.
-        var board = Panel(540, 380, gold: true);
+        youGot.Rect!.At(Anchors.Centre, new Vector2(0, 96)).SizeDelta = new Vector2(540, 520);
+        // A gold-trimmed board under a ribbon: what the chest gave, as one prize. Tall enough for two rows of cards
+        // with their level badges above and their bars below.
+        var board = Panel(540, 412, gold: true);
         board.RaycastTarget = false;
         board.Transform.SetParent(youGot.Transform, keepWorld: false);
         board.At(Anchors.Centre, new Vector2(0, -20));
         var ribbon = Sliced("Ribbon", ThemeArt.Ribbon);
         ribbon.RaycastTarget = false;
         ribbon.Transform.SetParent(youGot.Transform, keepWorld: false);
-        ribbon.At(Anchors.Centre, new Vector2(0, 176)).Size(340, 84);
+        ribbon.At(Anchors.Centre, new Vector2(0, 192)).Size(340, 84);
         var title = Label(TextStyle.Title with { BestFit = true }, "You got");
         title.Transform.SetParent(ribbon.Transform, keepWorld: false);
         title.Stretch().RectTransform.OffsetMin = new Vector2(56, 18);
@@ -111,7 +114,7 @@ public static class OpenChestScene
         var secondLine = second.SceneObject.Add<MetaContainer>();
         var summary = Column(gap: 18, first, second);
         summary.Transform.SetParent(youGot.Transform, keepWorld: false);
-        summary.At(Anchors.Centre, new Vector2(0, -30));
+        summary.At(Anchors.Centre, new Vector2(0, -36));
         var summaryItem = Passive(ItemCardView.Build(selectable: false));
         summaryItem.Transform.SetParent(templates.Transform, keepWorld: false);
         var summaryResource = Passive(ResourceCard());

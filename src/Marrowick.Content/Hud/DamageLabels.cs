@@ -21,7 +21,10 @@ public static class DamageLabels
     public const float Height = 36;
     public const int SortingOrder = 40;
 
-    /// <summary>Six labels centred on a row at a height of the screen, 96 apart; the last one shows Recovery.</summary>
+    /// <summary>
+    /// Six labels centred on a row at a height of the screen, 96 apart, which close up when fewer show; the last one
+    /// shows Recovery.
+    /// </summary>
     public static M3SmartLabel?[] Row(Transform parent, float y = 642)
     {
         var labels = new M3SmartLabel?[6];
@@ -36,6 +39,7 @@ public static class DamageLabels
                 i < 5,
                 glows
             );
+        parent.SceneObject.Add<DamageLabelRow>(r => r.labels = labels);
         return labels;
     }
 

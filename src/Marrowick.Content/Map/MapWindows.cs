@@ -177,7 +177,7 @@ public static class MapWindows
         content.SceneObject.Add<BottomUpList>(l =>
         {
             l.rowHeight = StageRow.Height;
-            l.gap = 10;
+            l.gap = StageRow.Gap;
             l.padding = 12;
         });
         window.stageContainer = content.SceneObject.Add<MetaContainer>();
@@ -246,7 +246,7 @@ public static class MapWindows
         window.m_currentClassText = Put(className, frame, Anchors.Top, new Vector2(0, -318));
 
         // The passive of the chosen class.
-        var passive = Put(Kit.Panel(468, 80), frame, Anchors.Top, new Vector2(0, -362));
+        var passive = Put(Kit.Panel(468, 92), frame, Anchors.Top, new Vector2(0, -362));
         Put(
             Text(TextStyle.Small with { Colour = Theme.Palette.Muted }, "Passive ability", 16),
             passive.SceneObject,
@@ -267,7 +267,7 @@ public static class MapWindows
         );
         passiveName.Colour = Theme.Palette.GoldLight;
         var passiveText = Kit.Label(TextStyle.Body with { Size = 17, MinSize = 15 }, "", 380);
-        Put(passiveText, passive.SceneObject, Anchors.Top, new Vector2(30, -62));
+        Put(passiveText, passive.SceneObject, Anchors.Top, new Vector2(30, -60));
         window.m_passiveView = passive.SceneObject.Add<Game.Screens.Skills.MetaPassiveView>(v =>
         {
             v.nameText = passiveName;
@@ -280,17 +280,18 @@ public static class MapWindows
         stats.At(Anchors.Top, new Vector2(0, -462));
         stats.SizeDelta = new Vector2(468, 60);
         var view = stats.SceneObject.Add<MetaPlayerView>();
-        Label Stat(string icon, string name)
+        Label Stat(string icon, string name, Colour? tint = null)
         {
             var value = Text(TextStyle.Number, "0", 22);
-            var row = Kit.Row(4, Kit.Icon(icon, 30), value);
+            var row = Kit.Row(4, Kit.Icon(icon, 30, tint), value);
             row.Transform.SetParent(stats, keepWorld: false);
             _ = name;
             return value;
         }
-        view.hpText = Stat("icons/recovery", "HP");
+        // Health's heart is red, apart from the heart orb's below it that stands for recovery.
+        view.hpText = Stat("icons/recovery", "HP", Theme.Palette.Red);
         view.attackText = Stat("icons/melee", "Attack");
-        view.defText = Stat("icons/harmony", "Defence");
+        view.defText = Stat("icons/defence", "Defence");
         var lineUp = stats.SceneObject.Add<Engine.Ui.Layout.HorizontalLayoutGroup>(g =>
         {
             g.Spacing = 36;

@@ -15,6 +15,9 @@ public static class StageRow
     public const float Height = 112;
     public const float Width = 460;
 
+    /// <summary>The space between two rows of a location's list.</summary>
+    public const float Gap = 10;
+
     public static MetaStageView Build(SceneObject parent) => Build<MetaStageView>(parent, Width);
 
     /// <summary>The row for a list of its own kind (the arena's), as wide as that list.</summary>

@@ -392,6 +392,7 @@ public static class WorldMap
         message.Transform.SetParent(plate.Transform, keepWorld: false);
         message.At(new Vector2(0.5f, 1), new Vector2(0, 60));
         message.RaycastTarget = false;
+        message.SceneObject.Add<StayOnScreen>();
         // A hidden template: each tap floats a copy of it up from the plate.
         var floating = message.SceneObject.Add<FloatingText>(t =>
         {
@@ -423,6 +424,8 @@ public static class WorldMap
             p.group = group;
             p.offset = new Vector3(0, -0.1f, -0.2f);
         });
+        // After the follower, so a plate at the map's edge is pulled in once it has been placed.
+        plate.Add<StayOnScreen>();
         if (marker is MetaLocationViewNormal normal)
         {
             normal.displayNameText = name;

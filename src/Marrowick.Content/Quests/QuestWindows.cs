@@ -87,6 +87,9 @@ static class QuestWindows
         var box = Stack(FigureSide, FigureSide);
         var stage = Node("Giver", box.Transform);
         stage.Rect!.Stretch();
+        // The dialogue stage frames a giver with room over the head: lowered, a raised staff stays under the title.
+        stage.Rect.OffsetMin = new Vector2(0, -36);
+        stage.Rect.OffsetMax = new Vector2(0, -36);
         stage.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1);
         root = stage.Transform;
         return box;

@@ -53,7 +53,12 @@ public static class ShopWindows
                     Label(TextStyle.Heading, "", width: 400).Into(out window.titleText),
                     card,
                     window.levelBar,
-                    Label(TextStyle.Number, "").Into(out window.cardsLeftText),
+                    // The count alone reads as nothing: it is how many cards the offer still holds.
+                    Row(
+                        gap: 8,
+                        Label(TextStyle.Caption with { Colour = Palette.Muted }, "Cards on offer"),
+                        Label(TextStyle.Number, "").Into(out window.cardsLeftText)
+                    ),
                     Row(
                         gap: 16,
                         Column(

@@ -132,7 +132,11 @@ public static partial class MetaTutorials
                 (n.namedGroup, n.stage, n.indicator.template) = (
                     StageRows,
                     second,
-                    TutorialKit.Pointer("Fight the next stage")
+                    // Beside the hand, in the gap between this row and the next, so it hides no stage.
+                    TutorialKit.Pointer(
+                        "Fight the next stage",
+                        (Map.StageRow.Height + Map.StageRow.Gap) / 2
+                    )
                 )
         );
         Step<ShowNamedObject>(
@@ -142,7 +146,8 @@ public static partial class MetaTutorials
                 (n.namedObject, n.tryToGetTargetConstantly, n.indicator.template) = (
                     ChooseHeroButton,
                     true,
-                    TutorialKit.Pointer("Pick a hero and go")
+                    // In the gap over the button, clear of the stage's enemies.
+                    TutorialKit.Pointer("Pick a hero and go", 90)
                 )
         );
         return root;

@@ -28,8 +28,11 @@ public static class TutorialKit
         });
     }
 
-    /// <summary>A tapping hand that points at its target, with an info text below it when one is given.</summary>
-    public static Indicator Pointer(string? info = null)
+    /// <summary>
+    /// A tapping hand that points at its target, with an info text below it when one is given; or, for a target in a
+    /// list, a one-line info at the hand's left whose middle stands that far from the target, between two rows.
+    /// </summary>
+    public static Indicator Pointer(string? info = null, float? besideHand = null)
     {
         var root = SceneObject.Template("Pointer", rect: true);
         root.Rect!.SizeDelta = Vector2.Zero;
@@ -49,12 +52,19 @@ public static class TutorialKit
         RectTransform? infoRect = null;
         if (!string.IsNullOrEmpty(info))
         {
-            var text = Label(TextStyle.Body with { Anchor = TextAnchor.MiddleCentre }, info, 320);
-            var size = TextSize(text, 320) + new Vector2(48, 36);
+            // Between two rows the words must stay clear of both rows' texts: smaller, on a slim panel.
+            var style = besideHand is null ? TextStyle.Body : TextStyle.Body with { Size = 18 };
+            // One line beside the hand is only as wide as its words.
+            float wrap = besideHand is null ? 320 : 0;
+            var text = Label(style with { Anchor = TextAnchor.MiddleCentre }, info, wrap);
+            var size =
+                TextSize(text, wrap) + (besideHand is null ? new Vector2(48, 36) : new(28, 6));
             var panel = Panel(size.X, size.Y, gold: true, text.At(Anchors.Centre));
             panel.RaycastTarget = false;
             infoRect = panel.RectTransform;
-            infoRect.AnchoredPosition = new Vector2(0, -96 - size.Y / 2);
+            infoRect.AnchoredPosition = besideHand is { } between
+                ? new Vector2(-56 - size.X / 2, -between)
+                : new Vector2(0, -96 - size.Y / 2);
             panel.Transform.SetParent(root.Transform, keepWorld: false);
         }
 

@@ -101,16 +101,22 @@ static class LevelUp
         var lines = new List<LevelUpStatLines.Line>();
         var column = Kit.Column(
             6,
-            Line("Health", "icons/recovery", lines),
-            Line("Defence", "icons/melee", lines),
-            Line("Recovery", "icons/harmony", lines),
-            Line("Attack", "icons/ranged", lines)
+            // The same pictures as the hero choice's: a red heart for health, the heart orb's for recovery.
+            Line("Health", "icons/recovery", lines, Palette.Red),
+            Line("Defence", "icons/defence", lines),
+            Line("Recovery", "icons/recovery", lines),
+            Line("Attack", "icons/melee", lines)
         );
         window.statsContainer = column.SceneObject.Add<LevelUpStatLines>(s => s.lines = lines);
         return column.SceneObject;
     }
 
-    static SceneObject Line(string name, string icon, List<LevelUpStatLines.Line> lines)
+    static SceneObject Line(
+        string name,
+        string icon,
+        List<LevelUpStatLines.Line> lines,
+        Colour? tint = null
+    )
     {
         var label = Kit.Label(TextStyle.Body with { Anchor = TextAnchor.MiddleLeft }, name)
             .Size(180, 36);
@@ -125,7 +131,7 @@ static class LevelUp
                 "+0"
             )
             .Size(80, 36);
-        var row = Kit.Row(12, Kit.Icon(icon, 32), label, value, gain);
+        var row = Kit.Row(12, Kit.Icon(icon, 32, tint), label, value, gain);
         var group = row.SceneObject.Add<CanvasGroup>();
         lines.Add(
             new LevelUpStatLines.Line

@@ -12,18 +12,14 @@ static class QuitQuestion
     public static void Build(SceneObject layer)
     {
         var window = WindowLayer.Window<AreYouSureWindow>(layer);
-        var dialog = WindowLayer.Dialog(window, new Vector2(460, 340));
-        Kit.Text(
-            Kit.Box("Title", dialog, new Vector2(380, 56), new Vector2(0, 110)),
-            "dialog.sure.title",
-            36,
-            Palette.GoldLight
-        );
+        // The question is the dialog's heading: a title over it would only say the same again.
+        var dialog = WindowLayer.Dialog(window, new Vector2(460, 300));
         window.questionText = Kit.Text(
-            Kit.Box("Question", dialog, new Vector2(380, 110), new Vector2(0, 18)),
+            Kit.Box("Question", dialog, new Vector2(380, 120), new Vector2(0, 48)),
             "",
-            26,
-            anchor: TextAnchor.MiddleCentre
+            32,
+            Palette.GoldLight,
+            TextAnchor.MiddleCentre
         );
         window.negativeButton = Kit.Button(
             "No",
@@ -31,7 +27,7 @@ static class QuitQuestion
             "dialog.no",
             "ui/button-plain.svg",
             new Vector2(176, 72),
-            new Vector2(-96, -104)
+            new Vector2(-96, -84)
         );
         window.positiveButton = Kit.Button(
             "Yes",
@@ -39,7 +35,7 @@ static class QuitQuestion
             "dialog.yes",
             "ui/button-green.svg",
             new Vector2(176, 72),
-            new Vector2(96, -104)
+            new Vector2(96, -84)
         );
     }
 }

@@ -32,10 +32,8 @@ public class PauseWindowTests
         f.WaitForWindow<AreYouSureWindow>();
         var sure = WindowManager.Instance.GetOpenWindow<AreYouSureWindow>()!;
         Assert.Equal(M3PauseWindow.LeaveQuestion, sure.questionText!.Text);
-        // The title asks whether the player is sure; the question says what a yes does, not the same again.
-        var title = sure.SceneObject.FindNamed("Title")!.Get<Label>()!.Text;
-        Assert.Equal("Are you sure?", title);
-        Assert.NotEqual(title, sure.questionText.Text);
+        // The question is the dialog's heading: no title over it says the same again.
+        Assert.Null(sure.SceneObject.FindNamed("Title"));
         f.TapButton("No");
         f.Game.Step(30);
         Assert.Null(WindowManager.Instance.GetOpenWindow<AreYouSureWindow>());
