@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Content.Hud;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Particles;
 using Marrowick.Engine.Rendering.Scene3D;
@@ -15,8 +16,11 @@ namespace Marrowick.Content.Effects;
 /// </summary>
 public static class BarEffects
 {
-    // Above the bar's canvas, so that the light lies over the fill and not under the track.
-    const int OverBar = 31;
+    // Above the rest of the bar's canvas, so that the light lies over the fill and not under the track.
+    const int OverBar = 1;
+
+    // The bar's canvas shrinks what lies in it to a canvas unit each; the effects are laid out in world units.
+    const float WorldUnit = 1f / EnemyHealthBar.Unit;
 
     /// <summary>A ring of sparks running out along the bar from a flare: an ability that has just woken.</summary>
     public static SceneObject Waken(string name, Colour main, Colour core)
@@ -167,7 +171,7 @@ public static class BarEffects
     /// <summary>A haze that drifts about the bar for as long as the enemy holds it: the rift's mark on its creatures.</summary>
     public static SceneObject Haze(string name, Colour main, Colour alt)
     {
-        var root = SceneObject.Template(name);
+        var root = InWorldUnits(name);
         Over(
             Stream(
                 root.Transform,
@@ -221,13 +225,23 @@ public static class BarEffects
 
     static ParticleSystem Over(ParticleSystem system)
     {
-        system.Get<ParticleRenderer>()!.SortingOrder = OverBar;
+        system.Get<ParticleRenderer>()!.SortingOffset = OverBar;
+        // Particles in a canvas take its plane's scale, not their object's.
+        var size = system.StartSize;
+        system.StartSize = new Between(size.Min * WorldUnit, size.Max * WorldUnit);
         return system;
+    }
+
+    static SceneObject InWorldUnits(string name)
+    {
+        var root = SceneObject.Template(name);
+        root.Transform.LocalScale = new Vector3(WorldUnit, WorldUnit, WorldUnit);
+        return root;
     }
 
     static SceneObject OneOff(string name, float life)
     {
-        var root = SceneObject.Template(name);
+        var root = InWorldUnits(name);
         root.Add<M3SelfDestructor>(d =>
         {
             d.lifeTime = life;

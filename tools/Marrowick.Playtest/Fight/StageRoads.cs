@@ -24,6 +24,7 @@ static class StageRoads
         d.Tap(Tour.MapTour.OnScreen(plate!.SceneObject));
         d.Until("the rift window", () => FightScript.Open<RiftLocationWindow>() != null);
         d.Frames(30);
+        d.Shot("fight-rift-window");
         foreach (var view in FightScript.Open<RiftLocationWindow>()!.stageContainer!.contents)
             if (
                 view is MetaRiftStageView row
@@ -43,6 +44,7 @@ static class StageRoads
         if (!ToScreen(d, ScreenID.Arena))
             throw new InvalidOperationException("The hub's bar offers no arena.");
         d.Frames(20);
+        d.Shot("fight-arena");
         var screen =
             World.Find<ArenaScreen>()
             ?? throw new InvalidOperationException("The hub has no arena screen.");
