@@ -90,12 +90,13 @@ public static class BarEffects
                 {
                     p.Shape = EmitShape.Box;
                     p.BoxSize = new Vector3(1.2f, 0.1f, 0.05f);
-                    p.StartSpeed = new Between(0.05f, 0.2f);
+                    p.StartSpeed = new Between(0.1f, 0.3f);
                     p.StartLifetime = new Between(0.6f, 1f);
                     p.StartSize = new Between(0.1f, 0.2f);
                     p.StartColour = core;
                     p.StartColourAlt = main;
-                    p.Gravity = -0.9f;
+                    // A gentle lift: the motes stay about the bar rather than fly off the top of the view.
+                    p.Gravity = -0.15f;
                     p.ColourOverLifetime = FadeInOut(0.2f);
                 }
             )

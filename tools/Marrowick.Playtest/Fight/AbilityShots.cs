@@ -12,8 +12,10 @@ namespace Marrowick.Playtest.Fight;
 /// </summary>
 sealed class AbilityShots(FightDriver d)
 {
-    // Frames from the first sight to the picture: the effect has lit by then.
-    const int BarDelay = 14;
+    // Frames from the first sight to the picture: the effect has lit by then, and a flare has not yet died. The
+    // window's frames take real time, several hundredths of a second each in a busy fight.
+    const int ActsDelay = 2;
+    const int WakesDelay = 3;
     const int BoardDelay = 30;
     const int RiseDelay = 70;
 
@@ -35,8 +37,7 @@ sealed class AbilityShots(FightDriver d)
         if (shooting)
             return;
         frame++;
-        if (frame % 3 == 0)
-            Look();
+        Look();
         for (int i = 0; i < pending.Count; i++)
             if (pending[i].due <= frame)
             {
@@ -74,7 +75,13 @@ sealed class AbilityShots(FightDriver d)
         foreach (var mob in battle.Mobs)
             if (mob.Exists() && mob.hpProgressBar is { } bar && bar.Exists())
                 for (int i = 0; i < bar.Transform.ChildCount; i++)
-                    See(bar.Transform.GetChild(i).SceneObject.Name, BarDelay);
+                {
+                    var name = bar.Transform.GetChild(i).SceneObject.Name;
+                    See(
+                        name,
+                        name.EndsWith(" acts", StringComparison.Ordinal) ? ActsDelay : WakesDelay
+                    );
+                }
         if (NM3Board.instance is { } board && HasBrick(board))
             See("cinder rain", BoardDelay);
         if (battle != watched)
