@@ -14,7 +14,7 @@ sealed class AbilityShots(FightDriver d)
 {
     // Frames from the first sight to the picture: the effect has lit by then, and a flare has not yet died. The
     // window's frames take real time, several hundredths of a second each in a busy fight.
-    const int ActsDelay = 2;
+    const int ActsDelay = 0;
     const int WakesDelay = 3;
     const int BoardDelay = 30;
     const int RiseDelay = 70;
