@@ -1,6 +1,7 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Input;
 using Marrowick.Playtest.Fight;
+using MetaFightResult = Marrowick.Game.Progression.Fights.MetaFight.Result;
 
 namespace Marrowick.Playtest.Tour;
 
@@ -20,7 +21,17 @@ static class AbilityTour
             var d = new AbilityDriver(tour, stage.ToLowerInvariant().Replace('_', '-'));
             var shots = new AbilityShots(d);
             d.AfterStep = shots.Watch;
-            var result = FightScript.Play(d, stage, null, FightEnd.Win);
+            MetaFightResult? result;
+            try
+            {
+                result = FightScript.Play(d, stage, null, FightEnd.Win);
+            }
+            catch (Exception)
+            {
+                // A picture of where the way in stuck, for whoever reads the failure.
+                tour.Shot("abilities-" + stage.ToLowerInvariant().Replace('_', '-') + "-stuck");
+                throw;
+            }
             tour.Check(shots.Taken.Count > 0, $"the fight of {stage} showed no ability");
             tour.Check(result != null, $"the fight of {stage} came to no end");
         }
