@@ -24,6 +24,9 @@ static class AbilityTour
             MetaFightResult? result;
             try
             {
+                // A fight won before leaves its chest and rewards offered in the hub; they are taken first, or their
+                // windows would stand over the next fight.
+                Campaign.CampaignRun.TakeWhatIsOffered(d);
                 result = FightScript.Play(d, stage, null, FightEnd.Win);
             }
             catch (Exception)
