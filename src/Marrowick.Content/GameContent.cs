@@ -28,8 +28,8 @@ public sealed class GameContent
             workbook.Assets.Select(a => a.Object).OfType<Game.Abilities.Skills.MetaSkill>(),
             Audio
         );
-        Skills.AbilitySounds.Dress(workbook.Assets.Select(a => a.Object), Audio);
         Skills.AbilityEffects.Dress(workbook.Assets.Select(a => a.Object));
+        Skills.AbilitySounds.Dress(workbook.Assets.Select(a => a.Object), Audio);
         Tutorials.MetaTutorials.Dress(workbook.Assets.Select(a => a.Object).ToList());
         Models.Creatures.CreatureTemplates.Register(store);
         Models.Hero.HeroFigures.Register(store);

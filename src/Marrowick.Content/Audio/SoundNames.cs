@@ -51,6 +51,10 @@ public static class SoundNames
     public const string EnemyAttackRoar = "enemy_attack_roar";
     public const string AttackLaunch = "attack_launch";
 
+    public const string LifeDrink = "life_drink";
+    public const string GraveCall = "grave_call";
+    public const string CinderFall = "cinder_fall";
+
     public const string Coin = "coin";
     public const string Gem = "gem";
     public const string LevelUp = "level_up";

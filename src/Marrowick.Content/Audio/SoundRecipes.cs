@@ -5,7 +5,7 @@ public static partial class SoundRecipes
 {
     /// <summary>All recipes, in a fixed order.</summary>
     public static IReadOnlyList<SoundRecipe> All { get; } =
-    [.. Ui(), .. Board(), .. Battle(), .. Enemies(), .. Creatures(), .. Rewards()];
+    [.. Ui(), .. Board(), .. Battle(), .. Enemies(), .. Abilities(), .. Creatures(), .. Rewards()];
 
     static float Hz(string note) => Notes.Hz(note);
 

@@ -93,6 +93,28 @@ static class BoardArt
         new(84, 108),
         pivot: new Vector2(0.31f, 0.94f)
     );
+
+    /// <summary>The tutorial's path over the board, each piece pointing left: start, straight, turn upward, end.</summary>
+    public static readonly Sprite PathStart = Sprite.FromSvg(
+        "board-path-start",
+        "board/path-start.svg",
+        new(96, 96)
+    );
+    public static readonly Sprite PathStraight = Sprite.FromSvg(
+        "board-path-straight",
+        "board/path-straight.svg",
+        new(96, 96)
+    );
+    public static readonly Sprite PathTurn = Sprite.FromSvg(
+        "board-path-turn",
+        "board/path-turn.svg",
+        new(96, 96)
+    );
+    public static readonly Sprite PathEnd = Sprite.FromSvg(
+        "board-path-end",
+        "board/path-end.svg",
+        new(96, 96)
+    );
     public static readonly Sprite Pixel = Sprite.FromSvg(
         "board-pixel",
         "board/pixel.svg",

@@ -46,15 +46,10 @@ static class BoardTileStates
         var dragged = State<NM3TileVisDragged>(states, VisualizationTypes.Dragged, picture);
         Sound(dragged.SceneObject, audio[SoundNames.OrbPickUp], 0.05f);
         Halo(dragged.SceneObject, picture, glow, 1.25f, 0.55f);
-        dragged.m_willAddToStructureFX = Ring(
-            dragged.SceneObject,
-            picture,
-            Colour.White,
-            hidden: true
-        );
+        dragged.m_willAddToStructureFX = WillAddRing(dragged.SceneObject, picture);
 
         var swap = State<NM3TileVisSwapWith>(states, VisualizationTypes.SwappingWith, picture);
-        swap.m_willAddToStructureFX = Ring(swap.SceneObject, picture, Colour.White, hidden: true);
+        swap.m_willAddToStructureFX = WillAddRing(swap.SceneObject, picture);
 
         var back = State<NM3TileVisGoBackToLogicPosition>(
             states,
@@ -164,6 +159,19 @@ static class BoardTileStates
         halo.Material = DrawMaterial.Additive;
         Follow(halo.SceneObject, picture);
         return halo;
+    }
+
+    /// <summary>
+    /// The ring a dragged or swapped tile shows while the drag would form a structure. Those states draw below the
+    /// orb, which would cover the ring; it takes the draw order other tiles' will-add ring has, above the orb.
+    /// </summary>
+    static SceneObject WillAddRing(SceneObject state, Transform picture)
+    {
+        var above = new SceneObject("AboveOrb", state.Transform);
+        above.Add<NM3SetRendererLayer>(l =>
+            l.m_visLayerToSet = VisualizationTypes.OtherDragWillAddThisToStructure
+        );
+        return Ring(above, picture, Colour.White, hidden: true);
     }
 
     static SceneObject Ring(SceneObject state, Transform picture, Colour colour, bool hidden)

@@ -4,6 +4,7 @@ using Marrowick.Game.Board.Input;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Tiles;
 using Marrowick.Game.Board.Visuals;
+using static Marrowick.Game.Board.Visuals.NM3TileVisBase;
 
 namespace Marrowick.Content.Board;
 
@@ -65,6 +66,12 @@ public static class BoardTiles
             []
         );
         brick.m_soundOnChangeBack = audio[SoundNames.BrickCrack];
+        // Bricks come only with the cinder rain: each that falls in hisses as it lands.
+        BoardTileStates.Sound(
+            brick.SceneObject.Find("States/" + VisualizationTypes.FallingDown)!,
+            audio[SoundNames.CinderFall],
+            0.12f
+        );
         all.Add(brick);
         return all.ToArray();
     }

@@ -3,6 +3,7 @@ using Marrowick.Engine.Animation;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Board.Tutorial;
 
 namespace Marrowick.Content.Board;
@@ -40,6 +41,38 @@ public static class BoardTutorial
         });
         root.Add<Animator>(a => a.Controller = Timeline());
         return hand;
+    }
+
+    /// <summary>
+    /// The path a move step draws over the board, cell by cell from the orb to drag to where it lands; it pulses
+    /// around its pieces' own alpha once faded in.
+    /// </summary>
+    public static M3TutorialAnimM3Move Path(SceneObject parent)
+    {
+        var path = new SceneObject("Path", parent.Transform);
+        return path.Add<M3TutorialAnimM3Move>(p =>
+        {
+            p.templateOrbMoveStart = PathPiece("PathStart", BoardArt.PathStart);
+            p.templateOrbMoveLeft = PathPiece("PathStraight", BoardArt.PathStraight);
+            p.templateOrbMoveEnd = PathPiece("PathEnd", BoardArt.PathEnd);
+            p.templateOrbTurnUp = PathPiece("PathTurn", BoardArt.PathTurn);
+        });
+    }
+
+    // Over the orbs and the lesson's dimming, under the hand; a hair nearer the eye than the tiles.
+    const int PathOrder = 14;
+
+    static SpriteRenderer PathPiece(string name, Engine.Rendering.Art.Sprite art)
+    {
+        var piece = SceneObject.Template(name);
+        piece.Transform.LocalPosition = new Vector3(0, 0, -1);
+        // The design alpha is the pulse's mean, so the fade-out starts where the pulse leaves off.
+        return piece.Add<SpriteRenderer>(r =>
+        {
+            r.Sprite = art;
+            r.SortingOrder = PathOrder;
+            r.Alpha = 0.7f;
+        });
     }
 
     /// <summary>Rest, press and drag a cell's length, let go, and glide back.</summary>

@@ -66,7 +66,7 @@ public sealed record BarEffectKind(float? Life, BarEmitter First, BarEmitter Sec
             Sprite: EffectSprites.Mote,
             Count: 18,
             Shape: EmitShape.Box,
-            Speed: new(0.05f, 0.2f),
+            Speed: new(0.1f, 0.3f),
             Life: new(0.6f, 1f),
             Size: new(0.1f, 0.2f),
             Hue: BarHue.Second
@@ -74,7 +74,8 @@ public sealed record BarEffectKind(float? Life, BarEmitter First, BarEmitter Sec
         {
             Box = new Vector3(1.2f, 0.1f, 0.05f),
             AltHue = BarHue.Main,
-            Gravity = -0.9f,
+            // A gentle lift: the motes stay about the bar rather than fly off the top of the view.
+            Gravity = -0.15f,
             FadeIn = true,
             FadeAt = 0.2f,
         },

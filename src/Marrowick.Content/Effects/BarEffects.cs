@@ -1,3 +1,5 @@
+using System.Numerics;
+using Marrowick.Content.Hud;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Particles;
 using Marrowick.Engine.Rendering.Scene3D;
@@ -14,8 +16,11 @@ namespace Marrowick.Content.Effects;
 /// </summary>
 public static class BarEffects
 {
-    // Above the bar's canvas, so that the light lies over the fill and not under the track.
-    const int OverBar = 31;
+    // Above the rest of the bar's canvas, so that the light lies over the fill and not under the track.
+    const int OverBar = 1;
+
+    // The bar's canvas shrinks what lies in it to a canvas unit each; the effects are laid out in world units.
+    const float WorldUnit = 1f / EnemyHealthBar.Unit;
 
     /// <summary>An ability that has just woken.</summary>
     public static SceneObject Waken(string name, Colour main, Colour core) =>
@@ -37,6 +42,7 @@ public static class BarEffects
     public static SceneObject Build(BarEffectKind kind, string name, Colour main, Colour second)
     {
         var root = SceneObject.Template(name);
+        root.Transform.LocalScale = new Vector3(WorldUnit, WorldUnit, WorldUnit);
         if (kind.Life is float life)
             root.Add<M3SelfDestructor>(d =>
             {
@@ -95,7 +101,10 @@ public static class BarEffects
             e.Rate > 0
                 ? Stream(root.Transform, e.Name, e.Sprite, e.Rate, e.Count, setup, e.Stretch)
                 : Burst(root.Transform, e.Name, e.Sprite, e.Count, setup, e.Stretch);
-        system.Get<ParticleRenderer>()!.SortingOrder = OverBar;
+        system.Get<ParticleRenderer>()!.SortingOffset = OverBar;
+        // Particles in a canvas take its plane's scale, not their object's.
+        var size = system.StartSize;
+        system.StartSize = new Between(size.Min * WorldUnit, size.Max * WorldUnit);
         return system;
     }
 }

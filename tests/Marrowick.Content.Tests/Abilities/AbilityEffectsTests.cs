@@ -1,7 +1,9 @@
 using System.Numerics;
+using Marrowick.Content.Effects;
 using Marrowick.Content.Hud;
 using Marrowick.Content.Skills;
 using Marrowick.Content.Tests.Board;
+using Marrowick.Engine.Particles;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.MobSkills;
 using Marrowick.Game.Battle.Enemies;
@@ -62,5 +64,50 @@ public class AbilityEffectsTests
         Assert.Equal((60, 1), (mob.HP, OnBar(bar, " acts")));
 
         b.Game.WaitUntil(() => OnBar(bar, " wakes") + OnBar(bar, " acts") == 0, 5);
+    }
+
+    [Fact]
+    public void The_effects_on_a_health_bar_spread_along_it_at_a_size_that_reads_though_its_canvas_is_shrunk()
+    {
+        using var b = BoardGame.Start(Plain);
+        var bar = Instantiation.Instantiate(EnemyHealthBar.Template());
+        var c = Marrowick.Engine.Maths.Colour.White;
+        var buffer = new Particle[256];
+        (string name, SceneObject effect)[] effects =
+        [
+            ("waking", BarEffects.Waken("w", c, c)),
+            ("heal", BarEffects.Rise("r", c, c)),
+            ("blow", BarEffects.Flare("f", c, c)),
+            ("haze", BarEffects.Haze("h", c, c)),
+        ];
+        foreach (var (name, template) in effects)
+        {
+            var made = Instantiation.Instantiate(template, bar.Transform);
+            b.Game.Step(20);
+            float left = float.MaxValue,
+                right = float.MinValue,
+                largest = 0;
+            foreach (var system in made.FindAllInChildren<ParticleSystem>())
+            {
+                int n = system.GetParticles(buffer);
+                for (int i = 0; i < n; i++)
+                {
+                    var at =
+                        system.Space == SimulationSpace.World
+                            ? buffer[i].Position
+                            : Vector3.Transform(buffer[i].Position, system.Transform.WorldMatrix);
+                    left = Math.Min(left, at.X);
+                    right = Math.Max(right, at.X);
+                    // In a canvas a particle takes the canvas's scale.
+                    largest = Math.Max(
+                        largest,
+                        system.SizeOf(buffer[i]) * bar.Transform.LossyScale.X
+                    );
+                }
+            }
+            // The bar is 1.2 world units wide.
+            Assert.True(right - left > 0.3f, $"the {name} spreads {right - left} along the bar");
+            Assert.True(largest > 0.05f, $"the {name}'s largest particle is {largest} across");
+        }
     }
 }

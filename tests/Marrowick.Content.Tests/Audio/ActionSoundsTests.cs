@@ -131,6 +131,28 @@ public sealed class ActionSoundsTests
                 Assert.Equal(name, passive.sfxSample?.sources[0]?.Name);
                 dressed++;
             }
-        Assert.Equal(6, dressed);
+        Assert.Equal(7, dressed);
+    }
+
+    [Fact]
+    public void The_life_drinkers_motes_sip_as_they_rise_and_the_cinder_rains_bricks_hiss_as_they_fall_in()
+    {
+        using var game = ShippedGame.InHub();
+        var drinker = Meta.Instance!.FindObjects<MetaMobSkillVampiric>().First();
+        Instantiation.Instantiate(drinker.fxTemplate2!);
+        Assert.True(Heard("life_drink"));
+
+        MetaFight.Instance!.Fight(
+            MetaStage.globalStages[1],
+            MetaStageDifficulty.Easy,
+            _ => { },
+            true
+        );
+        game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
+        game.WaitUntil(() => M3TileManager.instance is { } m && m.IsInteractionAllowed(), 60);
+        // Every new orb is a brick: the move's refill is all cinders.
+        NM3Board.instance!.TileProvider.EnableBricks(true, 1f);
+        ShippedGame.Move(game);
+        game.WaitUntil(() => Heard("cinder_fall"), 10);
     }
 }

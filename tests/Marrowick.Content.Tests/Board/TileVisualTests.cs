@@ -93,4 +93,38 @@ public class TileVisualTests
         idle.OnGrayedOutByTutorial();
         Assert.Equal(VisualizationTypes.GrayedOutByTutorial, idle.ActiveType);
     }
+
+    [Fact]
+    public void The_ring_that_says_a_drag_will_match_shows_over_the_orb_on_the_dragged_and_the_swapped_tile_too()
+    {
+        using var b = BoardGame.Start(Open);
+        var (dragged, _) = Tile(b, 3, 0);
+        var (swapped, _) = Tile(b, 2, 0);
+        var (other, _) = Tile(b, 1, 0);
+        dragged.OnDragStart();
+        swapped.OnSwapWithStart(0.5f, Vector3.Zero);
+        b.Game.Step(2);
+        foreach (var vis in new[] { dragged, swapped, other })
+            vis.OnDragWillAddToStructure();
+        b.Game.Step(2);
+        int Order(NM3TileVisualization vis, string state)
+        {
+            var ring = vis
+                .SceneObject.Find(state)!
+                .FindAllInChildren<Marrowick.Engine.Rendering.SpriteRenderer>();
+            var shown = ring.Find(r =>
+                r.SceneObject.Name == "Ring" && r.SceneObject.ActiveInHierarchy
+            );
+            Assert.NotNull(shown);
+            return shown.SortingOrder;
+        }
+        int orb = dragged
+            .SceneObject.Find("Picture/Orb")!
+            .Get<Marrowick.Engine.Rendering.SpriteRenderer>()!
+            .SortingOrder;
+        int otherRing = Order(other, "States/OtherDragWillAddThisToStructure");
+        Assert.True(otherRing > orb);
+        Assert.Equal(otherRing, Order(dragged, "States/Dragged"));
+        Assert.Equal(otherRing, Order(swapped, "States/SwappingWith"));
+    }
 }

@@ -32,6 +32,14 @@ public class AbilitiesInFightTests
         return n;
     }
 
+    static bool Heard(string clip)
+    {
+        foreach (var source in World.FindAll<Marrowick.Engine.Audio.AudioSource>())
+            if (source.IsPlaying && source.Clip?.Name == clip)
+                return true;
+        return false;
+    }
+
     static bool Over =>
         WindowManager.InstanceOrNone is { } w
         && (
@@ -212,6 +220,7 @@ public class AbilitiesInFightTests
     {
         using var f = new FightPlay();
         var raised = new List<bool>();
+        var called = new List<bool>();
         void Watch(M3Mob mob)
         {
             switch (mob.metaMob?.mobSkill)
@@ -225,6 +234,13 @@ public class AbilitiesInFightTests
                         var dead = spot.Mobs.Where(x => x != m && !x.IsAlive()).ToList();
                         M3Player.instance!.NewTurnStarting += _ =>
                             raised.Add(dead.Count > 0 && dead.All(d => !spot.Mobs.Contains(d)));
+                        // The call is heard as they rise, at that turn's start.
+                        void Rising(M3Player hero)
+                        {
+                            hero.NewTurnStarting -= Rising;
+                            called.Add(Heard("grave_call"));
+                        }
+                        M3Player.instance!.NewTurnStarting += Rising;
                         m.hp = m.metaStats.hp = 1;
                     };
                     foreach (var other in M3TileManager.instance!.Battle!.Mobs)
@@ -237,6 +253,8 @@ public class AbilitiesInFightTests
         PlayToEnd(f, Watch);
         Assert.Contains(true, raised);
         Assert.DoesNotContain(false, raised);
+        Assert.NotEmpty(called);
+        Assert.DoesNotContain(false, called);
     }
 
     [Fact]

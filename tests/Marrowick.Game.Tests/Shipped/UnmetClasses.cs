@@ -126,10 +126,5 @@ static class UnmetClasses
     /// Classes whose Part places them on objects the shipped scenes have, but which are not placed yet; each says where
     /// they belong. This list is debt, to be emptied by placing them.
     /// </summary>
-    public static readonly Dictionary<string, string> NotYetPlaced = new()
-    {
-        ["Marrowick.Game.Abilities.Tutorial.M3TutorialAnimM3Move"] =
-            "the fight lesson's hint of a move",
-        ["Marrowick.Game.Board.Visuals.NM3SetRendererLayer"] = "a tile's visual states",
-    };
+    public static readonly Dictionary<string, string> NotYetPlaced = new() { };
 }

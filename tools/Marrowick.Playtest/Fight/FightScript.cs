@@ -72,6 +72,11 @@ static class FightScript
                 ? MetaStage.globalStages[0]
                 : FindStage(stageId) ?? throw new ArgumentException($"No stage {stageId}.");
         classHeld = false;
+        if (!stage.easyUnlocked && StageGates.OpenTheWay(stage))
+        {
+            Verb.Say($"  {stage.metaID} waits behind its gate: the stages before it are won");
+            d.Frames(30);
+        }
         if (stage.easyUnlocked)
         {
             OpenStageRow(d, stage);

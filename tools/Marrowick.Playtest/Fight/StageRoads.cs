@@ -15,15 +15,26 @@ static class StageRoads
     public static void ByTheRift(FightDriver d, MetaRiftStage stage)
     {
         ToScreen(d, ScreenID.Main);
-        MapMarkerPlate? plate = null;
-        d.Until(
-            "the marker of " + stage.location?.metaID,
-            () => (plate = Marker(stage.location)) != null
-        );
-        FightScript.BringIntoView(d, plate!);
-        d.Tap(Tour.MapTour.OnScreen(plate!.SceneObject));
-        d.Until("the rift window", () => FightScript.Open<RiftLocationWindow>() != null);
+        // The hub's camera may still be flying to the map when its screen takes the focus.
+        d.Frames(60);
+        for (int tries = 0; FightScript.Open<RiftLocationWindow>() == null; tries++)
+        {
+            if (tries == 3)
+                throw new TimeoutException(
+                    $"The rift window did not open for three taps on the marker of {stage.location?.metaID}."
+                );
+            MapMarkerPlate? plate = null;
+            d.Until(
+                "the marker of " + stage.location?.metaID,
+                () => (plate = Marker(stage.location)) != null
+            );
+            FightScript.BringIntoView(d, plate!);
+            d.Tap(Tour.MapTour.OnScreen(plate!.SceneObject));
+            for (int i = 0; i < 240 && FightScript.Open<RiftLocationWindow>() == null; i++)
+                d.Step();
+        }
         d.Frames(30);
+        d.Shot("fight-rift-window");
         foreach (var view in FightScript.Open<RiftLocationWindow>()!.stageContainer!.contents)
             if (
                 view is MetaRiftStageView row
@@ -43,6 +54,7 @@ static class StageRoads
         if (!ToScreen(d, ScreenID.Arena))
             throw new InvalidOperationException("The hub's bar offers no arena.");
         d.Frames(20);
+        d.Shot("fight-arena");
         var screen =
             World.Find<ArenaScreen>()
             ?? throw new InvalidOperationException("The hub has no arena screen.");

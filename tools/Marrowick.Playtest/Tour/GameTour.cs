@@ -43,6 +43,7 @@ static class GameTour
         TutorialTour.Run(tour);
         if (road)
             HubTour.Run(tour);
+        AbilityTour.Run(tour);
     }
 
     // A new hero is asked its name first.

@@ -167,13 +167,12 @@ public sealed class FightVerb : Verb
         try
         {
             MarrowickGame.Install(runtime, assets);
-            var result = FightScript.Play(
-                new WindowFightDriver(host, runtime, tour),
-                stage,
-                heroClass,
-                end
-            );
+            var driver = new WindowFightDriver(host, runtime, tour);
+            var abilities = new AbilityShots(driver);
+            driver.AfterStep = abilities.Watch;
+            var result = FightScript.Play(driver, stage, heroClass, end);
             report["out"] = output;
+            report["abilityShots"] = new JsonArray([.. abilities.Taken.Select(n => (JsonNode)n)]);
             return result;
         }
         finally

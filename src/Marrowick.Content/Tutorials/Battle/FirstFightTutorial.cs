@@ -68,6 +68,7 @@ public static class FirstFightTutorial
             }
         );
         Hand(move, FirstMove[0], FirstMove[^1]);
+        PathHint(move);
         Step(
             root,
             "Attack",
@@ -104,6 +105,18 @@ public static class FirstFightTutorial
             h.fadeInTime = 0.3f;
             h.fadeOutTime = 0.2f;
         });
+    }
+
+    /// <summary>The path from the glowing orb to its cell, fading in and out with the step.</summary>
+    static void PathHint(SceneObject step)
+    {
+        var hint = new SceneObject("PathHint", step.Transform);
+        hint.Add<M3TutorialAnimation>(h =>
+        {
+            h.fadeInTime = 0.3f;
+            h.fadeOutTime = 0.2f;
+        });
+        BoardTutorial.Path(hint);
     }
 
     // The box speaks over the board's top rows: the stage above shows the enemies and the counters the lesson

@@ -1,6 +1,7 @@
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Framework.Audio;
 
 namespace Marrowick.Game.Abilities.MobSkills;
 
@@ -34,6 +35,7 @@ public class MetaMobSkillRessurectAllies : MetaMobSkill
         m_owners.Clear();
         if (player.IsDead() || M3TileManager.instance?.Battle is not { } battle)
             return;
+        bool called = false;
         foreach (var owner in owners)
         {
             if (!owner.IsAlive())
@@ -41,8 +43,14 @@ public class MetaMobSkillRessurectAllies : MetaMobSkill
             var line = battle.Mobs;
             for (int i = 0; i < line.Count; i++)
                 if (line[i] != owner && !line[i].IsAlive())
+                {
                     battle.ResurrectMobOnPosition(i);
+                    called = true;
+                }
         }
+        // One call is heard for all who rise together.
+        if (called)
+            AudioManager.PlaySafe(sfxSample);
     }
 
     void OnMobDeath(M3Mob mob)

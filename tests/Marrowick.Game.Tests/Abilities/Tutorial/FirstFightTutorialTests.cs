@@ -77,6 +77,37 @@ public class FirstFightTutorialTests
         f.MoveUntilWon();
     }
 
+    [Fact]
+    public void The_move_step_draws_its_path_over_the_swap_pulses_it_while_shown_and_fades_it_with_the_step()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        WaitForMoveStep(f);
+        var path = World.Find<M3TutorialAnimM3Move>()!.orbPath;
+        var move = FirstFightTutorial.FirstMove;
+        Assert.Equal(move.Length, path.Count);
+        for (int i = 0; i < move.Length; i++)
+        {
+            var cell = NM3BoardMath.GetTilePosition(move[i].x, move[i].y);
+            var at = path[i].Transform.Position;
+            Assert.Equal(new Vector2(cell.X, cell.Y), new Vector2(at.X, at.Y));
+        }
+        f.Game.Step(30);
+        float low = 1,
+            high = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            f.Game.Step();
+            low = Math.Min(low, path[0].Alpha);
+            high = Math.Max(high, path[0].Alpha);
+        }
+        Assert.InRange(low, 0.59f, 0.65f);
+        Assert.InRange(high, 0.75f, 0.81f);
+        Drag(f, move[0], move[^1]);
+        f.Game.Step(30);
+        Assert.All(path, piece => Assert.Equal(0, piece.Alpha));
+    }
+
     static T? Open<T>()
         where T : Marrowick.Game.Framework.Windows.Window =>
         Marrowick.Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<T>();
