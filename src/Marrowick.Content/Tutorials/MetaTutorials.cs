@@ -135,16 +135,7 @@ public static partial class MetaTutorials
                     TutorialKit.Pointer("Fight the next stage")
                 )
         );
-        Step<ShowNamedObject>(
-            secondWin,
-            "Choose hero",
-            n =>
-                (n.namedObject, n.tryToGetTargetConstantly, n.indicator.template) = (
-                    ChooseHeroButton,
-                    true,
-                    TutorialKit.Pointer("Pick a hero and go")
-                )
-        );
+        ChooseHero(secondWin);
         return root;
     }
 
@@ -313,6 +304,19 @@ public static partial class MetaTutorials
             parent,
             name,
             s => (s.stage, s.difficulty, s.grinds) = (stage, MetaStageDifficulty.Easy, 1)
+        );
+
+    /// <summary>The last step before a fight: a pointer at the class-choice window's start.</summary>
+    static void ChooseHero(SceneObject goal) =>
+        Step<ShowNamedObject>(
+            goal,
+            "Choose hero",
+            n =>
+                (n.namedObject, n.tryToGetTargetConstantly, n.indicator.template) = (
+                    ChooseHeroButton,
+                    true,
+                    TutorialKit.Pointer("Pick a hero and go")
+                )
         );
 
     static T Find<T>(Dictionary<string, MetaObject> byId, string id)
