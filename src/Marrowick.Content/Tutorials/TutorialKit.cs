@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Indicators;
 using Marrowick.Game.Services.Tutorial;
 using static Marrowick.Content.Theme.Kit;
@@ -49,7 +48,7 @@ public static class TutorialKit
         RectTransform? infoRect = null;
         if (!string.IsNullOrEmpty(info))
         {
-            var text = Label(TextStyle.Body with { Anchor = TextAnchor.MiddleCentre }, info, 320);
+            var text = Label(TextStyle.Body with { Anchor = Alignment.MiddleCentre }, info, 320);
             var size = TextSize(text, 320) + new Vector2(48, 36);
             var panel = Panel(size.X, size.Y, gold: true, text.At(Anchors.Centre));
             panel.RaycastTarget = false;

@@ -62,7 +62,7 @@ public static class Kit
         string key,
         float size,
         Colour? colour = null,
-        TextAnchor anchor = TextAnchor.MiddleCentre
+        Alignment anchor = Alignment.MiddleCentre
     )
     {
         var label = o.Add<Label>(l =>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowick.Content.Ui;
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui.Text;
+using Marrowick.Engine.Ui;
 using Marrowick.Game.Screens.Settings;
 
 namespace Marrowick.Content.Windows;
@@ -23,7 +23,7 @@ static class QuitQuestion
             Kit.Box("Question", dialog, new Vector2(380, 110), new Vector2(0, 18)),
             "",
             26,
-            anchor: TextAnchor.MiddleCentre
+            anchor: Alignment.MiddleCentre
         );
         window.negativeButton = Kit.Button(
             "No",

@@ -22,7 +22,7 @@ public static partial class FrameworkGallery
             t.Style = new TextSettings(null, 22)
             {
                 OutlineWidth = 2,
-                Anchor = TextAnchor.MiddleLeft,
+                Anchor = Alignment.MiddleLeft,
             };
             t.Text = "Chest opens in {0}";
         });
@@ -32,7 +32,7 @@ public static partial class FrameworkGallery
             t.Style = new TextSettings(null, 24)
             {
                 OutlineWidth = 2,
-                Anchor = TextAnchor.MiddleLeft,
+                Anchor = Alignment.MiddleLeft,
             };
             t.Text = "Buy for 50 <quad name=Icons/gem> or 900 <quad name=Icons/coin>";
         });

@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowick.Content.Ui;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Text;
 
 namespace Marrowick.Playtest.Gallery;
 
@@ -39,7 +38,7 @@ public static partial class FrameworkGallery
             "",
             18,
             Palette.Gold,
-            TextAnchor.MiddleLeft
+            Alignment.MiddleLeft
         );
         label.Text = caption;
         return panel;
