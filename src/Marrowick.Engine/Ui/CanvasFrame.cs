@@ -78,7 +78,6 @@ internal sealed partial class CanvasFrame
                     Clip = clip,
                     Alpha = alpha,
                     Hits = blocks && graphic.RaycastTarget,
-                    Draws = mask == null || mask.ShowGraphic,
                 }
             );
         }
