@@ -3,6 +3,7 @@ using Marrowick.Content.Ui;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Screens.Settings;
+using Palette = Marrowick.Content.Theme.Palette;
 
 namespace Marrowick.Content.Windows;
 

@@ -9,6 +9,7 @@ using Marrowick.Game.Framework.Indicators;
 using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Widgets;
+using Palette = Marrowick.Content.Theme.Palette;
 
 namespace Marrowick.Playtest.Gallery;
 

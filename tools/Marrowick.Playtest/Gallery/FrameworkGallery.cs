@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Content.Ui;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Palette = Marrowick.Content.Theme.Palette;
 
 namespace Marrowick.Playtest.Gallery;
 
