@@ -77,7 +77,7 @@ public static class EnemyHealthBar
 
         Countdown(root);
         Warning(root);
-        var targeter = root.Add<Game.Battle.Enemies.M3HPBarTargeter>();
+        root.Add<Game.Battle.Enemies.M3HPBarTargeter>();
         return bar;
     }
 
