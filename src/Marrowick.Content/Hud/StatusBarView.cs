@@ -40,7 +40,7 @@ public static class StatusBarView
             new Vector2(84, 40)
         );
 
-        var counter = Markers(bar.Transform);
+        Markers(bar.Transform);
         var (portrait, def, rcv) = Hero(bar.Transform);
         return bar.Add<M3StatusBar>(s =>
         {
