@@ -9,7 +9,6 @@ using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Stage;
 using Marrowick.Game.Visuals.Hero;
-using Marrowick.Game.Visuals.Lighting;
 
 namespace Marrowick.Playtest.Gallery;
 
