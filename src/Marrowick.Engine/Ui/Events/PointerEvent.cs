@@ -32,11 +32,4 @@ public sealed class PointerEvent
 
     /// <summary>Wheel movement, for scroll handlers.</summary>
     public Vector2 ScrollDelta { get; internal set; }
-
-    /// <summary>Set by a handler that consumed the event.</summary>
-    public bool Used { get; private set; }
-
-    public void Use() => Used = true;
-
-    internal void Reset() => Used = false;
 }
