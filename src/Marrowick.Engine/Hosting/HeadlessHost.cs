@@ -25,7 +25,7 @@ public sealed class HeadlessHost : IHost
 
     public float PixelsPerUnit { get; set; } = 1f;
 
-    public IAudioDevice Audio { get; } = new SilentAudio();
+    public IAudioDevice Audio { get; } = NoAudioDevice.Instance;
     public IFileStore Files { get; }
     public DeviceFacts Device { get; set; } = DeviceFacts.Headless;
 
@@ -70,15 +70,6 @@ public sealed class HeadlessHost : IHost
     {
         lock (log)
             log.Add(entry with { Context = null });
-    }
-
-    sealed class SilentAudio : IAudioDevice
-    {
-        public bool Available => false;
-        public int SampleRate => 48000;
-        public int FramesWanted => 0;
-
-        public void Submit(ReadOnlySpan<float> interleaved) { }
     }
 
     sealed class MemoryFiles : IFileStore
