@@ -13,7 +13,7 @@ public sealed class HeadlessHost : IHost
 
     public HeadlessHost(IFileStore? files = null, DateTime? wallClock = null)
     {
-        Files = files ?? new MemoryFiles();
+        Files = files ?? new MemoryFileStore();
         UtcNow = wallClock ?? new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
         Network = Scripted;
     }
@@ -70,26 +70,5 @@ public sealed class HeadlessHost : IHost
     {
         lock (log)
             log.Add(entry with { Context = null });
-    }
-
-    sealed class MemoryFiles : IFileStore
-    {
-        readonly Dictionary<string, byte[]> files = new();
-
-        public bool Exists(string name) => files.ContainsKey(name);
-
-        public byte[]? Read(string name) =>
-            files.TryGetValue(name, out var b) ? (byte[])b.Clone() : null;
-
-        public bool Write(string name, ReadOnlySpan<byte> data)
-        {
-            files[name] = data.ToArray();
-            return true;
-        }
-
-        public bool Delete(string name) => files.Remove(name);
-
-        public Stream? OpenRead(string name) =>
-            files.TryGetValue(name, out var b) ? new MemoryStream(b, false) : null;
     }
 }
