@@ -1,6 +1,4 @@
-using System.Numerics;
 using Marrowick.Engine.Hosting;
-using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Items;

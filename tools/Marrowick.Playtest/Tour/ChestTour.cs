@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowick.Engine.Input;
-using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.Framework.Windows;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Screens.Classes;
