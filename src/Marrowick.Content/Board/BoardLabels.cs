@@ -37,7 +37,7 @@ static class BoardLabels
         string name,
         float size,
         string text,
-        TextAnchor anchor = TextAnchor.MiddleCentre
+        Alignment anchor = Alignment.MiddleCentre
     )
     {
         var o = new SceneObject(name, parent.Transform, rect: true);

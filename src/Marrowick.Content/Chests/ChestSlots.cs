@@ -168,7 +168,7 @@ public static class ChestSlots
                 {
                     Colour = colour,
                     Wrap = TextWrap.Wrap,
-                    Anchor = TextAnchor.MiddleLeft,
+                    Anchor = Alignment.MiddleLeft,
                 },
                 text,
                 width: TextWidth

@@ -69,7 +69,7 @@ public static class OpenChestScene
         // The reveal writes "Unlocked!" into the count: above the card, clear of the level and new badges.
         if (itemCard.countText is { } unlocked)
         {
-            unlocked.Anchor = Engine.Ui.Text.TextAnchor.MiddleCentre;
+            unlocked.Anchor = Engine.Ui.Alignment.MiddleCentre;
             unlocked.At(Anchors.Top, new Vector2(0, 34)).Size(CardWidth + 80, 30);
         }
         var resourceCard = Passive(ResourceCard());

@@ -56,11 +56,11 @@ public static class SpellsWindows
         );
     }
 
-    static readonly TextSettings Left = TextStyle.Body with { Anchor = TextAnchor.UpperLeft };
+    static readonly TextSettings Left = TextStyle.Body with { Anchor = Alignment.UpperLeft };
     static readonly TextSettings LeftSmall = TextStyle.Body with
     {
         Size = 18,
-        Anchor = TextAnchor.UpperLeft,
+        Anchor = Alignment.UpperLeft,
     };
 
     static Image SkillRow(string iconArt, out MetaSkillView view)

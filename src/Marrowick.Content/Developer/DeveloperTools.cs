@@ -3,7 +3,6 @@ using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Layout;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.Services.Developer;
@@ -55,7 +54,7 @@ public static class DeveloperTools
         {
             BestFit = true,
             Wrap = TextWrap.Wrap,
-            Anchor = TextAnchor.MiddleCentre,
+            Anchor = Alignment.MiddleCentre,
         };
         var label = new SceneObject("Label", root.Transform, rect: true).Add<TextWithQuads>(l =>
         {
@@ -107,7 +106,7 @@ public static class DeveloperTools
                 {
                     Colour = Palette.Red,
                     Wrap = TextWrap.Wrap,
-                    Anchor = TextAnchor.UpperLeft,
+                    Anchor = Alignment.UpperLeft,
                 }
             )
             .Size(560, 300)

@@ -56,7 +56,7 @@ public static class DialogueScene
                 TextStyle.Body with
                 {
                     Wrap = Engine.Ui.Text.TextWrap.Wrap,
-                    Anchor = Engine.Ui.Text.TextAnchor.MiddleCentre,
+                    Anchor = Engine.Ui.Alignment.MiddleCentre,
                     BestFit = true,
                 }
             )

@@ -6,7 +6,6 @@ using Marrowick.Engine.Particles;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Progression.Balance;
@@ -126,7 +125,7 @@ public static class DamageLabels
             24,
             new Vector2(14, 0),
             new Vector2(Width - 38, Height),
-            TextAnchor.MiddleCentre
+            Alignment.MiddleCentre
         );
         return o.Add<M3SmartLabel>(l =>
         {

@@ -5,7 +5,6 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Board.Model;
 using ProgressBar = Marrowick.Game.Framework.Widgets.ProgressBar;
@@ -78,7 +77,7 @@ public static class EnemyHealthBar
 
         Countdown(root);
         Warning(root);
-        var targeter = root.Add<Game.Battle.Enemies.M3HPBarTargeter>();
+        root.Add<Game.Battle.Enemies.M3HPBarTargeter>();
         return bar;
     }
 
@@ -121,7 +120,7 @@ public static class EnemyHealthBar
             17,
             new Vector2(-16, 0),
             new Vector2(36, 22),
-            TextAnchor.MiddleRight
+            Alignment.MiddleRight
         );
         HudArt.Text(
             row.Transform,
@@ -130,7 +129,7 @@ public static class EnemyHealthBar
             17,
             new Vector2(18, 0),
             new Vector2(24, 22),
-            TextAnchor.MiddleLeft
+            Alignment.MiddleLeft
         );
     }
 

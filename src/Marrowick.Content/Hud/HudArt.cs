@@ -61,7 +61,7 @@ static class HudArt
         float size,
         Vector2 at,
         Vector2 box,
-        TextAnchor anchor = TextAnchor.MiddleCentre
+        Alignment anchor = Alignment.MiddleCentre
     )
     {
         var o = new SceneObject(name, parent, rect: true);

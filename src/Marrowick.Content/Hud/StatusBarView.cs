@@ -3,7 +3,6 @@ using Marrowick.Content.Theme;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Progression.Items;
 
@@ -41,7 +40,7 @@ public static class StatusBarView
             new Vector2(84, 40)
         );
 
-        var counter = Markers(bar.Transform);
+        Markers(bar.Transform);
         var (portrait, def, rcv) = Hero(bar.Transform);
         return bar.Add<M3StatusBar>(s =>
         {
@@ -91,7 +90,7 @@ public static class StatusBarView
             15,
             new Vector2(190, 10),
             new Vector2(76, 20),
-            TextAnchor.MiddleLeft
+            Alignment.MiddleLeft
         );
         var rcv = HudArt.Text(
             parent,
@@ -100,7 +99,7 @@ public static class StatusBarView
             15,
             new Vector2(190, -10),
             new Vector2(76, 20),
-            TextAnchor.MiddleLeft
+            Alignment.MiddleLeft
         );
         StatsPanel(badge);
         return (portrait, def, rcv);
@@ -132,7 +131,7 @@ public static class StatusBarView
                 17,
                 new Vector2(-20, y),
                 new Vector2(130, Row),
-                TextAnchor.MiddleLeft
+                Alignment.MiddleLeft
             );
             values[i] = HudArt.Text(
                 panel.Transform,
@@ -141,7 +140,7 @@ public static class StatusBarView
                 17,
                 new Vector2(62, y),
                 new Vector2(56, Row),
-                TextAnchor.MiddleRight
+                Alignment.MiddleRight
             );
         }
         badge.Add<M3StatInfo>(s =>

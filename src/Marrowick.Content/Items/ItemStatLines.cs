@@ -5,7 +5,6 @@ using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Layout;
-using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Screens.Items;
 using static Marrowick.Content.Theme.Kit;
 
@@ -84,14 +83,14 @@ static class ItemStatLines
         var icon = Icon("icons/melee", 30);
         icon.Transform.SetParent(row.Transform, keepWorld: false);
         icon.At(Anchors.Left, new Vector2(10, 0));
-        var name = Label(TextStyle.Body with { Anchor = TextAnchor.MiddleLeft, Size = 22 }, "", 170)
+        var name = Label(TextStyle.Body with { Anchor = Alignment.MiddleLeft, Size = 22 }, "", 170)
             .Size(170, LineHeight);
         name.Transform.SetParent(row.Transform, keepWorld: false);
         name.At(Anchors.Left, new Vector2(50, 0));
         var value = Label(
                 TextStyle.Number with
                 {
-                    Anchor = TextAnchor.MiddleRight,
+                    Anchor = Alignment.MiddleRight,
                     Size = 22,
                     BestFit = true,
                     MinSize = 15,

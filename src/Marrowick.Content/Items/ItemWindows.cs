@@ -60,7 +60,7 @@ public static class ItemWindows
                     Row(
                         8,
                         typeIcon,
-                        Label(TextStyle.Body with { Anchor = TextAnchor.MiddleLeft }, "", 200)
+                        Label(TextStyle.Body with { Anchor = Alignment.MiddleLeft }, "", 200)
                             .Into(out window.typeText)
                     ),
                     Label(TextStyle.Caption with { Colour = Palette.Muted }, "", 300)
@@ -80,7 +80,7 @@ public static class ItemWindows
                             TextStyle.Body with
                             {
                                 Wrap = TextWrap.Wrap,
-                                Anchor = TextAnchor.MiddleCentre,
+                                Anchor = Alignment.MiddleCentre,
                                 Colour = Palette.Muted,
                             },
                             "",
@@ -246,7 +246,7 @@ public static class ItemWindows
                     {
                         Colour = Palette.Muted,
                         Wrap = TextWrap.Wrap,
-                        Anchor = TextAnchor.MiddleCentre,
+                        Anchor = Alignment.MiddleCentre,
                     },
                     "Nothing else you have found fits here. Chests and the shop bring more.",
                     420

@@ -295,7 +295,7 @@ public static class MapWindows
         var lineUp = stats.SceneObject.Add<Engine.Ui.Layout.HorizontalLayoutGroup>(g =>
         {
             g.Spacing = 36;
-            g.ChildAlignment = Engine.Ui.Layout.Alignment.MiddleCentre;
+            g.ChildAlignment = Engine.Ui.Alignment.MiddleCentre;
         });
         _ = lineUp;
         window.m_metaPlayerView = view;
@@ -309,7 +309,7 @@ public static class MapWindows
         enemies.SceneObject.Add<Engine.Ui.Layout.HorizontalLayoutGroup>(g =>
         {
             g.Spacing = 12;
-            g.ChildAlignment = Engine.Ui.Layout.Alignment.MiddleCentre;
+            g.ChildAlignment = Engine.Ui.Alignment.MiddleCentre;
         });
         var tiles = new ChooseHeroWindowMobVisual[4];
         for (int i = 0; i < tiles.Length; i++)
@@ -342,7 +342,7 @@ public static class MapWindows
         lines.SceneObject.Add<Engine.Ui.Layout.HorizontalLayoutGroup>(g =>
         {
             g.Spacing = 20;
-            g.ChildAlignment = Engine.Ui.Layout.Alignment.MiddleCentre;
+            g.ChildAlignment = Engine.Ui.Alignment.MiddleCentre;
         });
         var views = new MetaPlayerStatView?[5];
         for (int i = 0; i < views.Length; i++)

@@ -178,7 +178,7 @@ public static class StageRow
             {
                 Size = size,
                 MaxSize = size,
-                Anchor = TextAnchor.MiddleLeft,
+                Anchor = Alignment.MiddleLeft,
                 Wrap = TextWrap.Overflow,
                 BestFit = true,
             },

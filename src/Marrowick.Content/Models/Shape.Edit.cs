@@ -164,33 +164,5 @@ public sealed partial class Shape
 
     public Shape MirrorX() => Mirror(Vector3.UnitX);
 
-    /// <summary>Merges points closer than <paramref name="distance"/>, so parts built apart share their seams.</summary>
-    public Shape Weld(float distance = 1e-4f)
-    {
-        var map = new int[points.Count];
-        var kept = new List<Vector3>();
-        float d2 = distance * distance;
-        for (int i = 0; i < points.Count; i++)
-        {
-            map[i] = -1;
-            for (int k = 0; k < kept.Count; k++)
-                if (Vector3.DistanceSquared(kept[k], points[i]) <= d2)
-                {
-                    map[i] = k;
-                    break;
-                }
-            if (map[i] < 0)
-            {
-                map[i] = kept.Count;
-                kept.Add(points[i]);
-            }
-        }
-        points.Clear();
-        points.AddRange(kept);
-        for (int i = 0; i < corners.Count; i++)
-            corners[i] = map[corners[i]];
-        return this;
-    }
-
     const float Deg = MathF.PI / 180f;
 }

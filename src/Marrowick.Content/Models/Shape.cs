@@ -67,9 +67,6 @@ public sealed partial class Shape
         return faces.Count - 1;
     }
 
-    public void SetFaceColour(int face, Colour colour) =>
-        faces[face] = faces[face] with { Colour = colour };
-
     /// <summary>The face's normal by Newell's method (robust for bent polygons), unit length or zero.</summary>
     public Vector3 NormalOf(in Face f)
     {

@@ -34,7 +34,7 @@ static class QuestWindows
                     TextStyle.Body with
                     {
                         Size = 20,
-                        Anchor = Engine.Ui.Text.TextAnchor.UpperLeft,
+                        Anchor = Engine.Ui.Alignment.UpperLeft,
                     },
                     "",
                     width: Width - 2 * DialogSide - FigureSide - 40

@@ -24,6 +24,7 @@ using Marrowick.Game.Services.Notifications;
 using Marrowick.Game.Services.Social;
 using Marrowick.Game.Services.Telemetry;
 using Marrowick.Game.Services.Tutorial;
+using Palette = Marrowick.Content.Theme.Palette;
 
 namespace Marrowick.Content.Scenes;
 

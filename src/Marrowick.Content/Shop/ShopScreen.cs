@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Layout;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Scrolling;
 using Marrowick.Game.MetaModel.Containers;
@@ -77,7 +76,7 @@ public static class ShopScreen
             {
                 Colour = Palette.Muted,
                 Wrap = TextWrap.Wrap,
-                Anchor = TextAnchor.MiddleCentre,
+                Anchor = Alignment.MiddleCentre,
             },
             "Unlock another hero class to buy its chest here.",
             460

@@ -4,7 +4,6 @@ using Marrowick.Content.Theme;
 using Marrowick.Content.Windows;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Screens.Shop;
@@ -72,7 +71,7 @@ static class ShopTiles
                 TextStyle.Small with
                 {
                     Colour = Palette.Muted,
-                    Anchor = TextAnchor.MiddleRight,
+                    Anchor = Alignment.MiddleRight,
                 },
                 "Cards"
             ),
@@ -82,7 +81,7 @@ static class ShopTiles
             22
         );
         var cards = Place(
-            Label(TextStyle.Small with { Anchor = TextAnchor.MiddleLeft }, ""),
+            Label(TextStyle.Small with { Anchor = Alignment.MiddleLeft }, ""),
             obj,
             new Vector2(38, -136),
             72,

@@ -2,6 +2,7 @@
 using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Abilities.Hud;
 using static Marrowick.Content.Theme.Kit;
@@ -25,7 +26,7 @@ static class DeveloperButtons
                     TextStyle.Small with
                     {
                         Wrap = TextWrap.Wrap,
-                        Anchor = TextAnchor.UpperLeft,
+                        Anchor = Alignment.UpperLeft,
                     },
                     "",
                     500

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Text;
 
 namespace Marrowick.Content.Theme;
 
@@ -21,7 +20,7 @@ public partial class Kit
             });
         track.RectTransform.OffsetMin = new Vector2(side / 2, 0);
         var picture = Icon(icon, side);
-        var label = Label(TextStyle.Number with { Anchor = TextAnchor.MiddleRight }, text);
+        var label = Label(TextStyle.Number with { Anchor = Alignment.MiddleRight }, text);
         Adopt(root, [picture, label]);
         picture.At(Anchors.Left);
         var r = label.RectTransform;

@@ -66,7 +66,7 @@ public partial class Kit
         SetSize(root, new Vector2(width, 56));
         var style = TextStyle.Body with
         {
-            Anchor = TextAnchor.MiddleLeft,
+            Anchor = Alignment.MiddleLeft,
             Wrap = TextWrap.Overflow,
             BestFit = false,
         };

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
-using Marrowick.Engine.Ui.Layout;
 using Marrowick.Engine.Ui.Text;
 
 namespace Marrowick.Content.Theme;
@@ -27,7 +26,7 @@ public partial class Kit
         var label = Label(
             TextStyle.Body with
             {
-                Anchor = TextAnchor.MiddleLeft,
+                Anchor = Alignment.MiddleLeft,
                 Wrap = TextWrap.Overflow,
             },
             text

@@ -1,11 +1,12 @@
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Text;
 
 namespace Marrowick.Content.Theme;
 
 /// <summary>
 /// The text styles of the interface: extra-bold white with an ink outline, never under 15 units. Each is a complete
-/// setting for a label; change one with <c>with</c> (<c>TextStyle.Body with { Anchor = TextAnchor.UpperLeft }</c>).
+/// setting for a label; change one with <c>with</c> (<c>TextStyle.Body with { Anchor = Alignment.UpperLeft }</c>).
 /// </summary>
 public static class TextStyle
 {
@@ -18,7 +19,7 @@ public static class TextStyle
     /// <summary>Running text: questions, descriptions; wraps.</summary>
     public static readonly TextSettings Body = Style(24, 2.5f) with
     {
-        Anchor = TextAnchor.MiddleCentre,
+        Anchor = Alignment.MiddleCentre,
         LineSpacing = 1.05f,
     };
 
@@ -64,7 +65,7 @@ public static class TextStyle
             Colour = Colour.White,
             OutlineWidth = outline,
             OutlineColour = Palette.Ink,
-            Anchor = TextAnchor.MiddleCentre,
+            Anchor = Alignment.MiddleCentre,
             MinSize = 15,
         };
 }

@@ -31,16 +31,7 @@ public static partial class MetaTutorials
                     TutorialKit.Pointer("A boss you beat waits here, stronger. Fight it!")
                 )
         );
-        Step<ShowNamedObject>(
-            won,
-            "Choose hero",
-            n =>
-                (n.namedObject, n.tryToGetTargetConstantly, n.indicator.template) = (
-                    ChooseHeroButton,
-                    true,
-                    TutorialKit.Pointer("Pick a hero and go")
-                )
-        );
+        ChooseHero(won);
         return root;
     }
 }

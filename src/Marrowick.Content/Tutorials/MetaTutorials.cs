@@ -139,17 +139,7 @@ public static partial class MetaTutorials
                     )
                 )
         );
-        Step<ShowNamedObject>(
-            secondWin,
-            "Choose hero",
-            n =>
-                (n.namedObject, n.tryToGetTargetConstantly, n.indicator.template) = (
-                    ChooseHeroButton,
-                    true,
-                    // In the gap over the button, clear of the stage's enemies.
-                    TutorialKit.Pointer("Pick a hero and go", 90)
-                )
-        );
+        ChooseHero(secondWin);
         return root;
     }
 
@@ -318,6 +308,20 @@ public static partial class MetaTutorials
             parent,
             name,
             s => (s.stage, s.difficulty, s.grinds) = (stage, MetaStageDifficulty.Easy, 1)
+        );
+
+    /// <summary>The last step before a fight: a pointer at the class-choice window's start.</summary>
+    static void ChooseHero(SceneObject goal) =>
+        Step<ShowNamedObject>(
+            goal,
+            "Choose hero",
+            n =>
+                (n.namedObject, n.tryToGetTargetConstantly, n.indicator.template) = (
+                    ChooseHeroButton,
+                    true,
+                    // In the gap over the button, clear of the stage's enemies.
+                    TutorialKit.Pointer("Pick a hero and go", 90)
+                )
         );
 
     static T Find<T>(Dictionary<string, MetaObject> byId, string id)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Indicators;
 using Marrowick.Game.Services.Tutorial;
 using static Marrowick.Content.Theme.Kit;
@@ -56,7 +55,7 @@ public static class TutorialKit
             var style = besideHand is null ? TextStyle.Body : TextStyle.Body with { Size = 18 };
             // One line beside the hand is only as wide as its words.
             float wrap = besideHand is null ? 320 : 0;
-            var text = Label(style with { Anchor = TextAnchor.MiddleCentre }, info, wrap);
+            var text = Label(style with { Anchor = Alignment.MiddleCentre }, info, wrap);
             var size =
                 TextSize(text, wrap) + (besideHand is null ? new Vector2(48, 36) : new(28, 6));
             var panel = Panel(size.X, size.Y, gold: true, text.At(Anchors.Centre));

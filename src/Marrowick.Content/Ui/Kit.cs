@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Content.Theme;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
@@ -62,7 +63,7 @@ public static class Kit
         string key,
         float size,
         Colour? colour = null,
-        TextAnchor anchor = TextAnchor.MiddleCentre
+        Alignment anchor = Alignment.MiddleCentre
     )
     {
         var label = o.Add<Label>(l =>

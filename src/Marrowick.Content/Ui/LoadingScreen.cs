@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Content.Theme;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;

@@ -3,7 +3,6 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
-using Marrowick.Engine.Ui.Layout;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.Screens.Player;
@@ -118,14 +117,14 @@ static class LevelUp
         Colour? tint = null
     )
     {
-        var label = Kit.Label(TextStyle.Body with { Anchor = TextAnchor.MiddleLeft }, name)
+        var label = Kit.Label(TextStyle.Body with { Anchor = Alignment.MiddleLeft }, name)
             .Size(180, 36);
-        var value = Kit.Label(TextStyle.Number with { Anchor = TextAnchor.MiddleRight }, "0")
+        var value = Kit.Label(TextStyle.Number with { Anchor = Alignment.MiddleRight }, "0")
             .Size(80, 36);
         var gain = Kit.Label(
                 TextStyle.Number with
                 {
-                    Anchor = TextAnchor.MiddleLeft,
+                    Anchor = Alignment.MiddleLeft,
                     Colour = Palette.Green,
                 },
                 "+0"
@@ -178,7 +177,7 @@ static class LevelUp
                     Size = 28,
                     BestFit = false,
                     Wrap = TextWrap.Wrap,
-                    Anchor = TextAnchor.MiddleCentre,
+                    Anchor = Alignment.MiddleCentre,
                 };
                 l.Colour = TextStyle.Number.Colour;
                 l.RaycastTarget = false;

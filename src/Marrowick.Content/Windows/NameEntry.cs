@@ -1,5 +1,6 @@
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Screens.Player;
 
@@ -19,7 +20,7 @@ static class NameEntry
             TextStyle.Body with
             {
                 Wrap = TextWrap.Wrap,
-                Anchor = TextAnchor.MiddleCentre,
+                Anchor = Alignment.MiddleCentre,
             },
             "What shall the heralds call you?",
             400

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Marrowick.Content.Ui;
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui.Text;
+using Marrowick.Engine.Ui;
 using Marrowick.Game.Screens.Settings;
+using Palette = Marrowick.Content.Theme.Palette;
 
 namespace Marrowick.Content.Windows;
 
@@ -19,7 +20,7 @@ static class QuitQuestion
             "",
             32,
             Palette.GoldLight,
-            TextAnchor.MiddleCentre
+            Alignment.MiddleCentre
         );
         window.negativeButton = Kit.Button(
             "No",

@@ -109,7 +109,7 @@ static class RiftWindow
         var bkg = Sliced("Row", ThemeArt.Panel);
         var obj = bkg.SceneObject;
         SetSize(obj, new Vector2(Inner - 32, 88));
-        var name = Label(TextStyle.Heading with { Anchor = TextAnchor.MiddleLeft }, "Rift");
+        var name = Label(TextStyle.Heading with { Anchor = Alignment.MiddleLeft }, "Rift");
         name.Transform.SetParent(obj.Transform, keepWorld: false);
         name.At(Anchors.TopLeft, new Vector2(20, -10)).Size(220, 40);
         var cost = Row(

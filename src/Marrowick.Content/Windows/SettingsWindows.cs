@@ -1,6 +1,6 @@
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui.Text;
+using Marrowick.Engine.Ui;
 using Marrowick.Game.Screens.Settings;
 using static Marrowick.Content.Theme.Kit;
 
@@ -32,7 +32,7 @@ static class SettingsWindows
                         Button("Off", Tone.Danger, width: 136).Into(out window.sfxOffButton)
                     ),
                     Line(
-                        Label(TextStyle.Heading with { Anchor = TextAnchor.MiddleLeft }, "Language")
+                        Label(TextStyle.Heading with { Anchor = Alignment.MiddleLeft }, "Language")
                             .Size(160, 56),
                         Button("", Tone.Plain, width: 200, height: 56)
                             .Into(out window.languageButton)
@@ -72,7 +72,7 @@ static class SettingsWindows
     /// <summary>A name and, to its right, the two buttons of a switch, of which one shows at a time.</summary>
     static Engine.Ui.Layout.HorizontalLayoutGroup Switch(string name, Piece on, Piece off) =>
         Line(
-            Label(TextStyle.Heading with { Anchor = TextAnchor.MiddleLeft }, name).Size(224, 72),
+            Label(TextStyle.Heading with { Anchor = Alignment.MiddleLeft }, name).Size(224, 72),
             Stack(136, 72, on, off)
         );
 

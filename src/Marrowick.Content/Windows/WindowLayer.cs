@@ -3,6 +3,7 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Windows;
+using Palette = Marrowick.Content.Theme.Palette;
 
 namespace Marrowick.Content.Windows;
 

@@ -103,9 +103,6 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         }
     }
 
-    /// <summary>Frames the device found missing and played as silence.</summary>
-    public long StarvedFrames => feed.Starved;
-
     public void Submit(ReadOnlySpan<float> interleaved)
     {
         if (Available)

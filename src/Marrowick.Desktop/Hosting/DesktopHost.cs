@@ -39,7 +39,7 @@ public sealed partial class DesktopHost : IHost, IDisposable
     public float PixelsPerUnit => box.Scale;
 
     /// <summary>The sound device; silent until the real one is set.</summary>
-    public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
+    public IAudioDevice Audio { get; set; } = NoAudioDevice.Instance;
     public IFileStore Files { get; }
     public DeviceFacts Device { get; }
 

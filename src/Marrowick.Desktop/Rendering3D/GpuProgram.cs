@@ -30,7 +30,6 @@ internal sealed unsafe class GpuProgram
         public bool Known;
         public Vector4 LastVector;
         public Matrix4x4 LastMatrix;
-        public uint LastTexture;
     }
 
     /// <summary>The pass whose view this program last received.</summary>

@@ -14,7 +14,6 @@ public sealed class ShaderLibrary : IDisposable
 
     ShaderLibrary() { }
 
-    public string GlVersion { get; private init; } = "";
     public string GlRenderer { get; private init; } = "";
 
     /// <summary>The uniform components the driver gives a vertex stage (GL 3.3 promises 1,024).</summary>
@@ -42,7 +41,6 @@ public sealed class ShaderLibrary : IDisposable
             );
         var lib = new ShaderLibrary
         {
-            GlVersion = version,
             GlRenderer = Gl.Text(Gl.Renderer),
             VertexUniformLimit = Gl.Integer(Gl.MaxVertexUniformComponents),
         };

@@ -121,11 +121,3 @@ internal sealed class ShaderSource
         return sb.ToString();
     }
 }
-
-/// <summary>A shader that cannot be used: it names the shader and carries the compiler's or linker's message.</summary>
-public sealed class ShaderException(string shader, string message)
-    : Exception($"Shader '{shader}' failed: {message}")
-{
-    public string Shader { get; } = shader;
-    public string Detail { get; } = message;
-}

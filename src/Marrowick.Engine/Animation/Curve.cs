@@ -26,7 +26,7 @@ public sealed class Curve
         Array.Sort(this.keys, static (a, b) => a.Time.CompareTo(b.Time));
     }
 
-    public WrapMode PreWrap { get; set; }
+    /// <summary>How time past the last key maps back into the keys; before the first key the curve holds its first value.</summary>
     public WrapMode PostWrap { get; set; }
 
     public ReadOnlySpan<CurveKey> Keys => keys;
@@ -69,7 +69,7 @@ public sealed class Curve
             end = keys[^1].Time,
             span = end - start;
         if (time < start)
-            time = Wrap(time, start, span, PreWrap);
+            time = start;
         else if (time > end)
             time = Wrap(time, start, span, PostWrap);
         return Sample(time);

@@ -13,7 +13,7 @@ public sealed class HeadlessHost : IHost
 
     public HeadlessHost(IFileStore? files = null, DateTime? wallClock = null)
     {
-        Files = files ?? new MemoryFiles();
+        Files = files ?? new MemoryFileStore();
         UtcNow = wallClock ?? new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
         Network = Scripted;
     }
@@ -25,7 +25,7 @@ public sealed class HeadlessHost : IHost
 
     public float PixelsPerUnit { get; set; } = 1f;
 
-    public IAudioDevice Audio { get; } = new SilentAudio();
+    public IAudioDevice Audio { get; } = NoAudioDevice.Instance;
     public IFileStore Files { get; }
     public DeviceFacts Device { get; set; } = DeviceFacts.Headless;
 
@@ -70,35 +70,5 @@ public sealed class HeadlessHost : IHost
     {
         lock (log)
             log.Add(entry with { Context = null });
-    }
-
-    sealed class SilentAudio : IAudioDevice
-    {
-        public bool Available => false;
-        public int SampleRate => 48000;
-        public int FramesWanted => 0;
-
-        public void Submit(ReadOnlySpan<float> interleaved) { }
-    }
-
-    sealed class MemoryFiles : IFileStore
-    {
-        readonly Dictionary<string, byte[]> files = new();
-
-        public bool Exists(string name) => files.ContainsKey(name);
-
-        public byte[]? Read(string name) =>
-            files.TryGetValue(name, out var b) ? (byte[])b.Clone() : null;
-
-        public bool Write(string name, ReadOnlySpan<byte> data)
-        {
-            files[name] = data.ToArray();
-            return true;
-        }
-
-        public bool Delete(string name) => files.Remove(name);
-
-        public Stream? OpenRead(string name) =>
-            files.TryGetValue(name, out var b) ? new MemoryStream(b, false) : null;
     }
 }

@@ -75,9 +75,6 @@ public sealed partial class Runtime
         return null;
     }
 
-    /// <summary>Number of components that get frame calls now.</summary>
-    public int FrameCallCount => Frames.FrameCount;
-
     /// <summary>One frame, in the engine's fixed order.</summary>
     public void Step()
     {

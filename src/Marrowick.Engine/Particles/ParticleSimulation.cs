@@ -10,8 +10,6 @@ public sealed class ParticleSimulation : EngineSystem
 
     public override int Order => 10;
 
-    public IReadOnlyList<ParticleSystem> Systems => systems;
-
     public override void Animate(Runtime runtime)
     {
         stepping.Clear();

@@ -22,9 +22,6 @@ public sealed class FrameRenderer : EngineSystem
     /// <summary>What the last frame drew.</summary>
     public FrameFigures LastFigures { get; private set; }
 
-    /// <summary>Adds content that every camera's pass draws before its sorted drawing (opaque 3D).</summary>
-    public void AddContent(ICameraContent content) => RenderRegistry.Current.Contents.Add(content);
-
     public override void Render(Runtime runtime, DrawList frame)
     {
         GameArt.Glyphs?.TrimToBudget();
@@ -59,8 +56,6 @@ public sealed class FrameRenderer : EngineSystem
                     Draw(renderer);
                     renderersDrawn++;
                 }
-            for (int i = 0; i < registry.Contents.Count; i++)
-                Guard(registry.Contents[i]);
             items.Clear();
             canvases.AddItems(camera, items);
             AddRenderers(camera, registry.Renderers);
@@ -157,18 +152,6 @@ public sealed class FrameRenderer : EngineSystem
             {
                 Log.Exception(e, components[i]);
             }
-        }
-    }
-
-    void Guard(ICameraContent content)
-    {
-        try
-        {
-            content.Draw(context);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, content);
         }
     }
 }

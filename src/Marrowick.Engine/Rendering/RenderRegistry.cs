@@ -11,7 +11,6 @@ internal sealed class RenderRegistry
 
     public readonly List<Camera> Cameras = new(4);
     public readonly List<Renderer> Renderers = new(256);
-    public readonly List<ICameraContent> Contents = new(4);
 
     /// <summary>Raised when a camera is shown or hidden, so sorted copies know to sort again.</summary>
     public int CameraVersion;

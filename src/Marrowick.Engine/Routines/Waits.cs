@@ -17,9 +17,7 @@ public static class Wait
     /// <summary>Real seconds, unaffected by the time scale.</summary>
     public static SecondsWait RealSeconds(float seconds) => new(seconds, true);
 
-    public static UntilWait Until(Func<bool> condition) => new(condition, true);
-
-    public static UntilWait While(Func<bool> condition) => new(condition, false);
+    public static UntilWait Until(Func<bool> condition) => new(condition);
 }
 
 public sealed class EndOfFrameWait
@@ -29,7 +27,7 @@ public sealed class EndOfFrameWait
 
 public sealed record SecondsWait(float Duration, bool Real);
 
-public sealed class UntilWait(Func<bool> condition, bool until)
+public sealed class UntilWait(Func<bool> condition)
 {
-    internal bool Ready() => condition() == until;
+    internal bool Ready() => condition();
 }

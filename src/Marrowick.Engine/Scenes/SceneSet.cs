@@ -27,8 +27,6 @@ public sealed class SceneSet
 
     public IReadOnlyList<Scene> Loaded => loaded;
 
-    public int BuildCount => build.Count;
-
     public event Action<Scene?, Scene>? ActiveChanged;
 
     internal int ActiveChangedListeners => ActiveChanged?.GetInvocationList().Length ?? 0;

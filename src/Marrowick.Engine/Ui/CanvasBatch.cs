@@ -11,7 +11,7 @@ internal sealed class CanvasBatch(Canvas canvas)
     public int Sequence;
 }
 
-/// <summary>One graphic as the walk found it: its clip, the alpha of its groups, and whether it draws and takes hits.</summary>
+/// <summary>One graphic as the walk found it: its clip, the alpha of its groups, and whether it takes hits.</summary>
 internal struct CanvasEntry
 {
     public Graphic Graphic;
@@ -20,5 +20,4 @@ internal struct CanvasEntry
     public int Clip;
     public float Alpha;
     public bool Hits;
-    public bool Draws;
 }

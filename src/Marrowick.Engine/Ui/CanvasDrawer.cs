@@ -78,7 +78,7 @@ internal sealed partial class CanvasDrawer
             rootScale = 1f;
         foreach (var entry in batch.Entries)
         {
-            if (!entry.Draws || !(entry.Alpha > 0))
+            if (!(entry.Alpha > 0))
                 continue;
             var clip = default(RectF);
             if (entry.Clip >= 0)

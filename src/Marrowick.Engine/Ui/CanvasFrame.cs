@@ -57,10 +57,8 @@ internal sealed partial class CanvasFrame
                         batch = Open(canvas, batch.Root);
                     break;
                 case CanvasGroup group when group.Enabled:
-                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-                    blocks = group.IgnoreParentGroups
-                        ? group.BlocksHits
-                        : blocks && group.BlocksHits;
+                    alpha *= group.Alpha;
+                    blocks = blocks && group.BlocksHits;
                     break;
                 case Mask m when m.Enabled:
                     mask = m;
@@ -78,7 +76,6 @@ internal sealed partial class CanvasFrame
                     Clip = clip,
                     Alpha = alpha,
                     Hits = blocks && graphic.RaycastTarget,
-                    Draws = mask == null || mask.ShowGraphic,
                 }
             );
         }

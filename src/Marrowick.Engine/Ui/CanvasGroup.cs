@@ -25,26 +25,15 @@ public sealed class CanvasGroup : Component
         set => interactable = value;
     }
 
-    /// <summary>Stops the groups above from counting for this subtree.</summary>
-    public bool IgnoreParentGroups { get; set; }
-
     /// <summary>Whether the enabled groups on an object and its ancestors let its controls react.</summary>
     public static bool AllowsInteraction(SceneObject obj)
     {
         for (var at = obj; at != null; at = at.Parent)
         {
             var components = at.Components;
-            bool stop = false;
             for (int i = 0; i < components.Count; i++)
-            {
-                if (components[i] is not CanvasGroup g || !g.Enabled)
-                    continue;
-                if (!g.interactable)
+                if (components[i] is CanvasGroup { Enabled: true, Interactable: false })
                     return false;
-                stop |= g.IgnoreParentGroups;
-            }
-            if (stop)
-                return true;
         }
         return true;
     }

@@ -68,7 +68,7 @@ public partial class Label : Graphic
         set => Style = style with { Size = value };
     }
 
-    public TextAnchor Anchor
+    public Alignment Anchor
     {
         get => style.Anchor;
         set => Style = style with { Anchor = value };

@@ -6,8 +6,4 @@ namespace Marrowick.Engine.Ui;
 /// Clips the drawing and the hits of everything below to this object's rectangle, as the screen sees it: a
 /// rotated or tilted mask clips to the upright box around it, and masks of other shapes clip to their rectangle.
 /// </summary>
-public sealed class Mask : Component
-{
-    /// <summary>Whether the graphic on the mask's own object is drawn; it takes hits either way.</summary>
-    public bool ShowGraphic { get; set; } = true;
-}
+public sealed class Mask : Component;

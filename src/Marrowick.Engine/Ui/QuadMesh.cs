@@ -14,8 +14,6 @@ public sealed class QuadMesh
 
     public int VertexCount { get; private set; }
 
-    public int QuadCount => VertexCount / 4;
-
     /// <summary>The page that quads added from now on sample; null draws plain colour.</summary>
     public TexturePage? Page { get; set; }
 

@@ -12,7 +12,7 @@ sealed class StubHost(IFileStore files) : IHost
     public double RealTime => 0;
     public DateTime UtcNow => new(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc);
     public float PixelsPerUnit => 1;
-    public IAudioDevice Audio { get; } = new NoAudio();
+    public IAudioDevice Audio { get; } = NoAudioDevice.Instance;
     public IFileStore Files => files;
     public DeviceFacts Device => DeviceFacts.Headless;
 
@@ -45,14 +45,5 @@ sealed class StubHost(IFileStore files) : IHost
         thread.Join();
         if (failure != null)
             throw new AggregateException(failure);
-    }
-
-    sealed class NoAudio : IAudioDevice
-    {
-        public bool Available => false;
-        public int SampleRate => 48000;
-        public int FramesWanted => 0;
-
-        public void Submit(ReadOnlySpan<float> interleaved) { }
     }
 }

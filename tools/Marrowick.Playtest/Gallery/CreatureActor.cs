@@ -29,9 +29,6 @@ public sealed class CreatureActor : Component
     public Colour Element;
     public CreatureDirector? Director;
 
-    /// <summary>Set by the attack clip at its blow.</summary>
-    public bool DamageDealt { get; private set; }
-
     public int Blows { get; private set; }
 
     float outline;
@@ -40,12 +37,7 @@ public sealed class CreatureActor : Component
 
     protected override void OnCreate() => outline = Renderer?.Material?.GetFloat(OutlineWidth) ?? 0;
 
-    public void Trigger(string name)
-    {
-        if (name == "Attack")
-            DamageDealt = false;
-        Animator?.SetTrigger(name);
-    }
+    public void Trigger(string name) => Animator?.SetTrigger(name);
 
     public void Hit()
     {
@@ -58,7 +50,6 @@ public sealed class CreatureActor : Component
 
     public void OnDamageDealt()
     {
-        DamageDealt = true;
         Blows++;
         if (Effects)
             Volley?.HeroStruck();

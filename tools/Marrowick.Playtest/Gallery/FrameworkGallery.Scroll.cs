@@ -9,6 +9,7 @@ using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Game.Framework.Scrolling;
 using Marrowick.Game.Framework.Tweens;
+using Palette = Marrowick.Content.Theme.Palette;
 
 namespace Marrowick.Playtest.Gallery;
 

@@ -9,6 +9,7 @@ using Marrowick.Game.Framework.Indicators;
 using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Widgets;
+using Palette = Marrowick.Content.Theme.Palette;
 
 namespace Marrowick.Playtest.Gallery;
 
@@ -22,7 +23,7 @@ public static partial class FrameworkGallery
             t.Style = new TextSettings(null, 22)
             {
                 OutlineWidth = 2,
-                Anchor = TextAnchor.MiddleLeft,
+                Anchor = Alignment.MiddleLeft,
             };
             t.Text = "Chest opens in {0}";
         });
@@ -32,7 +33,7 @@ public static partial class FrameworkGallery
             t.Style = new TextSettings(null, 24)
             {
                 OutlineWidth = 2,
-                Anchor = TextAnchor.MiddleLeft,
+                Anchor = Alignment.MiddleLeft,
             };
             t.Text = "Buy for 50 <quad name=Icons/gem> or 900 <quad name=Icons/coin>";
         });

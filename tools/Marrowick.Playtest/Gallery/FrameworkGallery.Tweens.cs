@@ -6,6 +6,7 @@ using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Tweens;
+using Palette = Marrowick.Content.Theme.Palette;
 
 namespace Marrowick.Playtest.Gallery;
 

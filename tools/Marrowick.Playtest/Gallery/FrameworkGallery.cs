@@ -2,7 +2,7 @@ using System.Numerics;
 using Marrowick.Content.Ui;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Text;
+using Palette = Marrowick.Content.Theme.Palette;
 
 namespace Marrowick.Playtest.Gallery;
 
@@ -39,7 +39,7 @@ public static partial class FrameworkGallery
             "",
             18,
             Palette.Gold,
-            TextAnchor.MiddleLeft
+            Alignment.MiddleLeft
         );
         label.Text = caption;
         return panel;

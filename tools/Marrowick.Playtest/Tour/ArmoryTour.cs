@@ -1,6 +1,4 @@
-using System.Numerics;
 using Marrowick.Engine.Hosting;
-using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Items;
@@ -49,7 +47,7 @@ static class ArmoryTour
             tour.Check(false, "the armory has a slot with a card");
             return;
         }
-        tour.Tap(Centre(weapon.itemView.SceneObject));
+        tour.Tap(MapTour.OnScreen(weapon.itemView.SceneObject));
         tour.Frames(50);
         tour.Shot("hero-armory-card-selected");
         var card = weapon.itemView.Get<MetaItemViewSelectable>()!;
@@ -59,7 +57,7 @@ static class ArmoryTour
             : card.viewButton;
         if (open != null)
         {
-            tour.Tap(Centre(open.SceneObject));
+            tour.Tap(MapTour.OnScreen(open.SceneObject));
             tour.Until("the item window", () => Open<ItemWindow>() != null, 120);
             tour.Frames(40);
             tour.Shot("window-item");
@@ -96,11 +94,11 @@ static class ArmoryTour
         {
             var armour = worn.Get<MetaItemViewSelectable>()!;
             if (!armour.selected)
-                tour.Tap(Centre(worn.SceneObject));
+                tour.Tap(MapTour.OnScreen(worn.SceneObject));
             tour.Frames(30);
             if (armour.swapButton is { } swap)
             {
-                tour.Tap(Centre(swap.SceneObject));
+                tour.Tap(MapTour.OnScreen(swap.SceneObject));
                 tour.Until("the pick window", () => Open<PickItemWindow>() != null, 120);
                 tour.Frames(40);
                 tour.Shot("window-pick-item");
@@ -175,20 +173,6 @@ static class ArmoryTour
                 tour.Shot("hero-" + looks[i].Class.ToString().ToLowerInvariant());
             }
         };
-    }
-
-    // A hub screen's controls stand in world space: the hub camera puts them on the screen.
-    static Vector2 Centre(SceneObject target)
-    {
-        var at = TourDriver.Centre(target);
-        if (target.FindInParents<FullScreenCanvas>() != null && Camera.Main is { } camera)
-        {
-            Span<Vector3> corners = stackalloc Vector3[4];
-            target.Rect!.GetWorldCorners(corners);
-            var c = camera.WorldToScreenPoint((corners[0] + corners[2]) / 2);
-            at = new Vector2(c.X, c.Y);
-        }
-        return at;
     }
 
     static T? Open<T>()

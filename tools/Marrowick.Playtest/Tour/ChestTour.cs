@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowick.Engine.Input;
-using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.Framework.Windows;
@@ -42,8 +41,8 @@ static class ChestTour
         tour.Shot("hub-main-free-chests");
 
         var slot = free!.SceneObject;
-        tour.Tap(OnScreen(slot));
-        tour.Tap(OnScreen(slot));
+        tour.Tap(MapTour.OnScreen(slot));
+        tour.Tap(MapTour.OnScreen(slot));
         tour.Until("the opening", () => Open<OpenChestWindow>() != null, 120);
         tour.Check(free.GetObject()!.chestCount == 1, "a double tap opens one free chest");
         tour.Frames(50);
@@ -51,7 +50,7 @@ static class ChestTour
         tour.Key(Key.Escape);
         tour.Until("the back key to close the opening", () => Open<OpenChestWindow>() == null, 120);
 
-        tour.Tap(OnScreen(slot));
+        tour.Tap(MapTour.OnScreen(slot));
         tour.Until("the second opening", () => Open<OpenChestWindow>() != null, 120);
         TapThrough(tour, "free");
 
@@ -102,17 +101,6 @@ static class ChestTour
         tour.Shot($"chest-opening-{name}-summary");
         tour.Tap(middle);
         tour.Until("the opening to close", () => Open<OpenChestWindow>() == null, 240);
-    }
-
-    /// <summary>The middle of a hub screen's control on the screen, through the hub camera.</summary>
-    static Vector2 OnScreen(SceneObject obj)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        obj.Rect!.GetWorldCorners(corners);
-        var c = (corners[0] + corners[2]) / 2;
-        if (Camera.Main is { } camera)
-            c = camera.WorldToScreenPoint(c);
-        return new Vector2(c.X, c.Y);
     }
 
     static T? Open<T>()

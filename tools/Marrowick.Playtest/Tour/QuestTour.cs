@@ -1,5 +1,3 @@
-using System.Numerics;
-using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Quests;
@@ -21,7 +19,7 @@ static class QuestTour
             && slots.contents.Count > 0
         )
         {
-            tour.Tap(Centre(slots.contents[0].SceneObject));
+            tour.Tap(MapTour.OnScreen(slots.contents[0].SceneObject));
             tour.Until("the quest window", () => Open<QuestWindow>() != null, 120);
             tour.Frames(40);
             tour.Shot("window-quest");
@@ -42,7 +40,7 @@ static class QuestTour
         tour.Frames(10);
         if (World.Find<HeroScreenTopPanel>() is { m_spellsInfoButtons: [var spells, ..] })
         {
-            tour.Tap(Centre(spells.SceneObject));
+            tour.Tap(MapTour.OnScreen(spells.SceneObject));
             tour.Until("the spells window", () => Open<SpellsWindow>() != null, 120);
             tour.Frames(40);
             tour.Shot("window-spells");
@@ -57,20 +55,6 @@ static class QuestTour
             () => ScreenMgr.GetScreen(ScreenID.Main) is { hasFocus: true },
             120
         );
-    }
-
-    // A hub screen's controls stand in world space: the hub camera puts them on the screen.
-    static Vector2 Centre(SceneObject target)
-    {
-        var at = TourDriver.Centre(target);
-        if (target.FindInParents<FullScreenCanvas>() != null && Camera.Main is { } camera)
-        {
-            Span<Vector3> corners = stackalloc Vector3[4];
-            target.Rect!.GetWorldCorners(corners);
-            var c = camera.WorldToScreenPoint((corners[0] + corners[2]) / 2);
-            at = new Vector2(c.X, c.Y);
-        }
-        return at;
     }
 
     static T? Open<T>()

@@ -287,13 +287,4 @@ public static class CreatureDesigns
             Boss: true
         ),
     ];
-
-    /// <summary>The creature of an element; an element without one (none) gets the first.</summary>
-    public static CreatureDesign ForElement(M3Orb element)
-    {
-        foreach (var d in All)
-            if (d.Element == element)
-                return d;
-        return All[0];
-    }
 }

@@ -107,21 +107,6 @@ public static class SetKit
         }
     }
 
-    /// <summary>A piece that stands beside the path at z, facing it; returns where it stands.</summary>
-    public static Vector2 Beside(
-        StageLayout layout,
-        Shape shape,
-        float z,
-        float offset,
-        float shadow,
-        float clearance
-    )
-    {
-        var at = new Vector2(layout.PathX(z) + offset, z);
-        layout.Place(shape, at, offset < 0 ? MathF.PI / 2 : -MathF.PI / 2, shadow, clearance);
-        return at;
-    }
-
     /// <summary>The point at a height above the ground at a spot of the layout.</summary>
     public static Vector3 Above(StageLayout layout, Vector2 at, float height) =>
         new(at.X, layout.Height(at.X, at.Y) + height, at.Y);

@@ -91,7 +91,7 @@ static class HeroContent
             {
                 Colour = Palette.Muted,
                 Wrap = Engine.Ui.Text.TextWrap.Wrap,
-                Anchor = Engine.Ui.Text.TextAnchor.MiddleCentre,
+                Anchor = Engine.Ui.Alignment.MiddleCentre,
             },
             "You wear all you have found. Chests and the shop bring more.",
             480

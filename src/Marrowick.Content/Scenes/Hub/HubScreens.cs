@@ -218,7 +218,7 @@ static class HubScreens
                     TextStyle.Body with
                     {
                         Wrap = TextWrap.Wrap,
-                        Anchor = TextAnchor.MiddleCentre,
+                        Anchor = Alignment.MiddleCentre,
                     },
                     text,
                     360

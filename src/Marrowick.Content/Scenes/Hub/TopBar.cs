@@ -3,7 +3,6 @@ using Marrowick.Content.Audio;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Screens.Hub;
@@ -61,7 +60,7 @@ static class TopBar
             TextStyle.Small with
             {
                 Size = 15,
-                Anchor = TextAnchor.MiddleRight,
+                Anchor = Alignment.MiddleRight,
             },
             "Full"
         );

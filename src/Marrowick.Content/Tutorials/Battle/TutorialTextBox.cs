@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Text;
 using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Tutorials.Battle;
@@ -16,7 +15,7 @@ public static class TutorialTextBox
     /// <summary>Builds the hidden box under a full-screen canvas; the fight places it and fills in the step's text.</summary>
     public static SceneObject Build(Transform canvas)
     {
-        var text = Label(TextStyle.Body with { Anchor = TextAnchor.MiddleCentre }, "", Width - 56)
+        var text = Label(TextStyle.Body with { Anchor = Alignment.MiddleCentre }, "", Width - 56)
             .Size(Width - 56, Height - 32);
         var panel = Panel(Width, Height, gold: true, text.At(Anchors.Centre));
         // The box only speaks: touches go through to the stage and the board beneath.

@@ -40,15 +40,11 @@ public sealed class LightSystem : EngineSystem
     /// <summary>Whether this system fills the four vertex light slots from point lights.</summary>
     public bool VertexPointLights { get; set; } = true;
 
-    /// <summary>Whether this system writes the key light.</summary>
-    public bool KeyLight { get; set; } = true;
-
     public override void Render(Runtime runtime, DrawList frame)
     {
         var globals = ShaderGlobals.Current;
         var lights = Light.All;
-        if (KeyLight)
-            WriteKey(globals, lights);
+        WriteKey(globals, lights);
         if (VertexPointLights)
             WritePoints(globals, lights);
     }

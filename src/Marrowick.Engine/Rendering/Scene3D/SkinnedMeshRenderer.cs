@@ -45,9 +45,6 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     /// <summary>The bone the rig hangs from; informative, as every bone carries its own world matrix.</summary>
     public Transform? RootBone { get; set; }
 
-    /// <summary>How many bone matrices the last update made.</summary>
-    public int SkinCount => skinCount;
-
     /// <summary>The bone matrices of the last update, bind space to world, as the draw gets them.</summary>
     public ReadOnlySpan<Matrix4x4> SkinMatrices => skin.AsSpan(0, skinCount);
 

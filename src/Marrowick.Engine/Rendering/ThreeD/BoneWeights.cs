@@ -44,18 +44,4 @@ public struct BoneWeights
             return h;
         }
     }
-
-    /// <summary>The same influences scaled to add up to one; unchanged when they add up to zero.</summary>
-    public readonly BoneWeights Normalised()
-    {
-        float t = Total;
-        if (t <= 0f)
-            return this;
-        var n = this;
-        n.Weight0 /= t;
-        n.Weight1 /= t;
-        n.Weight2 /= t;
-        n.Weight3 /= t;
-        return n;
-    }
 }

@@ -12,13 +12,25 @@ public class Toggle : Selectable, IPointerClickHandler
     /// <summary>Shown while on.</summary>
     public Graphic? Checkmark { get; set; }
 
-    /// <summary>Called with the new value whenever it changes, but for <see cref="SetWithoutNotify"/>.</summary>
+    /// <summary>Called with the new value whenever it changes.</summary>
     public Callbacks<bool> Changed { get; } = new();
 
     public bool IsOn
     {
         get => isOn;
-        set => Set(value, notify: true);
+        set
+        {
+            if (isOn == value)
+            {
+                ShowCheckmark();
+                return;
+            }
+            isOn = value;
+            if (value && group.Exists())
+                group.TurnOthersOff(this);
+            ShowCheckmark();
+            Changed.Invoke(value);
+        }
     }
 
     public ToggleGroup? Group
@@ -35,8 +47,6 @@ public class Toggle : Selectable, IPointerClickHandler
         }
     }
 
-    public void SetWithoutNotify(bool value) => Set(value, notify: false);
-
     public virtual void OnPointerClick(PointerEvent e)
     {
         if (!IsActiveAndEnabled || !IsInteractable())
@@ -44,21 +54,6 @@ public class Toggle : Selectable, IPointerClickHandler
         if (isOn && group.Exists() && !group.AllowSwitchOff)
             return;
         IsOn = !isOn;
-    }
-
-    void Set(bool value, bool notify)
-    {
-        if (isOn == value)
-        {
-            ShowCheckmark();
-            return;
-        }
-        isOn = value;
-        if (value && group.Exists())
-            group.TurnOthersOff(this);
-        ShowCheckmark();
-        if (notify)
-            Changed.Invoke(value);
     }
 
     void ShowCheckmark()

@@ -16,12 +16,6 @@ public sealed class PointerEvent
 
     public Vector2 PressPosition { get; internal set; }
 
-    /// <summary>Real time of the press.</summary>
-    public double PressTime { get; internal set; }
-
-    /// <summary>The object under the pointer when it went down.</summary>
-    public SceneObject? PressedObject { get; internal set; }
-
     /// <summary>The object that got the press (the nearest one with a down or click handler).</summary>
     public SceneObject? PointerPress { get; internal set; }
 
@@ -38,11 +32,4 @@ public sealed class PointerEvent
 
     /// <summary>Wheel movement, for scroll handlers.</summary>
     public Vector2 ScrollDelta { get; internal set; }
-
-    /// <summary>Set by a handler that consumed the event.</summary>
-    public bool Used { get; private set; }
-
-    public void Use() => Used = true;
-
-    internal void Reset() => Used = false;
 }

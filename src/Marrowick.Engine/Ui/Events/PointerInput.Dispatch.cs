@@ -37,7 +37,6 @@ public sealed partial class PointerInput
             if (components[i] is not T handler || !components[i].IsActiveAndEnabled)
                 continue;
             stale = true;
-            e.Reset();
             try
             {
                 call(handler, e);

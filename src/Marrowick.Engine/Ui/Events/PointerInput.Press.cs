@@ -12,13 +12,11 @@ public sealed partial class PointerInput
         e.Delta = Vector2.Zero;
         e.ScrollDelta = Vector2.Zero;
         e.PressPosition = position;
-        e.PressTime = runtime?.Clock.RealTime ?? 0;
         e.Dragging = false;
         e.EligibleForClick = true;
         e.PointerDrag = null;
         var hit = HitObject(position);
         e.Over = hit;
-        e.PressedObject = hit;
         p.Down = true;
         Hover(p, hit);
         // Every target is chosen before any handler runs, since handlers may change what lies here.

@@ -40,8 +40,6 @@ public partial class TextInputField
     {
         get
         {
-            if (CaretBlinkRate <= 0)
-                return true;
             double now = Runtime.Current?.Clock.UnscaledTime ?? 0;
             return (now - blinkStart) * CaretBlinkRate % 1 < 0.5;
         }

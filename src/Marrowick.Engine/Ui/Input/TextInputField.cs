@@ -40,8 +40,8 @@ public partial class TextInputField : Selectable
         }
     }
 
-    /// <summary>Caret blinks per second; 0 keeps it lit.</summary>
-    public float CaretBlinkRate { get; set; } = 0.85f;
+    /// <summary>Caret blinks per second.</summary>
+    const float CaretBlinkRate = 0.85f;
 
     /// <summary>The value; setting it tells <see cref="ValueChanged"/> and keeps to the limit.</summary>
     public string Text

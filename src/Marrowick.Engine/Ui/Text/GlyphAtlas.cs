@@ -34,8 +34,6 @@ public sealed class GlyphAtlas
     /// <summary>Raised whenever slots are thrown away, so that laid-out texts know to lay out again.</summary>
     public int Generation { get; private set; }
 
-    public int SlotCount => slots.Count;
-
     /// <summary>The largest pixel size glyphs are rasterised at; text shown larger is magnified.</summary>
     public const int MaxPixelSize = 512;
 

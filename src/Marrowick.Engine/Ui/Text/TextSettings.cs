@@ -24,7 +24,7 @@ public record struct TextSettings(FontFamily? Family, float Size)
     /// <summary>The point of the rectangle that output positions are relative to, 0..1 from the bottom left.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
-    public TextAnchor Anchor { get; set; } = TextAnchor.UpperLeft;
+    public Alignment Anchor { get; set; } = Alignment.UpperLeft;
     public TextWrap Wrap { get; set; } = TextWrap.Wrap;
     public TextVerticalOverflow VerticalOverflow { get; set; } = TextVerticalOverflow.Overflow;
 

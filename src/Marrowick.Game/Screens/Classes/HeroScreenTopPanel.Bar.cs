@@ -73,7 +73,6 @@ public partial class HeroScreenTopPanel
 
     float Between(int k, int? lo, int? hi)
     {
-        var fills = m_progressBarFillAmountForEachSkillVisual;
         float from = FillAt(k);
         float to = FillAt(k + 1);
         if (lo is not { } l || hi is not { } h || h <= l)

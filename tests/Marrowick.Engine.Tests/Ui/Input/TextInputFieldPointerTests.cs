@@ -4,7 +4,6 @@ using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Input;
-using Marrowick.Engine.Ui.Layout;
 using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Engine.Ui.Text;
 
@@ -22,7 +21,7 @@ public class TextInputFieldPointerTests
             {
                 l.Font = font;
                 l.FontSize = 24;
-                l.Anchor = TextAnchor.MiddleLeft;
+                l.Anchor = Alignment.MiddleLeft;
                 l.RaycastTarget = false;
             });
         var caretRect = UiWorld.Box("Caret", label.SceneObject, 0, 0, 2, 20);

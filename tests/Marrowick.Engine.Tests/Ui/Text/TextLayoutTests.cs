@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Rendering.Art;
+using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Text;
 
 namespace Marrowick.Engine.Tests.Ui.Text;
@@ -138,11 +139,11 @@ public class TextLayoutTests
     }
 
     [Theory]
-    [InlineData(TextAnchor.UpperLeft, 0f, 1f)]
-    [InlineData(TextAnchor.MiddleCentre, 0.5f, 0.5f)]
-    [InlineData(TextAnchor.LowerRight, 1f, 0f)]
-    [InlineData(TextAnchor.UpperRight, 1f, 1f)]
-    public void The_block_sits_where_the_anchor_says(TextAnchor anchor, float h, float v)
+    [InlineData(Alignment.UpperLeft, 0f, 1f)]
+    [InlineData(Alignment.MiddleCentre, 0.5f, 0.5f)]
+    [InlineData(Alignment.LowerRight, 1f, 0f)]
+    [InlineData(Alignment.UpperRight, 1f, 1f)]
+    public void The_block_sits_where_the_anchor_says(Alignment anchor, float h, float v)
     {
         var settings = Settings(width: 400, height: 200) with
         {

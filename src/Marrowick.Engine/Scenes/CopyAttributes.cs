@@ -7,7 +7,3 @@ public sealed class NotCopiedAttribute : Attribute;
 /// <summary>Marks a class whose instances are shared, never copied, when a tree that refers to them is instantiated.</summary>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Interface, Inherited = true)]
 public sealed class SharedAttribute : Attribute;
-
-/// <summary>Assets are shared by every copy that refers to them.</summary>
-[Shared]
-public interface IAsset;
