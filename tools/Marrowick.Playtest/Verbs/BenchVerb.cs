@@ -60,12 +60,18 @@ public sealed class BenchVerb : Verb
         DefaultValueFactory = _ => 3,
     };
 
+    static readonly Option<bool> NoReuse = new("--no-reuse")
+    {
+        Description =
+            "With the window part, draws every 3D run each frame, to compare with putting still ones back from a copy.",
+    };
+
     public override string Name => "bench";
     public override string Description =>
         "Reports frame time, allocation and draw calls a frame, start and switch times, and memory.";
 
     protected override IEnumerable<Option> Options =>
-        [Frames, Parts, Stage, SaveStages, SaveFolder, Size, Published, Starts];
+        [Frames, Parts, Stage, SaveStages, SaveFolder, Size, Published, Starts, NoReuse];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -106,7 +112,12 @@ public sealed class BenchVerb : Verb
                     return 2;
                 }
                 Progress("bench: the game, in the window");
-                report["window"] = Bench.WindowGame.Run(save, stage, size);
+                report["window"] = Bench.WindowGame.Run(
+                    save,
+                    stage,
+                    size,
+                    reuse: !args.GetValue(NoReuse)
+                );
             }
         }
         if (parts.Contains("start"))
