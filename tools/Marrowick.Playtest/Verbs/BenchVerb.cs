@@ -60,10 +60,10 @@ public sealed class BenchVerb : Verb
         DefaultValueFactory = _ => 3,
     };
 
-    static readonly Option<bool> NoReuse = new("--no-reuse")
+    static readonly Option<bool> WithReuse = new("--reuse")
     {
         Description =
-            "With the window part, draws every 3D run each frame, to compare with putting still ones back from a copy.",
+            "With the window part, puts still 3D runs back from a copy instead of drawing them, which the game leaves off.",
     };
 
     public override string Name => "bench";
@@ -71,7 +71,7 @@ public sealed class BenchVerb : Verb
         "Reports frame time, allocation and draw calls a frame, start and switch times, and memory.";
 
     protected override IEnumerable<Option> Options =>
-        [Frames, Parts, Stage, SaveStages, SaveFolder, Size, Published, Starts, NoReuse];
+        [Frames, Parts, Stage, SaveStages, SaveFolder, Size, Published, Starts, WithReuse];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -116,7 +116,7 @@ public sealed class BenchVerb : Verb
                     save,
                     stage,
                     size,
-                    reuse: !args.GetValue(NoReuse)
+                    reuse: args.GetValue(WithReuse)
                 );
             }
         }
