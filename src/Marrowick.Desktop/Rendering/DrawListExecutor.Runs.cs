@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Raylib_cs;
 
@@ -66,21 +67,61 @@ public sealed unsafe partial class DrawListExecutor
         boundBlend = blend;
     }
 
+    void BeginMeshRun(IReadOnlyList<DrawCommand> commands, int first)
+    {
+        if (MeshPass == null)
+            return;
+        batch.Unbind();
+        Rlgl.DisableShader();
+        Scissor(passPixels);
+        var run = new MeshRun(!passTouched, DepthReadAfter(commands, first, pass), meshRuns++);
+        MeshPass.Begin(pass, passPixels, Pages, run);
+        meshRunOpen = true;
+    }
+
     void DrawMesh(in MeshDraw mesh)
     {
         if (MeshPass == null)
             return;
-        if (!meshRunOpen)
-        {
-            batch.Unbind();
-            Rlgl.DisableShader();
-            Scissor(passPixels);
-            MeshPass.Begin(pass, passPixels, Pages, !passTouched);
-            meshRunOpen = true;
-        }
         MeshPass.Draw(mesh);
         LastDrawCalls++;
     }
+
+    /// <summary>
+    /// Whether anything after the mesh run that starts at <paramref name="first"/> tests the depth it leaves: quads
+    /// later in a pass with depth, or a later pass with depth that does not clear it first.
+    /// </summary>
+    public static bool DepthReadAfter(
+        IReadOnlyList<DrawCommand> commands,
+        int first,
+        in PassInfo current
+    )
+    {
+        bool depth = current.Depth;
+        int i = first;
+        while (i < commands.Count && commands[i].Kind == DrawCommandKind.Mesh)
+            i++;
+        for (; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Kind == DrawCommandKind.Pass)
+            {
+                // A clear over less than the run's view leaves some of its depth for later passes.
+                if (c.Pass.ClearDepth && Covers(c.Pass.Viewport, current.Viewport))
+                    return false;
+                depth = c.Pass.Depth;
+            }
+            else if (depth)
+                return true;
+        }
+        return false;
+    }
+
+    static bool Covers(in RectF outer, in RectF inner) =>
+        outer.X <= inner.X
+        && outer.Y <= inner.Y
+        && outer.XMax >= inner.XMax
+        && outer.YMax >= inner.YMax;
 
     void EndMeshRun()
     {

@@ -37,6 +37,7 @@ public sealed unsafe partial class DrawListExecutor : IDisposable
     Engine.Rendering.BlendMode? boundBlend;
     PixelRect? boundScissor;
     bool meshRunOpen;
+    int meshRuns;
 
     // Whether the pass's pixels hold anything but its clear: what was there before, or what it drew since.
     bool passTouched;
@@ -56,6 +57,7 @@ public sealed unsafe partial class DrawListExecutor : IDisposable
     {
         box = letterbox;
         LastDrawCalls = 0;
+        meshRuns = 0;
         Pages.Sync(list.Pages);
         batch.Upload(list.Vertices);
         // Raylib's own batch may hold nothing of ours, but must not flush into our state later.
@@ -79,6 +81,8 @@ public sealed unsafe partial class DrawListExecutor : IDisposable
                     DrawQuads(command);
                     break;
                 case DrawCommandKind.Mesh:
+                    if (!meshRunOpen)
+                        BeginMeshRun(commands, i);
                     DrawMesh(command.Mesh);
                     break;
             }

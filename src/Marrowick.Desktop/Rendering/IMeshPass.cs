@@ -12,8 +12,8 @@ public interface IMeshPass
     /// <param name="pass">The pass the meshes draw in; its view-projection and depth flag apply.</param>
     /// <param name="viewport">The pass's viewport in window pixels; GL viewport and scissor are already set to it.</param>
     /// <param name="textures">The draw list's texture pages as GL textures.</param>
-    /// <param name="fresh">The pass cleared its colour and nothing has been drawn in it since.</param>
-    void Begin(in PassInfo pass, in PixelRect viewport, IPageTextures textures, bool fresh);
+    /// <param name="run">What the executor knows of the run: whether the pass is fresh, whether its depth is read later.</param>
+    void Begin(in PassInfo pass, in PixelRect viewport, IPageTextures textures, in MeshRun run);
 
     void Draw(in MeshDraw draw);
 

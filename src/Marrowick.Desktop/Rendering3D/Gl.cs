@@ -60,7 +60,17 @@ internal static unsafe class Gl
         Linear = 0x2601,
         ClampToEdge = 0x812F,
         DepthFunc = 0x0B74,
-        Greater = 0x0204;
+        Greater = 0x0204,
+        ReadFramebuffer = 0x8CA8,
+        DrawFramebuffer = 0x8CA9,
+        ColorAttachment0 = 0x8CE0,
+        ColorBufferBit = 0x4000,
+        DepthStencilBuffersBit = 0x0100 | 0x0400,
+        Renderbuffer = 0x8D41,
+        Depth24Stencil8 = 0x88F0,
+        DepthStencilAttachment = 0x821A,
+        FramebufferComplete = 0x8CD5,
+        Nearest = 0x2600;
 
     public static delegate* unmanaged<int, uint> CreateShader;
     public static delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource;
@@ -140,6 +150,29 @@ internal static unsafe class Gl
     public static delegate* unmanaged<int, void> DepthFunction;
     public static delegate* unmanaged<int, int, int, void> DrawArrays;
     public static delegate* unmanaged<int, int, int, int, void> Scissor;
+    public static delegate* unmanaged<int, uint*, void> GenRenderbuffers;
+    public static delegate* unmanaged<int, uint*, void> DeleteRenderbuffers;
+    public static delegate* unmanaged<int, uint, void> BindRenderbuffer;
+    public static delegate* unmanaged<int, int, int, int, void> RenderbufferStorage;
+    public static delegate* unmanaged<int, int, int, uint, void> FramebufferRenderbuffer;
+    public static delegate* unmanaged<int, int> CheckFramebufferStatus;
+    public static delegate* unmanaged<int> GetError;
+    public static delegate* unmanaged<int, uint*, void> GenFramebuffers;
+    public static delegate* unmanaged<int, uint*, void> DeleteFramebuffers;
+    public static delegate* unmanaged<int, uint, void> BindFramebuffer;
+    public static delegate* unmanaged<int, int, int, uint, int, void> FramebufferTexture2D;
+    public static delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        uint,
+        int,
+        void> BlitFramebuffer;
 
     public static bool Loaded { get; private set; }
 
@@ -239,6 +272,47 @@ internal static unsafe class Gl
         DepthFunction = (delegate* unmanaged<int, void>)Get(raylib, "glDepthFunc");
         DrawArrays = (delegate* unmanaged<int, int, int, void>)Get(raylib, "glDrawArrays");
         Scissor = (delegate* unmanaged<int, int, int, int, void>)Get(raylib, "glScissor");
+        GenRenderbuffers = (delegate* unmanaged<int, uint*, void>)Get(raylib, "glGenRenderbuffers");
+        DeleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)Get(
+            raylib,
+            "glDeleteRenderbuffers"
+        );
+        BindRenderbuffer = (delegate* unmanaged<int, uint, void>)Get(raylib, "glBindRenderbuffer");
+        RenderbufferStorage = (delegate* unmanaged<int, int, int, int, void>)Get(
+            raylib,
+            "glRenderbufferStorage"
+        );
+        FramebufferRenderbuffer = (delegate* unmanaged<int, int, int, uint, void>)Get(
+            raylib,
+            "glFramebufferRenderbuffer"
+        );
+        CheckFramebufferStatus = (delegate* unmanaged<int, int>)Get(
+            raylib,
+            "glCheckFramebufferStatus"
+        );
+        GetError = (delegate* unmanaged<int>)Get(raylib, "glGetError");
+        GenFramebuffers = (delegate* unmanaged<int, uint*, void>)Get(raylib, "glGenFramebuffers");
+        DeleteFramebuffers = (delegate* unmanaged<int, uint*, void>)Get(
+            raylib,
+            "glDeleteFramebuffers"
+        );
+        BindFramebuffer = (delegate* unmanaged<int, uint, void>)Get(raylib, "glBindFramebuffer");
+        FramebufferTexture2D = (delegate* unmanaged<int, int, int, uint, int, void>)Get(
+            raylib,
+            "glFramebufferTexture2D"
+        );
+        BlitFramebuffer = (delegate* unmanaged<
+            int,
+            int,
+            int,
+            int,
+            int,
+            int,
+            int,
+            int,
+            uint,
+            int,
+            void>)Get(raylib, "glBlitFramebuffer");
         Loaded = true;
     }
 

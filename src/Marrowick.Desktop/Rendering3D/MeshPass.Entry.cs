@@ -16,15 +16,21 @@ public sealed partial class MeshPass
         public int Queue;
         public bool Transparent;
         public bool Mirrored;
+        public bool Still;
+        public ulong Signature;
         public float Depth;
         public int Index;
     }
 
     /// <summary>Queue first; opaque ones near to far (less overdraw), transparent ones far to near; then list order.</summary>
-    sealed class Ordering : IComparer<int>
+    sealed class Ordering
     {
-        public static readonly Ordering Instance = new();
         Entry[] entries = [];
+
+        // Made once: a sort through an IComparer wraps it in a new delegate every call.
+        public readonly Comparison<int> Comparison;
+
+        public Ordering() => Comparison = Compare;
 
         public Ordering With(Entry[] list)
         {
@@ -32,7 +38,7 @@ public sealed partial class MeshPass
             return this;
         }
 
-        public int Compare(int x, int y)
+        int Compare(int x, int y)
         {
             ref var a = ref entries[x];
             ref var b = ref entries[y];

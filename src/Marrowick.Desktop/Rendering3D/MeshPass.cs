@@ -27,12 +27,14 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
     IPageTextures? textures;
     readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     readonly List<Mesh> dropped = new();
+    readonly Ordering ordering = new();
 
     Entry[] entries = new Entry[256];
     int[] order = new int[256];
     int count;
     PassInfo pass;
     PixelRect viewport;
+    MeshRun run;
     bool fresh;
     Vector4 cameraPos;
     long frame;
@@ -63,14 +65,20 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
     public int Uploads { get; private set; }
 
     /// <summary>Starts a run of mesh commands; the executor has set the viewport and cleared what the pass clears.</summary>
-    public void Begin(in PassInfo info, in PixelRect viewport, IPageTextures textures, bool fresh)
+    public void Begin(
+        in PassInfo info,
+        in PixelRect viewport,
+        IPageTextures textures,
+        in MeshRun run
+    )
     {
         if (open)
             End();
         open = true;
         pass = info;
         this.viewport = viewport;
-        this.fresh = fresh;
+        this.run = run;
+        fresh = run.Fresh;
         this.textures = textures;
         count = 0;
         passStamp++;
@@ -140,15 +148,38 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
         open = false;
         frame++;
         DrawCalls = 0;
-        Array.Sort(order, 0, count, Ordering.Instance.With(entries));
+        order.AsSpan(0, count).Sort(ordering.With(entries).Comparison);
+        if (TryReuse(out ulong signature, out ulong stillSignature))
+        {
+            DrawCalls = 1;
+            Finish();
+            return;
+        }
         var globals = ShaderGlobals.Current;
         current = null;
         Gl.UseProgram(0);
         blend = (MaterialBlend)255;
-        // Opaque first, then the outline hulls over them, then the transparent ones back to front.
-        for (int i = 0; i < count; i++)
-            if (!entries[order[i]].Transparent)
-                DrawEntry(ref entries[order[i]], globals, hull: false);
+        // Opaque first, then the outline hulls over them, then the transparent ones back to front. Where the still
+        // part is kept apart, it goes first, so that it can be copied before anything that moves is drawn.
+        if (stillSignature != 0)
+        {
+            if (TryPutStill(stillSignature))
+                DrawCalls++;
+            else
+            {
+                for (int i = 0; i < count; i++)
+                    if (entries[order[i]].Still)
+                        DrawEntry(ref entries[order[i]], globals, hull: false);
+                KeepStillIfStill(stillSignature);
+            }
+            for (int i = 0; i < count; i++)
+                if (!entries[order[i]].Transparent && !entries[order[i]].Still)
+                    DrawEntry(ref entries[order[i]], globals, hull: false);
+        }
+        else
+            for (int i = 0; i < count; i++)
+                if (!entries[order[i]].Transparent)
+                    DrawEntry(ref entries[order[i]], globals, hull: false);
         for (int i = 0; i < count; i++)
             DrawHullIfAny(ref entries[order[i]], globals);
         bool opaque = false;
@@ -159,6 +190,12 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
                 opaque = true;
         if (opaque && DrawCalls > 0)
             SmoothEdges();
+        KeepIfStill(signature);
+        Finish();
+    }
+
+    void Finish()
+    {
         RestoreState();
         TotalDrawCalls += DrawCalls;
         for (int i = 0; i < count; i++)
@@ -171,6 +208,10 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
     public void Dispose()
     {
         edges?.Dispose();
+        foreach (var copy in copies)
+            copy?.Dispose();
+        foreach (var copy in stillCopies)
+            copy?.Dispose();
         foreach (var g in meshes.Values)
             g.Delete();
         meshes.Clear();

@@ -14,7 +14,12 @@ namespace Marrowick.Playtest.Bench;
 /// <summary>The game bench in the real window: whole frames, GL draw calls and the process's resident memory.</summary>
 static class WindowGame
 {
-    public static JsonObject Run(Dictionary<string, byte[]> save, string stage, WindowSize size)
+    public static JsonObject Run(
+        Dictionary<string, byte[]> save,
+        string stage,
+        WindowSize size,
+        bool reuse
+    )
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, out string? reason))
             throw new InvalidOperationException(reason);
@@ -32,7 +37,7 @@ static class WindowGame
             Raylib_cs.Raylib.SetTargetFPS(0);
             using var audio = RaylibAudioDevice.Open();
             using var shaders = ShaderLibrary.Load(Path.Combine(assets, "shaders"));
-            using var pass = new MeshPass(shaders);
+            using var pass = new MeshPass(shaders) { Reuse = reuse };
             window.Audio = audio;
             window.MeshPass = pass;
             var host = new DrivenHost(window);
@@ -65,6 +70,7 @@ static class WindowGame
                 report["renderer"] = shaders.GlRenderer;
                 report["size"] = $"{size.Width}x{size.Height}";
                 report["residentPeakMB"] = peak / (1024 * 1024);
+                report["reusedRuns"] = pass.Reused;
                 return report;
             }
             finally

@@ -56,12 +56,18 @@ public sealed class BenchVerb : Verb
         DefaultValueFactory = _ => 3,
     };
 
+    static readonly Option<bool> WithReuse = new("--reuse")
+    {
+        Description =
+            "With the window part, puts still 3D runs back from a copy instead of drawing them, which the game leaves off.",
+    };
+
     public override string Name => "bench";
     public override string Description =>
         "Reports frame time, allocation and draw calls a frame, start and switch times, and memory.";
 
     protected override IEnumerable<Option> Options =>
-        [Frames, Parts, Stage, SaveStages, SaveFolder, Size, Published, Starts];
+        [Frames, Parts, Stage, SaveStages, SaveFolder, Size, Published, Starts, WithReuse];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -98,7 +104,12 @@ public sealed class BenchVerb : Verb
                 if (!TryWindowSize(args, Size, report, out var size))
                     return 2;
                 Progress("bench: the game, in the window");
-                report["window"] = Bench.WindowGame.Run(save, stage, size);
+                report["window"] = Bench.WindowGame.Run(
+                    save,
+                    stage,
+                    size,
+                    reuse: args.GetValue(WithReuse)
+                );
             }
         }
         if (parts.Contains("start"))

@@ -1,0 +1,140 @@
+using Marrowick.Desktop.Rendering;
+using Marrowick.Engine.Hosting;
+
+namespace Marrowick.Desktop.Rendering3D;
+
+/// <summary>
+/// A copy of what a mesh run left in a region of the window, its colour and, when asked, its depth, to be put back
+/// in a later frame.
+/// </summary>
+/// <remarks>
+/// Blits, not draws: under software GL a blit is a memory copy, while redrawing the run shades every vertex on the
+/// calling thread.
+/// </remarks>
+internal sealed unsafe class RunCopy(bool withDepth) : IDisposable
+{
+    uint framebuffer,
+        texture,
+        depth;
+    int width,
+        height;
+    PixelRect held;
+
+    /// <summary>False once the driver refused the copy; it is not tried again.</summary>
+    public bool Works { get; private set; } = true;
+
+    /// <summary>Whether the copy holds <paramref name="region"/>.</summary>
+    public bool Holds(in PixelRect region) => Works && texture != 0 && held == region;
+
+    int Bits => withDepth ? Gl.ColorBufferBit | Gl.DepthStencilBuffersBit : Gl.ColorBufferBit;
+
+    /// <summary>Copies <paramref name="region"/> of the window; the scissor test is on afterwards.</summary>
+    public void Take(in PixelRect region)
+    {
+        if (!Works)
+            return;
+        Ensure(region.Width, region.Height);
+        Gl.GetError();
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
+        // The window's scissor would cut the copy, which starts at the corner.
+        Gl.Disable(Gl.ScissorTest);
+        Blit(region.X, region.Y, 0, 0, region.Width, region.Height);
+        Gl.Enable(Gl.ScissorTest);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, 0);
+        held = region;
+        if (Gl.GetError() is var error and not 0)
+        {
+            // A depth format that differs from the window's is the likely cause; the run is simply drawn.
+            Works = false;
+            Log.Warning(
+                $"The 3D copy is refused by the driver (GL error 0x{error:x}); scenes are drawn each frame"
+            );
+        }
+    }
+
+    /// <summary>Puts the copy back where it was taken.</summary>
+    public void Put()
+    {
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
+        Blit(0, 0, held.X, held.Y, held.Width, held.Height);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, 0);
+    }
+
+    void Blit(int fromX, int fromY, int toX, int toY, int w, int h) =>
+        Gl.BlitFramebuffer(
+            fromX,
+            fromY,
+            fromX + w,
+            fromY + h,
+            toX,
+            toY,
+            toX + w,
+            toY + h,
+            (uint)Bits,
+            Gl.Nearest
+        );
+
+    // The copy grows to the largest region asked for and stays.
+    void Ensure(int w, int h)
+    {
+        if (texture != 0 && w <= width && h <= height)
+            return;
+        width = Math.Max(w, width);
+        height = Math.Max(h, height);
+        if (texture == 0)
+        {
+            uint t,
+                f;
+            Gl.GenTextures(1, &t);
+            Gl.GenFramebuffers(1, &f);
+            texture = t;
+            framebuffer = f;
+            if (withDepth)
+            {
+                uint d;
+                Gl.GenRenderbuffers(1, &d);
+                depth = d;
+            }
+        }
+        Gl.ActiveTexture(Gl.Texture0);
+        Gl.BindTexture(Gl.Texture2D, texture);
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, null);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, Gl.Nearest);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMagFilter, Gl.Nearest);
+        Gl.BindTexture(Gl.Texture2D, 0);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
+        Gl.FramebufferTexture2D(Gl.DrawFramebuffer, Gl.ColorAttachment0, Gl.Texture2D, texture, 0);
+        if (withDepth)
+        {
+            Gl.BindRenderbuffer(Gl.Renderbuffer, depth);
+            Gl.RenderbufferStorage(Gl.Renderbuffer, Gl.Depth24Stencil8, width, height);
+            Gl.BindRenderbuffer(Gl.Renderbuffer, 0);
+            Gl.FramebufferRenderbuffer(
+                Gl.DrawFramebuffer,
+                Gl.DepthStencilAttachment,
+                Gl.Renderbuffer,
+                depth
+            );
+        }
+        if (Gl.CheckFramebufferStatus(Gl.DrawFramebuffer) != Gl.FramebufferComplete)
+        {
+            Works = false;
+            Log.Warning("The 3D copy could not be made; scenes are drawn each frame");
+        }
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, 0);
+    }
+
+    public void Dispose()
+    {
+        if (texture == 0)
+            return;
+        uint t = texture,
+            f = framebuffer,
+            d = depth;
+        Gl.DeleteFramebuffers(1, &f);
+        Gl.DeleteTextures(1, &t);
+        if (d != 0)
+            Gl.DeleteRenderbuffers(1, &d);
+        texture = framebuffer = depth = 0;
+    }
+}
