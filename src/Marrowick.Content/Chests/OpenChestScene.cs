@@ -74,6 +74,12 @@ public static class OpenChestScene
         }
         var resourceCard = Passive(ResourceCard());
         resourceCard.Transform.SetParent(templates.Transform, keepWorld: false);
+        // The heading under the reveal already reads "+N": the card shows only what it is.
+        if (resourceCard.countText is { } amount)
+        {
+            amount.SceneObject.SetActive(false);
+            resourceCard.countText = null;
+        }
         var view = reward.Add<MetaRewardView>(v =>
         {
             v.labelText = label;
