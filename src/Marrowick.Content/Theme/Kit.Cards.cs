@@ -33,11 +33,11 @@ public partial class Kit
         var frame = body.Add<Image>(i => i.Kind = ImageKind.Sliced);
         var art = Icon(picture, 68 * k);
         art.At(Anchors.Top, new Vector2(0, -(height - band - 68 * k) / 2 - 2 * k));
-        var nameLabel = Label(TextStyle.Caption, name);
+        var nameLabel = Label<WrappingName>(TextStyle.Caption, name);
         var countLabel = Label(TextStyle.Number with { Size = 20 }, count > 1 ? Count(count) : "");
         Adopt(body, [art, nameLabel, countLabel]);
         Place(nameLabel, new Vector2(6 * k, 3 * k), new Vector2(width - 12 * k, band - 4 * k));
-        WrapWhenLong(nameLabel, width - 12 * k);
+        nameLabel.WrapWidth = width - 12 * k;
         countLabel.Anchor = Engine.Ui.Alignment.MiddleRight;
         countLabel.At(Anchors.TopRight, new Vector2(-8 * k, -6 * k)).Size(width / 2, 26);
         ProgressBar? bar = null;

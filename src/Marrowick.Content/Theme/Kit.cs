@@ -26,10 +26,15 @@ public partial class Kit
     }
 
     /// <summary>A text in a style; sized to the text on one line, or to a width it wraps at.</summary>
-    public static Label Label(TextSettings style, string text = "", float width = 0)
+    public static Label Label(TextSettings style, string text = "", float width = 0) =>
+        Label<Label>(style, text, width);
+
+    /// <summary>A label of a class of its own, set up as any other.</summary>
+    public static T Label<T>(TextSettings style, string text = "", float width = 0)
+        where T : Label, new()
     {
         var obj = Node("Label");
-        var label = obj.Add<Label>(l =>
+        var label = obj.Add<T>(l =>
         {
             l.Style = style;
             l.Colour = style.Colour;

@@ -53,6 +53,31 @@ public class KitTests
         Assert.Equal(2, sound.Played);
     }
 
+    [Theory]
+    [InlineData("Axe", false)]
+    [InlineData("Sunforged blade", true)]
+    [InlineData("Radiant warplate", true)]
+    public void A_card_named_after_it_was_built_wraps_only_a_name_too_long_for_one_line(
+        string name,
+        bool wraps
+    )
+    {
+        ItemCard card = null!;
+        using var world = new KitWorld(_ =>
+            Screen("Screen", 0, Card("", "icons/coin").Into(out card).At(Anchors.Centre))
+        );
+        // Cards are built empty and named when bound; the copy a list makes must choose the same way.
+        var copy = Instantiation.Instantiate(card.SceneObject).Get<ItemCard>()!;
+        foreach (var named in new[] { card, copy })
+        {
+            named.NameLabel!.Text = name;
+            Assert.Equal(
+                wraps ? Engine.Ui.Text.TextWrap.Wrap : Engine.Ui.Text.TextWrap.Overflow,
+                named.NameLabel.Style.Wrap
+            );
+        }
+    }
+
     [Fact]
     public void A_row_sets_its_pieces_side_by_side_a_gap_apart_and_takes_their_size()
     {
