@@ -38,6 +38,7 @@ public partial class Kit
         Adopt(body, [art, nameLabel, countLabel]);
         Place(nameLabel, new Vector2(6 * k, 3 * k), new Vector2(width - 12 * k, band - 4 * k));
         nameLabel.WrapWidth = width - 12 * k;
+        WrapWhenLong(nameLabel, nameLabel.WrapWidth);
         countLabel.Anchor = Engine.Ui.Alignment.MiddleRight;
         countLabel.At(Anchors.TopRight, new Vector2(-8 * k, -6 * k)).Size(width / 2, 26);
         ProgressBar? bar = null;

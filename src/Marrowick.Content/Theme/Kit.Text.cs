@@ -48,8 +48,10 @@ public partial class Kit
             MaxSize = 0,
             Width = float.PositiveInfinity,
         };
+        // One word would break inside itself: it shrinks on its line instead.
         bool wrap =
-            label.Layout.Measure(label.Text, smallest).X + 2 * label.Style.OutlineWidth > width;
+            label.Text.Contains(' ', StringComparison.Ordinal)
+            && label.Layout.Measure(label.Text, smallest).X + 2 * label.Style.OutlineWidth > width;
         var wanted = wrap ? TextWrap.Wrap : TextWrap.Overflow;
         if (label.Style.Wrap != wanted)
             label.Style = label.Style with { Wrap = wanted, LineSpacing = wrap ? 0.82f : 1f };

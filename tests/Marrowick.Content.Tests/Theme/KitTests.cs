@@ -55,6 +55,7 @@ public class KitTests
 
     [Theory]
     [InlineData("Axe", false)]
+    [InlineData("Dawnbreaker", false)]
     [InlineData("Sunforged blade", true)]
     [InlineData("Radiant warplate", true)]
     public void A_card_named_after_it_was_built_wraps_only_a_name_too_long_for_one_line(
