@@ -41,8 +41,10 @@ static class GameTour
         ShopTour.Run(tour);
         ArmoryTour.Run(tour);
         TutorialTour.Run(tour);
-        if (road)
-            HubTour.Run(tour);
+        if (!road)
+            return;
+        HubTour.Run(tour);
+        // Two whole fights in the window: the long road's, so that the short tour stays short.
         AbilityTour.Run(tour);
     }
 
