@@ -151,6 +151,7 @@ sealed partial class CampaignRun
         if (item.level == level)
             throw new InvalidOperationException($"The upgrade of {item.metaID} bought no level.");
         Upgrades++;
+        Verb.Say($"  upgraded {item.metaID} to level {item.level}");
     }
 
     /// <summary>Scrolls the armory until the card shows between the bars, then taps it to select it.</summary>

@@ -92,8 +92,9 @@ sealed partial class CampaignRun
                     continue;
                 case MetaQuestStageTarget { targetStage: { easyGrinds: > 0 } s }:
                     return (s, ClassFor(null), quest);
+                // Only a stage short of three stars can add to the medal; with none, the quest waits for the next win.
                 case MetaQuestLocationMastering { targetLocation: { } location }
-                    when FewestStars(location) is { } s:
+                    when FewestStars(location) is { easyStars: < 3 } s:
                     return (s, ClassFor(null), quest);
                 case MetaQuestUpgradeItem { targetItem: { } item } when options.Gear && forCoins:
                     // Coins come from fights; the item's class is worn so the armory shows its cards.

@@ -219,7 +219,8 @@ sealed partial class CampaignRun(FightDriver d, HeadlessHost host, CampaignOptio
         Verb.Say(
             $"{r.Stage} ({r.Kind}, {r.Class}): {(r.Won ? "won" : "lost")} in {r.Tries} tries, "
                 + $"{r.Moves} moves, {r.Stars} stars, level {r.PlayerLevel}, "
-                + $"hero {r.HeroHealth} health {r.HeroAttack} attack, {r.HealthLeft:P0} left"
+                + $"hero {r.HeroHealth} health {r.HeroAttack} attack, {r.HealthLeft:P0} left, "
+                + $"{MetaResource.coins?.count} coins"
         );
 
     /// <summary>Lets the clock run until the stamina covers the cost, as a player who waits would.</summary>

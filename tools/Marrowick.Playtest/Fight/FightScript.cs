@@ -324,6 +324,7 @@ static class FightScript
         StageRoads.ToScreen(d, Game.Screens.Hub.ScreenID.Main);
         d.Frames(10);
         MapMarkerPlate? plate = null;
+        RollTowards(d, stage);
         // A location far from where the drum stands shows no marker: the drum is rolled back, then on, to find it.
         for (int i = 0; i < 80 && (plate = Marker(stage)) == null; i++)
         {
@@ -332,10 +333,21 @@ static class FightScript
             d.Frames(40);
         }
         d.Until("the marker of " + stage.location?.metaID, () => (plate = Marker(stage)) != null);
-        BringIntoView(d, plate!);
-        d.Tap(plate!.SceneObject);
+        // A tap while the drum still rolls misses: it is tried again once the drum has settled.
+        for (int i = 0; i < 4 && Open<LocationWindow>() == null; i++)
+        {
+            if (i > 0)
+            {
+                d.Frames(60);
+                plate = Marker(stage) ?? plate;
+            }
+            BringIntoView(d, plate!);
+            d.Tap(plate!.SceneObject);
+            for (int k = 0; k < 40 && Open<LocationWindow>() == null; k++)
+                d.Frames(5);
+        }
         d.Until(
-            $"the location window (its marker tapped at {Tour.TourDriver.Centre(plate.SceneObject)}, windows: {string.Join(", ", WindowManager.InstanceOrNone?.opened.Select(w => w.GetType().Name) ?? [])})",
+            $"the location window (its marker tapped at {Tour.TourDriver.Centre(plate!.SceneObject)}, windows: {string.Join(", ", WindowManager.InstanceOrNone?.opened.Select(w => w.GetType().Name) ?? [])})",
             () => Open<LocationWindow>() != null
         );
         d.Frames(30);
@@ -486,6 +498,33 @@ static class FightScript
             d.Drag(new Vector2(498, 600), new Vector2(498, 480), 16);
         }
         Verb.Say($"  the marker of {plate.marker?.GetObject()?.metaID} stays at {y}");
+    }
+
+    /// <summary>
+    /// Rolls the drum by drags towards the stage's location, as far as the scroll bar says it still lies, until its
+    /// marker shows: blind flicks of one length can skip a marker or stall at an end.
+    /// </summary>
+    static void RollTowards(FightDriver d, MetaStage stage)
+    {
+        var controller = World.Find<MapController>();
+        var scroll = controller?.SceneObject.FindInParents<Engine.Ui.Scroll.ScrollView>();
+        if (controller?.map is not { } map || scroll == null || stage.location == null)
+            return;
+        // Scroll units a pixel of drag moves, learnt from each drag; the first guess is deliberately small.
+        float perPixel = 0.0002f;
+        for (int i = 0; i < 40 && Marker(stage) == null; i++)
+        {
+            float before = scroll.VerticalNormalisedPosition;
+            float left = map.GetNormalizePosition(stage.location) - before;
+            float pixels = Math.Clamp(MathF.Abs(left) / perPixel * 0.8f, 40, 460);
+            // A drag up rolls the drum on, towards later locations.
+            var (from, to) = left > 0 ? (740f, 740f - pixels) : (300f, 300f + pixels);
+            d.Drag(new Vector2(498, from), new Vector2(498, to), 30);
+            d.Frames(40);
+            float moved = MathF.Abs(scroll.VerticalNormalisedPosition - before);
+            if (moved > 1e-4f)
+                perPixel = moved / pixels;
+        }
     }
 
     static MapMarkerPlate? Marker(MetaStage stage)

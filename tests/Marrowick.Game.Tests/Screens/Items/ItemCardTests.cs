@@ -59,7 +59,8 @@ public class ItemCardTests : IDisposable
     [Fact]
     public void Taps_move_the_one_selection_and_a_deselected_card_gets_its_bar_back_by_its_rule()
     {
-        var some = Found("Item_DruidWeapon", 1);
+        // Short of the next level's cards: early levels take only one.
+        var some = Found("Item_DruidWeapon", 1, level: 10);
         var enough = Found("Item_DruidArmour", 50);
         var top = Found("Item_DruidCharm", 3, level: MetaItem.GetMaxItemLevel(MetaItemRarity.Rare));
         Show(some, enough, top);
@@ -105,7 +106,8 @@ public class ItemCardTests : IDisposable
     [Fact]
     public void An_item_not_found_opens_the_item_window_and_selects_nothing()
     {
-        var some = Found("Item_DruidWeapon", 1);
+        // Short of the next level's cards: early levels take only one.
+        var some = Found("Item_DruidWeapon", 1, level: 10);
         var missing = Item("Item_ArcherWeapon");
         Show(some, missing);
         Assert.False(cards[1].itemLevelBar!.SceneObject.ActiveSelf);

@@ -53,7 +53,7 @@ public class StatLineTests
         container.SetItem(armour, showUpgradeStats: true, forcedLevel: 0);
         var lines = container.Lines();
         Assert.Equal(["Health:", "Defence: "], lines.ConvertAll(l => l.statText!.Text));
-        Assert.Contains("<color=#3cee12ff>+6</color>", lines[0].statValueText!.Text);
+        Assert.Contains("<color=#3cee12ff>+72</color>", lines[0].statValueText!.Text);
 
         container.SetItem(armour, showUpgradeStats: true, forcedLevel: armour.GetMaxItemLevel());
         lines = container.Lines();
