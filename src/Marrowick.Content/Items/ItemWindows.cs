@@ -12,6 +12,7 @@ using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Screens.Classes;
 using Marrowick.Game.Screens.Items;
+using Marrowick.Game.Screens.Skills;
 using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Items;
@@ -72,6 +73,7 @@ public static class ItemWindows
                 window.statsContainer = stats;
                 var perks = Row(12).Named("Perks");
                 window.perksContainer = perks.SceneObject.Add<MetaContainer>();
+                window.perkViewTemplate = PerkTemplate(templates);
                 body.Column(
                     16,
                     Row(20, card, facts),
@@ -221,6 +223,17 @@ public static class ItemWindows
         glow.Material = DrawMaterial.Additive;
         glow.RaycastTarget = false;
         return glow.SceneObject.Add<CanvasGroup>(g => g.Alpha = 0);
+    }
+
+    // One perk of the item: its name, and its picture when the perk has one.
+    static MetaPerkView PerkTemplate(SceneObject templates)
+    {
+        var row = Row(6).Named("Perk");
+        row.Transform.SetParent(templates.Transform, keepWorld: false);
+        var view = row.SceneObject.Add<MetaPerkView>();
+        view.nameText = Label(TextStyle.Caption with { Colour = Palette.Muted }, "", 180);
+        view.nameText.Transform.SetParent(row.Transform, keepWorld: false);
+        return view;
     }
 
     static void Pick(SceneObject layer)
