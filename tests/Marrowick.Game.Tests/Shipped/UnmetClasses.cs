@@ -35,8 +35,6 @@ static class UnmetClasses
             "pictures are rasterised on demand by the atlas; no screen waits on a lazy sprite",
         ["Marrowick.Game.Framework.Audio.AudioButton"] =
             "one listener plays the click for every control pressed",
-        ["Marrowick.Game.Screens.Skills.MetaPerkView"] =
-            "no shipped item has a perk, so the item window's perk list stays empty",
         ["Marrowick.Game.Visuals.Effects.FXBase"] =
             "nothing in the game starts an effect container; effect parts are placed on their bones directly",
         ["Marrowick.Game.Visuals.Hero.ItemVisualization3D"] =
