@@ -10,6 +10,7 @@ public static class StartWarmUp
     {
         // Skia's first paint reads the system's font list; the sound effects are rendered once for the whole run.
         Run(() => new SkiaSharp.SKPaint().Dispose());
+        Run(Engine.Rendering.Art.ArtLibrary.WarmUp);
         Run(() => _ = GameAudio.Effects);
     }
 

@@ -1,5 +1,6 @@
 using Marrowick.Engine.Assets;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.Art;
 
 namespace Marrowick.Content.Workbook;
@@ -15,7 +16,20 @@ public static class WorkbookStartup
     /// </summary>
     public static bool Install(AssetStore store, out WorkbookContent content)
     {
-        content = WorkbookImport.ImportBuiltIn(art: ArtIn(store));
+        // The workbook names the picture of every item, skill and chest, most of them not shown for a while.
+        var library = GameArt.Library;
+        bool ahead = library?.ParsesAhead ?? false;
+        if (library != null)
+            library.ParsesAhead = false;
+        try
+        {
+            content = WorkbookImport.ImportBuiltIn(art: ArtIn(store));
+        }
+        finally
+        {
+            if (library != null)
+                library.ParsesAhead = ahead;
+        }
         if (!content.Ok)
         {
             foreach (var fault in content.Faults)

@@ -36,36 +36,41 @@ public sealed partial class ArtLibrary
     {
         if (svgs.TryGetValue(artPath, out var known))
             return known;
-        SKSvg? svg = null;
-        string file = FullPath(artPath);
-        try
-        {
-            if (!File.Exists(file))
-                ReportOnce(artPath, "the file is missing");
-            else
-            {
-                svg = new SKSvg();
-                var picture = svg.Load(file);
-                if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
-                {
-                    ReportOnce(artPath, "it holds no picture");
-                    svg.Dispose();
-                    svg = null;
-                }
-            }
-        }
-        catch (Exception e)
-        {
-            ReportOnce(artPath, e.Message);
-            svg?.Dispose();
-            svg = null;
-        }
+        if (!TakeAhead(artPath, out var svg, out string? fault))
+            (svg, fault) = Load(FullPath(artPath));
+        if (fault != null)
+            ReportOnce(artPath, fault);
         svgs[artPath] = svg;
         return svg;
     }
 
+    // Safe on any thread: it touches nothing of the library's, and the fault is reported by whoever takes it.
+    static (SKSvg? Svg, string? Fault) Load(string file)
+    {
+        if (!File.Exists(file))
+            return (null, "the file is missing");
+        SKSvg? svg = null;
+        try
+        {
+            svg = new SKSvg();
+            var picture = svg.Load(file);
+            if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+            {
+                svg.Dispose();
+                return (null, "it holds no picture");
+            }
+            return (svg, null);
+        }
+        catch (Exception e)
+        {
+            svg?.Dispose();
+            return (null, e.Message);
+        }
+    }
+
     void DisposeArt()
     {
+        DisposeAhead();
         foreach (var svg in svgs.Values)
             svg?.Dispose();
         svgs.Clear();

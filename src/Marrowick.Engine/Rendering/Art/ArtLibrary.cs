@@ -47,7 +47,10 @@ public sealed partial class ArtLibrary : IDisposable
         return frame;
     }
 
-    /// <summary>A sprite for an art file, sized and sliced by what the file's root element says.</summary>
+    /// <summary>
+    /// A sprite for an art file, sized and sliced by what the file's root element says; the file is parsed ahead
+    /// on a worker while <see cref="ParsesAhead"/> holds, since a sprite is mostly loaded to be drawn soon.
+    /// </summary>
     /// <remarks>An unreadable file still gives a sprite (64 units square) that draws as the placeholder.</remarks>
     public Sprite LoadSvgSprite(string artPath, string? name = null)
     {
@@ -56,7 +59,11 @@ public sealed partial class ArtLibrary : IDisposable
             return known;
         Sprite sprite;
         if (SvgHeader.TryRead(FullPath(artPath), out var header, out string? error))
+        {
             sprite = Sprite.FromSvg(name, artPath, header.Size, header.Border, header.Pivot);
+            if (ParsesAhead)
+                ParseAhead(sprite.ArtPath!);
+        }
         else
         {
             ReportOnce(artPath, error ?? "unreadable");

@@ -120,4 +120,61 @@ public sealed class ArtLibraryTests : IDisposable
         int at = ((frame.Region.Y + 4) * frame.Page.Width + frame.Region.X + 4) * 4;
         Assert.Equal([0, 255, 0, 255], frame.Page.Pixels.AsSpan(at, 4).ToArray());
     }
+
+    [Fact]
+    public void Files_parsed_ahead_draw_as_files_parsed_on_demand_and_report_their_faults_when_drawn()
+    {
+        // Many files, so that workers are still parsing some when they are drawn or the library is closed.
+        for (int i = 0; i < 40; i++)
+            File.WriteAllText(
+                Path.Combine(root, $"shape{i}.svg"),
+                $"""<svg xmlns="http://www.w3.org/2000/svg" width="24" height="24"><circle cx="12" cy="12" r="{4 + i % 8}" fill="#{i * 6:x2}80c0"/></svg>"""
+            );
+        string torn = Unique("torn.svg");
+        File.WriteAllText(
+            Path.Combine(root, torn),
+            """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" """
+        );
+        using var onDemand = new ArtLibrary(root);
+        using (var library = new ArtLibrary(root))
+        {
+            var sprites = new List<Sprite>();
+            for (int i = 0; i < 40; i++)
+                sprites.Add(library.LoadSvgSprite($"shape{i}.svg"));
+            var broken = library.LoadSvgSprite(torn);
+            lock (errors)
+                Assert.Empty(errors);
+            Assert.True(library.Resolve(broken, 1f).IsPlaceholder);
+            library.Resolve(broken, 2f);
+            lock (errors)
+                Assert.Single(errors, e => e.Message.Contains(torn, StringComparison.Ordinal));
+            foreach (var sprite in sprites)
+            {
+                var frame = library.Resolve(sprite, 1.5f);
+                var expected = onDemand.Resolve(
+                    Sprite.FromSvg("x", sprite.ArtPath!, sprite.Size),
+                    1.5f
+                );
+                Assert.False(frame.IsPlaceholder);
+                Assert.Equal(Pixels(expected), Pixels(frame));
+            }
+            for (int i = 0; i < 40; i++)
+                File.Copy(Path.Combine(root, $"shape{i}.svg"), Path.Combine(root, $"late{i}.svg"));
+            for (int i = 0; i < 40; i++)
+                library.LoadSvgSprite($"late{i}.svg");
+        }
+    }
+
+    static byte[] Pixels(SpriteFrame frame)
+    {
+        var bytes = new byte[frame.PixelWidth * frame.PixelHeight * 4];
+        for (int y = 0; y < frame.PixelHeight; y++)
+            frame
+                .Page.Pixels.AsSpan(
+                    ((frame.Region.Y + y) * frame.Page.Width + frame.Region.X) * 4,
+                    frame.PixelWidth * 4
+                )
+                .CopyTo(bytes.AsSpan(y * frame.PixelWidth * 4));
+        return bytes;
+    }
 }
