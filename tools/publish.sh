@@ -146,9 +146,11 @@ for rid in "${rids[@]}"; do
   began=$SECONDS
   echo "publish: $rid -> $dir"
   rm -rf "$dir"
+  # Precompiled code: compiling the game and its libraries at first use was a good part of the start and of the
+  # first switch into each scene. Set here, not in the project, as it makes the lock files name a runtime.
   dotnet publish "$stage/src/Marrowick.Desktop/Marrowick.Desktop.csproj" -c Release -r "$rid" --self-contained \
-    --artifacts-path "$stage/build-$rid" -o "$dir" -p:SatelliteResourceLanguages=en -warnaserror -nologo \
-    -clp:ErrorsOnly
+    --artifacts-path "$stage/build-$rid" -o "$dir" -p:SatelliteResourceLanguages=en -p:PublishReadyToRun=true \
+    -warnaserror -nologo -clp:ErrorsOnly
   # Symbols of the packages' native libraries are for their makers' debuggers, and on Windows weigh 120 MB.
   find "$dir" -maxdepth 1 -name '*.pdb' ! -name 'Marrowick*.pdb' -delete
   # The workbook and the texts are built into the game; pictures, shaders and the services file are read beside it.
