@@ -46,6 +46,7 @@ public static class Launcher
             return ExitCode.NoAssets;
         }
         StartWarmUp.Begin();
+        var phases = new StartPhases();
         using var log = LogFile.Open(data);
         log.Write(
             new LogEntry(
@@ -58,6 +59,7 @@ public static class Launcher
         try
         {
             using var host = new DesktopHost(new DirectoryFileStore(data), log, options.Size);
+            phases.Mark("window");
             var runtime = new Runtime(host);
             using var terminate = QuitOnSignal(
                 host,
@@ -69,7 +71,7 @@ public static class Launcher
             );
             ServiceSettings.Current = ServiceSettings.Load(assets, host.Files);
             Log.Info($"Device: {host.Device}");
-            Run(host, runtime, assets);
+            Run(host, runtime, assets, phases);
             Log.Info("Quit");
             return ExitCode.Ok;
         }
@@ -99,7 +101,7 @@ public static class Launcher
 
     // Until the engine steps scenes, each frame shows the empty game area and a close request ends the game.
     /// <summary>Opens the sound device and the 3D pass, installs the game and steps it until it quits.</summary>
-    static void Run(DesktopHost host, Runtime runtime, string assets)
+    static void Run(DesktopHost host, Runtime runtime, string assets, StartPhases phases)
     {
         // Without a device this says so once, in the log, and the game runs silent.
         using var audio = RaylibAudioDevice.Open();
@@ -108,15 +110,19 @@ public static class Launcher
         using var shaders = ShaderLibrary.Load(Path.Combine(assets, "shaders"));
         using var pass = new MeshPass(shaders);
         host.MeshPass = pass;
+        phases.Mark("sound and shaders");
         MarrowickGame.Install(runtime, assets);
+        phases.Mark("content");
         if (!host.QuitAsked && !runtime.Stopped)
         {
             runtime.Step();
+            phases.Mark("first frame");
             // The start's cost, as the player sees it: from the process's launch to a picture in the window.
             var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
             Log.Info(
                 $"First frame shown {(DateTime.Now - started).TotalSeconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s after the process started"
             );
+            Log.Info($"Start's steps: {phases}");
         }
         while (!host.QuitAsked && !runtime.Stopped)
             runtime.Step();

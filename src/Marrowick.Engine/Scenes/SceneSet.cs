@@ -131,6 +131,7 @@ public sealed class SceneSet
                 Unload(old);
         var scene = new Scene(definition.Name, index);
         building = scene;
+        long began = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
             definition.Build(scene);
@@ -149,6 +150,10 @@ public sealed class SceneSet
             SetActive(scene);
         foreach (var root in scene.roots.ToArray())
             Lifecycle.RefreshActivity(root);
+        // A switch's own cost, apart from the frames it waits for its parts: read beside "shown" in the log.
+        Log.Info(
+            $"Scene {scene.Name} built in {System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalSeconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s"
+        );
         return scene;
     }
 
