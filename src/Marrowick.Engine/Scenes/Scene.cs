@@ -18,6 +18,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>Seconds its build took, creation calls included: a switch's own cost, apart from the frames it waits.</summary>
+    public double BuildSeconds { get; internal set; }
+
     public IReadOnlyList<SceneObject> Roots => roots;
 
     public override string ToString() => Name;

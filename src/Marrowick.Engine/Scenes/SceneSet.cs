@@ -150,10 +150,7 @@ public sealed class SceneSet
             SetActive(scene);
         foreach (var root in scene.roots.ToArray())
             Lifecycle.RefreshActivity(root);
-        // A switch's own cost, apart from the frames it waits for its parts: read beside "shown" in the log.
-        Log.Info(
-            $"Scene {scene.Name} built in {System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalSeconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s"
-        );
+        scene.BuildSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalSeconds;
         return scene;
     }
 

@@ -26,6 +26,10 @@ public sealed partial class SceneLoader
                 var served = targetScene!;
                 var servedContext = targetContext;
                 yield return Runtime.Current!.Scenes.LoadAsync(served, LoadMode.Single);
+                if (Runtime.Current?.Scenes.Active is { } built)
+                    Log.Info(
+                        $"Scene {built.Name} built in {built.BuildSeconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s"
+                    );
                 Consume(served, servedContext);
                 yield return Wait.EndOfFrame;
             }
