@@ -16,6 +16,7 @@ public static class MarrowickGame
     public static void Install(Runtime runtime, string assetsFolder)
     {
         UiTheme.Install(runtime, assetsFolder);
+        Stages.StageSetsAhead.Install();
         var content = new GameContent(runtime, assetsFolder);
         Register(runtime, SceneNames.Boot, () => BootScene.Build(content));
         Register(runtime, SceneNames.Sync, () => SyncScene.Build(content));

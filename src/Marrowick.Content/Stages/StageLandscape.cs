@@ -23,5 +23,5 @@ public sealed record StageLandscape(
     /// <summary>The same stage with a stage component of the given kind.</summary>
     public SceneObject Build<TStage>()
         where TStage : M3Stage, new() =>
-        StageBuilder.Scene<TStage>(Set(Seed), PathX, Light, Dressing, Seed);
+        StageBuilder.Scene<TStage>(StageSetsAhead.Take(this), PathX, Light, Dressing, Seed);
 }

@@ -67,6 +67,9 @@ public sealed partial class SceneLoader : Singleton<SceneLoader>
 
     public bool switchPending => !string.IsNullOrEmpty(targetScene);
 
+    /// <summary>The hand-over object of the pending request, so that its scene's parts can be made ready early.</summary>
+    public object? pendingContext => targetContext;
+
     public bool inSync => ActiveSceneIs(syncScene);
     public bool inMeta => ActiveSceneIs(metaScene);
     public bool inMatch3 => ActiveSceneIs(match3Scene);

@@ -1,0 +1,46 @@
+using Marrowick.Content.Models.Scenery;
+using Marrowick.Engine.Hosting;
+using Marrowick.Game.Battle;
+using Marrowick.Game.Framework.Scenes;
+
+namespace Marrowick.Content.Stages;
+
+/// <summary>
+/// Grows a fight's stage set on a worker as soon as the switch into the fight begins, so that the stage scene,
+/// built a few frames later behind the loading canvas, finds its meshes made.
+/// </summary>
+static class StageSetsAhead
+{
+    static readonly EngineLocal<Dictionary<string, Task<StageSet>>> begun = new(() =>
+        new(StringComparer.Ordinal)
+    );
+
+    /// <summary>Starts each fight's set when its switch begins; a set is a pure function of its seed.</summary>
+    public static void Install() => SceneLoader.BeginLoading += OnBeginLoading;
+
+    static void OnBeginLoading()
+    {
+        if (
+            SceneLoader.InstanceOrNone is { } loader
+            && loader.pendingContext is Match3StartContext { stage.sceneName: { Length: > 0 } name }
+        )
+            Begin(name);
+    }
+
+    public static void Begin(string sceneName)
+    {
+        if (begun.Value.ContainsKey(sceneName))
+            return;
+        // One fight loads at a time: a set begun for a switch that never built its stage is let go.
+        begun.Value.Clear();
+        foreach (var landscape in StageLandscapes.All)
+            if (landscape.Name == sceneName)
+                begun.Value[sceneName] = Task.Run(() => landscape.Set(landscape.Seed));
+    }
+
+    /// <summary>The set begun for this landscape, waited for, or else one grown now.</summary>
+    public static StageSet Take(StageLandscape landscape) =>
+        begun.Value.Remove(landscape.Name, out var set)
+            ? set.GetAwaiter().GetResult()
+            : landscape.Set(landscape.Seed);
+}
