@@ -11,12 +11,19 @@ public sealed partial class ArtLibrary
     sealed class Ahead(string artPath)
     {
         public readonly string ArtPath = artPath;
-        public readonly ManualResetEventSlim Done = new(false);
-
-        // 0 waiting in the queue, 1 taken by a worker or by the main thread.
-        public int Taken;
+        public AheadState State;
         public SKSvg? Svg;
         public string? Fault;
+    }
+
+    enum AheadState : byte
+    {
+        Queued,
+        Parsing,
+        Done,
+
+        // The main thread went on without it; whatever the worker makes is freed.
+        Dropped,
     }
 
     // Few enough workers that the main thread, building the scene meanwhile, keeps a core of its own.
@@ -55,11 +62,7 @@ public sealed partial class ArtLibrary
         while (true)
         {
             while (!disposed && aheadQueue.TryDequeue(out var job))
-                if (Interlocked.Exchange(ref job.Taken, 1) == 0)
-                {
-                    (job.Svg, job.Fault) = Load(FullPath(job.ArtPath));
-                    job.Done.Set();
-                }
+                ParseOnWorker(job);
             Interlocked.Decrement(ref aheadRunning);
             // A file queued after the last look, while no new worker was started for it, must not be stranded.
             if (disposed || aheadQueue.IsEmpty)
@@ -72,19 +75,44 @@ public sealed partial class ArtLibrary
         }
     }
 
-    /// <summary>The parse begun ahead for a file: waits for a worker that is on it, or parses it here if none took it yet.</summary>
+    void ParseOnWorker(Ahead job)
+    {
+        lock (job)
+        {
+            if (job.State != AheadState.Queued)
+                return;
+            job.State = AheadState.Parsing;
+        }
+        var (svg, fault) = Load(FullPath(job.ArtPath));
+        lock (job)
+        {
+            if (job.State == AheadState.Dropped)
+                svg?.Dispose();
+            else
+                (job.Svg, job.Fault, job.State) = (svg, fault, AheadState.Done);
+        }
+    }
+
+    /// <summary>
+    /// The parse begun ahead for a file, when a worker has finished it. The main thread never waits for a worker,
+    /// which a busy machine may hold back for long: a file not parsed yet is parsed here, as without the workers.
+    /// </summary>
     bool TakeAhead(string artPath, out SKSvg? svg, out string? fault)
     {
         svg = null;
         fault = null;
         if (!ahead.Remove(artPath, out var job))
             return false;
-        if (Interlocked.Exchange(ref job.Taken, 1) == 0)
-            (job.Svg, job.Fault) = Load(FullPath(artPath));
-        else
-            job.Done.Wait();
-        (svg, fault) = (job.Svg, job.Fault);
-        return true;
+        lock (job)
+        {
+            if (job.State != AheadState.Done)
+            {
+                job.State = AheadState.Dropped;
+                return false;
+            }
+            (svg, fault) = (job.Svg, job.Fault);
+            return true;
+        }
     }
 
     /// <summary>
@@ -112,16 +140,17 @@ public sealed partial class ArtLibrary
         surface?.Canvas.DrawPicture(loaded);
     }
 
-    // Waits for the workers' parses, so that none outlives the library, and frees what they made.
+    // Frees what the workers finished; those still parsing free their own.
     void DisposeAhead()
     {
         disposed = true;
         foreach (var job in ahead.Values)
-        {
-            if (Interlocked.Exchange(ref job.Taken, 1) != 0)
-                job.Done.Wait();
-            job.Svg?.Dispose();
-        }
+            lock (job)
+            {
+                if (job.State == AheadState.Done)
+                    job.Svg?.Dispose();
+                job.State = AheadState.Dropped;
+            }
         ahead.Clear();
     }
 }
