@@ -56,10 +56,10 @@ public sealed class BenchVerb : Verb
         DefaultValueFactory = _ => 3,
     };
 
-    static readonly Option<bool> WithReuse = new("--reuse")
+    static readonly Option<bool> WithoutReuse = new("--no-reuse")
     {
         Description =
-            "With the window part, puts still 3D runs back from a copy instead of drawing them, which the game leaves off.",
+            "With the window part, draws every 3D run each frame instead of putting a still one back from its copy, as the game does.",
     };
 
     public override string Name => "bench";
@@ -67,7 +67,7 @@ public sealed class BenchVerb : Verb
         "Reports frame time, allocation and draw calls a frame, start and switch times, and memory.";
 
     protected override IEnumerable<Option> Options =>
-        [Frames, Parts, Stage, SaveStages, SaveFolder, Size, Published, Starts, WithReuse];
+        [Frames, Parts, Stage, SaveStages, SaveFolder, Size, Published, Starts, WithoutReuse];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -108,7 +108,7 @@ public sealed class BenchVerb : Verb
                     save,
                     stage,
                     size,
-                    reuse: args.GetValue(WithReuse)
+                    reuse: !args.GetValue(WithoutReuse)
                 );
             }
         }
