@@ -63,8 +63,7 @@ public class MetaRiftStageView : MetaView
         Helpers.SetActiveSceneObject(fightButton, state == MetaRiftStage.State.AvailableNow);
         Helpers.SetActiveSceneObject(lockedButton, state == MetaRiftStage.State.NotYetAvailable);
         Helpers.SetActiveSceneObject(finishedButton, state == MetaRiftStage.State.Finished);
-        // A won row keeps its name: its mark alone does not tell which stage it was.
-        Helpers.SetActiveSceneObject(nameText, true);
+        Helpers.SetActiveSceneObject(nameText, state != MetaRiftStage.State.Finished);
         Grey(grayscaleOnFinished, state == MetaRiftStage.State.Finished);
         Grey(grayscaleOnNotAvailable, state == MetaRiftStage.State.NotYetAvailable);
         ShowReward(stage.GetNormalChest(3), state == MetaRiftStage.State.Finished);

@@ -32,11 +32,11 @@ public class RiftWindowTests
         var rows = window.stageContainer!.contents.ConvertAll(v => (MetaRiftStageView)v);
         Assert.True(rows[0].finishedButton!.SceneObject.ActiveSelf);
         Assert.True(rows[1].fightButton!.SceneObject.ActiveSelf);
-        // Every row names its stage, the won one too, and a chest of cards shows as that chest, not as no gems.
+        // The won row's mark stands for its name; a chest of cards shows as that chest, not as no gems.
+        Assert.False(rows[0].nameText!.SceneObject.ActiveSelf);
         foreach (var (row, n) in new[] { (rows[0], 1), (rows[1], 2) })
         {
-            Assert.True(row.nameText!.SceneObject.ActiveSelf);
-            Assert.Equal(Rift(n).displayName, row.nameText.Text);
+            Assert.Equal(Rift(n).displayName, row.nameText!.Text);
             var chest = Rift(n).GetNormalChest(3)!;
             Assert.True(chest.gems == 0 && chest.cardMultiplier > 0, chest.metaID);
             Assert.Equal("Reward:", row.rewardsText!.Text);
