@@ -105,8 +105,17 @@ public sealed class TutorialPointerTests : IDisposable
         Assert.InRange(look.info.Rect.Height, 20, 40);
     }
 
-    [Fact]
-    public void A_map_marker_in_3d_is_pointed_at_where_the_map_camera_shows_it()
+    [Theory]
+    // The shift leads a hand from below, whatever side the shifted point lies on; a hand from above points at the
+    // marker itself, so that it does not lie over what hangs under it.
+    [InlineData(0, -90, false)]
+    [InlineData(0, -300, false)]
+    [InlineData(-4, -90, true)]
+    public void A_map_marker_in_3d_is_pointed_at_where_the_map_camera_shows_it(
+        float height,
+        float shift,
+        bool fromAbove
+    )
     {
         var cameraObject = new SceneObject("Map camera");
         cameraObject.Add<NamedObject>(n => n.globalName = "Map camera");
@@ -115,10 +124,10 @@ public sealed class TutorialPointerTests : IDisposable
         group.Add<NamedObject>(n => n.globalName = "Markers");
         var location = new MetaLocation();
         var marker = new SceneObject("Marker", group.Transform).Add<MetaLocationView>();
-        marker.Transform.Position = new Vector3(0, 0, 10);
+        marker.Transform.Position = new Vector3(0, height, 10);
         // The point shown is shifted on the screen, as under a marker's plate.
         marker.SceneObject.Add<Game.Framework.Indicators.IndicatorAnchor>(a =>
-            a.screenOffset = new Vector2(0, -90)
+            a.screenOffset = new Vector2(0, shift)
         );
         marker.SetObject(location);
         game.Step();
@@ -135,8 +144,11 @@ public sealed class TutorialPointerTests : IDisposable
         var root = TutorialManager.CreateTutorial(template, null)!;
         game.Step(3);
         var nav = (ShowLocation)root.subElements[0].subElements[0];
-        var at = nav.indicator.instance!.Transform.Position;
+        var pointer = nav.indicator.instance!;
+        var seen = cameraObject.Get<Camera>()!.WorldToScreenPoint(marker.Transform.Position);
+        Assert.Equal(fromAbove, seen.Y < pointer.SceneObject.Get<TutorialPointer>()!.flipBelow);
+        var at = pointer.Transform.Position;
         Assert.Equal(288, at.X, 1f);
-        Assert.Equal(512 - 90, at.Y, 1f);
+        Assert.Equal(seen.Y + (fromAbove ? 0 : shift), at.Y, 1f);
     }
 }

@@ -49,6 +49,10 @@ public sealed class TutorialPointer : Component
     [NotCopied]
     Vector2 infoRest;
 
+    // For a target seen through a camera, the side the hand comes from, by where the target itself stands.
+    [NotCopied]
+    bool? seenFromAbove;
+
     protected override void OnCreate()
     {
         indicator = Get<Indicator>();
@@ -73,6 +77,7 @@ public sealed class TutorialPointer : Component
     // pointed at where that camera shows it on the screen.
     void PlaceOverSeenTarget()
     {
+        seenFromAbove = null;
         if (indicator == null || !indicator.followTransform.Exists())
             return;
         var target = indicator.followTransform;
@@ -80,7 +85,12 @@ public sealed class TutorialPointer : Component
             return;
         var anchor = target.SceneObject.Get<IndicatorAnchor>();
         var screen = camera.WorldToScreenPoint(anchor?.position ?? target.Position);
-        var shift = anchor?.screenOffset ?? Vector2.Zero;
+        // The shift leads a hand from below to what hangs under the target; a hand from above points at the target
+        // itself, so that it does not lie over what hangs under it. The side is the target's own, not the shifted
+        // point's.
+        bool fromAbove = screen.Y < flipBelow;
+        seenFromAbove = fromAbove;
+        var shift = fromAbove ? Vector2.Zero : anchor?.screenOffset ?? Vector2.Zero;
         Transform.Position = new Vector3(screen.X + shift.X, screen.Y + shift.Y, 0);
     }
 
@@ -99,7 +109,7 @@ public sealed class TutorialPointer : Component
             group.Alpha = shown;
             group.BlocksHits = false;
         }
-        bool fromAbove = Transform.Position.Y < flipBelow;
+        bool fromAbove = seenFromAbove ?? Transform.Position.Y < flipBelow;
         float side = fromAbove ? -1 : 1;
         if (hand != null)
         {
