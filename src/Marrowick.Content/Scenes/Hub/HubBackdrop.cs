@@ -46,8 +46,10 @@ static class HubBackdrop
         var rng = new Rng(seed);
 
         var near = new MeshBuilder();
-        var woods = new MeshBuilder();
-        var shadows = new MeshBuilder();
+        // The woods reach far to the sides, where the camera sees only the far end of the valley: in pieces, what
+        // it does not see is not drawn.
+        var woods = new ChunkedBuilder(WoodsCell.X, WoodsCell.Y);
+        var shadows = new ChunkedBuilder(WoodsCell.X, WoodsCell.Y);
         var blob = Landscape.BlobShadow();
         bool path = landmark == Landmark.Path;
         near.Add(
@@ -69,13 +71,11 @@ static class HubBackdrop
         Centrepiece(landmark, rng, near, shadows, blob, root.Transform);
 
         Static(root.Transform, near.Build(name + " ground"), scenery);
-        Static(root.Transform, woods.Build(name + " woods"), scenery);
-        var shadowRenderer = Static(
-            root.Transform,
-            shadows.Build(name + " shadows"),
-            StageMaterials.Blob()
-        );
-        shadowRenderer.SortingOrder = -10;
+        foreach (var piece in woods.Build(name + " woods"))
+            Static(root.Transform, piece, scenery);
+        var blobs = StageMaterials.Blob();
+        foreach (var piece in shadows.Build(name + " shadows"))
+            Static(root.Transform, piece, blobs).SortingOrder = -10;
         Static(root.Transform, Landscape.SkyDome(), StageMaterials.Sky()).AlwaysDraw = true;
 
         var cameraObject = new SceneObject(name + " camera", root.Transform);
@@ -93,6 +93,9 @@ static class HubBackdrop
         var screenCamera = cameraObject.Add<ScreenCamara>();
         return (root, screenCamera);
     }
+
+    /// <summary>The size of the ground's cells that the woods and shadows are merged by.</summary>
+    static readonly Vector2 WoodsCell = new(6f, 8f);
 
     static float PathX(float z) => MathF.Sin(z * 0.12f + 0.4f) * 1.4f;
 
@@ -113,7 +116,7 @@ static class HubBackdrop
 
     static Vector3 Ground(float x, float z) => new(x, Height(x, z), z);
 
-    static void Trees(Rng rng, MeshBuilder woods, MeshBuilder shadows, Mesh blob)
+    static void Trees(Rng rng, ChunkedBuilder woods, ChunkedBuilder shadows, Mesh blob)
     {
         for (float z = -4f; z < 34f; z += 1.3f)
         for (int side = -1; side <= 1; side += 2)
@@ -137,7 +140,7 @@ static class HubBackdrop
         }
     }
 
-    static void Cover(Rng rng, MeshBuilder near, MeshBuilder shadows, Mesh blob)
+    static void Cover(Rng rng, MeshBuilder near, ChunkedBuilder shadows, Mesh blob)
     {
         for (int i = 0; i < 90; i++)
         {
@@ -205,7 +208,7 @@ static class HubBackdrop
         Landmark landmark,
         Rng rng,
         MeshBuilder near,
-        MeshBuilder shadows,
+        ChunkedBuilder shadows,
         Mesh blob,
         Transform root
     )
@@ -269,7 +272,7 @@ static class HubBackdrop
         }
     }
 
-    static void Shadow(MeshBuilder shadows, Mesh blob, Vector3 at, float radius) =>
+    static void Shadow(ChunkedBuilder shadows, Mesh blob, Vector3 at, float radius) =>
         shadows.Add(
             blob,
             Matrix4x4.CreateScale(radius)
