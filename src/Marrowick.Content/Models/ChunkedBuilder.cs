@@ -29,13 +29,6 @@ public sealed class ChunkedBuilder(float cellX, float cellZ)
         return this;
     }
 
-    /// <summary>Adds a mesh to the cell of the point its placement puts its origin on.</summary>
-    public ChunkedBuilder Add(Mesh mesh, in Matrix4x4 placement)
-    {
-        At(placement.Translation).Add(mesh, placement);
-        return this;
-    }
-
     /// <summary>One mesh for each cell that holds anything, in a fixed order, named after the whole.</summary>
     public List<Mesh> Build(string name)
     {

@@ -47,9 +47,9 @@ static class HubBackdrop
 
         var near = new MeshBuilder();
         // The woods reach far to the sides, where the camera sees only the far end of the valley: in pieces, what
-        // it does not see is not drawn.
+        // it does not see is not drawn. Their shadows are light enough to stay whole, one draw.
         var woods = new ChunkedBuilder(WoodsCell.X, WoodsCell.Y);
-        var shadows = new ChunkedBuilder(WoodsCell.X, WoodsCell.Y);
+        var shadows = new MeshBuilder();
         var blob = Landscape.BlobShadow();
         bool path = landmark == Landmark.Path;
         near.Add(
@@ -73,9 +73,11 @@ static class HubBackdrop
         Static(root.Transform, near.Build(name + " ground"), scenery);
         foreach (var piece in woods.Build(name + " woods"))
             Static(root.Transform, piece, scenery);
-        var blobs = StageMaterials.Blob();
-        foreach (var piece in shadows.Build(name + " shadows"))
-            Static(root.Transform, piece, blobs).SortingOrder = -10;
+        Static(
+            root.Transform,
+            shadows.Build(name + " shadows"),
+            StageMaterials.Blob()
+        ).SortingOrder = -10;
         Static(root.Transform, Landscape.SkyDome(), StageMaterials.Sky()).AlwaysDraw = true;
 
         var cameraObject = new SceneObject(name + " camera", root.Transform);
@@ -94,7 +96,7 @@ static class HubBackdrop
         return (root, screenCamera);
     }
 
-    /// <summary>The size of the ground's cells that the woods and shadows are merged by.</summary>
+    /// <summary>The size of the ground's cells that the woods are merged by.</summary>
     static readonly Vector2 WoodsCell = new(6f, 8f);
 
     static float PathX(float z) => MathF.Sin(z * 0.12f + 0.4f) * 1.4f;
@@ -116,7 +118,7 @@ static class HubBackdrop
 
     static Vector3 Ground(float x, float z) => new(x, Height(x, z), z);
 
-    static void Trees(Rng rng, ChunkedBuilder woods, ChunkedBuilder shadows, Mesh blob)
+    static void Trees(Rng rng, ChunkedBuilder woods, MeshBuilder shadows, Mesh blob)
     {
         for (float z = -4f; z < 34f; z += 1.3f)
         for (int side = -1; side <= 1; side += 2)
@@ -140,7 +142,7 @@ static class HubBackdrop
         }
     }
 
-    static void Cover(Rng rng, MeshBuilder near, ChunkedBuilder shadows, Mesh blob)
+    static void Cover(Rng rng, MeshBuilder near, MeshBuilder shadows, Mesh blob)
     {
         for (int i = 0; i < 90; i++)
         {
@@ -208,7 +210,7 @@ static class HubBackdrop
         Landmark landmark,
         Rng rng,
         MeshBuilder near,
-        ChunkedBuilder shadows,
+        MeshBuilder shadows,
         Mesh blob,
         Transform root
     )
@@ -272,7 +274,7 @@ static class HubBackdrop
         }
     }
 
-    static void Shadow(ChunkedBuilder shadows, Mesh blob, Vector3 at, float radius) =>
+    static void Shadow(MeshBuilder shadows, Mesh blob, Vector3 at, float radius) =>
         shadows.Add(
             blob,
             Matrix4x4.CreateScale(radius)
