@@ -113,6 +113,7 @@ public static class WorldMap
         drum.Add<NamedObject>(n => n.globalName = Tutorials.MetaTutorials.MapMarkers);
         map.mapRoot = drum.Transform;
         var markers = Segments(drum, locations, rifts ?? []);
+        camera.SceneObject.Add<DrumHorizon>(h => h.map = map);
         Backdrop(world);
 
         var ui = Interface(root, sortingOrder, map, camera, out var viewport);
@@ -191,12 +192,22 @@ public static class WorldMap
                 rift != null
             );
             var segment = new SceneObject($"Segment {k}") { Layer = Layer };
+            // In two halves along the map, so that the half beyond the view's edge or the drum's is left out.
+            var (before, after) = MeshSplit.AlongZ(built.Land, 0);
             segment.Add<MeshRenderer>(r =>
             {
-                r.Mesh = built.Land;
+                r.Mesh = before;
                 r.SharedMaterial = scenery;
             });
-            var shadows = new SceneObject("Shadows", segment.Transform) { Layer = Layer };
+            new SceneObject(DrumHorizon.FarHalf, segment.Transform)
+            {
+                Layer = Layer,
+            }.Add<MeshRenderer>(r =>
+            {
+                r.Mesh = after;
+                r.SharedMaterial = scenery;
+            });
+            var shadows = new SceneObject(DrumHorizon.Shadows, segment.Transform) { Layer = Layer };
             shadows.Add<MeshRenderer>(r =>
             {
                 r.Mesh = built.Shadows;
