@@ -26,7 +26,7 @@ public static class StageLandscapes
             new(4.5f, 3f),
             new(4.75f, 1.5f),
             new(5f, 1f),
-            new(4.5f, 2.5f),
+            new(4.75f, 2.5f),
             new(6.75f, -2.5f),
             new(6.75f, -2.5f),
             new(7.25f, -3f),
@@ -72,7 +72,7 @@ public static class StageLandscapes
             new(5.25f, 1f),
             new(6.25f, -0.5f),
             new(8f, -4f),
-            new(8.5f, -3.5f),
+            new(8.75f, -3f),
             new(8f, -4f),
             new(8f, -4f),
         ]
@@ -92,7 +92,7 @@ public static class StageLandscapes
             new(5.25f, 1f),
             new(6.5f, -1f),
             new(7.25f, -3f),
-            new(8.25f, -2.5f),
+            new(8.5f, -2f),
             new(7f, -2.5f),
             new(7f, -2.5f),
         ]
@@ -112,7 +112,7 @@ public static class StageLandscapes
             new(5.5f, 0.5f),
             new(7.5f, -3.5f),
             new(8f, -3f),
-            new(8.5f, 1f),
+            new(8.75f, 1f),
             new(7.25f, -3f),
             new(7.25f, -3f),
         ]

@@ -84,7 +84,8 @@ public sealed class LineUpFramingTests
                 float left = camera.WorldToScreenPoint(p - half).X;
                 float right = camera.WorldToScreenPoint(p + half).X;
                 float feet = camera.WorldToScreenPoint(p).Y;
-                if (left < 0 || right > 576)
+                // A creature's claws and wings reach a little past its width in the line-up.
+                if (left < 12 || right > 576 - 12)
                     faults.Add($"{who} stands across a side of the view ({left:0} to {right:0})");
                 if (feet < view.FeetLine)
                     faults.Add($"{who}'s feet are under the damage labels ({feet:0})");
