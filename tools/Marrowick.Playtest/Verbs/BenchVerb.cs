@@ -21,7 +21,7 @@ public sealed class BenchVerb : Verb
     static readonly Option<string[]> Parts = new("--parts")
     {
         Description =
-            "What to measure: engine (its scenes), game (headless), window (the real window), start (a published build).",
+            "What to measure: engine (its scenes), game (headless), window (the real window), start (a published build); save makes the late save anew.",
         DefaultValueFactory = _ => ["engine", "game"],
         AllowMultipleArgumentsPerToken = true,
     };
@@ -73,9 +73,10 @@ public sealed class BenchVerb : Verb
     {
         var parts = new HashSet<string>(args.GetValue(Parts) ?? [], StringComparer.Ordinal);
         foreach (var part in parts)
-            if (part is not ("engine" or "game" or "window" or "start"))
+            if (part is not ("engine" or "game" or "window" or "start" or "save"))
             {
-                report["error"] = $"--parts takes engine, game, window and start; not '{part}'";
+                report["error"] =
+                    $"--parts takes engine, game, window, start and save; not '{part}'";
                 return 2;
             }
         report["load"] = File.Exists("/proc/loadavg")
@@ -83,11 +84,15 @@ public sealed class BenchVerb : Verb
             : "";
         if (parts.Contains("engine"))
             Engine(args.GetValue(Frames), report);
+        if (parts.Contains("save"))
+            Bench.LateSave.Make(
+                Path.GetFullPath(SaveFolderOf(args)),
+                args.GetValue(SaveStages),
+                args.GetValue(Seed)
+            );
         if (parts.Contains("game") || parts.Contains("window"))
         {
-            string folder =
-                args.GetValue(SaveFolder)
-                ?? Path.Combine(Path.GetTempPath(), "marrowick-bench-save");
+            string folder = SaveFolderOf(args);
             var (save, clock) = Bench.LateSave.Get(
                 Path.GetFullPath(folder),
                 args.GetValue(SaveStages),
@@ -131,6 +136,9 @@ public sealed class BenchVerb : Verb
             : "";
         return 0;
     }
+
+    static string SaveFolderOf(ParseResult args) =>
+        args.GetValue(SaveFolder) ?? Path.Combine(Path.GetTempPath(), "marrowick-bench-save");
 
     static void Engine(int frames, JsonObject report)
     {
