@@ -17,8 +17,11 @@ namespace Marrowick.Content.Hud;
 /// </summary>
 public static class EnemyHealthBar
 {
-    /// <summary>World units per canvas unit: the bar is 1.2 units wide.</summary>
-    public const float Unit = 0.011f;
+    /// <summary>
+    /// World units per canvas unit: the bar is 1.5 units wide, so that its countdown still reads from the
+    /// farthest line-ups.
+    /// </summary>
+    public const float Unit = 0.01375f;
     public const float BarWidth = 110;
     public const float BarHeight = 16;
 

@@ -417,13 +417,13 @@ public static class MapWindows
         var tile = Kit.Panel(104, 104);
         tile.Transform.SetParent(parent.Transform, keepWorld: false);
         var frame = Put(
-            Kit.Icon(ThemeArt.Glow, 80),
+            Kit.Icon("hud/enemy-frame-melee", 80),
             tile.SceneObject,
             Anchors.Centre,
             new Vector2(0, 10)
         );
         var icon = Put(
-            Kit.Icon("icons/melee", 52),
+            Kit.Icon("icons/melee", 60),
             tile.SceneObject,
             Anchors.Centre,
             new Vector2(0, 10)

@@ -13,6 +13,7 @@ using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Engine.Ui.Layout;
 using Marrowick.Engine.Ui.Scroll;
+using Marrowick.Game.Framework.Indicators;
 using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Scrolling;
 using Marrowick.Game.Progression.Items;
@@ -36,6 +37,9 @@ public static class WorldMap
     public const string CameraName = "Main_LocationsCamera";
 
     const float Radius = 24f;
+
+    // How far under its marker the middle of a plate's row of stars, or its lock, stands on the screen.
+    const float PlateDrop = 70;
     const float SegmentAngle = 11f;
     const int BeginSegments = 1;
     const int EndSegments = 2;
@@ -109,6 +113,7 @@ public static class WorldMap
         drum.Add<NamedObject>(n => n.globalName = Tutorials.MetaTutorials.MapMarkers);
         map.mapRoot = drum.Transform;
         var markers = Segments(drum, locations, rifts ?? []);
+        camera.SceneObject.Add<DrumHorizon>(h => h.map = map);
         Backdrop(world);
 
         var ui = Interface(root, sortingOrder, map, camera, out var viewport);
@@ -187,12 +192,22 @@ public static class WorldMap
                 rift != null
             );
             var segment = new SceneObject($"Segment {k}") { Layer = Layer };
+            // In two halves along the map, so that the half beyond the view's edge or the drum's is left out.
+            var (before, after) = MeshSplit.AlongZ(built.Land, 0);
             segment.Add<MeshRenderer>(r =>
             {
-                r.Mesh = built.Land;
+                r.Mesh = before;
                 r.SharedMaterial = scenery;
             });
-            var shadows = new SceneObject("Shadows", segment.Transform) { Layer = Layer };
+            new SceneObject(DrumHorizon.FarHalf, segment.Transform)
+            {
+                Layer = Layer,
+            }.Add<MeshRenderer>(r =>
+            {
+                r.Mesh = after;
+                r.SharedMaterial = scenery;
+            });
+            var shadows = new SceneObject(DrumHorizon.Shadows, segment.Transform) { Layer = Layer };
             shadows.Add<MeshRenderer>(r =>
             {
                 r.Mesh = built.Shadows;
@@ -211,6 +226,8 @@ public static class WorldMap
                     b.Size = new Vector3(2.4f, 4f, 2.4f);
                     b.Centre = new Vector3(0, 1.6f, 0);
                 });
+                // A pointer at the location points at its plate's stars from below, leaving them and the name in sight.
+                marker.Add<IndicatorAnchor>(a => a.screenOffset = new Vector2(0, -PlateDrop));
                 var view = marker.Add<MetaLocationViewNormal>(v =>
                 {
                     v.initialMetaObject = location;
@@ -350,6 +367,13 @@ public static class WorldMap
         name.RectTransform.Stretch();
         name.RectTransform.OffsetMin = new Vector2(14, 2);
         name.RectTransform.OffsetMax = new Vector2(-14, -2);
+
+        // The row of stars under the name takes taps as well: a larger target, and the one a pointer shows.
+        float below = 2 * (PlateDrop - 40) + 4;
+        Kit.Node("Hit", plate.Transform)
+            .Add<ColourRect>(c => c.Colour = Theme.Palette.Ink with { A = 0 })
+            .Size(width, below)
+            .At(new Vector2(0.5f, 0), new Vector2(0, -below));
 
         var starsText = Kit.Label(TextStyle.Number with { Size = 20, MaxSize = 20 }, "0/0");
         var stars = Kit.Row(4, Kit.Icon(ThemeArt.Star, 26), starsText)

@@ -55,10 +55,10 @@ static class BattleScene
     public const int StageLayer = 8;
 
     /// <summary>The stage camera's vertical field of view, in degrees.</summary>
-    const float StageFieldOfView = 58;
+    internal const float StageFieldOfView = 58;
 
     /// <summary>Where the stage camera rides on the hero, behind and above its eyes.</summary>
-    static readonly Vector3 CameraOnHero = new(0, 1.65f, -1.2f);
+    internal static readonly Vector3 CameraOnHero = new(0, 1.65f, -1.2f);
 
     // Under everything the ink; over it the stage in the upper half; over both the board, which clears only depth.
     static void Cameras(M3TileManager manager, SceneObject hero)

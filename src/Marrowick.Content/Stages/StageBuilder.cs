@@ -30,7 +30,7 @@ public static class StageBuilder
         StageLight light,
         StageDressing dressing,
         ulong seed
-    ) => Scene<M3Stage>(set, pathX, light, dressing, seed);
+    ) => Scene<M3Stage>(set, pathX, light, dressing, seed, StageCourse.Close);
 
     /// <summary>The same stage with a stage component of the given kind.</summary>
     public static SceneObject Scene<TStage>(
@@ -38,11 +38,12 @@ public static class StageBuilder
         Func<float, float> pathX,
         StageLight light,
         StageDressing dressing,
-        ulong seed
+        ulong seed,
+        StageCourse.Frame[] frames
     )
         where TStage : M3Stage, new()
     {
-        var root = Root<TStage>(pathX);
+        var root = Root<TStage>(pathX, frames);
         Set(root.Transform, set, pathX);
         light.Build(root);
         var lamps = new SceneObject("Lamps", root.Transform);
@@ -101,15 +102,20 @@ public static class StageBuilder
     }
 
     /// <summary>The stage's root: the stage and its path, with one battle spot per entry, placed on the path.</summary>
-    public static SceneObject Root(Func<float, float> pathX) => Root<M3Stage>(pathX);
+    public static SceneObject Root(Func<float, float> pathX) =>
+        Root<M3Stage>(pathX, StageCourse.Close);
 
-    /// <summary>The stage's root with a stage of the given kind (the opening stage flies its camera first).</summary>
-    public static SceneObject Root<TStage>(Func<float, float> pathX)
+    /// <summary>
+    /// The stage's root with a stage of the given kind (the opening stage flies its camera first), each fight framed
+    /// by its entry of frames.
+    /// </summary>
+    public static SceneObject Root<TStage>(Func<float, float> pathX, StageCourse.Frame[] frames)
         where TStage : M3Stage, new()
     {
         var root = new SceneObject("Stage");
         root.Add<TStage>();
         root.Add<M3SmartPath>();
+        int fight = 0;
         for (int i = 0; i < Spots.Count; i++)
         {
             var s = Spots[i];
@@ -124,10 +130,12 @@ public static class StageBuilder
                 0,
                 0
             );
+            var frame = s.WayPoint ? new StageCourse.Frame(4.5f, s.CameraAngle) : frames[fight++];
             spot.Add<M3Battle>(b =>
             {
                 b.navpointOnly = s.WayPoint;
-                b.cameraXAngle = s.CameraAngle;
+                b.cameraXAngle = frame.Angle;
+                b.enemyDistance = frame.Distance;
             });
         }
         return root;

@@ -1,6 +1,7 @@
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Services.Tutorial;
 using Marrowick.Game.Services.Tutorial.Navigators;
 using Marrowick.Game.Services.Tutorial.Steps;
 
@@ -37,8 +38,8 @@ public static partial class MetaTutorials
                 ) = (
                     HeroScroll,
                     druid,
-                    TutorialKit.Pointer("Swipe down to your new hero"),
-                    TutorialKit.Pointer("Swipe up to your new hero")
+                    TutorialKit.Pointer("Swipe down to your new hero", place: InfoPlace.Bottom),
+                    TutorialKit.Pointer("Swipe up to your new hero", place: InfoPlace.Top)
                 )
         );
         Step<HeroSlotSelected>(
@@ -75,8 +76,8 @@ public static partial class MetaTutorials
                 ) = (
                     HeroScroll,
                     druid,
-                    TutorialKit.Pointer("Swipe down to the druid's panel"),
-                    TutorialKit.Pointer("Swipe up to the druid's panel")
+                    TutorialKit.Pointer("Swipe down to the druid's panel", place: InfoPlace.Bottom),
+                    TutorialKit.Pointer("Swipe up to the druid's panel", place: InfoPlace.Top)
                 )
         );
         Step<ShowNamedObject>(

@@ -221,11 +221,14 @@ public static partial class MetaTutorials
                 ) = (
                     HeroScroll,
                     sword,
-                    TutorialKit.Pointer("Swipe down to your new sword"),
-                    TutorialKit.Pointer("Swipe up to your new sword")
+                    // Each at the edge the list leaves from, clear of the cards coming into sight.
+                    TutorialKit.Pointer("Swipe down to your new sword", place: InfoPlace.Bottom),
+                    TutorialKit.Pointer("Swipe up to your new sword", place: InfoPlace.Top)
                 )
         );
-        Card(worn, sword, "Sword card", "A new sword! Tap it");
+        // The new sword's card stands in the grid, with rows and headers on every side: its words go to the band
+        // away from it. The charm is worn, so its card is the slot's, over the open ground round the hero.
+        Card(worn, sword, "Sword card", "A new sword! Tap it", InfoPlace.AwayFromTarget);
         Step<ShowItemButton>(
             worn,
             "Use",
@@ -234,7 +237,7 @@ public static partial class MetaTutorials
                     HeroItems,
                     sword,
                     ShowItemButton.ButtonType.Use,
-                    TutorialKit.Pointer("Wear it")
+                    TutorialKit.Pointer("Wear it", place: InfoPlace.AwayFromTarget)
                 )
         );
 
@@ -249,7 +252,13 @@ public static partial class MetaTutorials
             n => (n.expectedScreen, n.indicator.template) = (ScreenID.Hero, TutorialKit.Pointer())
         );
         var window = Step<OpenItemWindow>(upgraded, "Charm window", s => s.item = charm);
-        Card(window, charm, "Charm card", "Two charm cards make it stronger: tap it");
+        Card(
+            window,
+            charm,
+            "Charm card",
+            "Two charm cards make it stronger: tap it",
+            InfoPlace.UnderHand
+        );
         Step<ShowItemButton>(
             window,
             "Upgrade",
@@ -275,7 +284,7 @@ public static partial class MetaTutorials
     }
 
     // Until the item's card is selected, a pointer at it.
-    static void Card(SceneObject parent, MetaItem item, string name, string text)
+    static void Card(SceneObject parent, MetaItem item, string name, string text, InfoPlace place)
     {
         var selected = Step<ItemSelected>(
             parent,
@@ -289,7 +298,7 @@ public static partial class MetaTutorials
                 (n.namedGroup, n.item, n.indicator.template) = (
                     HeroItems,
                     item,
-                    TutorialKit.Pointer(text)
+                    TutorialKit.Pointer(text, place: place)
                 )
         );
     }

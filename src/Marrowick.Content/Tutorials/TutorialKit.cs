@@ -29,9 +29,14 @@ public static class TutorialKit
 
     /// <summary>
     /// A tapping hand that points at its target, with an info text below it when one is given; or, for a target in a
-    /// list, a one-line info at the hand's left whose middle stands that far from the target, between two rows.
+    /// list, a one-line info at the hand's left whose middle stands that far from the target, between two rows; or
+    /// the info in a band at an edge of the screen, for a target among rows and headers on every side.
     /// </summary>
-    public static Indicator Pointer(string? info = null, float? besideHand = null)
+    public static Indicator Pointer(
+        string? info = null,
+        float? besideHand = null,
+        InfoPlace place = InfoPlace.UnderHand
+    )
     {
         var root = SceneObject.Template("Pointer", rect: true);
         root.Rect!.SizeDelta = Vector2.Zero;
@@ -51,13 +56,13 @@ public static class TutorialKit
         RectTransform? infoRect = null;
         if (!string.IsNullOrEmpty(info))
         {
-            // Between two rows the words must stay clear of both rows' texts: smaller, on a slim panel.
-            var style = besideHand is null ? TextStyle.Body : TextStyle.Body with { Size = 18 };
-            // One line beside the hand is only as wide as its words.
-            float wrap = besideHand is null ? 320 : 0;
+            // Between two rows, or in the narrow band between a screen's title and its content, the words must
+            // stay clear of what is round them: smaller, on one line as wide as they are, on a slim panel.
+            bool slim = besideHand is not null || place != InfoPlace.UnderHand;
+            var style = slim ? TextStyle.Body with { Size = 18 } : TextStyle.Body;
+            float wrap = slim ? 0 : 320;
             var text = Label(style with { Anchor = Alignment.MiddleCentre }, info, wrap);
-            var size =
-                TextSize(text, wrap) + (besideHand is null ? new Vector2(48, 36) : new(28, 6));
+            var size = TextSize(text, wrap) + (slim ? new Vector2(28, 6) : new(48, 36));
             var panel = Panel(size.X, size.Y, gold: true, text.At(Anchors.Centre));
             panel.RaycastTarget = false;
             infoRect = panel.RectTransform;
@@ -72,6 +77,7 @@ public static class TutorialKit
             p.hand = handRect;
             p.info = infoRect;
             p.group = group;
+            p.infoPlace = place;
         });
         return indicator;
     }

@@ -20,10 +20,9 @@ public sealed unsafe partial class MeshPass
     /// <summary>
     /// Whether what a run would draw exactly as the frame before is put back from a copy instead: the whole run, or its
     /// still part with its depth. Only a run into a freshly cleared pass qualifies, and a whole one only when nothing
-    /// reads its depth later. Off by default: runs with it on showed single frames of seconds in fights, not yet
-    /// explained.
+    /// reads its depth later. On by default; off draws every run each frame, for measuring what the copies save.
     /// </summary>
-    public bool Reuse { get; set; }
+    public bool Reuse { get; set; } = true;
 
     /// <summary>Runs put back from a copy since the pass was made.</summary>
     public int Reused { get; private set; }

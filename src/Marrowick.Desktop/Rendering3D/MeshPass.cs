@@ -259,9 +259,9 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
             );
     }
 
-    // True when the whole box lies beyond one side of the view volume.
+    // True when the whole box lies beyond one side of the view volume; a mesh without a box is always drawn.
     bool OutsideView(in Bounds bounds, in Matrix4x4 world) =>
-        Culling.Outside(bounds, world * pass.ViewProjection);
+        !bounds.IsEmpty && Culling.Outside(bounds, world * pass.ViewProjection);
 
     float DepthOf(Vector3 centre, in Matrix4x4 world)
     {

@@ -42,6 +42,11 @@ public sealed class HeadlessHost : IHost
     /// <summary>Every line written, without the object it concerns.</summary>
     public IReadOnlyList<LogEntry> Logged => log;
 
+    /// <summary>Raised when the game says a scene switch is done; the headless host leaves memory to the collector.</summary>
+    public event Action? MemoryReclaimAsked;
+
+    public void ReclaimMemory() => MemoryReclaimAsked?.Invoke();
+
     /// <summary>Raised for each presented frame.</summary>
     public event Action<DrawList>? Presented;
 

@@ -36,6 +36,12 @@ public interface IHost
     /// <summary>Receives every log line, after the engine's own listeners.</summary>
     void Write(LogEntry entry);
 
+    /// <summary>
+    /// A scene switch is done and the loading canvas still shows: what the old scene held is garbage now, and a
+    /// host that minds its memory may collect it while nobody watches the frame.
+    /// </summary>
+    void ReclaimMemory() { }
+
     /// <summary>Datagram sockets; the operating system's unless the host brings its own.</summary>
     INetwork Network => SystemNetwork.Instance;
 }

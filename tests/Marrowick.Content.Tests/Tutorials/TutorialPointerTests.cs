@@ -35,12 +35,16 @@ public sealed class TutorialPointerTests : IDisposable
         return target;
     }
 
-    (Dummy goal, ShowNamedObject pointer) Point(string name, string? info)
+    (Dummy goal, ShowNamedObject pointer) Point(
+        string name,
+        string? info,
+        InfoPlace place = InfoPlace.UnderHand
+    )
     {
         var template = TutorialKit.Root("Pointing");
         var goal = new SceneObject("Goal", template.Transform).Add<Dummy>();
         new SceneObject("Point", goal.Transform).Add<ShowNamedObject>(n =>
-            (n.namedObject, n.indicator.template) = (name, TutorialKit.Pointer(info))
+            (n.namedObject, n.indicator.template) = (name, TutorialKit.Pointer(info, place: place))
         );
         // A later step keeps the tutorial, and so the pointer, alive once the goal is reached.
         new SceneObject("Later", template.Transform).Add<Dummy>();
@@ -81,8 +85,37 @@ public sealed class TutorialPointerTests : IDisposable
         Assert.True(look.info.Position.Y > nav.indicator.instance.Transform.Position.Y);
     }
 
-    [Fact]
-    public void A_map_marker_in_3d_is_pointed_at_where_the_map_camera_shows_it()
+    [Theory]
+    [InlineData(InfoPlace.AwayFromTarget, 300, true)]
+    [InlineData(InfoPlace.AwayFromTarget, 700, false)]
+    [InlineData(InfoPlace.Top, 700, true)]
+    [InlineData(InfoPlace.Bottom, 300, false)]
+    public void An_info_text_for_a_list_stands_in_the_band_at_an_edge_of_the_screen(
+        InfoPlace place,
+        float targetY,
+        bool top
+    )
+    {
+        Target("Card", new Vector2(160, targetY));
+        var (_, nav) = Point("Card", "A new sword! Tap it", place);
+        game.Step(30);
+        var look = nav.indicator.instance!.SceneObject.Get<TutorialPointer>()!;
+        Assert.Equal(top ? look.topBand : look.bottomBand, look.info!.Position.Y, 0.5f);
+        // One slim line, however far it stands from the hand.
+        Assert.InRange(look.info.Rect.Height, 20, 40);
+    }
+
+    [Theory]
+    // The shift leads a hand from below, whatever side the shifted point lies on; a hand from above points at the
+    // marker itself, so that it does not lie over what hangs under it.
+    [InlineData(0, -90, false)]
+    [InlineData(0, -300, false)]
+    [InlineData(-4, -90, true)]
+    public void A_map_marker_in_3d_is_pointed_at_where_the_map_camera_shows_it(
+        float height,
+        float shift,
+        bool fromAbove
+    )
     {
         var cameraObject = new SceneObject("Map camera");
         cameraObject.Add<NamedObject>(n => n.globalName = "Map camera");
@@ -91,7 +124,11 @@ public sealed class TutorialPointerTests : IDisposable
         group.Add<NamedObject>(n => n.globalName = "Markers");
         var location = new MetaLocation();
         var marker = new SceneObject("Marker", group.Transform).Add<MetaLocationView>();
-        marker.Transform.Position = new Vector3(0, 0, 10);
+        marker.Transform.Position = new Vector3(0, height, 10);
+        // The point shown is shifted on the screen, as under a marker's plate.
+        marker.SceneObject.Add<Game.Framework.Indicators.IndicatorAnchor>(a =>
+            a.screenOffset = new Vector2(0, shift)
+        );
         marker.SetObject(location);
         game.Step();
         var template = TutorialKit.Root("Map");
@@ -107,8 +144,11 @@ public sealed class TutorialPointerTests : IDisposable
         var root = TutorialManager.CreateTutorial(template, null)!;
         game.Step(3);
         var nav = (ShowLocation)root.subElements[0].subElements[0];
-        var at = nav.indicator.instance!.Transform.Position;
+        var pointer = nav.indicator.instance!;
+        var seen = cameraObject.Get<Camera>()!.WorldToScreenPoint(marker.Transform.Position);
+        Assert.Equal(fromAbove, seen.Y < pointer.SceneObject.Get<TutorialPointer>()!.flipBelow);
+        var at = pointer.Transform.Position;
         Assert.Equal(288, at.X, 1f);
-        Assert.Equal(512, at.Y, 1f);
+        Assert.Equal(seen.Y + (fromAbove ? 0 : shift), at.Y, 1f);
     }
 }

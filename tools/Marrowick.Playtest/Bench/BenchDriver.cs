@@ -85,6 +85,12 @@ sealed class BenchDriver(
     /// <summary>What the game showed in the longest frame outside loading.</summary>
     public string LongestWhere { get; private set; } = "";
 
+    /// <summary>What the game shows now.</summary>
+    public string Where() =>
+        SceneLoader.InstanceOrNone is { } loader
+            ? (loader.loading ? "loading, " : "") + Where(loader)
+            : "starting";
+
     static string Where(SceneLoader loader)
     {
         var windows = Game.Framework.Windows.WindowManager.InstanceOrNone?.opened;

@@ -19,13 +19,9 @@ static class LateSave
         ulong seed
     )
     {
-        string clockFile = Path.Combine(folder, "..", Path.GetFileName(folder) + ".clock");
-        if (
-            !Directory.Exists(folder)
-            || Directory.GetFiles(folder).Length == 0
-            || !File.Exists(clockFile)
-        )
-            Make(folder, clockFile, stages, seed);
+        string clockFile = ClockFile(folder);
+        if (!Exists(folder))
+            MakeApart(folder, stages, seed);
         var files = new Dictionary<string, byte[]>();
         foreach (var path in Directory.GetFiles(folder))
             files[Path.GetFileName(path)] = File.ReadAllBytes(path);
@@ -37,8 +33,54 @@ static class LateSave
         return (files, clock);
     }
 
-    static void Make(string folder, string clockFile, int stages, ulong seed)
+    static string ClockFile(string folder) =>
+        Path.Combine(folder, "..", Path.GetFileName(folder) + ".clock");
+
+    static bool Exists(string folder) =>
+        Directory.Exists(folder)
+        && Directory.GetFiles(folder).Length > 0
+        && File.Exists(ClockFile(folder));
+
+    // The campaign leaves a heap and native caches behind that the game never would; made in a process of its own,
+    // the save costs the measured game nothing.
+    static void MakeApart(string folder, int stages, ulong seed)
     {
+        string self =
+            Environment.ProcessPath ?? throw new InvalidOperationException("No process path.");
+        var info = new System.Diagnostics.ProcessStartInfo(self);
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            info.ArgumentList.Add(typeof(LateSave).Assembly.Location);
+        foreach (
+            string arg in new[]
+            {
+                "bench",
+                "--parts",
+                "save",
+                "--save",
+                folder,
+                "--save-stages",
+                stages.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "--seed",
+                seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            }
+        )
+            info.ArgumentList.Add(arg);
+        info.RedirectStandardOutput = true;
+        using var child =
+            System.Diagnostics.Process.Start(info)
+            ?? throw new InvalidOperationException("The save's process did not start.");
+        child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        if (child.ExitCode != 0 || !Exists(folder))
+            throw new InvalidOperationException(
+                $"Making the late save failed with code {child.ExitCode}."
+            );
+    }
+
+    /// <summary>Makes the folder's save in this process, whatever it holds.</summary>
+    public static void Make(string folder, int stages, ulong seed)
+    {
+        string clockFile = ClockFile(folder);
         Verb.Say($"bench: playing the first {stages} stages for the save");
         var store = new MemoryFileStore();
         store.Write("services.json", "{\"timeServers\": []}"u8);

@@ -44,6 +44,9 @@ static class WindowGame
             var runtime = new Runtime(host);
             long peak = 0;
             int frame = 0;
+            JsonObject? atPeak = null;
+            long probed = 0;
+            BenchDriver? driver = null;
             var d = new BenchDriver(
                 runtime,
                 e => host.Enqueue(e),
@@ -59,10 +62,20 @@ static class WindowGame
             {
                 AfterStep = () =>
                 {
-                    if (++frame % 30 == 0)
-                        peak = Math.Max(peak, StartBench.ResidentBytes(Environment.ProcessId));
+                    if (++frame % 30 != 0)
+                        return;
+                    long now = StartBench.ResidentBytes(Environment.ProcessId);
+                    // A closer look only where the peak rises by more than a little.
+                    if (now > probed + (4 << 20))
+                    {
+                        probed = now;
+                        atPeak = MemoryProbe.Take(Environment.ProcessId, window.Pages.Count);
+                        atPeak["where"] = driver!.Where();
+                    }
+                    peak = Math.Max(peak, now);
                 },
             };
+            driver = d;
             try
             {
                 MarrowickGame.Install(runtime, assets);
@@ -70,6 +83,7 @@ static class WindowGame
                 report["renderer"] = shaders.GlRenderer;
                 report["size"] = $"{size.Width}x{size.Height}";
                 report["residentPeakMB"] = peak / (1024 * 1024);
+                report["memoryAtPeak"] = atPeak;
                 report["reusedRuns"] = pass.Reused;
                 return report;
             }

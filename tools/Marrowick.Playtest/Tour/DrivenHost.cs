@@ -43,5 +43,7 @@ public sealed class DrivenHost(IHost inner) : IHost
 
     public void OpenUrl(string url) { }
 
+    public void ReclaimMemory() => inner.ReclaimMemory();
+
     public void Write(LogEntry entry) => inner.Write(entry);
 }

@@ -21,7 +21,7 @@ public sealed class BenchVerb : Verb
     static readonly Option<string[]> Parts = new("--parts")
     {
         Description =
-            "What to measure: engine (its scenes), game (headless), window (the real window), start (a published build).",
+            "What to measure: engine (its scenes), game (headless), window (the real window), start (a published build); save makes the late save anew.",
         DefaultValueFactory = _ => ["engine", "game"],
         AllowMultipleArgumentsPerToken = true,
     };
@@ -56,10 +56,10 @@ public sealed class BenchVerb : Verb
         DefaultValueFactory = _ => 3,
     };
 
-    static readonly Option<bool> WithReuse = new("--reuse")
+    static readonly Option<bool> WithoutReuse = new("--no-reuse")
     {
         Description =
-            "With the window part, puts still 3D runs back from a copy instead of drawing them, which the game leaves off.",
+            "With the window part, draws every 3D run each frame instead of putting a still one back from its copy, as the game does.",
     };
 
     public override string Name => "bench";
@@ -67,15 +67,16 @@ public sealed class BenchVerb : Verb
         "Reports frame time, allocation and draw calls a frame, start and switch times, and memory.";
 
     protected override IEnumerable<Option> Options =>
-        [Frames, Parts, Stage, SaveStages, SaveFolder, Size, Published, Starts, WithReuse];
+        [Frames, Parts, Stage, SaveStages, SaveFolder, Size, Published, Starts, WithoutReuse];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
         var parts = new HashSet<string>(args.GetValue(Parts) ?? [], StringComparer.Ordinal);
         foreach (var part in parts)
-            if (part is not ("engine" or "game" or "window" or "start"))
+            if (part is not ("engine" or "game" or "window" or "start" or "save"))
             {
-                report["error"] = $"--parts takes engine, game, window and start; not '{part}'";
+                report["error"] =
+                    $"--parts takes engine, game, window, start and save; not '{part}'";
                 return 2;
             }
         report["load"] = File.Exists("/proc/loadavg")
@@ -83,11 +84,15 @@ public sealed class BenchVerb : Verb
             : "";
         if (parts.Contains("engine"))
             Engine(args.GetValue(Frames), report);
+        if (parts.Contains("save"))
+            Bench.LateSave.Make(
+                Path.GetFullPath(SaveFolderOf(args)),
+                args.GetValue(SaveStages),
+                args.GetValue(Seed)
+            );
         if (parts.Contains("game") || parts.Contains("window"))
         {
-            string folder =
-                args.GetValue(SaveFolder)
-                ?? Path.Combine(Path.GetTempPath(), "marrowick-bench-save");
+            string folder = SaveFolderOf(args);
             var (save, clock) = Bench.LateSave.Get(
                 Path.GetFullPath(folder),
                 args.GetValue(SaveStages),
@@ -108,7 +113,7 @@ public sealed class BenchVerb : Verb
                     save,
                     stage,
                     size,
-                    reuse: args.GetValue(WithReuse)
+                    reuse: !args.GetValue(WithoutReuse)
                 );
             }
         }
@@ -131,6 +136,9 @@ public sealed class BenchVerb : Verb
             : "";
         return 0;
     }
+
+    static string SaveFolderOf(ParseResult args) =>
+        args.GetValue(SaveFolder) ?? Path.Combine(Path.GetTempPath(), "marrowick-bench-save");
 
     static void Engine(int frames, JsonObject report)
     {

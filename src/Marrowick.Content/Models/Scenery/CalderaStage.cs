@@ -192,9 +192,10 @@ public static class CalderaStage
                 lamps.Add(SetKit.Above(layout, at, 0.6f));
         }
         float z4 = StageCourse.Aside(4);
+        // Far enough out that it stays beside the next fight's crowd rather than in front of its left end.
         layout.Place(
             SetKit.Tinted(CryptPieces.Mausoleum(seed + 40, 3.8f), Basalt),
-            new(PathX(z4) - 4.6f, z4),
+            new(PathX(z4) - 5.8f, z4),
             MathF.PI / 2 * 0.85f,
             2.6f,
             3.2f

@@ -232,9 +232,10 @@ public static class MarshStage
         }
         layout.Place(MarshPieces.Pool(seed + 6, 1.6f), new(PathX(z3) + 4.4f, z3), 0f, 0f, 0.2f);
         float z4 = StageCourse.Aside(4);
+        // Far enough out that it stays beside the next fight's crowd rather than in front of its left end.
         layout.Place(
             MarshPieces.Idol(seed + 7, 2.8f),
-            new(PathX(z4) - 4.0f, z4),
+            new(PathX(z4) - 5.4f, z4),
             MathF.PI / 2 + 0.4f,
             1.6f,
             2f

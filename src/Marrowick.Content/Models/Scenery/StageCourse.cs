@@ -10,6 +10,12 @@ public static class StageCourse
     /// <summary>A spot along the path: how far along (z), and whether the hero only walks through it.</summary>
     public readonly record struct Spot(float Z, bool WayPoint, float CameraAngle = 5f);
 
+    /// <summary>How a fight frames its line-up: how far ahead of the spot the enemies stand, and the camera's pitch (degrees down).</summary>
+    public readonly record struct Frame(float Distance, float Angle);
+
+    /// <summary>The frame of every fight where a landscape gives none: the line-up close, the camera a little down.</summary>
+    public static readonly Frame[] Close = [.. Enumerable.Repeat(new Frame(4.5f, 5f), 8)];
+
     const float Step = 9f;
 
     public static readonly Spot[] Spots = Course(8);

@@ -46,7 +46,9 @@ static class HubBackdrop
         var rng = new Rng(seed);
 
         var near = new MeshBuilder();
-        var woods = new MeshBuilder();
+        // The woods reach far to the sides, where the camera sees only the far end of the valley: in pieces, what
+        // it does not see is not drawn. Their shadows are light enough to stay whole, one draw.
+        var woods = new ChunkedBuilder(WoodsCell.X, WoodsCell.Y);
         var shadows = new MeshBuilder();
         var blob = Landscape.BlobShadow();
         bool path = landmark == Landmark.Path;
@@ -69,13 +71,13 @@ static class HubBackdrop
         Centrepiece(landmark, rng, near, shadows, blob, root.Transform);
 
         Static(root.Transform, near.Build(name + " ground"), scenery);
-        Static(root.Transform, woods.Build(name + " woods"), scenery);
-        var shadowRenderer = Static(
+        foreach (var piece in woods.Build(name + " woods"))
+            Static(root.Transform, piece, scenery);
+        Static(
             root.Transform,
             shadows.Build(name + " shadows"),
             StageMaterials.Blob()
-        );
-        shadowRenderer.SortingOrder = -10;
+        ).SortingOrder = -10;
         Static(root.Transform, Landscape.SkyDome(), StageMaterials.Sky()).AlwaysDraw = true;
 
         var cameraObject = new SceneObject(name + " camera", root.Transform);
@@ -93,6 +95,9 @@ static class HubBackdrop
         var screenCamera = cameraObject.Add<ScreenCamara>();
         return (root, screenCamera);
     }
+
+    /// <summary>The size of the ground's cells that the woods are merged by.</summary>
+    static readonly Vector2 WoodsCell = new(6f, 8f);
 
     static float PathX(float z) => MathF.Sin(z * 0.12f + 0.4f) * 1.4f;
 
@@ -113,7 +118,7 @@ static class HubBackdrop
 
     static Vector3 Ground(float x, float z) => new(x, Height(x, z), z);
 
-    static void Trees(Rng rng, MeshBuilder woods, MeshBuilder shadows, Mesh blob)
+    static void Trees(Rng rng, ChunkedBuilder woods, MeshBuilder shadows, Mesh blob)
     {
         for (float z = -4f; z < 34f; z += 1.3f)
         for (int side = -1; side <= 1; side += 2)

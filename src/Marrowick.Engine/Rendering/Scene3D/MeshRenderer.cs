@@ -125,7 +125,12 @@ public class MeshRenderer : Renderer
         var figures = Scene3DFigures.Current;
         if (!PrepareDraw())
             return;
-        if (!AlwaysDraw && Culling.Outside(WorldBounds, context.ViewProjection))
+        // A mesh without a box cannot be tested against the view, so it is drawn.
+        if (
+            !AlwaysDraw
+            && WorldBounds is { IsEmpty: false } box
+            && Culling.Outside(box, context.ViewProjection)
+        )
         {
             figures.Culled++;
             return;

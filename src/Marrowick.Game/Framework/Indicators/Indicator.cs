@@ -110,13 +110,17 @@ public sealed class Indicator : Component
             covered = nowCovered;
             ActivityChanged();
         }
-        var p = followTransform.SceneObject.Get<IndicatorAnchor>() is { } anchor
-            ? anchor.position
-            : followTransform.Position;
+        var anchor = followTransform.SceneObject.Get<IndicatorAnchor>();
+        var p = anchor?.position ?? followTransform.Position;
         var from = fromCamera ?? Camera.Main;
         var to = toCamera ?? Camera.Main;
         if (from != null && to != null && from != to)
-            p = to.ScreenToWorldPoint(from.WorldToScreenPoint(p));
+        {
+            var screen = from.WorldToScreenPoint(p);
+            if (anchor != null)
+                screen += new Vector3(anchor.screenOffset, 0);
+            p = to.ScreenToWorldPoint(screen);
+        }
         Transform.Position = clearZ ? new Vector3(p.X, p.Y, 0) : p;
     }
 

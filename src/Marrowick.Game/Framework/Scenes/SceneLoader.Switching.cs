@@ -39,6 +39,7 @@ public sealed partial class SceneLoader
             CallLoadedHandlers();
             yield return Wait.EndOfFrame;
         }
+        Runtime.Current?.Host.ReclaimMemory();
         HideLoading();
         loading = false;
         Log.Info($"Scene {Runtime.Current?.Scenes.Active?.Name} shown");

@@ -81,15 +81,24 @@ public class MetaRiftStageView : MetaView
     // A win's chest: one with items shows as a chest, one of gems only as its gem count.
     void ShowReward(Progression.Chests.MetaRewardChest? chest, bool finished)
     {
-        bool items = chest is { items.Count: > 0 };
+        bool items = HoldsItems(chest);
         Helpers.SetActive(gemImage, !items);
         Helpers.SetActiveSceneObject(rewardChest, items);
+        if (items && rewardChest != null && chest!.icon != null)
+            rewardChest.Sprite = chest.icon;
         Helpers.SetText(rewardsText, RewardText(chest, finished));
     }
 
+    /// <summary>
+    /// Whether the chest brings items: its fixed ones, or cards drawn at the opening. Only a chest of gems alone is
+    /// told by its gem count.
+    /// </summary>
+    public static bool HoldsItems(Progression.Chests.MetaChest? chest) =>
+        chest is { items.Count: > 0 } or { cardMultiplier: > 0 };
+
     /// <summary>"Reward:" over a chest of items; otherwise the gems, "Collected: x5" once the stage is won.</summary>
     public static string RewardText(Progression.Chests.MetaRewardChest? chest, bool finished) =>
-        chest is { items.Count: > 0 }
+        HoldsItems(chest)
             ? "Reward:"
             : (finished ? "Collected: x" : "Reward: x")
                 + (chest?.gems ?? 0).ToString(CultureInfo.InvariantCulture);

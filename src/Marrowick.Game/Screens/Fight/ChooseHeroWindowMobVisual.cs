@@ -15,7 +15,7 @@ public class ChooseHeroWindowMobVisual : Component
     public Label? m_mobNumberText;
     public Label? m_mobNameText;
 
-    /// <summary>Each element's symbol, by element; shown when the enemy has no picture of its own.</summary>
+    /// <summary>Each element's symbol, by element; stands in for a picture the sheet leaves out.</summary>
     public Sprite?[] elementIcons = [];
 
     public void SetChooseHeroWindowMobVisual(MetaMob? mob, int nrOfMobs)
@@ -31,8 +31,12 @@ public class ChooseHeroWindowMobVisual : Component
             m_mobIcon.Sprite =
                 mob.mobIcon
                 ?? ((int)element < elementIcons.Length ? elementIcons[(int)element] : null);
-        if (m_frameIcon != null && MetaConsts.Instance is { m3labels.Count: > 0 } consts)
-            m_frameIcon.Colour = consts.GetM3Label(element).m_textColor;
+        if (
+            m_frameIcon != null
+            && MetaConsts.Instance is { m3labels.Count: > 0 } consts
+            && consts.GetM3Label(element).elementFrameIcon is { } frame
+        )
+            m_frameIcon.Sprite = frame;
         if (m_mobNumberText != null)
             m_mobNumberText.Text = "x" + nrOfMobs.ToString(CultureInfo.InvariantCulture);
         if (m_mobNameText != null)

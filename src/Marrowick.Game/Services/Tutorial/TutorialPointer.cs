@@ -32,6 +32,14 @@ public sealed class TutorialPointer : Component
     public float screenWidth = 576;
     public float margin = 12;
 
+    /// <summary>Where the info text stands: under the hand, or in a band at an edge of the screen.</summary>
+    public InfoPlace infoPlace;
+
+    /// <summary>The screen's height, and the heights of the middles of the two bands, clear of the hub's bars.</summary>
+    public float screenHeight = 1024;
+    public float topBand = 848;
+    public float bottomBand = 120;
+
     [NotCopied]
     Indicator? indicator;
 
@@ -40,6 +48,10 @@ public sealed class TutorialPointer : Component
 
     [NotCopied]
     Vector2 infoRest;
+
+    // For a target seen through a camera, the side the hand comes from, by where the target itself stands.
+    [NotCopied]
+    bool? seenFromAbove;
 
     protected override void OnCreate()
     {
@@ -65,16 +77,21 @@ public sealed class TutorialPointer : Component
     // pointed at where that camera shows it on the screen.
     void PlaceOverSeenTarget()
     {
+        seenFromAbove = null;
         if (indicator == null || !indicator.followTransform.Exists())
             return;
         var target = indicator.followTransform;
         if ((indicator.fromCamera ?? WorldCanvasCamera(target)) is not { } camera)
             return;
-        var p = target.SceneObject.Get<IndicatorAnchor>() is { } anchor
-            ? anchor.position
-            : target.Position;
-        var screen = camera.WorldToScreenPoint(p);
-        Transform.Position = new Vector3(screen.X, screen.Y, 0);
+        var anchor = target.SceneObject.Get<IndicatorAnchor>();
+        var screen = camera.WorldToScreenPoint(anchor?.position ?? target.Position);
+        // The shift leads a hand from below to what hangs under the target; a hand from above points at the target
+        // itself, so that it does not lie over what hangs under it. The side is the target's own, not the shifted
+        // point's.
+        bool fromAbove = screen.Y < flipBelow;
+        seenFromAbove = fromAbove;
+        var shift = fromAbove ? Vector2.Zero : anchor?.screenOffset ?? Vector2.Zero;
+        Transform.Position = new Vector3(screen.X + shift.X, screen.Y + shift.Y, 0);
     }
 
     static Camera? WorldCanvasCamera(Transform target)
@@ -92,7 +109,7 @@ public sealed class TutorialPointer : Component
             group.Alpha = shown;
             group.BlocksHits = false;
         }
-        bool fromAbove = Transform.Position.Y < flipBelow;
+        bool fromAbove = seenFromAbove ?? Transform.Position.Y < flipBelow;
         float side = fromAbove ? -1 : 1;
         if (hand != null)
         {
@@ -105,7 +122,11 @@ public sealed class TutorialPointer : Component
         }
         if (info != null)
         {
-            var rest = fromAbove ? new Vector2(infoRest.X, -infoRest.Y) : infoRest;
+            var rest = infoPlace switch
+            {
+                InfoPlace.UnderHand => fromAbove ? new Vector2(infoRest.X, -infoRest.Y) : infoRest,
+                _ => new Vector2(infoRest.X, BandY() - Transform.Position.Y),
+            };
             float half = info.Rect.Width / 2;
             float x = Transform.Position.X + rest.X;
             float clamped = Math.Clamp(
@@ -117,10 +138,35 @@ public sealed class TutorialPointer : Component
         }
     }
 
+    // A target in a list has rows and headers all round it: the band away from it covers none of them.
+    float BandY() =>
+        infoPlace switch
+        {
+            InfoPlace.Top => topBand,
+            InfoPlace.Bottom => bottomBand,
+            _ => Transform.Position.Y < screenHeight / 2 ? topBand : bottomBand,
+        };
+
     static float EaseOutBack(float t)
     {
         const float c = 1.70158f;
         float u = t - 1;
         return 1 + (c + 1) * u * u * u + c * u * u;
     }
+}
+
+/// <summary>Where a tutorial pointer's info text stands.</summary>
+public enum InfoPlace
+{
+    /// <summary>Under the hand, or over it when the hand points down.</summary>
+    UnderHand,
+
+    /// <summary>In the band at the top of the screen: for a swipe that brings things in from below.</summary>
+    Top,
+
+    /// <summary>In the band at the bottom of the screen: for a swipe that brings things in from above.</summary>
+    Bottom,
+
+    /// <summary>In whichever band lies farther from the target.</summary>
+    AwayFromTarget,
 }

@@ -22,6 +22,12 @@ public sealed class HeroPresentation : Component
     public List<SlotPresentation> presentations = new(8);
     public Transform[] extraObjectsToRotate = [];
 
+    /// <summary>The turn under way: its end angle and end call.</summary>
+    readonly record struct PendingTurn(float End, Action? OnEnd);
+
+    [NotCopied]
+    PendingTurn? pending;
+
     Animator? animator => SceneObject.Get<Animator>();
 
     public void SlotSelected(MetaItemType slot, MetaClass heroClass)
@@ -29,16 +35,7 @@ public sealed class HeroPresentation : Component
         float start = StartAngle();
         float target = TargetOf(slot, heroClass);
         float end = Unwrap(start, target);
-        StopAllRoutines();
-        StartRoutine(
-            rotateBySpeed(
-                SceneObject,
-                start,
-                end,
-                rotationSpeed,
-                () => SceneObject.Get<HeroMesh>()?.SlotSelected(slot)
-            )
-        );
+        Turn(start, end, () => SceneObject.Get<HeroMesh>()?.SlotSelected(slot));
         if (animator is { Controller: not null } a)
         {
             a.SetTrigger("slotChanged");
@@ -65,10 +62,40 @@ public sealed class HeroPresentation : Component
     {
         float start = StartAngle();
         float end = Unwrap(start, endAngle);
-        StopAllRoutines();
-        StartRoutine(rotateBySpeed(SceneObject, start, end, rotationSpeed, onEnd));
+        Turn(start, end, onEnd);
         if (animator is { Controller: not null } a)
             a.SetTrigger("default");
+    }
+
+    /// <summary>Replaces the running turn with one to the end angle, which then makes its end call.</summary>
+    void Turn(float start, float end, Action? onEnd)
+    {
+        StopAllRoutines();
+        pending = new PendingTurn(end, onEnd);
+        StartRoutine(
+            rotateBySpeed(
+                SceneObject,
+                start,
+                end,
+                rotationSpeed,
+                () =>
+                {
+                    pending = null;
+                    onEnd?.Invoke();
+                }
+            )
+        );
+    }
+
+    // The figure going out of sight stops its turn; without its end call a highlight taken off would stay on the
+    // figure for good, the figure left dimmed with no slot selected. Such a turn ends the moment the figure is back.
+    protected override void OnShown()
+    {
+        if (pending is not { } turn)
+            return;
+        pending = null;
+        SetYaw(SceneObject, turn.End);
+        turn.OnEnd?.Invoke();
     }
 
     /// <summary>The entry of the slot and class, else of the slot and the any-class value, else 0.</summary>

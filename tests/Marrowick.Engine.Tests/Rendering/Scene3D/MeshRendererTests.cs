@@ -56,10 +56,12 @@ public class MeshRendererTests
         world.Place(new Vector3(0, 0, -5));
         world.Place(new Vector3(40, 0, 5));
         var seen = world.Place(new Vector3(0, 0, 5));
+        // A mesh that lost its box cannot be tested against the view: it is drawn wherever it stands.
+        var boxless = world.Place(new Vector3(40, 0, 5));
+        boxless.Mesh!.Bounds = Bounds.Empty;
         world.Step();
         var draws = world.Meshes();
-        Assert.Single(draws);
-        Assert.Same(seen.Mesh, draws[0].Mesh);
+        Assert.Equal([seen.Mesh, boxless.Mesh], draws.Select(d => d.Mesh));
     }
 
     [Fact]

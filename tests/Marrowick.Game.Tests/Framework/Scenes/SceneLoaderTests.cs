@@ -64,6 +64,22 @@ public class SceneLoaderTests
     }
 
     [Fact]
+    public void Memory_is_reclaimed_once_for_each_chain_of_switches_before_its_end()
+    {
+        using var world = new LoaderWorld();
+        var reclaims = new List<(bool loading, string? scene, int ends)>();
+        world.game.Host.MemoryReclaimAsked += () =>
+            reclaims.Add((world.loader.loading, world.Active, world.diary.Count(d => d == "end")));
+        world.onSyncLoaded = _ =>
+            SceneLoader.Instance!.SwitchTo("Match3", Priority.Default, "to the fight");
+        world.WaitIdle();
+        Assert.Equal(new[] { (true, (string?)"Match3", 0) }, reclaims);
+        world.loader.SwitchToMeta(Priority.Default, null!);
+        world.WaitIdle();
+        Assert.Equal((true, (string?)"Meta", 1), Assert.Single(reclaims.Skip(1)));
+    }
+
+    [Fact]
     public void A_closing_window_holds_the_load_until_its_close_completes()
     {
         using var world = new LoaderWorld();

@@ -31,16 +31,20 @@ public class RiftWindowTests
         Assert.Equal(1 / 3f, window.progressBar!.FillAmount, 3);
         var rows = window.stageContainer!.contents.ConvertAll(v => (MetaRiftStageView)v);
         Assert.True(rows[0].finishedButton!.SceneObject.ActiveSelf);
-        Assert.False(rows[0].nameText!.SceneObject.ActiveSelf);
         Assert.True(rows[1].fightButton!.SceneObject.ActiveSelf);
-        Assert.Equal(
-            MetaRiftStageView.RewardText(Rift(1).GetNormalChest(3), finished: true),
-            rows[0].rewardsText!.Text
-        );
-        Assert.Equal(
-            MetaRiftStageView.RewardText(Rift(2).GetNormalChest(3), finished: false),
-            rows[1].rewardsText!.Text
-        );
+        // The won row's mark stands for its name; a chest of cards shows as that chest, not as no gems.
+        Assert.False(rows[0].nameText!.SceneObject.ActiveSelf);
+        foreach (var (row, n) in new[] { (rows[0], 1), (rows[1], 2) })
+        {
+            Assert.Equal(Rift(n).displayName, row.nameText!.Text);
+            var chest = Rift(n).GetNormalChest(3)!;
+            Assert.True(chest.gems == 0 && chest.cardMultiplier > 0, chest.metaID);
+            Assert.Equal("Reward:", row.rewardsText!.Text);
+            Assert.True(row.rewardChest!.SceneObject.ActiveSelf);
+            Assert.False(row.gemImage!.ActiveSelf);
+            Assert.NotNull(chest.icon);
+            Assert.Same(chest.icon, row.rewardChest.Sprite);
+        }
     }
 
     [Theory]
@@ -78,18 +82,24 @@ public class RiftWindowTests
 public class RiftRewardTextTests
 {
     [Theory]
-    [InlineData(true, 0, false, "Reward:")]
-    [InlineData(true, 7, true, "Reward:")]
-    [InlineData(false, 5, false, "Reward: x5")]
-    [InlineData(false, 5, true, "Collected: x5")]
+    [InlineData(true, 0, 0, false, "Reward:")]
+    [InlineData(true, 7, 0, true, "Reward:")]
+    [InlineData(false, 0, 6, true, "Reward:")]
+    [InlineData(false, 5, 0, false, "Reward: x5")]
+    [InlineData(false, 5, 0, true, "Collected: x5")]
     public void A_row_names_a_chest_of_items_or_counts_its_gems(
         bool items,
         int gems,
+        float cards,
         bool finished,
         string text
     )
     {
-        var chest = new Marrowick.Game.Progression.Chests.MetaRewardChest { gems = gems };
+        var chest = new Marrowick.Game.Progression.Chests.MetaRewardChest
+        {
+            gems = gems,
+            cardMultiplier = cards,
+        };
         if (items)
             chest.items.Add(new Marrowick.Game.Progression.Items.MetaItem());
         Assert.Equal(text, MetaRiftStageView.RewardText(chest, finished));

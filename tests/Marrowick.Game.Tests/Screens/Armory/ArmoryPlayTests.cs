@@ -5,8 +5,10 @@ using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Screens.Armory;
+using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Screens.Shortage;
+using Marrowick.Game.Visuals.Hero;
 using static Marrowick.Game.Tests.Screens.Armory.ArmoryScreen;
 
 namespace Marrowick.Game.Tests.Screens.Armory;
@@ -152,6 +154,42 @@ public class ArmoryPlayTests
         Assert.Same(charm, MetaItemViewSelectable.GetSelectedItem());
         Assert.Contains(armory.Parts(), p => p.Slot == MetaItemType.Misc);
         Assert.NotEqual(health, MetaPlayer.local!.stats);
+    }
+
+    [Fact]
+    public void A_highlight_taken_off_as_the_hero_leaves_sight_is_gone_when_he_is_back()
+    {
+        using var armory = new ArmoryScreen(_ =>
+        {
+            Item("Class_Archer").found = true;
+            Slot(MetaItemType.SetItem).item = Item("Class_Archer");
+            Item("Item_ArcherCharm").found = true;
+            Slot(MetaItemType.Misc).item = null;
+        });
+        var hub = armory.Hub;
+        var figure = armory.Figure;
+        // Worn from its grid card, the archer's charm has its slot selected: the figure turns far round to show it,
+        // the rest of it dimmed.
+        var card = armory.GridCard(Item("Item_ArcherCharm"))!;
+        hub.Game.Drag(new(288, 200), new(288, 800));
+        hub.Game.Step(40);
+        hub.Tap(card);
+        hub.Tap(Selectable(card).useButton!);
+        hub.Game.WaitUntil(() => figure.SelectedItem == MetaItemType.Misc);
+        hub.Game.Step(40);
+
+        // A swipe to the map: its press takes the selection off while the screen, the figure with it, slides away.
+        hub.Game.Drag(new(470, 560), new(120, 560));
+        hub.Game.WaitUntil(() => ScreenMgr.GetScreen(ScreenID.Main) is { hasFocus: true });
+        Assert.Null(MetaItemViewSelectable.selectedItemView);
+        hub.GoTo(ScreenID.Hero);
+        hub.Game.Step(40);
+
+        Assert.Null(figure.SelectedItem);
+        foreach (var mesh in figure.CreatedRenderers)
+            Assert.Equal(0f, mesh.PropertyBlock.GetFloat(HeroMesh.FadedParam));
+        // Facing front again, not stopped part way round.
+        Assert.Equal(0f, MathF.IEEERemainder(figure.Transform.EulerAngles.Y, 360f), 1);
     }
 
     [Fact]

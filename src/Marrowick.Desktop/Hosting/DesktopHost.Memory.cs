@@ -1,0 +1,28 @@
+using System.Diagnostics;
+using System.Runtime;
+using Marrowick.Engine.Hosting;
+
+namespace Marrowick.Desktop.Hosting;
+
+public sealed partial class DesktopHost
+{
+    /// <summary>
+    /// Collects the old scene's garbage and hands the freed memory back to the system. A steady frame allocates
+    /// nothing, so without this the collector would not run again for minutes and what the last scene and its
+    /// loading left would stay resident beside the new scene.
+    /// </summary>
+    /// <remarks>
+    /// Only the aggressive mode gives the memory back; a plain full collection frees it for the heap's own use and
+    /// the resident figure does not move.
+    /// </remarks>
+    public void ReclaimMemory()
+    {
+        long before = Environment.WorkingSet;
+        var watch = Stopwatch.StartNew();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Info(
+            $"Memory reclaimed in {watch.Elapsed.TotalMilliseconds:0} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB"
+        );
+    }
+}
