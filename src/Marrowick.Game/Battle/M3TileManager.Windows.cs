@@ -14,20 +14,6 @@ public partial class M3TileManager
     [NotCopied]
     public readonly List<Window> openWindows = new();
 
-    // Abilities whose window this fight has shown: a later spot, or a risen enemy, does not tell it again.
-    [NotCopied]
-    readonly HashSet<object> shownAbilities = new();
-
-    /// <summary>Opens the ability's window unless this fight has shown it; false when it did not open.</summary>
-    public bool ShowAbilityOnce<T>(object ability)
-        where T : Window
-    {
-        if (shownAbilities.Contains(ability) || OpenWindow<T>(ability, null) == null)
-            return false;
-        shownAbilities.Add(ability);
-        return true;
-    }
-
     /// <summary>Opens the window; it holds the lock and is listed only when this call opened it. None once the fight quits.</summary>
     public T? OpenWindow<T>(object? context, Action<Window, object?>? onClosedCallback)
         where T : Window

@@ -33,7 +33,7 @@ public abstract class MetaMobSkill : MetaObject
     /// <summary>Spawned on the enemy's health bar each time the ability acts.</summary>
     public SceneObject? fxTemplate2;
 
-    /// <summary>Sets the ability up for the enemy that has just entered the fight; shows the ability once a fight.</summary>
+    /// <summary>Sets the ability up for the enemy that has just entered the fight; shows the ability once.</summary>
     public virtual void InitSkill(M3Mob mob)
     {
         var windows = WindowManager.InstanceOrNone;
@@ -41,7 +41,7 @@ public abstract class MetaMobSkill : MetaObject
             return;
         // A fight whose scene holds no ability window plays on without showing the ability.
         if (HasInfoWindow(windows))
-            M3TileManager.instance?.ShowAbilityOnce<M3MobSkillInfoWindow>(this);
+            M3TileManager.instance?.OpenWindow<M3MobSkillInfoWindow>(this, null);
     }
 
     static bool HasInfoWindow(WindowManager windows)

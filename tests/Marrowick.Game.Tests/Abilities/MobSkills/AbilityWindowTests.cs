@@ -15,7 +15,7 @@ namespace Marrowick.Game.Tests.Abilities.MobSkills;
 public class AbilityWindowTests
 {
     [Fact]
-    public void Enemies_entering_together_show_the_first_ones_ability_once_a_fight_and_lock_the_fight_until_it_closes()
+    public void Enemies_entering_together_show_the_first_ones_ability_and_lock_the_fight_until_it_closes()
     {
         M3MobSkillInfoWindow window = null!;
         M3TileManager manager = null!;
@@ -53,15 +53,13 @@ public class AbilityWindowTests
         game.Step();
         var first = new MetaMobSkillArmored { displayName = "Stone skin" };
         var second = new MetaMobSkillVampiric { displayName = "Life drinker" };
-        void Enter(MetaMobSkill skill)
+        foreach (var skill in new MetaMobSkill[] { first, second })
         {
             var mob = new SceneObject("Mob", spot.Transform).Add<M3Mob>();
             mob.Init();
             mob.metaMob = new MetaMob { mobSkill = skill };
             mob.EnterFight(null, Quaternion.Identity);
         }
-        Enter(first);
-        Enter(second);
         game.Step();
         Assert.Single(WindowManager.Instance!.opened);
         Assert.Same(first, window.m_mSkill);
@@ -72,14 +70,5 @@ public class AbilityWindowTests
         Assert.Equal(1, manager.InteractionCounter);
         game.Step(20);
         Assert.Equal(0, manager.InteractionCounter);
-
-        // A later spot with the same ability plays on; the one hidden behind the first window is told now.
-        Enter(first);
-        game.Step();
-        Assert.Empty(WindowManager.Instance!.opened);
-        Enter(second);
-        game.Step();
-        Assert.Single(WindowManager.Instance!.opened);
-        Assert.Same(second, window.m_mSkill);
     }
 }
