@@ -336,7 +336,7 @@ public partial class M3TileManager
             if (m_battle == null)
             {
                 HostLog.Warning(
-                    "No battle on the stage; the first move will leave for the meta game!",
+                    "Brak walki na scenie, po pierwszym ruchu nastąpi wyjście do metagry!",
                     this
                 );
                 NewBattleStart?.Invoke(this);
@@ -353,7 +353,7 @@ public partial class M3TileManager
             {
                 m_battle = null;
                 HostLog.Warning(
-                    "No battle on the stage; the first move will leave for the meta game!",
+                    "Brak walki na scenie, po pierwszym ruchu nastąpi wyjście do metagry!",
                     this
                 );
                 NewBattleStart?.Invoke(this);

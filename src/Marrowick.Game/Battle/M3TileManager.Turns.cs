@@ -20,7 +20,7 @@ public partial class M3TileManager
         var player = m_player;
         if (stage == null || m_battle == null || player == null)
         {
-            HostLog.Warning("No stage or no battle; leaving for the meta game!", this);
+            HostLog.Warning("Brak stageu i/lub walki, wychodzę do metagry!", this);
             yield return Wait.Seconds(1);
             // A leave from the pause window during the wait keeps its result.
             if (!quitting)

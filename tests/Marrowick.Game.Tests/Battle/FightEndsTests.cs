@@ -96,7 +96,7 @@ public class FightEndsTests
             // The walk reaches the first way point, finds nothing beyond it and gives the board over.
             f.WaitForInput(timeout: 30);
             Assert.Null(M3TileManager.instance!.Battle);
-            Assert.Contains(f.Game.Logged, l => l.Message.StartsWith("No battle on the stage"));
+            Assert.Contains(f.Game.Logged, l => l.Message.StartsWith("Brak walki na scenie"));
 
             f.Move();
             f.Play.WaitInMeta();

@@ -132,7 +132,7 @@ public class M3TargetPicker : Component
         )
         {
             if (tapAndHoldMob == null)
-                Log.Warning("No enemy held!");
+                Log.Warning("Brak moba!!!");
             tileManager.OpenWindow<M3MobWindow>(tapAndHoldMob, OnM3MobWindowClose);
             zoomer?.ZoomIn(tapAndHoldMob, zoomInTime);
             tileManager.TutorialActivityFinished(M3TutorialActivity.MobPreview);

@@ -83,7 +83,7 @@ public partial class M3Mob
                 System.Globalization.CultureInfo.InvariantCulture
             );
         else
-            Log.Warning("No countdown text found on the health bar!");
+            Log.Warning("Nie znaleziono tekstu do odliczania tur!");
         m_shownTurns = turnsToAttack;
         m_shownTurnsText = turnsText;
         bar.Get<MobElementalVisualController>()?.SetElementalIconImage(metaStats.firstElement);

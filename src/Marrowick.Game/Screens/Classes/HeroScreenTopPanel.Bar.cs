@@ -51,7 +51,7 @@ public partial class HeroScreenTopPanel
             var skill = MetaPlayer.GetSkillForSlot(s) ?? MetaPlayer.GetNextSkillForSlot(s);
             if (skill == null)
             {
-                Log.Info("Not every skill exists for the hero class " + Worn?.displayName);
+                Log.Info("Brak wszystkich skill dla klasy postaci" + Worn?.displayName);
                 break;
             }
             if (skill.tokensToUnlock > applied)

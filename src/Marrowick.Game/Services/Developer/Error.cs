@@ -10,6 +10,6 @@ public sealed class Error : Component
     /// <summary>Left unassigned, so writing to it fails.</summary>
     public Label? leaveThisEmpty;
 
-    public void CauseError() => leaveThisEmpty!.Text = "Cannot change the text: it is null";
+    public void CauseError() => leaveThisEmpty!.Text = "Nie da się zmienić tekstu, bo null";
 }
 #endif

@@ -65,7 +65,7 @@ public sealed class ScreenRoot : Component
     {
         if (camera3D.Count != parallaxCameraStartPos.Count)
         {
-            Log.Error("There should be as many cameras as start positions", this);
+            Log.Error("Powinno byc tyle samo elemetów", this);
             return;
         }
         if (!parallaxEnabled)
