@@ -12,7 +12,7 @@ public sealed class ChunkedBuilder(float cellX, float cellZ)
     readonly SortedDictionary<(int, int), MeshBuilder> cells = new();
 
     /// <summary>The builder of the cell holding a point of the ground.</summary>
-    public MeshBuilder At(Vector3 point) =>
+    MeshBuilder At(Vector3 point) =>
         At((int)MathF.Floor(point.X / cellX), (int)MathF.Floor(point.Z / cellZ));
 
     MeshBuilder At(int x, int z)

@@ -21,18 +21,10 @@ public static class StageBuilder
     public static IReadOnlyList<StageCourse.Spot> Spots => StageCourse.Spots;
 
     /// <summary>
-    /// A whole stage: the root with its spots, the set, the light, the lamps (those kindled midway cold until the
-    /// hero passes the set's kindling point), and the animator that carries the flock across the sky with the walk.
+    /// A whole stage with a stage component of the given kind: the root with its spots, the set, the light, the lamps
+    /// (those kindled midway cold until the hero passes the set's kindling point), and the animator that carries the
+    /// flock across the sky with the walk.
     /// </summary>
-    public static SceneObject Scene(
-        StageSet set,
-        Func<float, float> pathX,
-        StageLight light,
-        StageDressing dressing,
-        ulong seed
-    ) => Scene<M3Stage>(set, pathX, light, dressing, seed, StageCourse.Close);
-
-    /// <summary>The same stage with a stage component of the given kind.</summary>
     public static SceneObject Scene<TStage>(
         StageSet set,
         Func<float, float> pathX,
@@ -100,10 +92,6 @@ public static class StageBuilder
         }
         return root;
     }
-
-    /// <summary>The stage's root: the stage and its path, with one battle spot per entry, placed on the path.</summary>
-    public static SceneObject Root(Func<float, float> pathX) =>
-        Root<M3Stage>(pathX, StageCourse.Close);
 
     /// <summary>
     /// The stage's root with a stage of the given kind (the opening stage flies its camera first), each fight framed

@@ -65,10 +65,6 @@ internal static unsafe class Gl
         DrawFramebuffer = 0x8CA9,
         ColorAttachment0 = 0x8CE0,
         ColorBufferBit = 0x4000,
-        DepthStencilBuffersBit = 0x0100 | 0x0400,
-        Renderbuffer = 0x8D41,
-        Depth24Stencil8 = 0x88F0,
-        DepthStencilAttachment = 0x821A,
         FramebufferComplete = 0x8CD5,
         Nearest = 0x2600;
 
@@ -150,11 +146,6 @@ internal static unsafe class Gl
     public static delegate* unmanaged<int, void> DepthFunction;
     public static delegate* unmanaged<int, int, int, void> DrawArrays;
     public static delegate* unmanaged<int, int, int, int, void> Scissor;
-    public static delegate* unmanaged<int, uint*, void> GenRenderbuffers;
-    public static delegate* unmanaged<int, uint*, void> DeleteRenderbuffers;
-    public static delegate* unmanaged<int, uint, void> BindRenderbuffer;
-    public static delegate* unmanaged<int, int, int, int, void> RenderbufferStorage;
-    public static delegate* unmanaged<int, int, int, uint, void> FramebufferRenderbuffer;
     public static delegate* unmanaged<int, int> CheckFramebufferStatus;
     public static delegate* unmanaged<int> GetError;
     public static delegate* unmanaged<int, uint*, void> GenFramebuffers;
@@ -272,20 +263,6 @@ internal static unsafe class Gl
         DepthFunction = (delegate* unmanaged<int, void>)Get(raylib, "glDepthFunc");
         DrawArrays = (delegate* unmanaged<int, int, int, void>)Get(raylib, "glDrawArrays");
         Scissor = (delegate* unmanaged<int, int, int, int, void>)Get(raylib, "glScissor");
-        GenRenderbuffers = (delegate* unmanaged<int, uint*, void>)Get(raylib, "glGenRenderbuffers");
-        DeleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)Get(
-            raylib,
-            "glDeleteRenderbuffers"
-        );
-        BindRenderbuffer = (delegate* unmanaged<int, uint, void>)Get(raylib, "glBindRenderbuffer");
-        RenderbufferStorage = (delegate* unmanaged<int, int, int, int, void>)Get(
-            raylib,
-            "glRenderbufferStorage"
-        );
-        FramebufferRenderbuffer = (delegate* unmanaged<int, int, int, uint, void>)Get(
-            raylib,
-            "glFramebufferRenderbuffer"
-        );
         CheckFramebufferStatus = (delegate* unmanaged<int, int>)Get(
             raylib,
             "glCheckFramebufferStatus"

@@ -28,11 +28,6 @@ internal sealed unsafe class GpuMesh
     public bool Skinned;
     public long LastFrame;
 
-    // What its last draw looked like to the mesh pass's reuse, and in which run: a draw that is as it was, and the
-    // mesh's only one in its run, belongs to the still part.
-    public ulong Signed;
-    public int SignedInRun;
-
     /// <summary>Uploads the mesh again: vertex data, the welded normals of the outline hull, indices.</summary>
     public void Upload(Mesh mesh)
     {

@@ -16,8 +16,6 @@ public sealed partial class MeshPass
         public int Queue;
         public bool Transparent;
         public bool Mirrored;
-        public bool Still;
-        public ulong Signature;
         public float Depth;
         public int Index;
     }

@@ -13,14 +13,11 @@ public sealed unsafe partial class MeshPass
     readonly RunCopy?[] copies = new RunCopy?[ReuseSlots];
     readonly ulong[] drawnBefore = new ulong[ReuseSlots];
     readonly ulong[] copied = new ulong[ReuseSlots];
-    readonly RunCopy?[] stillCopies = new RunCopy?[ReuseSlots];
-    readonly ulong[] stillBefore = new ulong[ReuseSlots];
-    readonly ulong[] stillCopied = new ulong[ReuseSlots];
 
     /// <summary>
-    /// Whether what a run would draw exactly as the frame before is put back from a copy instead: the whole run, or its
-    /// still part with its depth. Only a run into a freshly cleared pass qualifies, and a whole one only when nothing
-    /// reads its depth later. On by default; off draws every run each frame, for measuring what the copies save.
+    /// Whether a run that would draw exactly as the frame before is put back from a copy instead. Only a run into a
+    /// freshly cleared pass whose depth nothing reads later qualifies. On by default; off draws every run each frame,
+    /// for measuring what the copies save.
     /// </summary>
     public bool Reuse { get; set; } = true;
 
@@ -28,23 +25,19 @@ public sealed unsafe partial class MeshPass
     public int Reused { get; private set; }
 
     // A still scene (the hub's backdrops) is drawn twice, copied on the second, and put back from then on; one that
-    // moves every frame is never copied, so it pays only for the signature. In a scene where only some things move
-    // (a fight's creatures before a still stage), the rigid opaque part is kept the same way with its depth, and
-    // what moves is drawn over it.
-    bool TryReuse(out ulong signature, out ulong stillSignature)
+    // moves every frame is never copied, so it pays only for the signature. A fight's still stage is not kept apart
+    // from its creatures: copying its colour and depth and putting them back cost more than drawing it.
+    bool TryReuse(out ulong signature)
     {
-        signature = stillSignature = 0;
-        if (!Reuse || count == 0 || !run.Fresh || run.Ordinal >= ReuseSlots)
+        signature = 0;
+        if (!Reuse || count == 0 || !run.Fresh || run.Ordinal >= ReuseSlots || run.DepthReadLater)
             return false;
-        Sign(out signature, out stillSignature);
+        signature = Sign();
         int slot = run.Ordinal;
-        if (run.DepthReadLater)
-            signature = 0;
-        else if (copied[slot] == signature && copies[slot] is { } copy && copy.Holds(viewport))
+        if (copied[slot] == signature && copies[slot] is { } copy && copy.Holds(viewport))
         {
             copy.Put();
             drawnBefore[slot] = signature;
-            stillBefore[slot] = 0;
             Reused++;
             return true;
         }
@@ -58,104 +51,46 @@ public sealed unsafe partial class MeshPass
         int slot = run.Ordinal;
         if (drawnBefore[slot] == signature)
         {
-            var copy = copies[slot] ??= new RunCopy(withDepth: false);
+            var copy = copies[slot] ??= new RunCopy();
             copy.Take(viewport);
             copied[slot] = signature;
         }
         drawnBefore[slot] = signature;
     }
 
-    /// <summary>Puts back the still part's colour and depth when it is as the copy holds it.</summary>
-    bool TryPutStill(ulong stillSignature)
-    {
-        if (stillSignature == 0)
-            return false;
-        int slot = run.Ordinal;
-        if (
-            stillCopied[slot] != stillSignature
-            || stillCopies[slot] is not { } copy
-            || !copy.Holds(viewport)
-        )
-            return false;
-        copy.Put();
-        stillBefore[slot] = stillSignature;
-        Reused++;
-        return true;
-    }
-
-    /// <summary>Called once the still part is drawn, before anything that moves.</summary>
-    void KeepStillIfStill(ulong stillSignature)
-    {
-        int slot = run.Ordinal;
-        if (stillBefore[slot] == stillSignature)
-        {
-            var copy = stillCopies[slot] ??= new RunCopy(withDepth: true);
-            copy.Take(viewport);
-            stillCopied[slot] = stillSignature;
-        }
-        stillBefore[slot] = stillSignature;
-    }
-
-    static bool IsStill(in Entry e) => !e.Transparent && !e.Gpu.Skinned;
-
     // Everything that decides the run's pixels: the pass, the clear, and each draw in order with its program and
-    // every value its uniforms would take. The still part's signature has only the rigid opaque draws that are as
-    // they were in the run before, and is zero when the run has no such draw or nothing else.
-    void Sign(out ulong whole, out ulong still)
+    // every value its uniforms would take. Zero stands for no signature.
+    ulong Sign()
     {
         var h = new Signer();
         h.Add(pass.ViewProjection);
         h.Add(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         h.Add(new Vector4(pass.ClearWith.R, pass.ClearWith.G, pass.ClearWith.B, pass.ClearWith.A));
         h.Add(Smoothing ? 1 : 0, pass.Depth ? 1 : 0, 0, 0);
-        var s = h;
         h.Add(count, 0, 0, 0);
-        int stillCount = 0;
         var globals = ShaderGlobals.Current;
         for (int i = 0; i < count; i++)
         {
             ref var e = ref entries[order[i]];
-            var one = new Signer();
             var values = new ShaderValues(globals, e.Material, e.Block);
-            one.Add(
+            h.Add(
                 RuntimeHelpers.GetHashCode(e.Mesh),
                 e.Mesh.Version,
                 e.Gpu.IndexCount,
                 e.Mirrored ? 1 : 0
             );
-            one.Add(
+            h.Add(
                 (int)e.Material.Blend,
                 e.Material.DepthTest ? 1 : 0,
                 e.Material.DepthWrite ? 1 : 0,
                 (int)e.Material.Cull
             );
-            one.Add(e.Draw.World);
-            Sign(ref one, e.Family, values, ref e);
+            h.Add(e.Draw.World);
+            Sign(ref h, e.Family, values, ref e);
             if (e.Family.Outline is { } outline)
-                Sign(ref one, outline, values, ref e);
-            h.Add(one.Value);
-            var gpu = e.Gpu;
-            e.Signature = one.Value;
-            // A mesh drawn twice in one run keeps no signature, so that neither of its draws counts as still.
-            e.Still = IsStill(e) && gpu.Signed == one.Value && gpu.SignedInRun != passStamp;
-            gpu.Signed = gpu.SignedInRun == passStamp ? 0 : one.Value;
-            gpu.SignedInRun = passStamp;
+                Sign(ref h, outline, values, ref e);
         }
-        for (int i = 0; i < count; i++)
-        {
-            ref var e = ref entries[order[i]];
-            if (e.Still && e.Gpu.Signed == 0)
-                e.Still = false;
-            if (e.Still)
-            {
-                s.Add(e.Signature);
-                stillCount++;
-            }
-        }
-        whole = h.Value == 0 ? 1 : h.Value;
-        s.Add(stillCount, 0, 0, 0);
-        // Zero stands for no signature.
-        still = stillCount == 0 || stillCount == count ? 0 : (s.Value == 0 ? 1 : s.Value);
+        return h.Value == 0 ? 1 : h.Value;
     }
 
     void Sign(ref Signer h, ShaderFamily family, in ShaderValues values, ref Entry e)

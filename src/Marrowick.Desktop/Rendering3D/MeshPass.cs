@@ -149,7 +149,7 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
         frame++;
         DrawCalls = 0;
         order.AsSpan(0, count).Sort(ordering.With(entries).Comparison);
-        if (TryReuse(out ulong signature, out ulong stillSignature))
+        if (TryReuse(out ulong signature))
         {
             DrawCalls = 1;
             Finish();
@@ -159,27 +159,10 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
         current = null;
         Gl.UseProgram(0);
         blend = (MaterialBlend)255;
-        // Opaque first, then the outline hulls over them, then the transparent ones back to front. Where the still
-        // part is kept apart, it goes first, so that it can be copied before anything that moves is drawn.
-        if (stillSignature != 0)
-        {
-            if (TryPutStill(stillSignature))
-                DrawCalls++;
-            else
-            {
-                for (int i = 0; i < count; i++)
-                    if (entries[order[i]].Still)
-                        DrawEntry(ref entries[order[i]], globals, hull: false);
-                KeepStillIfStill(stillSignature);
-            }
-            for (int i = 0; i < count; i++)
-                if (!entries[order[i]].Transparent && !entries[order[i]].Still)
-                    DrawEntry(ref entries[order[i]], globals, hull: false);
-        }
-        else
-            for (int i = 0; i < count; i++)
-                if (!entries[order[i]].Transparent)
-                    DrawEntry(ref entries[order[i]], globals, hull: false);
+        // Opaque first, then the outline hulls over them, then the transparent ones back to front.
+        for (int i = 0; i < count; i++)
+            if (!entries[order[i]].Transparent)
+                DrawEntry(ref entries[order[i]], globals, hull: false);
         for (int i = 0; i < count; i++)
             DrawHullIfAny(ref entries[order[i]], globals);
         bool opaque = false;
@@ -209,8 +192,6 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
     {
         edges?.Dispose();
         foreach (var copy in copies)
-            copy?.Dispose();
-        foreach (var copy in stillCopies)
             copy?.Dispose();
         foreach (var g in meshes.Values)
             g.Delete();

@@ -4,18 +4,16 @@ using Marrowick.Engine.Hosting;
 namespace Marrowick.Desktop.Rendering3D;
 
 /// <summary>
-/// A copy of what a mesh run left in a region of the window, its colour and, when asked, its depth, to be put back
-/// in a later frame.
+/// A copy of the colour a mesh run left in a region of the window, to be put back in a later frame.
 /// </summary>
 /// <remarks>
 /// Blits, not draws: under software GL a blit is a memory copy, while redrawing the run shades every vertex on the
 /// calling thread.
 /// </remarks>
-internal sealed unsafe class RunCopy(bool withDepth) : IDisposable
+internal sealed unsafe class RunCopy : IDisposable
 {
     uint framebuffer,
-        texture,
-        depth;
+        texture;
     int width,
         height;
     PixelRect held;
@@ -25,8 +23,6 @@ internal sealed unsafe class RunCopy(bool withDepth) : IDisposable
 
     /// <summary>Whether the copy holds <paramref name="region"/>.</summary>
     public bool Holds(in PixelRect region) => Works && texture != 0 && held == region;
-
-    int Bits => withDepth ? Gl.ColorBufferBit | Gl.DepthStencilBuffersBit : Gl.ColorBufferBit;
 
     /// <summary>Copies <paramref name="region"/> of the window; the scissor test is on afterwards.</summary>
     public void Take(in PixelRect region)
@@ -44,7 +40,7 @@ internal sealed unsafe class RunCopy(bool withDepth) : IDisposable
         held = region;
         if (Gl.GetError() is var error and not 0)
         {
-            // A depth format that differs from the window's is the likely cause; the run is simply drawn.
+            // A window format the copy cannot take is the likely cause; the run is simply drawn.
             Works = false;
             Log.Warning(
                 $"The 3D copy is refused by the driver (GL error 0x{error:x}); scenes are drawn each frame"
@@ -70,7 +66,7 @@ internal sealed unsafe class RunCopy(bool withDepth) : IDisposable
             toY,
             toX + w,
             toY + h,
-            (uint)Bits,
+            (uint)Gl.ColorBufferBit,
             Gl.Nearest
         );
 
@@ -89,12 +85,6 @@ internal sealed unsafe class RunCopy(bool withDepth) : IDisposable
             Gl.GenFramebuffers(1, &f);
             texture = t;
             framebuffer = f;
-            if (withDepth)
-            {
-                uint d;
-                Gl.GenRenderbuffers(1, &d);
-                depth = d;
-            }
         }
         Gl.ActiveTexture(Gl.Texture0);
         Gl.BindTexture(Gl.Texture2D, texture);
@@ -104,18 +94,6 @@ internal sealed unsafe class RunCopy(bool withDepth) : IDisposable
         Gl.BindTexture(Gl.Texture2D, 0);
         Gl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
         Gl.FramebufferTexture2D(Gl.DrawFramebuffer, Gl.ColorAttachment0, Gl.Texture2D, texture, 0);
-        if (withDepth)
-        {
-            Gl.BindRenderbuffer(Gl.Renderbuffer, depth);
-            Gl.RenderbufferStorage(Gl.Renderbuffer, Gl.Depth24Stencil8, width, height);
-            Gl.BindRenderbuffer(Gl.Renderbuffer, 0);
-            Gl.FramebufferRenderbuffer(
-                Gl.DrawFramebuffer,
-                Gl.DepthStencilAttachment,
-                Gl.Renderbuffer,
-                depth
-            );
-        }
         if (Gl.CheckFramebufferStatus(Gl.DrawFramebuffer) != Gl.FramebufferComplete)
         {
             Works = false;
@@ -129,12 +107,9 @@ internal sealed unsafe class RunCopy(bool withDepth) : IDisposable
         if (texture == 0)
             return;
         uint t = texture,
-            f = framebuffer,
-            d = depth;
+            f = framebuffer;
         Gl.DeleteFramebuffers(1, &f);
         Gl.DeleteTextures(1, &t);
-        if (d != 0)
-            Gl.DeleteRenderbuffers(1, &d);
-        texture = framebuffer = depth = 0;
+        texture = framebuffer = 0;
     }
 }

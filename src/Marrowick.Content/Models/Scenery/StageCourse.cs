@@ -13,9 +13,6 @@ public static class StageCourse
     /// <summary>How a fight frames its line-up: how far ahead of the spot the enemies stand, and the camera's pitch (degrees down).</summary>
     public readonly record struct Frame(float Distance, float Angle);
 
-    /// <summary>The frame of every fight where a landscape gives none: the line-up close, the camera a little down.</summary>
-    public static readonly Frame[] Close = [.. Enumerable.Repeat(new Frame(4.5f, 5f), 8)];
-
     const float Step = 9f;
 
     public static readonly Spot[] Spots = Course(8);
