@@ -9,12 +9,14 @@ public static class ArtAssets
     public static void Register(AssetStore store, string assetsFolder)
     {
         string root = Path.Combine(assetsFolder, "art");
+#pragma warning disable RS0030 // the assets folder is the game's own read-only content, read before the first frame, not the player's data
         foreach (var file in Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories))
         {
             var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
             var storePath = StorePath(relative);
             store.Register(storePath, () => GameArt.Library!.LoadSvgSprite(relative));
         }
+#pragma warning restore RS0030
     }
 
     static string StorePath(string relative)

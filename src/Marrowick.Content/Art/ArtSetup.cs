@@ -28,6 +28,7 @@ public static class ArtSetup
     }
 
     /// <summary>The assets folder beside the game, or the first one found above it (a build inside the repository).</summary>
+#pragma warning disable RS0030 // the assets folder is the game's own read-only content, read before the first frame, not the player's data
     public static string FindAssets()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
@@ -38,4 +39,5 @@ public static class ArtSetup
         }
         throw new DirectoryNotFoundException("No assets folder beside the game or above it.");
     }
+#pragma warning restore RS0030
 }

@@ -35,7 +35,9 @@ static class StageSetsAhead
         begun.Value.Clear();
         foreach (var landscape in StageLandscapes.All)
             if (landscape.Name == sceneName)
+#pragma warning disable RS0030 // a landscape's set is pure work over its seed that touches no engine state, grown on a worker so that the switch into a fight does not wait for it
                 begun.Value[sceneName] = Task.Run(() => landscape.Set(landscape.Seed));
+#pragma warning restore RS0030
     }
 
     /// <summary>The set begun for this landscape, waited for, or else one grown now.</summary>

@@ -36,6 +36,7 @@ public static partial class WorkbookImport
     /// The sheets of a workbook folder, one CSV file a sheet; picture cells must name a picture of the art folder
     /// beside it.
     /// </summary>
+#pragma warning disable RS0030 // the assets folder is the game's own read-only content, read before the first frame, not the player's data
     public static WorkbookContent Import(string folder, Assembly? game = null)
     {
         if (!Directory.Exists(folder))
@@ -49,6 +50,7 @@ public static partial class WorkbookImport
             files.Add((Shown(file), File.ReadAllText(file)));
         return Import(files, game, ArtFilesBeside(folder));
     }
+#pragma warning restore RS0030
 
     /// <summary>Knows a picture by its file in the art folder next to the workbook's; makes none.</summary>
     static WorkbookCells.ArtLookup ArtFilesBeside(string folder)
@@ -62,7 +64,9 @@ public static partial class WorkbookImport
             for (int i = 0; i < parts.Length - 1; i++)
                 if (parts[i].Length > 0)
                     parts[i] = char.ToLowerInvariant(parts[i][0]) + parts[i][1..];
+#pragma warning disable RS0030 // the assets folder is the game's own read-only content, read before the first frame, not the player's data
             return File.Exists(Path.Combine(root, string.Join('/', parts) + ".svg"));
+#pragma warning restore RS0030
         };
     }
 

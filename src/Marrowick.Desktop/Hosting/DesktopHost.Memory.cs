@@ -19,10 +19,12 @@ public sealed partial class DesktopHost
     {
         long before = Environment.WorkingSet;
         var watch = Stopwatch.StartNew();
+        // First the GPU copies of the old scene's meshes, whose keys would keep the meshes from the collector.
+        int meshes = executor.MeshPass?.ForgetIdle() ?? 0;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Log.Info(
-            $"Memory reclaimed in {watch.Elapsed.TotalMilliseconds:0} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB"
+            $"Memory reclaimed in {watch.Elapsed.TotalMilliseconds:0} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB, {meshes} idle meshes freed"
         );
     }
 }

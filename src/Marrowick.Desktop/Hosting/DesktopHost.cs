@@ -36,6 +36,10 @@ public sealed partial class DesktopHost : IHost, IDisposable
 
     public double RealTime => clock.Elapsed.TotalSeconds;
     public DateTime UtcNow => DateTime.UtcNow;
+
+    /// <summary>Drawn from the system's generator at each start, so that no two games deal the same boards.</summary>
+    public ulong Seed { get; } =
+        BitConverter.ToUInt64(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
     public float PixelsPerUnit => box.Scale;
 
     /// <summary>The sound device; silent until the real one is set.</summary>

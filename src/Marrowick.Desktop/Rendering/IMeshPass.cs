@@ -18,4 +18,10 @@ public interface IMeshPass
     void Draw(in MeshDraw draw);
 
     void End();
+
+    /// <summary>
+    /// A scene switch is done: frees the GPU copies of the meshes the last runs did not draw, which the old scene
+    /// owned, and answers how many. A mesh drawn again later is uploaded again.
+    /// </summary>
+    int ForgetIdle();
 }

@@ -215,18 +215,26 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
         return gpu;
     }
 
-    // Frees the GPU copies of released meshes and of those not drawn for a long while.
-    void Sweep()
+    // Mesh runs without a draw after which a mesh counts as the old scene's; a switch's loading lasts far more.
+    const int IdleAfterSwitch = 32;
+
+    public int ForgetIdle() => Sweep(IdleAfterSwitch);
+
+    // Frees the GPU copies of released meshes and of those not drawn for a long while; the map's keys would also
+    // keep the meshes themselves alive.
+    int Sweep(int idleRuns = 1800)
     {
         foreach (var (mesh, gpu) in meshes)
-            if (mesh.Released || frame - gpu.LastFrame > 1800)
+            if (mesh.Released || frame - gpu.LastFrame > idleRuns)
                 dropped.Add(mesh);
         foreach (var mesh in dropped)
         {
             meshes[mesh].Delete();
             meshes.Remove(mesh);
         }
+        int freed = dropped.Count;
         dropped.Clear();
+        return freed;
     }
 
     readonly HashSet<int> warned = new();

@@ -11,6 +11,12 @@ public interface IHost
     /// <summary>Seconds since the host started; never goes back.</summary>
     double RealTime { get; }
 
+    /// <summary>
+    /// The seed of the run's generators, taken once as the engine starts: a device's host draws a fresh one each
+    /// start, so two games differ; a test's host keeps one, so a run replays exactly.
+    /// </summary>
+    ulong Seed => 1;
+
     /// <summary>The device's wall clock.</summary>
     DateTime UtcNow { get; }
 

@@ -1,4 +1,5 @@
 using Marrowick.Engine.Input;
+using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
@@ -40,6 +41,7 @@ public sealed partial class Runtime
     {
         Host = host;
         current = this;
+        Dice.Seed(host.Seed);
         Clock = new Clock(host);
         Scenes = new SceneSet(Clock);
     }

@@ -6,8 +6,9 @@ using Marrowick.Engine.Rendering;
 namespace Marrowick.Engine.Tests.Hosting;
 
 /// <summary>The least host that lets an engine be made current: files and a log, nothing else.</summary>
-sealed class StubHost(IFileStore files) : IHost
+sealed class StubHost(IFileStore files, ulong seed = 1) : IHost
 {
+    public ulong Seed => seed;
     public List<LogEntry> Lines { get; } = new();
     public double RealTime => 0;
     public DateTime UtcNow => new(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc);

@@ -233,6 +233,12 @@ public class TrustedTimeTests
         public IUdpSocket OpenUdp(TimeSpan stepLimit) =>
             atOpen ? throw new InvalidOperationException("no sockets") : new BrokenSocket();
 
+        public NetOperation PostForm(
+            Uri endPoint,
+            IReadOnlyList<KeyValuePair<string, string>> form,
+            TimeSpan limit
+        ) => NetOperation.Done(error: "no network");
+
         sealed class BrokenSocket : IUdpSocket
         {
             public NetOperation Connect(string host, int port) =>

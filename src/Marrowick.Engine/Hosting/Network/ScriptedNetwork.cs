@@ -26,6 +26,17 @@ public sealed class ScriptedNetwork : INetwork
         return new Socket(this);
     }
 
+    /// <summary>Forms are never answered here: the host is named in <see cref="Asked"/> and does not resolve.</summary>
+    public NetOperation PostForm(
+        Uri endPoint,
+        IReadOnlyList<KeyValuePair<string, string>> form,
+        TimeSpan limit
+    )
+    {
+        Asked.Add(endPoint.Host);
+        return NetOperation.Done(error: $"No such host is known: {endPoint.Host}");
+    }
+
     sealed class Socket(ScriptedNetwork network) : IUdpSocket
     {
         Func<byte[], byte[]?>? peer;

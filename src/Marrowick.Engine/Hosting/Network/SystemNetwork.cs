@@ -3,12 +3,46 @@ using System.Net.Sockets;
 
 namespace Marrowick.Engine.Hosting.Network;
 
-/// <summary>The operating system's sockets. Work runs on the runtime's own completion threads; the game only polls.</summary>
-public sealed class SystemNetwork : INetwork
+/// <summary>
+/// The operating system's sockets and HTTPS. Work runs on the runtime's own completion threads; the game only polls.
+/// </summary>
+/// <param name="handler">
+/// Makes the HTTPS handler; unset, the system's own with its certificate checks. A test names one that trusts its
+/// loopback server.
+/// </param>
+public sealed class SystemNetwork(Func<HttpMessageHandler>? handler = null) : INetwork
 {
     public static SystemNetwork Instance { get; } = new();
 
+    readonly Lazy<HttpClient> http = new(() =>
+        new HttpClient(handler?.Invoke() ?? new SocketsHttpHandler())
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        }
+    );
+
     public IUdpSocket OpenUdp(TimeSpan stepLimit) => new UdpSocket(stepLimit);
+
+    public NetOperation PostForm(
+        Uri endPoint,
+        IReadOnlyList<KeyValuePair<string, string>> form,
+        TimeSpan limit
+    )
+    {
+        var client = http.Value;
+        var task = Task.Run(async () =>
+        {
+            using var content = new FormUrlEncodedContent(form);
+            using var cancel = new CancellationTokenSource(limit);
+            using var response = await client
+                .PostAsync(endPoint, content, cancel.Token)
+                .ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode)
+                throw new HttpRequestException($"the server answered {(int)response.StatusCode}");
+            return 0;
+        });
+        return new TaskOperation(task);
+    }
 
     sealed class UdpSocket(TimeSpan stepLimit) : IUdpSocket
     {

@@ -9,10 +9,15 @@ namespace Marrowick.Game.Battle.Enemies;
 // Which enemies the attacks hit, and the enemies' turn.
 public partial class M3Battle
 {
+    [NotCopied]
+    M3CombatSight? sight;
+
     /// <summary>The index of the living enemy the player has marked, -1 when none.</summary>
     public int GetTargetedMob()
     {
-        var sight = World.Find<M3CombatSight>();
+        // The scene's sight is looked for once, not at every query: each blow of a move asks.
+        if (!sight.Exists())
+            sight = World.Find<M3CombatSight>();
         if (sight == null)
             return -1;
         for (int i = 0; i < mobs.Count; i++)

@@ -183,6 +183,11 @@ public partial class M3SmartPath : Component
         p2 = points[hi];
     }
 
+    // The walk evaluates the path every frame; its answers are read at once, so one point serves them all.
+    [NotCopied]
+    readonly M3PathPoint evaluated = new();
+
+    /// <summary>The point at a distance along the path; a point between two samples is the path's own, until the next call.</summary>
     public M3PathPoint? Evaluate(float distance)
     {
         FindPointsAround(distance, out var p1, out var p2);
@@ -190,12 +195,10 @@ public partial class M3SmartPath : Component
         {
             float span = p2.distance - p1.distance;
             float f = span > 0 ? (distance - p1.distance) / span : 0;
-            return new M3PathPoint
-            {
-                distance = distance,
-                position = Vector3.Lerp(p1.position, p2.position, f),
-                pitch = LerpAngle(p1.pitch, p2.pitch, f),
-            };
+            evaluated.distance = distance;
+            evaluated.position = Vector3.Lerp(p1.position, p2.position, f);
+            evaluated.pitch = LerpAngle(p1.pitch, p2.pitch, f);
+            return evaluated;
         }
         return p1 ?? p2;
     }

@@ -96,13 +96,15 @@ public partial class M3Stage : Component, ISceneLoadingElement
             );
         }
         else
-            PrepareSpots(metaStage, mobDictionary, n);
+            PrepareSpots(metaStage, metaBattles, mobDictionary, n);
         InitBackgroundAnims(battles);
         return battles.Count > 0;
     }
 
+    // The stage's battles are built once for all spots: each read of them rebuilds them from the balance table.
     void PrepareSpots(
         MetaStage metaStage,
+        List<MetaStage.Battle> metaBattles,
         Dictionary<LazyTemplate, LazyTemplate.Handle> mobDictionary,
         int n
     )
@@ -130,7 +132,7 @@ public partial class M3Stage : Component, ISceneLoadingElement
                 currentBattle = i;
                 currentChosen = true;
             }
-            spot.Prepare(next < n ? metaStage.battles[next] : null, mobDictionary);
+            spot.Prepare(next < n ? metaBattles[next] : null, mobDictionary);
             next++;
         }
     }

@@ -117,7 +117,10 @@ public static partial class MetaReflection
             if (target == null)
                 continue;
             var type = target.GetType();
-            int at = groups.FindIndex(g => g.type == type);
+            // A plain search: a predicate would capture the type, an allocation for each target of each save.
+            int at = groups.Count - 1;
+            while (at >= 0 && groups[at].type != type)
+                at--;
             if (at < 0)
             {
                 groups.Add((type, new List<object>()));

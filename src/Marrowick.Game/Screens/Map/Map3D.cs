@@ -54,7 +54,19 @@ public class Map3D : Component
         }
     }
 
-    protected override void OnFrame() => Layout();
+    // What the last layout was made from: segments never move against the drum, so a frame with the same
+    // drum has nothing to place.
+    [NotCopied]
+    (Transform? root, int count, float radius, float angle, float tilt) laidOut;
+
+    protected override void OnFrame()
+    {
+        var now = (mapRoot, N, radius, segmentAngle, segmentBaseAngle);
+        if (now == laidOut)
+            return;
+        Layout();
+        laidOut = now;
+    }
 
     /// <summary>Places every segment on the drum's surface, facing out.</summary>
     public void Layout()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Hosting.Network;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Utils.Platform;
@@ -23,23 +24,6 @@ public sealed class TollverhavenProvider : AnalyticsProvider
     // The request's own limit, so a silent server costs a retry, not the loop.
     static readonly TimeSpan RequestLimit = TimeSpan.FromSeconds(20);
 
-    sealed class Hooks
-    {
-        public Func<HttpMessageHandler>? handler;
-    }
-
-    static readonly EngineLocal<Hooks> hooks = new(() => new Hooks());
-
-    /// <summary>
-    /// For tests only: the handler the next started provider posts through, so a test can trust its own loopback
-    /// certificate. Unset, the system's certificate checks apply.
-    /// </summary>
-    internal static Func<HttpMessageHandler>? HandlerForTests
-    {
-        get => hooks.Value.handler;
-        set => hooks.Value.handler = value;
-    }
-
     public Target production;
     public Target development;
 
@@ -55,13 +39,10 @@ public sealed class TollverhavenProvider : AnalyticsProvider
     Uri? endPoint;
 
     [NotCopied]
-    HttpClient? client;
-
-    [NotCopied]
     Routine? loop;
 
     [NotCopied]
-    HeartbeatPost? post;
+    NetOperation? post;
 
     /// <summary>True while a post is under way.</summary>
     public bool posting => post is { IsDone: false };
@@ -88,10 +69,6 @@ public sealed class TollverhavenProvider : AnalyticsProvider
         }
         endPoint = url;
         EndPointURL = url.AbsoluteUri;
-        client = new HttpClient(HandlerForTests?.Invoke() ?? new SocketsHttpHandler())
-        {
-            Timeout = RequestLimit,
-        };
         heartbeatForm = HeartbeatForm();
         return true;
     }
@@ -101,13 +78,6 @@ public sealed class TollverhavenProvider : AnalyticsProvider
     protected override void OnShown() => Application.Focused += OnFocused;
 
     protected override void OnHidden() => Application.Focused -= OnFocused;
-
-    protected override void OnDestroy()
-    {
-        post?.Abandon();
-        client?.Dispose();
-        client = null;
-    }
 
     void OnFocused(bool focus)
     {
@@ -120,8 +90,8 @@ public sealed class TollverhavenProvider : AnalyticsProvider
     {
         if (heartbeatForm == null)
             return;
+        // A post still under way runs out by itself; the new loop no longer reads it.
         StopRoutine(loop);
-        post?.Abandon();
         post = null;
         loop = StartRoutine(HeartbeatRoutine());
     }
@@ -130,7 +100,7 @@ public sealed class TollverhavenProvider : AnalyticsProvider
     {
         while (true)
         {
-            post = HeartbeatPost.Start(client!, endPoint!, HeartbeatForm());
+            post = Runtime.Current!.Host.Network.PostForm(endPoint!, HeartbeatForm(), RequestLimit);
             yield return post;
             yield return Wait.RealSeconds(post.Succeeded ? NextTimout : RetryTimout);
         }

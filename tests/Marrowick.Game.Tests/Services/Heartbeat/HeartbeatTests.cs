@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Hosting.Network;
 using Marrowick.Engine.Input;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Services.Analytics;
@@ -39,8 +40,8 @@ public sealed class HeartbeatTests : IDisposable
                 null,
                 "local"
             );
-            if (trust)
-                TollverhavenProvider.HandlerForTests = server.TrustingHandler;
+            // The system's own HTTPS, trusting the loopback server's certificate only when told.
+            ((HeadlessHost)rt.Host).Network = new SystemNetwork(trust ? server.TrustingHandler : null);
             rt.Scenes.Register(
                 new SceneDefinition(
                     "Sync",
