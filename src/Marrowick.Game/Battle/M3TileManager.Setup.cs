@@ -3,6 +3,7 @@ using System.Numerics;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Battle.Cameras;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Hero;
@@ -313,7 +314,7 @@ public partial class M3TileManager
             // A restored board on which no swap matches is handled as a move's end handles one: standing lines
             // are played out, else the board is shuffled. A save written just before such lines were played out
             // holds one, and so can a damaged save; either way the player is not left stuck on it.
-            ReshuffleOrStartNewMoveIfNeeded();
+            HandBoardToPlayer();
             return;
         }
         if (stage.allowLoadingContinue)
@@ -372,6 +373,24 @@ public partial class M3TileManager
         TutorialInitOverridesFirstBattle();
         TutorialActivityFinished(Abilities.Tutorial.M3TutorialActivity.None);
         StartRoutine(board.ToggleGrayOut(false, false));
+        HandBoardToPlayer();
         SaveGame();
+    }
+
+    // The first board the player gets, fresh or restored, is checked as a move's end checks one: without a move it
+    // is shuffled, or its standing lines are played out; and its hints run, so a lone diagonal move is shown.
+    void HandBoardToPlayer()
+    {
+        var board = m_board!;
+        board.ReshuffleIfNeeded(out bool newMove);
+        if (newMove)
+        {
+            if (!quitting)
+                StartRoutine(ExecuteM3Move());
+            return;
+        }
+        var activity = CurrentTutorialStep?.tutorialActivity;
+        if (activity is not (M3TutorialActivity.M3Move or M3TutorialActivity.MoveUntilTimesUp))
+            board.StartHints();
     }
 }

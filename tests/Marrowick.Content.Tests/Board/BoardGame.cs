@@ -149,11 +149,7 @@ public sealed class BoardGame : IDisposable
     public Vector2 Screen((int c, int r) cell) => Screen(cell.c, cell.r);
 
     /// <summary>The player may drag: nothing resolves, no move runs, the board is not busy.</summary>
-    public bool AcceptsInput =>
-        Manager.IsInteractionAllowed()
-        && !Manager.ExecutingMove
-        && !Board.MoveStarted
-        && !Board.IsBusy;
+    public bool AcceptsInput => PlayerMoves.BoardAcceptsInput;
 
     public void WaitForInput(float timeout = 30) => Game.WaitUntil(() => AcceptsInput, timeout);
 

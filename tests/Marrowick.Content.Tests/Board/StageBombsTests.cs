@@ -60,7 +60,10 @@ public sealed class StageBombsTests
         M3InfoWindow? Tip() => WindowManager.Instance!.GetOpenWindow<M3InfoWindow>();
         for (int move = 0; move < 10 && Tip() == null; move++)
         {
-            game.WaitUntil(() => ShippedGame.AcceptsInput || Tip() != null || AbilityShown(), 60);
+            game.WaitUntil(
+                () => PlayerMoves.BoardAcceptsInput || Tip() != null || AbilityShown(),
+                60
+            );
             if (AbilityShown())
             {
                 // The enemies' abilities are told as they arrive, never under the tip.
@@ -78,7 +81,7 @@ public sealed class StageBombsTests
         Assert.Equal(BombTutorial.Text, tip.infoText!.Text);
         Assert.Null(WindowManager.Instance!.GetOpenWindow<M3MobSkillInfoWindow>());
         tip.OnGotIt();
-        game.WaitUntil(() => ShippedGame.AcceptsInput, 30);
+        game.WaitUntil(() => PlayerMoves.BoardAcceptsInput, 30);
         Assert.Null(M3TileManager.instance!.CurrentTutorialStep);
     }
 

@@ -10,6 +10,7 @@ using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Testing;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Content.Tests.Map;
 
@@ -70,14 +71,6 @@ public sealed class MapGame : IDisposable
             if (plate.marker?.GetObject()?.metaID == locationId)
                 return plate;
         throw new KeyNotFoundException(locationId);
-    }
-
-    /// <summary>The middle of an object's rectangle on the screen.</summary>
-    public static Vector2 Centre(Component piece)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        piece.SceneObject.Rect!.GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
     }
 
     public void Tap(Component piece) => Game.Tap(Centre(piece));

@@ -12,6 +12,7 @@ using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Arena;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
+using Marrowick.Testing;
 using Xunit;
 
 namespace Marrowick.Content.Tests.Map;
@@ -30,7 +31,7 @@ public class MapRoadTests
         var rows = location.stageContainer!.contents;
         Assert.Equal(5, rows.Count);
         // The list opens at the bottom, where the first stage lies.
-        Assert.True(MapGame.Centre(rows[0]).Y < MapGame.Centre(rows[1]).Y);
+        Assert.True(PlayerMoves.Centre(rows[0]).Y < PlayerMoves.Centre(rows[1]).Y);
 
         var first = (MetaStageView)rows[0];
         int stamina = MetaResource.stamina!.count;

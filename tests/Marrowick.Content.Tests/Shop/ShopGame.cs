@@ -109,7 +109,7 @@ public sealed class ShopGame : IDisposable
     /// <summary>Where a piece stands on the screen: a window's directly, a hub screen's less the screen's own place.</summary>
     public static Vector2 Centre(Component piece)
     {
-        var centre = MapGame.Centre(piece);
+        var centre = PlayerMoves.Centre(piece);
         if (piece.SceneObject.FindInParents<FullScreenCanvas>() is { } screen)
         {
             Span<Vector3> corners = stackalloc Vector3[4];

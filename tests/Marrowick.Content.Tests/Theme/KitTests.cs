@@ -6,6 +6,7 @@ using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Engine.Ui.Input;
 using Marrowick.Engine.Ui.Scroll;
+using Marrowick.Testing;
 using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Tests.Theme;
@@ -33,7 +34,7 @@ public class KitTests
             );
         });
         var sound = World.Find<PressSound>()!;
-        var at = KitWorld.Centre(go);
+        var at = PlayerMoves.Centre(go);
 
         world.Game.Press(at);
         Assert.Equal(SelectableState.Pressed, go.State);
@@ -47,7 +48,7 @@ public class KitTests
         world.Game.QuickTap(at);
         Assert.Equal(2, counter.Count);
 
-        world.Game.Tap(KitWorld.Centre(locked));
+        world.Game.Tap(PlayerMoves.Centre(locked));
         Assert.Equal(2, counter.Count);
         Assert.Equal(DrawMaterial.Grey, locked.Face!.Material);
         Assert.Equal(2, sound.Played);
@@ -98,8 +99,8 @@ public class KitTests
         var rb = b.SceneObject.Rect!.Rect;
         Assert.Equal(ButtonHeight, ra.Height);
         Assert.Equal(
-            KitWorld.Centre(a).X + ra.Width / 2 + 16,
-            KitWorld.Centre(b).X - rb.Width / 2,
+            PlayerMoves.Centre(a).X + ra.Width / 2 + 16,
+            PlayerMoves.Centre(b).X - rb.Width / 2,
             2
         );
         Assert.Equal(ra.Width + 16 + rb.Width, row.Group!.SceneObject.Rect!.Rect.Width, 2);
@@ -155,7 +156,7 @@ public class KitTests
         Assert.Equal(expected, frame.Height, 1);
         Assert.True(dialog.IsOpen);
 
-        world.Game.Tap(KitWorld.Centre(dialog.Close!));
+        world.Game.Tap(PlayerMoves.Centre(dialog.Close!));
         world.Game.Step(30);
         Assert.False(window.SceneObject.ActiveSelf);
     }
@@ -241,7 +242,7 @@ public class KitTests
         });
         var changed = new List<int>();
         tabs.Changed.Add(changed.Add);
-        world.Game.Tap(KitWorld.Centre(tabs.Tabs[1]));
+        world.Game.Tap(PlayerMoves.Centre(tabs.Tabs[1]));
         Assert.Equal(1, tabs.Selected);
         Assert.Equal([1], changed);
         world.Game.Step(20);
@@ -250,10 +251,10 @@ public class KitTests
             "the selected tab stands raised"
         );
 
-        world.Game.Tap(KitWorld.Centre(choice.Toggles[1]));
+        world.Game.Tap(PlayerMoves.Centre(choice.Toggles[1]));
         Assert.Equal("Hard", choice.Active!.SceneObject.Name);
 
-        var middle = KitWorld.Centre(scroll);
+        var middle = PlayerMoves.Centre(scroll);
         world.Game.Drag(middle - new Vector2(0, 150), middle + new Vector2(0, 150));
         world.Game.Step(30);
         Assert.True(scroll.VerticalNormalisedPosition < 0.95f);
@@ -261,7 +262,7 @@ public class KitTests
         world.Game.Step(30);
         Assert.Equal(1f, scroll.VerticalNormalisedPosition, 2);
 
-        world.Game.Tap(KitWorld.Centre(field));
+        world.Game.Tap(PlayerMoves.Centre(field));
         world.Game.Type("Ada");
         Assert.Equal("Ada", field.Text);
     }

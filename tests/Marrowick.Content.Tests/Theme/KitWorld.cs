@@ -3,6 +3,7 @@ using Marrowick.Content.Art;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Testing;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Content.Tests.Theme;
 
@@ -20,14 +21,6 @@ sealed class KitWorld : IDisposable
             runtime.Scenes.LoadAsync("Kit");
         });
         Game.Step(3);
-    }
-
-    /// <summary>The middle of an object's rectangle on the screen.</summary>
-    public static Vector2 Centre(Component piece)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        piece.SceneObject.Rect!.GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
     }
 
     public void Dispose() => Game.Dispose();

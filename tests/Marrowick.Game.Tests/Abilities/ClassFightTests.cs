@@ -16,6 +16,7 @@ using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Tests.Battle;
 using Marrowick.Testing;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Game.Tests.Abilities;
 
@@ -23,16 +24,6 @@ namespace Marrowick.Game.Tests.Abilities;
 [Collection(Progression.PlayedGames.Name)]
 public class ClassFightTests
 {
-    static Vector2 Centre(Component piece)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        piece.SceneObject.Rect!.GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
-    }
-
-    static T? Open<T>()
-        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
-
     [Theory]
     [InlineData(MetaClass.Paladin)]
     [InlineData(MetaClass.Druid)]
@@ -57,7 +48,7 @@ public class ClassFightTests
             Assert.True(turn < 120, $"no win in 120 turns; {uses} skills, {marks} marks");
             f.WaitForInput(() => Open<StageWinWindow>() != null || Open<StageLoseWindow>() != null);
             Assert.Null(Open<StageLoseWindow>());
-            if (!FightPlay.AcceptsInput)
+            if (!PlayerMoves.BoardAcceptsInput)
                 continue;
             if (FightTactics.TargetToTap() is { } mob && FightTactics.OnScreen(mob) is { } at)
             {
@@ -87,7 +78,10 @@ public class ClassFightTests
         f.Game.Press(at);
         f.Game.WaitUntil(() => Open<M3SkillPreviewWindow>() != null, 2);
         f.Game.Release(at);
-        f.Game.WaitUntil(() => Open<M3SkillPreviewWindow>() == null && FightPlay.AcceptsInput, 2);
+        f.Game.WaitUntil(
+            () => Open<M3SkillPreviewWindow>() == null && PlayerMoves.BoardAcceptsInput,
+            2
+        );
         f.Game.Tap(at);
         f.WaitForWindow<M3SkillWindow>();
         int cost = button.skill!.cooldown;

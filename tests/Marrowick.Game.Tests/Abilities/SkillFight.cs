@@ -16,6 +16,7 @@ using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Tests.Battle;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Game.Tests.Abilities;
 
@@ -113,13 +114,6 @@ sealed class SkillFight : IDisposable
             Marrowick.Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Screens.Fight.StageWinWindow>()
             != null
         );
-
-    public static Vector2 Centre(Component piece)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        piece.SceneObject.Rect!.GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
-    }
 
     /// <summary>Taps the skill button and confirms the use window; false when no window opened.</summary>
     public bool UseByPointer(M3SkillView button)

@@ -3,6 +3,7 @@ using Marrowick.Game.Abilities.Targeting;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Tests.Battle;
+using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Abilities;
 
@@ -110,8 +111,8 @@ public class SkillFightTests
             .Find(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy);
         Assert.NotNull(close);
         f.Game.Step(30);
-        f.Game.Tap(SkillFight.Centre(close!));
-        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 2);
+        f.Game.Tap(PlayerMoves.Centre(close!));
+        f.Game.WaitUntil(() => PlayerMoves.BoardAcceptsInput, 2);
     }
 
     [Fact]
@@ -128,7 +129,7 @@ public class SkillFightTests
         // Closed, the use window uses nothing.
         var button = SkillFight.Hero.skills[0];
         button.Cooldown = 0;
-        f.Game.Tap(SkillFight.Centre(button));
+        f.Game.Tap(PlayerMoves.Centre(button));
         f.Game.Step(2);
         TapClose(f, Open<Marrowick.Game.Abilities.Windows.M3SkillWindow>()!);
         Assert.True(button.IsSkillActive());
@@ -168,7 +169,7 @@ public class SkillFightTests
         {
             if (WindowReady<StageWinWindow>())
                 break;
-            if (M3TileManager.instance?.Battle is not { } battle || !FightPlay.AcceptsInput)
+            if (M3TileManager.instance?.Battle is not { } battle || !PlayerMoves.BoardAcceptsInput)
             {
                 f.Game.Step(10);
                 continue;

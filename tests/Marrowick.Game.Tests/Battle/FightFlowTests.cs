@@ -6,6 +6,7 @@ using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Settings;
+using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Battle;
 
@@ -75,7 +76,7 @@ public class FightFlowTests
         f.Game.WaitUntil(
             () =>
                 SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
-                && FightPlay.AcceptsInput,
+                && PlayerMoves.BoardAcceptsInput,
             60
         );
 
@@ -111,7 +112,7 @@ public class FightFlowTests
         f.Game.WaitUntil(
             () =>
                 SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
-                && FightPlay.AcceptsInput
+                && PlayerMoves.BoardAcceptsInput
                 && !NM3Board.instance!.IsBusy,
             60
         );

@@ -10,6 +10,7 @@ using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Tests.Progression;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Game.Tests.Battle;
 
@@ -24,13 +25,6 @@ sealed class FightPlay : IDisposable
 
     public ProgressGame Play { get; }
     public Testing.TestGame Game => Play.Game;
-
-    static Vector2 Centre(Component piece)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        piece.SceneObject.Rect!.GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
-    }
 
     /// <summary>Taps the named button once it takes presses.</summary>
     public void TapButton(string name)
@@ -75,12 +69,6 @@ sealed class FightPlay : IDisposable
         throw new InvalidOperationException($"No marker of {location.metaID} on the map.");
     }
 
-    public static bool AcceptsInput =>
-        M3TileManager.instance is { } m
-        && m.IsInteractionAllowed()
-        && !m.ExecutingMove
-        && NM3Board.instance is { MoveStarted: false, IsBusy: false };
-
     /// <summary>An enemy's ability is being shown; the fight waits for the player to read it.</summary>
     public static bool AbilityShown =>
         WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3MobSkillInfoWindow>()
@@ -105,7 +93,7 @@ sealed class FightPlay : IDisposable
         {
             Game.WaitUntil(
                 () =>
-                    AcceptsInput
+                    BoardAcceptsInput
                     || AbilityShown
                     || TipShown
                     || Talk != null
@@ -140,18 +128,9 @@ sealed class FightPlay : IDisposable
             Game.WaitUntil(() => !board.MoveStarted, 30);
             return;
         }
-        Assert.True(
-            board.MatchFinder.GetPossibleMove(
-                board.StructuresManager.OrderedStructureTemplates,
-                out var move
-            )
-        );
-        var from = NM3BoardMath.GetTilePosition(
-            move!.Value.tile.BoardPos.x,
-            move.Value.tile.BoardPos.y
-        );
-        var to = NM3BoardMath.GetTilePosition(move.Value.newPosition.x, move.Value.newPosition.y);
-        Game.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
+        var swap = MatchingSwap();
+        Assert.NotNull(swap);
+        Game.Drag(swap.Value.from, swap.Value.to);
         // The board may take the release a frame late; the swap then starts the move's timer.
         Game.Step(5);
         Game.WaitUntil(() => !board.MoveStarted, 30);
@@ -190,7 +169,7 @@ sealed class FightPlay : IDisposable
                 WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Screens.Fight.StageWinWindow>()
                 != null
             );
-            if (!AcceptsInput)
+            if (!BoardAcceptsInput)
                 break;
             Move();
             moves++;

@@ -5,6 +5,7 @@ using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Cameras;
 using Marrowick.Game.Battle.Stage;
+using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Battle;
 
@@ -27,7 +28,7 @@ public class OpeningStageTests
         // The flight starts from the whole screen, with the hero shown to the stage camera alone and no input taken.
         Assert.Equal(new Engine.Maths.RectF(0, 0, 1, 1), camera.Viewport);
         Assert.True(hero.SceneObject.ActiveInHierarchy);
-        Assert.False(FightPlay.AcceptsInput);
+        Assert.False(PlayerMoves.BoardAcceptsInput);
         Assert.False(manager.skillContainer!.SceneObject.ActiveSelf);
         f.Game.Step(30);
         var parts = hero.SceneObject.FindAllInChildren<SkinnedMeshRenderer>();
@@ -42,7 +43,7 @@ public class OpeningStageTests
         f.Game.WaitUntil(
             () =>
                 manager.tutorial?.CurrentActivity == M3TutorialActivity.M3Move
-                && FightPlay.AcceptsInput,
+                && PlayerMoves.BoardAcceptsInput,
             60
         );
         Assert.Equal(new Engine.Maths.RectF(0, 0.5f, 1, 0.5f), camera.Viewport);

@@ -7,6 +7,7 @@ using Marrowick.Game.Screens.Armory;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Items;
 using Marrowick.Playtest.Fight;
+using Marrowick.Testing;
 
 namespace Marrowick.Playtest.Campaign;
 
@@ -119,34 +120,34 @@ sealed partial class CampaignRun
         if (opener is not { SceneObject.ActiveInHierarchy: true })
             throw new InvalidOperationException($"The card of {item.metaID} offers no upgrade.");
         d.Tap(Tour.MapTour.OnScreen(opener.SceneObject));
-        d.Until("the item window", () => FightScript.Open<ItemWindow>() != null, 120);
+        d.Until("the item window", () => PlayerMoves.Open<ItemWindow>() != null, 120);
         d.Frames(30);
-        if (FightScript.Open<ItemWindow>()!.upgradeButton is { Interactable: true } pay)
+        if (PlayerMoves.Open<ItemWindow>()!.upgradeButton is { Interactable: true } pay)
         {
             d.Tap(pay.SceneObject);
             d.Until(
                 "the level-up window",
-                () => FightScript.Open<ItemLevelUpWindow>() != null,
+                () => PlayerMoves.Open<ItemLevelUpWindow>() != null,
                 120
             );
             d.Until(
                 "the level-up's end",
                 () =>
-                    FightScript.Open<ItemLevelUpWindow>()
+                    PlayerMoves.Open<ItemLevelUpWindow>()
                         is { closeButtons: [{ SceneObject.ActiveInHierarchy: true }, ..] },
                 900
             );
             d.Frames(30);
-            d.Tap(FightScript.Open<ItemLevelUpWindow>()!.closeButtons[0].SceneObject);
+            d.Tap(PlayerMoves.Open<ItemLevelUpWindow>()!.closeButtons[0].SceneObject);
             d.Until(
                 "the level-up to close",
-                () => FightScript.Open<ItemLevelUpWindow>() == null,
+                () => PlayerMoves.Open<ItemLevelUpWindow>() == null,
                 600
             );
         }
-        if (FightScript.Open<ItemWindow>() is { closeButtons: [var close, ..] })
+        if (PlayerMoves.Open<ItemWindow>() is { closeButtons: [var close, ..] })
             d.Tap(close.SceneObject);
-        d.Until("the item window to close", () => FightScript.Open<ItemWindow>() == null, 240);
+        d.Until("the item window to close", () => PlayerMoves.Open<ItemWindow>() == null, 240);
         d.Frames(10);
         if (item.level == level)
             throw new InvalidOperationException($"The upgrade of {item.metaID} bought no level.");

@@ -5,6 +5,7 @@ using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Quests;
 using Marrowick.Playtest.Fight;
+using Marrowick.Testing;
 
 namespace Marrowick.Playtest.Campaign;
 
@@ -35,16 +36,16 @@ sealed partial class CampaignRun
             if (met == null)
                 return;
             d.Tap(Tour.MapTour.OnScreen(met.SceneObject));
-            d.Until("the quest window", () => FightScript.Open<QuestWindow>() != null, 120);
+            d.Until("the quest window", () => PlayerMoves.Open<QuestWindow>() != null, 120);
             d.Frames(30);
-            if (FightScript.Open<QuestWindow>()!.completeButton is not { } complete)
+            if (PlayerMoves.Open<QuestWindow>()!.completeButton is not { } complete)
                 throw new InvalidOperationException(
                     "A met quest's window has no button to collect it."
                 );
             d.Tap(complete.SceneObject);
             d.Until(
                 "the quest window to close",
-                () => FightScript.Open<QuestWindow>() == null,
+                () => PlayerMoves.Open<QuestWindow>() == null,
                 240
             );
             QuestsCollected++;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Input;
 using Marrowick.Engine.Scenes;
+using Marrowick.Testing;
 
 namespace Marrowick.Playtest.Fight;
 
@@ -49,7 +50,7 @@ abstract class FightDriver(Runtime runtime)
         }
     }
 
-    public void Tap(SceneObject target) => Tap(Tour.TourDriver.Centre(target));
+    public void Tap(SceneObject target) => Tap(PlayerMoves.Centre(target));
 
     public void Tap(Vector2 at)
     {
@@ -76,7 +77,7 @@ abstract class FightDriver(Runtime runtime)
     /// <summary>Presses, waits some frames, saves a picture of what the hold shows, and lets go.</summary>
     public void Hold(SceneObject target, int frames, string shot)
     {
-        var at = Tour.TourDriver.Centre(target);
+        var at = PlayerMoves.Centre(target);
         Enqueue(new InputEvent(InputKind.PointerMove, at));
         Enqueue(new InputEvent(InputKind.PointerDown, at));
         Frames(frames);

@@ -21,6 +21,7 @@ using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Settings;
 using Marrowick.Game.Services.Dialogue;
 using Marrowick.Testing;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Playtest.Fight;
 
@@ -109,7 +110,7 @@ static class FightScript
             d.Frames(230);
             d.Shot("fight-opening-flight");
         }
-        d.Until("the opening walk", () => ReadAbility(d) || AcceptsInput);
+        d.Until("the opening walk", () => ReadAbility(d) || BoardAcceptsInput);
         Verb.Say($"  class: {Worn()}");
         Hero = HeroNow();
         if (heroClass is { } asked && Worn() != asked.ToString() && !classHeld)
@@ -119,13 +120,13 @@ static class FightScript
         if (end == FightEnd.FirstMove)
         {
             Move(d);
-            d.Until("the move's end", () => ReadAbility(d) || AcceptsInput || Ended());
+            d.Until("the move's end", () => ReadAbility(d) || BoardAcceptsInput || Ended());
             return null;
         }
         if (end == FightEnd.Leave)
         {
             Move(d);
-            d.Until("the move's end", () => ReadAbility(d) || AcceptsInput);
+            d.Until("the move's end", () => ReadAbility(d) || BoardAcceptsInput);
             LeaveFight(d);
         }
         else if (!PlayToEnd(d, end, everyTurn, giveUp))
@@ -166,7 +167,7 @@ static class FightScript
                 () =>
                     ReadAbility(d)
                     || ReadLesson(d)
-                    || AcceptsInput
+                    || BoardAcceptsInput
                     || Open<StageWinWindow>() != null
                     || Open<StageLoseWindow>() != null
                     || Open<DialogueWindow>() != null
@@ -179,7 +180,7 @@ static class FightScript
                 d.Frames(5);
                 continue;
             }
-            if (!AcceptsInput)
+            if (!BoardAcceptsInput)
                 break;
             everyTurn?.Invoke();
             if (M3TileManager.instance?.stage?.currentBattle is { } spot && spot != shownSpot)
@@ -205,7 +206,7 @@ static class FightScript
             {
                 // A player who cannot get on gives the fight up, which loses it.
                 Verb.Say("  no end in sight after 200 moves: the fight is left");
-                d.Until("the move's end", () => ReadAbility(d) || AcceptsInput);
+                d.Until("the move's end", () => ReadAbility(d) || BoardAcceptsInput);
                 LeaveFight(d);
                 return false;
             }
@@ -347,7 +348,7 @@ static class FightScript
                 d.Frames(5);
         }
         d.Until(
-            $"the location window (its marker tapped at {Tour.TourDriver.Centre(plate!.SceneObject)}, windows: {string.Join(", ", WindowManager.InstanceOrNone?.opened.Select(w => w.GetType().Name) ?? [])})",
+            $"the location window (its marker tapped at {PlayerMoves.Centre(plate!.SceneObject)}, windows: {string.Join(", ", WindowManager.InstanceOrNone?.opened.Select(w => w.GetType().Name) ?? [])})",
             () => Open<LocationWindow>() != null
         );
         d.Frames(30);
@@ -406,7 +407,7 @@ static class FightScript
 
     static bool OnScreen(SceneObject o)
     {
-        var c = Tour.TourDriver.Centre(o);
+        var c = PlayerMoves.Centre(o);
         return c.X > 24 && c.X < 552;
     }
 
@@ -464,7 +465,7 @@ static class FightScript
         const float Low = 160,
             High = 700,
             Middle = (Low + High) / 2;
-        float y = Tour.TourDriver.Centre(plate.SceneObject).Y;
+        float y = PlayerMoves.Centre(plate.SceneObject).Y;
         // The map rolls like a drum: a drag that brings the marker no nearer is tried the other way.
         float way = 1;
         for (int i = 0; i < 30; i++)
@@ -475,7 +476,7 @@ static class FightScript
             // Over the woods at the side, where no marker takes the touch.
             d.Drag(new Vector2(498, Middle - by / 2), new Vector2(498, Middle + by / 2), 16);
             d.Frames(60);
-            float now = Tour.TourDriver.Centre(plate.SceneObject).Y;
+            float now = PlayerMoves.Centre(plate.SceneObject).Y;
             if (Math.Abs(Middle - now) >= Math.Abs(Middle - y) - 1)
                 way = -way;
             y = now;
@@ -492,7 +493,7 @@ static class FightScript
         for (int i = 0; i < 60; i++)
         {
             d.Frames(40);
-            y = Tour.TourDriver.Centre(plate.SceneObject).Y;
+            y = PlayerMoves.Centre(plate.SceneObject).Y;
             if (y is > Low and < High)
                 return;
             d.Drag(new Vector2(498, 600), new Vector2(498, 480), 16);
@@ -563,7 +564,7 @@ static class FightScript
             return false;
         d.Hold(ready.SceneObject, 40, "fight-skill-preview");
         // The preview's close holds the fight's input a quarter of a second.
-        d.Until("the fight's input after the preview", () => AcceptsInput, 120);
+        d.Until("the fight's input after the preview", () => BoardAcceptsInput, 120);
         d.Tap(ready.SceneObject);
         d.Until("the skill window", () => Open<M3SkillWindow>() != null, 120);
         d.Frames(30);
@@ -573,7 +574,7 @@ static class FightScript
         Verb.Say($"  skill: {ready.skill?.displayName}");
         d.Frames(20);
         d.Shot("fight-skill-running");
-        d.Until("the skill's end", () => ReadAbility(d) || AcceptsInput || Ended());
+        d.Until("the skill's end", () => ReadAbility(d) || BoardAcceptsInput || Ended());
         return true;
     }
 
@@ -603,12 +604,6 @@ static class FightScript
         Open<StageWinWindow>() != null
         || Open<StageLoseWindow>() != null
         || Open<DialogueWindow>() != null;
-
-    internal static bool AcceptsInput =>
-        M3TileManager.instance is { } m
-        && m.IsInteractionAllowed()
-        && !m.ExecutingMove
-        && NM3Board.instance is { MoveStarted: false, IsBusy: false };
 
     // Row by row from the top, each tile's orb type, for a report of a board that stood with no move.
     static string Layout(NM3Board board)
@@ -682,7 +677,4 @@ static class FightScript
                 return b.SceneObject;
         throw new InvalidOperationException($"No button {name} on screen.");
     }
-
-    internal static T? Open<T>()
-        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
 }

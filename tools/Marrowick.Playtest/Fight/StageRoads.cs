@@ -5,6 +5,7 @@ using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Arena;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Map;
+using Marrowick.Testing;
 
 namespace Marrowick.Playtest.Fight;
 
@@ -17,7 +18,7 @@ static class StageRoads
         ToScreen(d, ScreenID.Main);
         // The hub's camera may still be flying to the map when its screen takes the focus.
         d.Frames(60);
-        for (int tries = 0; FightScript.Open<RiftLocationWindow>() == null; tries++)
+        for (int tries = 0; PlayerMoves.Open<RiftLocationWindow>() == null; tries++)
         {
             if (tries == 3)
                 throw new TimeoutException(
@@ -30,12 +31,12 @@ static class StageRoads
             );
             FightScript.BringIntoView(d, plate!);
             d.Tap(Tour.MapTour.OnScreen(plate!.SceneObject));
-            for (int i = 0; i < 240 && FightScript.Open<RiftLocationWindow>() == null; i++)
+            for (int i = 0; i < 240 && PlayerMoves.Open<RiftLocationWindow>() == null; i++)
                 d.Step();
         }
         d.Frames(30);
         d.Shot("fight-rift-window");
-        foreach (var view in FightScript.Open<RiftLocationWindow>()!.stageContainer!.contents)
+        foreach (var view in PlayerMoves.Open<RiftLocationWindow>()!.stageContainer!.contents)
             if (
                 view is MetaRiftStageView row
                 && row.GetObject() == stage

@@ -156,7 +156,7 @@ sealed class HubRoad(Func<TestGame> game, Action restart)
             g.Step(20);
             return;
         }
-        if (!Fight.FightScript.AcceptsInput)
+        if (!PlayerMoves.BoardAcceptsInput)
             g.Step(20);
         else if (Game.Battle.M3TileManager.instance?.CurrentTutorialStep is { } step)
             FollowLesson(g, step);
@@ -222,7 +222,7 @@ sealed class HubRoad(Func<TestGame> game, Action restart)
     static void Tap(TestGame g, SceneObject? target)
     {
         if (target?.Rect != null)
-            g.Tap(Tour.TourDriver.Centre(target));
+            g.Tap(PlayerMoves.Centre(target));
         else
             g.Step(5);
     }

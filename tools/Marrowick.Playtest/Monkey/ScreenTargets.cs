@@ -31,7 +31,7 @@ static class ScreenTargets
     {
         if (!o.ActiveInHierarchy || o.Rect == null)
             return false;
-        var at = Tour.TourDriver.Centre(o);
+        var at = PlayerMoves.Centre(o);
         if (!OnScreen(at))
             return false;
         into.Add((at, o.Name));

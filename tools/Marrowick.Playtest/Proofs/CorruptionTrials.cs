@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Marrowick.Engine.Hosting;
 using Marrowick.Game.MetaModel.Save;
 using Marrowick.Playtest.Fight;
+using Marrowick.Testing;
 
 namespace Marrowick.Playtest.Proofs;
 
@@ -138,7 +139,9 @@ static class CorruptionTrials
                 d.Until(
                     "the resumed fight's board or the hub",
                     () =>
-                        FightScript.ReadAbility(d) || FightScript.AcceptsInput || HeadlessRun.InHub
+                        FightScript.ReadAbility(d)
+                        || PlayerMoves.BoardAcceptsInput
+                        || HeadlessRun.InHub
                 );
                 if (!HeadlessRun.InHub)
                 {
@@ -147,7 +150,7 @@ static class CorruptionTrials
                         "the move's end",
                         () =>
                             FightScript.ReadAbility(d)
-                            || FightScript.AcceptsInput
+                            || PlayerMoves.BoardAcceptsInput
                             || FightScript.Ended()
                     );
                     resumed = true;

@@ -6,6 +6,7 @@ using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Save;
 using Marrowick.Playtest.Campaign;
 using Marrowick.Playtest.Fight;
+using Marrowick.Testing;
 
 namespace Marrowick.Playtest.Proofs;
 
@@ -49,7 +50,8 @@ sealed class KeepPlaying(FightDriver d, LedgerFiles ledger, HeadlessHost? clock)
         {
             d.Until(
                 "the resumed fight's board or the hub",
-                () => FightScript.ReadAbility(d) || FightScript.AcceptsInput || HeadlessRun.InHub
+                () =>
+                    FightScript.ReadAbility(d) || PlayerMoves.BoardAcceptsInput || HeadlessRun.InHub
             );
             if (HeadlessRun.InFight)
                 FightScript.PlayToEnd(d, FightEnd.Win);
@@ -107,7 +109,7 @@ sealed class KeepPlaying(FightDriver d, LedgerFiles ledger, HeadlessHost? clock)
         // Only the fight the start resumes, not one begun later from the hub.
         if (loadedNoted && HeadlessRun.InHub)
             resumedNoted = true;
-        if (!resumedNoted && loadedNoted && fight && FightScript.AcceptsInput)
+        if (!resumedNoted && loadedNoted && fight && PlayerMoves.BoardAcceptsInput)
         {
             resumedNoted = true;
             ledger.Note($"board\t{M3TileManager.instance?.statusBar?.StepCount ?? -1}");

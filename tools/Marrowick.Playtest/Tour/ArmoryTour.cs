@@ -5,6 +5,7 @@ using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Screens.Armory;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Items;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Playtest.Tour;
 
@@ -174,7 +175,4 @@ static class ArmoryTour
             }
         };
     }
-
-    static T? Open<T>()
-        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
 }

@@ -43,7 +43,7 @@ static class BattleTour
     }
 
     static void Settle(FightDriver d, string what) =>
-        d.Until(what, () => FightScript.ReadAbility(d) || FightScript.AcceptsInput, 600);
+        d.Until(what, () => FightScript.ReadAbility(d) || PlayerMoves.BoardAcceptsInput, 600);
 
     static M3Mob? Enemy() => M3TileManager.instance?.Battle?.Mobs.Find(m => m.IsAlive());
 
@@ -65,19 +65,19 @@ static class BattleTour
         d.Press(at);
         d.Until(
             "the enemy's window",
-            () => FightScript.Open<M3MobWindow>() != null,
+            () => PlayerMoves.Open<M3MobWindow>() != null,
             (int)(60 * (M3TargetPicker.holdToPreview + 1))
         );
         d.Release(at);
         d.Frames(40);
         d.Shot("window-battle-enemy");
         // The window's own close button; the fight's other windows may hold one of the same name.
-        var close = FightScript
+        var close = PlayerMoves
             .Open<M3MobWindow>()!
             .SceneObject.FindAllInChildren<Marrowick.Engine.Ui.Controls.Button>()
             .Find(b => b.SceneObject.ActiveInHierarchy);
         d.Tap(close!.SceneObject);
-        d.Until("the enemy's window to close", () => FightScript.Open<M3MobWindow>() == null, 120);
+        d.Until("the enemy's window to close", () => PlayerMoves.Open<M3MobWindow>() == null, 120);
         Settle(d, "the fight after the enemy's window");
         d.Frames(30);
     }
@@ -86,7 +86,7 @@ static class BattleTour
     {
         if (World.Find<M3StatInfo>() is not { } badge)
             return;
-        var at = TourDriver.Centre(badge.SceneObject);
+        var at = PlayerMoves.Centre(badge.SceneObject);
         d.Press(at);
         d.Frames(10);
         d.Shot("battle-hero-stats");
@@ -98,7 +98,7 @@ static class BattleTour
     {
         if (World.Find<ElementsSchemeEnlarger>() is not { } chart)
             return;
-        d.Tap(TourDriver.Centre(chart.SceneObject));
+        d.Tap(PlayerMoves.Centre(chart.SceneObject));
         d.Until("the chart to grow", () => !chart.IsMoving || Grown(chart), 600);
         d.Frames(10);
         d.Shot("battle-element-chart");
@@ -123,11 +123,11 @@ static class BattleTour
             );
         });
         manager.OpenWindow<M3InfoWindow>(step, manager.OnInfoWindowClose);
-        d.Until("the tip window", () => FightScript.Open<M3InfoWindow>() != null, 120);
+        d.Until("the tip window", () => PlayerMoves.Open<M3InfoWindow>() != null, 120);
         d.Frames(40);
         d.Shot("window-battle-tip");
         d.Tap(FightScript.Named("Got it"));
-        d.Until("the tip window to close", () => FightScript.Open<M3InfoWindow>() == null, 120);
+        d.Until("the tip window to close", () => PlayerMoves.Open<M3InfoWindow>() == null, 120);
         step.SceneObject.Destroy();
         Settle(d, "the fight after the tip");
     }

@@ -7,6 +7,7 @@ using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Screens.Chests;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Playtest.Fight;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Playtest.Tour;
 
@@ -102,7 +103,4 @@ static class ChestTour
         tour.Tap(middle);
         tour.Until("the opening to close", () => Open<OpenChestWindow>() == null, 240);
     }
-
-    static T? Open<T>()
-        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
 }

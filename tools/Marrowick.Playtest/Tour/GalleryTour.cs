@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Playtest.KitGallery;
+using Marrowick.Testing;
 
 namespace Marrowick.Playtest.Tour;
 
@@ -30,7 +31,7 @@ static class GalleryTour
         tour.Shot("gallery-tab");
 
         var scroll = page.scroll!;
-        var middle = TourDriver.Centre(scroll.SceneObject);
+        var middle = PlayerMoves.Centre(scroll.SceneObject);
         tour.Drag(middle - new Vector2(0, 200), middle + new Vector2(0, 200));
         tour.Frames(40);
         tour.Check(scroll.VerticalNormalisedPosition < 0.9f, "a drag scrolls the list");
@@ -87,7 +88,7 @@ static class GalleryTour
 
     static bool Visible(SceneObject obj)
     {
-        var c = TourDriver.Centre(obj);
+        var c = PlayerMoves.Centre(obj);
         return c.Y > 200 && c.Y < 800;
     }
 }

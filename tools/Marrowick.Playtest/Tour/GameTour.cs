@@ -5,6 +5,7 @@ using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Settings;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Playtest.Tour;
 
@@ -103,7 +104,4 @@ static class GameTour
             120
         );
     }
-
-    static T? Open<T>()
-        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
 }

@@ -17,6 +17,7 @@ using Marrowick.Game.Screens.Settings;
 using Marrowick.Game.Screens.Shop;
 using Marrowick.Game.Screens.Shortage;
 using Marrowick.Playtest.Fight;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Playtest.Tour;
 
@@ -386,7 +387,4 @@ static class HubTour
 
     static void Close<T>(TourDriver tour)
         where T : Window => MapTour.Close<T>(tour);
-
-    static T? Open<T>()
-        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
 }

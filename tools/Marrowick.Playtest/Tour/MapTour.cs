@@ -10,6 +10,8 @@ using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Settings;
+using Marrowick.Testing;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Playtest.Tour;
 
@@ -84,7 +86,7 @@ static class MapTour
             tour.Check(false, "the map has its scroll view");
             return;
         }
-        var side = TourDriver.Centre(scroll.SceneObject) + new Vector2(210, 0);
+        var side = PlayerMoves.Centre(scroll.SceneObject) + new Vector2(210, 0);
         var up = new Vector2(0, 280);
         int shots = 0;
         for (int step = 1; step <= 30 && scroll.VerticalNormalisedPosition < 0.995f; step++)
@@ -129,7 +131,7 @@ static class MapTour
     // A hub screen stands in the world; the hub camera carries it onto the screen.
     internal static Vector2 OnScreen(SceneObject obj)
     {
-        var at = TourDriver.Centre(obj);
+        var at = PlayerMoves.Centre(obj);
         if (obj.FindInParents<FullScreenCanvas>() == null || Camera.Main is not { } camera)
             return at;
         var screen = camera.WorldToScreenPoint(new Vector3(at, ScreenZ(obj)));
@@ -142,7 +144,4 @@ static class MapTour
         obj.Rect!.GetWorldCorners(corners);
         return (corners[0].Z + corners[2].Z) / 2;
     }
-
-    static T? Open<T>()
-        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
 }

@@ -4,6 +4,7 @@ using Marrowick.Game.Progression.Quests;
 using Marrowick.Game.Screens.Classes;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Quests;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Playtest.Tour;
 
@@ -56,7 +57,4 @@ static class QuestTour
             120
         );
     }
-
-    static T? Open<T>()
-        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
 }

@@ -7,6 +7,8 @@ using Marrowick.Game.Screens.Chests;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Shop;
 using Marrowick.Game.Services.Purchases;
+using Marrowick.Testing;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Playtest.Tour;
 
@@ -125,7 +127,7 @@ static class ShopTour
     // A hub screen is a world canvas: its pieces stand where the screen stands less the screen's own place.
     internal static Vector2 ScreenPoint(SceneObject piece)
     {
-        var centre = TourDriver.Centre(piece);
+        var centre = PlayerMoves.Centre(piece);
         if (piece.FindInParents<FullScreenCanvas>() is { } screen)
         {
             Span<Vector3> corners = stackalloc Vector3[4];
@@ -134,7 +136,4 @@ static class ShopTour
         }
         return centre;
     }
-
-    static T? Open<T>()
-        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
 }

@@ -3,6 +3,7 @@ using Marrowick.Desktop.Hosting;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Input;
 using Marrowick.Engine.Scenes;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Playtest.Tour;
 
@@ -154,16 +155,5 @@ public sealed class TourDriver(
     {
         if (!holds)
             Errors.Add(what);
-    }
-
-    /// <summary>The middle of an object's rectangle on the screen, in game units.</summary>
-    public static Vector2 Centre(SceneObject obj)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        var rect =
-            obj.Rect
-            ?? throw new InvalidOperationException($"'{obj.Path}' has no rectangle to tap.");
-        rect.GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
     }
 }

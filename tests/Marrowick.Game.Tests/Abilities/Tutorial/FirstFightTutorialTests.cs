@@ -6,6 +6,8 @@ using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Tests.Battle;
+using Marrowick.Testing;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Game.Tests.Abilities.Tutorial;
 
@@ -27,13 +29,6 @@ public class FirstFightTutorialTests
         f.Game.WaitUntil(() => NM3Board.instance is { MoveStarted: false }, 30);
     }
 
-    static Vector2 Centre(Component piece)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        piece.SceneObject.Rect!.GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
-    }
-
     static int[] Orbs()
     {
         var board = NM3Board.instance!;
@@ -45,7 +40,10 @@ public class FirstFightTutorialTests
     }
 
     static void WaitForMoveStep(FightPlay f) =>
-        f.Game.WaitUntil(() => Activity == M3TutorialActivity.M3Move && FightPlay.AcceptsInput, 60);
+        f.Game.WaitUntil(
+            () => Activity == M3TutorialActivity.M3Move && PlayerMoves.BoardAcceptsInput,
+            60
+        );
 
     [Fact]
     public void It_is_finished_by_following_it_and_other_drags_do_not_derail_it()
@@ -151,7 +149,10 @@ public class FirstFightTutorialTests
         WaitForMoveStep(f);
         Assert.Equal(0, Manager.tutorial!.currentStep);
         Drag(f, FirstFightTutorial.FirstMove[0], FirstFightTutorial.FirstMove[^1]);
-        f.Game.WaitUntil(() => Activity == M3TutorialActivity.None && FightPlay.AcceptsInput, 60);
+        f.Game.WaitUntil(
+            () => Activity == M3TutorialActivity.None && PlayerMoves.BoardAcceptsInput,
+            60
+        );
         // With the lesson over the badge shows the hero's attack stats while it is held.
         var hero = Marrowick.Game.Battle.Hero.M3Player.instance!;
         f.Game.Press(Centre(info));
@@ -186,10 +187,13 @@ public class FirstFightTutorialTests
         WaitForMoveStep(f);
         Assert.Equal(opening, Orbs());
         Drag(f, FirstFightTutorial.FirstMove[0], FirstFightTutorial.FirstMove[^1]);
-        f.Game.WaitUntil(() => Activity == M3TutorialActivity.None && FightPlay.AcceptsInput, 60);
+        f.Game.WaitUntil(
+            () => Activity == M3TutorialActivity.None && PlayerMoves.BoardAcceptsInput,
+            60
+        );
         // Saved past the last step: the restored fight has no tutorial left.
         Restart(f);
-        f.Game.WaitUntil(() => FightPlay.AcceptsInput, 60);
+        f.Game.WaitUntil(() => PlayerMoves.BoardAcceptsInput, 60);
         Assert.False(Manager.IsTutorialActive);
         f.Move();
     }

@@ -13,6 +13,7 @@ using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Settings;
 using Marrowick.Game.Screens.Shortage;
 using Marrowick.Game.Tests.Battle;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Game.Tests.Screens.Map;
 
@@ -149,14 +150,4 @@ public class RoadToTheNextStageTests
         f.TapButton("Collect");
         f.Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMeta: true, loading: false });
     }
-
-    static Vector2 Centre(Component piece)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        piece.SceneObject.Rect!.GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
-    }
-
-    static T? Open<T>()
-        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
 }

@@ -16,6 +16,7 @@ using Marrowick.Game.Services.Dialogue;
 using Marrowick.Game.Services.Tutorial;
 using Marrowick.Game.Tests.Battle;
 using Marrowick.Game.Tests.Progression;
+using Marrowick.Testing;
 using ScrollableOnScreen = Marrowick.Game.Services.Tutorial.Steps.ScrollableOnScreen;
 
 namespace Marrowick.Game.Tests.Services.Tutorial;
@@ -124,7 +125,7 @@ sealed class PointerBot(ProgressGame play)
             fight.TapButton("Back");
             play.Game.Step(30);
         }
-        else if (FightPlay.AcceptsInput)
+        else if (PlayerMoves.BoardAcceptsInput)
             fight.Move();
     }
 
