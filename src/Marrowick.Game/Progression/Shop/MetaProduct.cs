@@ -1,5 +1,6 @@
 using System.Globalization;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Workbook;
@@ -45,6 +46,9 @@ public partial class MetaProduct : MetaObject, IPurchaseHandler, IAnalyticsItem
     public string iAPID = "";
 
     public string displayName = "";
+
+    /// <summary>The pack's picture in the shop and in its purchase window.</summary>
+    public Sprite? icon;
     public bool mostPopular;
     public bool bestPrice;
 

@@ -1,0 +1,21 @@
+using Marrowick.Engine.Ui.Scroll;
+using Marrowick.Game.Screens.Armory;
+using Marrowick.Game.Screens.Hub;
+
+namespace Marrowick.Game.Tests.Screens.Armory;
+
+public class ArmoryBackTests
+{
+    [Fact]
+    public void The_button_at_the_end_of_the_armory_leads_back_to_the_map()
+    {
+        using var screen = new ArmoryScreen();
+        var hub = screen.Hub;
+        // The button ends the list: the player scrolls all the way down to it.
+        screen.Armory.Get<ScrollView>()!.VerticalNormalisedPosition = 0;
+        hub.Game.Step(10);
+        hub.Tap(hub.Find<ArmoryBackButton>().Get<Engine.Ui.Controls.Button>()!);
+        hub.Game.WaitUntil(() => ScreenMgr.GetScreen(ScreenID.Main)!.hasFocus);
+        Assert.Equal(ScreenID.Main, ScreenMgr.instance!.GetCurrentScreenID());
+    }
+}
