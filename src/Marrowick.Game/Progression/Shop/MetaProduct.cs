@@ -14,7 +14,7 @@ using Marrowick.Game.Services.Purchases;
 namespace Marrowick.Game.Progression.Shop;
 
 /// <summary>A pack of the shop: gems for money through the store, coins or stamina for gems.</summary>
-[WorkbookLoad("Products"), WorkbookAssetPath("Products")]
+[WorkbookLoad("IAPs"), WorkbookAssetPath("Products")]
 public partial class MetaProduct : MetaObject, IPurchaseHandler, IAnalyticsItem
 {
     public const string activeProperty = "active";
