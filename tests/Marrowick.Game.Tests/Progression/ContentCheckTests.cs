@@ -93,8 +93,17 @@ public class ContentCheckTests
                 "stamina that never refills",
                 s =>
                 {
-                    s.Set("Resources", "Res_Stamina", "Class", "");
-                    s.Set("Resources", "Res_Stamina", "secondsPerResouceRecharge", "");
+                    // Moved off its own sheet among the plain resources.
+                    s.Drop("TimedResources", r => r[0] == "Res_Stamina");
+                    s.Add(
+                        "Resources",
+                        "Res_Stamina",
+                        "",
+                        "Stamina",
+                        "Icons/stamina",
+                        "Stamina",
+                        "30"
+                    );
                 },
                 "Resources",
                 5,
