@@ -14,7 +14,12 @@ public class ArmoryBackTests
         // The button ends the list: the player scrolls all the way down to it.
         screen.Armory.Get<ScrollView>()!.VerticalNormalisedPosition = 0;
         hub.Game.Step(10);
-        hub.Tap(hub.Find<ArmoryBackButton>().Get<Engine.Ui.Controls.Button>()!);
+        var button = hub.Find<ArmoryBackButton>().Get<Engine.Ui.Controls.Button>()!;
+        // The tap must land on the button itself, not on the screen bar beside it.
+        int clicks = 0;
+        button.Clicked.Add(() => clicks++);
+        hub.Tap(button);
+        Assert.Equal(1, clicks);
         hub.Game.WaitUntil(() => ScreenMgr.GetScreen(ScreenID.Main)!.hasFocus);
         Assert.Equal(ScreenID.Main, ScreenMgr.instance!.GetCurrentScreenID());
     }
