@@ -42,6 +42,9 @@ public sealed class GameContent
             workbook.Assets.Select(a => a.Object).OfType<Game.Progression.Chests.MetaChest>(),
             new Game.Framework.Assets.LazyResourcesLoader()
         );
+        Shop.ShopTiles.Dress(
+            workbook.Assets.Select(a => a.Object).OfType<Game.Progression.Shop.MetaProduct>()
+        );
         Classes.ClassLooks.Dress(
             workbook.Assets.Select(a => a.Object).OfType<Game.Progression.Items.MetaClassSet>()
         );

@@ -189,6 +189,14 @@ public static class MapWindows
             n.globalName = Tutorials.MetaTutorials.StageScroll
         );
 
+        // The quick way on, across the corner from the close button: the next fight through its stage window.
+        window.nextFightButton = Put(
+            Kit.Button("", Tone.Go, icon: "icons/melee", width: 64, height: 64),
+            frame,
+            Anchors.TopLeft,
+            new Vector2(-12, 12)
+        );
+
         var holder = Kit.Node("Templates", window.Transform);
         holder.SetActive(false);
         window.stageTemplate = StageRow.Build(holder);

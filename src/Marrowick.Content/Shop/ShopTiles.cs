@@ -6,6 +6,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Shop;
 using Marrowick.Game.Screens.Shop;
 using static Marrowick.Content.Theme.Kit;
 
@@ -16,18 +17,33 @@ static class ShopTiles
 {
     public static readonly Vector2 TileSize = new(160, 236);
 
+    /// <summary>Gives every pack the picture of what it grants, where its data bring none.</summary>
+    public static void Dress(IEnumerable<MetaProduct> products)
+    {
+        foreach (var p in products)
+            p.icon ??= ThemeArt.Sprite(
+                p.productType switch
+                {
+                    MetaProductType.Gems => "icons/gem",
+                    MetaProductType.Stamina => "icons/stamina",
+                    _ => "icons/coin",
+                }
+            );
+    }
+
     /// <summary>A gem or coin pack: picture, amount, name and price, with the gem packs' badges.</summary>
     public static T Pack<T>(string icon, bool badges)
         where T : MetaProductView, new()
     {
         var (obj, tap) = Tile("Pack");
-        Place(Icon(icon, 72), obj, new Vector2(0, -20));
+        var picture = Place(Icon(icon, 72), obj, new Vector2(0, -20));
         var value = Place(Label(TextStyle.BigNumber, "0"), obj, new Vector2(0, -98), 150, 44);
         var name = Place(Label(TextStyle.Caption, ""), obj, new Vector2(0, -142), 150, 26);
         var price = PricePlate(obj);
         var view = obj.Add<T>(v =>
         {
             v.interactButton = tap;
+            v.iconImage = picture;
             v.nameText = name;
             v.valueText = value;
             v.priceText = price;

@@ -21,7 +21,7 @@ public static class ShopWindows
             {
                 body.Column(
                     gap: 20,
-                    Icon("icons/coin", 120),
+                    Icon("icons/coin", 120).Into(out window.iconImage),
                     Label(TextStyle.Heading, "", width: 380).Into(out window.titleText),
                     Label(TextStyle.Body, "", width: 380).Into(out window.descText),
                     ThemedWindow

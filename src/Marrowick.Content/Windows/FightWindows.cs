@@ -14,14 +14,49 @@ using SoundNames = Marrowick.Content.Audio.SoundNames;
 
 namespace Marrowick.Content.Windows;
 
-/// <summary>The fight's end windows: the win and lose windows.</summary>
+/// <summary>The fight's windows: the win and lose windows, a stage's start window and the slots-full warning.</summary>
 static class FightWindows
 {
     public static void Build(SceneObject layer)
     {
         Win(layer);
         Lose(layer);
+        StageStart(layer);
+        SlotsAreFull(layer);
     }
+
+    static void StageStart(SceneObject layer) =>
+        ThemedWindow.Build<StageWindow>(
+            layer,
+            "Fight",
+            width: 460,
+            (w, body) =>
+                body.Column(
+                    gap: 16,
+                    Label(TextStyle.Heading, width: 380).Into(out w.stageNameText),
+                    Label(TextStyle.Caption, width: 380).Into(out w.locationNameText),
+                    Label(TextStyle.Body, "Your hero fights as now worn.", width: 380),
+                    Button("Fight", Tone.Go, width: 240).Into(out w.fightButton)
+                )
+        );
+
+    static void SlotsAreFull(SceneObject layer) =>
+        ThemedWindow.Build<SlotsAreFullWindow>(
+            layer,
+            "Chest slots full",
+            width: 460,
+            (w, body) =>
+                body.Column(
+                    gap: 24,
+                    Icon("icons/chest", 120),
+                    Label(
+                        TextStyle.Body,
+                        "Every chest slot is taken, so a win now brings no chest. Open one first, or fight anyway.",
+                        width: 380
+                    ),
+                    Button("Fight anyway", Tone.Go, width: 280).Into(out w.goToBattleButton)
+                )
+        );
 
     static void Win(SceneObject layer)
     {

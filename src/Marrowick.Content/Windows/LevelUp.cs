@@ -95,52 +95,14 @@ static class LevelUp
         return bar.SceneObject;
     }
 
+    // The gains of the new level, as the item windows show theirs: hidden lines that pop in and count up one by one.
     static SceneObject Stats(LevelUpWindow window)
     {
-        var lines = new List<LevelUpStatLines.Line>();
-        var column = Kit.Column(
-            6,
-            // The same pictures as the hero choice's: a red heart for health, the heart orb's for recovery.
-            Line("Health", "icons/recovery", lines, Palette.Red),
-            Line("Defence", "icons/defence", lines),
-            Line("Recovery", "icons/recovery", lines),
-            Line("Attack", "icons/melee", lines)
-        );
-        window.statsContainer = column.SceneObject.Add<LevelUpStatLines>(s => s.lines = lines);
-        return column.SceneObject;
-    }
-
-    static SceneObject Line(
-        string name,
-        string icon,
-        List<LevelUpStatLines.Line> lines,
-        Colour? tint = null
-    )
-    {
-        var label = Kit.Label(TextStyle.Body with { Anchor = Alignment.MiddleLeft }, name)
-            .Size(180, 36);
-        var value = Kit.Label(TextStyle.Number with { Anchor = Alignment.MiddleRight }, "0")
-            .Size(80, 36);
-        var gain = Kit.Label(
-                TextStyle.Number with
-                {
-                    Anchor = Alignment.MiddleLeft,
-                    Colour = Palette.Green,
-                },
-                "+0"
-            )
-            .Size(80, 36);
-        var row = Kit.Row(12, Kit.Icon(icon, 32, tint), label, value, gain);
-        var group = row.SceneObject.Add<CanvasGroup>();
-        lines.Add(
-            new LevelUpStatLines.Line
-            {
-                group = group,
-                valueText = value,
-                gainText = gain,
-            }
-        );
-        return row.SceneObject;
+        var templates = Kit.Node("Templates", window.Transform);
+        templates.SetActive(false);
+        var stats = Items.ItemStatLines.Container(templates, waitForAnim: true);
+        window.statsContainer = stats;
+        return stats.SceneObject;
     }
 
     static SceneObject Unlocked(LevelUpWindow window)

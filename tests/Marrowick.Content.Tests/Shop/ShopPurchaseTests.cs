@@ -10,15 +10,23 @@ namespace Marrowick.Content.Tests.Shop;
 public class ShopPurchaseTests
 {
     [Fact]
-    public void A_coin_pack_bought_with_a_double_tap_pays_its_gems_once()
+    public void A_coin_pack_shows_its_own_picture_and_bought_with_a_double_tap_pays_its_gems_once()
     {
         using var shop = new ShopGame();
         var pack = shop.Tile<ShopCoinsView>("Product_Coins1");
         var product = (MetaProduct)pack.GetObject()!;
         (shop.Gems, shop.Coins) = (product.price, 0);
 
+        // The pack's own picture shows on its tile and in its window; a gem pack's is another.
+        Assert.NotNull(product.icon);
+        Assert.Same(product.icon, pack.iconImage!.Sprite);
+        var gemPack = shop.Tile<ShopGemsView>("Product_Gems1");
+        Assert.NotSame(product.icon, gemPack.iconImage!.Sprite);
+        Assert.Same(((MetaProduct)gemPack.GetObject()!).icon, gemPack.iconImage.Sprite);
+
         shop.Tap(pack);
         var window = shop.WaitOpen<ShopCoinsWindow>();
+        Assert.Same(product.icon, window.iconImage!.Sprite);
         shop.DoubleTap(window.buyButton!);
         // The window closes at the first tap; a second one landing on the pack behind it opens it again.
         shop.Game.Step(30);

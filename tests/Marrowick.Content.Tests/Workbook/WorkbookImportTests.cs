@@ -1,6 +1,9 @@
 using Marrowick.Content.Workbook;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Resources;
+using Marrowick.Game.Progression.Shop;
 using Marrowick.Game.Progression.Stages;
 
 namespace Marrowick.Content.Tests.Workbook;
@@ -34,6 +37,29 @@ public class WorkbookImportTests
         Assert.Equal("Location_01", stage.location!.metaID);
         Assert.Equal("Forest", stage.sceneName);
         Assert.Contains(content.Assets, a => a.Path == "Meta/Res/Res_Coins");
+
+        // Sheets of their own, and the shared columns each slot class reads under its own fields.
+        T Asset<T>(string id)
+            where T : class => (T)(object)content.Assets.Single(a => a.Object.metaID == id).Object;
+        Assert.IsType<MetaProduct>(Asset<MetaProduct>("Product_Coins1"));
+        Assert.Equal("IAPs", Sheet("Product_Coins1"));
+        var stamina = Asset<MetaTimedResource>("Res_Stamina");
+        Assert.Equal(
+            (300, "TimedResources"),
+            (stamina.secondsPerResouceRecharge, Sheet("Res_Stamina"))
+        );
+        Assert.Contains(content.Assets, a => a.Path == "Meta/Res/Res_Stamina");
+        var free = Asset<MetaFreeChestSlot>("ChestSlot_Free");
+        var victory = Asset<MetaVictoryChestSlot>("ChestSlot_Victory");
+        Assert.Equal(
+            (2, 4f, 10, 24f),
+            (free.maxChests, free.generationHours, victory.requiredStars, victory.enableHours)
+        );
+
+        string Sheet(string id) =>
+            Path.GetFileNameWithoutExtension(
+                content.Assets.Single(a => a.Object.metaID == id).File
+            );
     }
 
     [Fact]

@@ -90,6 +90,34 @@ public class PointerTests
         Assert.Equal(["Skill:enter", "Skill:down", "Skill:exit", "Skill:up"], log);
     }
 
+    [Theory]
+    // One object taking both the drag and the click (a map's catcher), or the drag going to its parent.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_flick_whose_last_move_comes_with_the_release_is_a_drag_and_no_click(
+        bool oneObject
+    )
+    {
+        using var world = new UiWorld();
+        var canvas = world.Canvas("Screen");
+        var list = UiWorld.Box("List", canvas.SceneObject, 0, 0, 400, 400);
+        var item = UiWorld.Box("Item", list.SceneObject, 0, 0, 300, 300);
+        Listen(item.SceneObject);
+        (oneObject ? item : list).SceneObject.Add<Drags>(d => d.Into = log);
+
+        world.Down(50, 50);
+        world.Step();
+        world.Move(50, 52);
+        world.Step();
+        world.Move(50, 150);
+        world.Up(50, 150);
+        world.Step();
+        var name = oneObject ? "Item" : "List";
+        Assert.DoesNotContain("Item:click", log);
+        Assert.Contains(name + ":begin", log);
+        Assert.True(log.IndexOf(name + ":drag") < log.IndexOf(name + ":end"));
+    }
+
     [Fact]
     public void A_press_and_release_in_one_frame_clicks_without_a_move()
     {

@@ -44,22 +44,43 @@ sealed class FightPlay : IDisposable
     /// <summary>Takes the player's road to a stage: its location's marker, its row's Fight, the class choice's start.</summary>
     public void StartStage(MetaStage stage)
     {
-        Play.Settle();
-        Game.Tap(Centre(MarkerPlate(stage.location!)));
-        WaitForWindow<LocationWindow>();
-        var rows = WindowManager
-            .Instance!.GetOpenWindow<LocationWindow>()!
-            .stageContainer!.contents;
+        var rows = OpenLocationOf(stage).stageContainer!.contents;
         var row = (MetaStageView)rows.Find(v => v.GetObject() == stage)!;
         Game.Step(30);
         Game.Tap(Centre(row.fightButton!));
-        WaitForWindow<ChooseClassWindow>();
-        Game.Step(30);
-        Game.Tap(
-            Centre(WindowManager.Instance!.GetOpenWindow<ChooseClassWindow>()!.m_startButton!)
+        Game.WaitUntil(() =>
+            Open<ChooseClassWindow>() != null || Open<SlotsAreFullWindow>() != null
         );
+        Game.Step(30);
+        if (Open<SlotsAreFullWindow>() is { goToBattleButton: { } anyway })
+            Game.Tap(Centre(anyway));
+        else
+            Game.Tap(
+                Centre(WindowManager.Instance!.GetOpenWindow<ChooseClassWindow>()!.m_startButton!)
+            );
         Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
     }
+
+    /// <summary>Taps the marker of the stage's location on the map and waits for its window.</summary>
+    public LocationWindow OpenLocationOf(MetaStage stage)
+    {
+        Play.Settle();
+        Game.Tap(Centre(MarkerPlate(stage.location!)));
+        WaitForWindow<LocationWindow>();
+        return Open<LocationWindow>()!;
+    }
+
+    /// <summary>Taps a control where it stands and lets the pop-ins settle.</summary>
+    public void Tap(Component control)
+    {
+        // Windows spring in before their buttons take presses.
+        Game.Step(30);
+        Game.Tap(Centre(control));
+        Game.Step(30);
+    }
+
+    static T? Open<T>()
+        where T : Window => WindowManager.Instance!.GetOpenWindow<T>();
 
     static MapMarkerPlate MarkerPlate(MetaLocation location)
     {

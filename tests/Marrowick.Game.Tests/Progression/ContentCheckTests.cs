@@ -93,8 +93,17 @@ public class ContentCheckTests
                 "stamina that never refills",
                 s =>
                 {
-                    s.Set("Resources", "Res_Stamina", "Class", "");
-                    s.Set("Resources", "Res_Stamina", "secondsPerResouceRecharge", "");
+                    // Moved off its own sheet among the plain resources.
+                    s.Drop("TimedResources", r => r[0] == "Res_Stamina");
+                    s.Add(
+                        "Resources",
+                        "Res_Stamina",
+                        "",
+                        "Stamina",
+                        "Icons/stamina",
+                        "Stamina",
+                        "30"
+                    );
                 },
                 "Resources",
                 5,
@@ -349,24 +358,18 @@ public class ContentCheckTests
                 1,
                 "Chest"
             },
-            {
-                "no coin pack",
-                s => s.Drop("Products", r => r[2] == "Coins"),
-                "Products",
-                1,
-                "productType"
-            },
+            { "no coin pack", s => s.Drop("IAPs", r => r[2] == "Coins"), "IAPs", 1, "productType" },
             {
                 "no stamina pack",
-                s => s.Drop("Products", r => r[2] == "Stamina"),
-                "Products",
+                s => s.Drop("IAPs", r => r[2] == "Stamina"),
+                "IAPs",
                 1,
                 "productType"
             },
             {
                 "a gem pack the store does not sell",
-                s => s.Set("Products", "Product_Gems2", "iAPID", "gems_huge"),
-                "Products",
+                s => s.Set("IAPs", "Product_Gems2", "iAPID", "gems_huge"),
+                "IAPs",
                 6,
                 "iAPID"
             },

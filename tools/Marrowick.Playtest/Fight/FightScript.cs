@@ -304,8 +304,18 @@ static class FightScript
 
     static void PickClassAndStart(FightDriver d, MetaClass? heroClass)
     {
-        d.Until("the class choice", () => Open<ChooseClassWindow>() != null);
+        d.Until(
+            "the class choice",
+            () => Open<ChooseClassWindow>() != null || Open<SlotsAreFullWindow>() != null
+        );
         d.Frames(30);
+        // Every chest slot is taken: the warning's own button starts the fight with the hero as worn.
+        if (Open<SlotsAreFullWindow>() is { goToBattleButton: { } anyway })
+        {
+            d.Shot("fight-slots-full");
+            d.Tap(anyway.SceneObject);
+            return;
+        }
         d.Shot("fight-class-choice");
         if (heroClass is { } cls)
             ChooseClass(d, cls);

@@ -130,9 +130,22 @@ static class ArmoryTour
         tour.Drag(new(288, 200), new(288, 700));
         tour.Frames(60);
         tour.Shot("hero-armory-grids");
-        tour.Drag(new(288, 900), new(288, 200));
-        tour.Frames(60);
-        tour.Tap(bar.buttons[(int)ScreenID.Main].SceneObject);
+        // On to the list's end, where its back button leads to the map.
+        var scroll = armory.Get<Engine.Ui.Scroll.ScrollView>();
+        for (int i = 0; i < 12 && scroll is { VerticalNormalisedPosition: > 0.01f }; i++)
+        {
+            tour.Drag(new(288, 900), new(288, 200));
+            tour.Frames(40);
+        }
+        tour.Frames(40);
+        tour.Shot("hero-armory-back");
+        if (World.Find<ArmoryBackButton>() is { } back)
+            tour.Tap(MapTour.OnScreen(back.SceneObject));
+        else
+        {
+            tour.Check(false, "the armory ends with its back button");
+            tour.Tap(bar.buttons[(int)ScreenID.Main].SceneObject);
+        }
         tour.Until(
             "the main screen",
             () => ScreenMgr.GetScreen(ScreenID.Main) is { hasFocus: true },

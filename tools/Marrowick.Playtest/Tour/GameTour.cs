@@ -47,6 +47,13 @@ static class GameTour
         HubTour.Run(tour);
         // Two whole fights in the window: the long road's, so that the short tour stays short.
         AbilityTour.Run(tour);
+        // And one lost: the last stage, far beyond the hero, played badly to its lose window.
+        Fight.FightScript.Play(
+            new Fight.WindowFightDriver(tour.Host, tour.Runtime, tour),
+            null,
+            null,
+            Fight.FightEnd.Lose
+        );
     }
 
     // A new hero is asked its name first.

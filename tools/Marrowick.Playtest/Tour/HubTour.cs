@@ -157,6 +157,11 @@ static class HubTour
             {
                 quiet = 0;
                 tour.Frames(30);
+                if (!gemsRewardShown)
+                {
+                    tour.Shot("window-gems-reward");
+                    gemsRewardShown = true;
+                }
                 tour.Tap(collect.SceneObject);
                 continue;
             }
@@ -175,7 +180,8 @@ static class HubTour
         }
     }
 
-    static bool levelUpShown;
+    static bool levelUpShown,
+        gemsRewardShown;
 
     static void LevelUp(TourDriver tour, LevelUpWindow window)
     {

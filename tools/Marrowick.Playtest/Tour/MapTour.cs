@@ -49,6 +49,7 @@ static class MapTour
             tour.Frames(60);
             tour.Shot("window-class-choice");
             Close<ChooseClassWindow>(tour);
+            StageStarts(tour, location, fight);
         }
         else
             tour.Check(false, "the location window lists its first stage");
@@ -108,6 +109,39 @@ static class MapTour
         }
         tour.Frames(60);
         tour.Check(scroll.VerticalNormalisedPosition <= 0.005f, "the drum rolls back to its start");
+    }
+
+    // The next-fight button's stage window, and the warning a fight gets while every chest slot is taken.
+    static void StageStarts(TourDriver tour, LocationWindow location, Button fight)
+    {
+        if (location.nextFightButton is { SceneObject.ActiveInHierarchy: true } next)
+        {
+            tour.Tap(next.SceneObject);
+            tour.Until("the stage window", () => Open<StageWindow>() != null, 120);
+            tour.Frames(40);
+            tour.Shot("window-stage-start");
+            Close<StageWindow>(tour);
+        }
+        else
+            tour.Check(false, "the location window has its next-fight button");
+        // The slots are filled for the picture and emptied again, so the tour's chests stay as they were.
+        var filled = new List<Marrowick.Game.Progression.Chests.MetaRewardChestSlot>();
+        var stage = MetaStage.globalStages[0];
+        foreach (var slot in Marrowick.Game.Progression.Chests.MetaRewardChestSlot.allSlots)
+            if (slot.chest == null)
+            {
+                slot.chest = stage.GetNormalChest(1);
+                filled.Add(slot);
+            }
+        tour.Frames(10);
+        tour.Tap(fight.SceneObject);
+        tour.Until("the slots-full warning", () => Open<SlotsAreFullWindow>() != null, 120);
+        tour.Frames(40);
+        tour.Shot("window-slots-full");
+        Close<SlotsAreFullWindow>(tour);
+        foreach (var slot in filled)
+            slot.chest = null;
+        tour.Frames(10);
     }
 
     internal static MapMarkerPlate? Plate(Func<MetaLocation?, bool> which)

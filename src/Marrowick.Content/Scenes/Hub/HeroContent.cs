@@ -103,6 +103,10 @@ static class HeroContent
         grids.SceneObject.Add<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
         grids.Transform.SetParent(items.Transform, keepWorld: false);
 
+        var back = Button("Back to the map", Tone.Plain, width: 280, height: SmallButtonHeight);
+        back.SceneObject.Add<ArmoryBackButton>();
+        back.Transform.SetParent(items.Transform, keepWorld: false);
+
         var templates = Node("Templates", root.Transform);
         templates.Add<LayoutElement>(e => e.IgnoreLayout = true);
         templates.SetActive(false);

@@ -22,10 +22,10 @@ public sealed partial class ContentRules
 
         var products = All<MetaProduct>().ToList();
         if (!products.Any(p => p.productType == MetaProductType.Coins))
-            AtSheet("Products", "productType", "there is no coin pack, which prices missing coins");
+            AtSheet("IAPs", "productType", "there is no coin pack, which prices missing coins");
         if (!products.Any(p => p.productType == MetaProductType.Stamina))
             AtSheet(
-                "Products",
+                "IAPs",
                 "productType",
                 "there is no stamina pack, which prices missing stamina"
             );

@@ -53,10 +53,11 @@ public sealed partial class PointerInput
             e.Dragging = true;
             e.PointerDrag = drag;
             Send(drag, e, static (IBeginDragHandler h, PointerEvent e) => h.OnBeginDrag(e));
+            // A drag past the threshold is never a tap, even where one object takes both.
+            e.EligibleForClick = false;
             // A drag taken by another object than the one that would be clicked ends the press there.
             if (drag != p.ClickTarget)
             {
-                e.EligibleForClick = false;
                 var up = p.UpTarget;
                 p.UpTarget = null;
                 p.ClickTarget = null;

@@ -18,6 +18,9 @@ public sealed partial class PointerInput : EngineSystem
         public readonly PointerEvent Event = new() { PointerId = id };
         public bool Down;
         public bool PendingMove;
+
+        /// <summary>Pressed in this frame's events: its moves before a release in the same frame are dropped.</summary>
+        public bool PressedNow;
         public Vector2 MoveTo;
         public SceneObject? UpTarget,
             ClickTarget,
@@ -51,6 +54,8 @@ public sealed partial class PointerInput : EngineSystem
         this.runtime = runtime;
         stale = true;
         var events = runtime.Input.Events;
+        foreach (var p in pointers)
+            p.PressedNow = false;
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
@@ -61,12 +66,17 @@ public sealed partial class PointerInput : EngineSystem
                     if (pressed.Down)
                         Release(pressed, pressed.Event.Position, cancel: true);
                     Press(pressed, e.Position);
+                    pressed.PressedNow = true;
                     break;
                 case InputKind.PointerMove when Find(e.Pointer) is { Down: true } moved:
                     moved.PendingMove = true;
                     moved.MoveTo = e.Position;
                     break;
                 case InputKind.PointerUp when Find(e.Pointer) is { Down: true } released:
+                    // A finger held since an earlier frame that moved and lifted in this one made a drag (a flick),
+                    // and its drag sees that last move; a press and release within one frame stays a tap.
+                    if (released.PendingMove && !released.PressedNow)
+                        Move(released, released.MoveTo);
                     released.PendingMove = false;
                     Release(released, e.Position, cancel: false);
                     break;

@@ -25,12 +25,16 @@ public abstract class MetaMobSkill : MetaObject
 {
     public string displayName = "";
     public string description = "";
+
+    [WorkbookAlias("Sound")]
     public AudioSample? sfxSample;
 
     /// <summary>Spawned on the enemy's health bar when the ability is set up.</summary>
+    [WorkbookAlias("FxTemplate")]
     public SceneObject? fxTemplate;
 
     /// <summary>Spawned on the enemy's health bar each time the ability acts.</summary>
+    [WorkbookAlias("FxTemplate2")]
     public SceneObject? fxTemplate2;
 
     /// <summary>Sets the ability up for the enemy that has just entered the fight; shows the ability once.</summary>

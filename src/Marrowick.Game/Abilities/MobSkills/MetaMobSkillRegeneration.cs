@@ -11,10 +11,20 @@ public class MetaMobSkillRegeneration : MetaMobSkill
     [WorkbookAlias("ValueFloat")]
     public float hpPartToRegen = 0.1f;
 
+    /// <summary>The enemies heal at every this many hero turns; 1, or less, is every turn.</summary>
+    [WorkbookAlias("ValueInt")]
+    public int turnsPerRegen = 1;
+
+    int turnsSinceRegen;
+
     /// <summary>The living enemies with this ability, in the order they entered; one hook on the hero serves all.</summary>
     public List<M3Mob> mobs = new();
 
-    void MetaStart() => mobs = new();
+    void MetaStart()
+    {
+        mobs = new();
+        turnsSinceRegen = 0;
+    }
 
     public override void InitSkill(M3Mob mob)
     {
@@ -28,6 +38,9 @@ public class MetaMobSkillRegeneration : MetaMobSkill
 
     void OnTurnStart(M3Player player)
     {
+        if (++turnsSinceRegen < turnsPerRegen)
+            return;
+        turnsSinceRegen = 0;
         for (int i = 0; i < mobs.Count; i++)
         {
             var mob = mobs[i];

@@ -1,4 +1,5 @@
 using Marrowick.Game.MetaModel.Reflection;
+using Marrowick.Game.MetaModel.Workbook;
 
 namespace Marrowick.Game.Progression.Chests;
 
@@ -9,7 +10,11 @@ public class MetaFreeChestSlot : MetaChestSlot
     public const string chestCountProperty = "chestCount";
 
     public MetaFreeChest? connectedChest;
+
+    [WorkbookAlias("Value")]
     public int maxChests = 2;
+
+    [WorkbookAlias("TimeHours")]
     public float generationHours = 1f;
 
     [MetaData]

@@ -2,6 +2,7 @@ using Marrowick.Engine.Hosting;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Reflection;
 using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.MetaModel.Workbook;
 
 namespace Marrowick.Game.Progression.Chests;
 
@@ -20,7 +21,11 @@ public class MetaVictoryChestSlot : MetaChestSlot
     static readonly EngineLocal<Registry> registry = new(() => new Registry());
 
     public MetaVictoryChest? connectedChest;
+
+    [WorkbookAlias("Value")]
     public int requiredStars = 10;
+
+    [WorkbookAlias("TimeHours")]
     public float enableHours = 24f;
 
     [MetaData]

@@ -1,10 +1,12 @@
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Reflection;
+using Marrowick.Game.MetaModel.Workbook;
 using Marrowick.Game.Progression.Player;
 
 namespace Marrowick.Game.Progression.Resources;
 
 /// <summary>A resource that refills by one unit a period up to the player's cap for its kind; stamina is one.</summary>
+[WorkbookLoad("TimedResources"), WorkbookAssetPath("Res")]
 public class MetaTimedResource : MetaResource
 {
     [MetaData]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Workbook;
@@ -13,7 +14,7 @@ using Marrowick.Game.Services.Purchases;
 namespace Marrowick.Game.Progression.Shop;
 
 /// <summary>A pack of the shop: gems for money through the store, coins or stamina for gems.</summary>
-[WorkbookLoad("Products"), WorkbookAssetPath("Products")]
+[WorkbookLoad("IAPs"), WorkbookAssetPath("Products")]
 public partial class MetaProduct : MetaObject, IPurchaseHandler, IAnalyticsItem
 {
     public const string activeProperty = "active";
@@ -45,6 +46,9 @@ public partial class MetaProduct : MetaObject, IPurchaseHandler, IAnalyticsItem
     public string iAPID = "";
 
     public string displayName = "";
+
+    /// <summary>The pack's picture in the shop and in its purchase window.</summary>
+    public Sprite? icon;
     public bool mostPopular;
     public bool bestPrice;
 

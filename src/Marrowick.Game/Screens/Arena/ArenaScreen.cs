@@ -27,7 +27,9 @@ public class ArenaScreen : Component
     public ScrollView? stageScroll;
     public DrawMaterial lockedStageMaterial = DrawMaterial.Grey;
     public MetaStageDifficulty currentDifficulty = MetaStageDifficulty.Easy;
-    public bool slotsFullWarning;
+
+    /// <summary>The player is warned once that a win would bring no chest; a fight started all the same ends it.</summary>
+    public bool slotsFullWarning = true;
     public MetaNotStandartLocation? location;
     public Sprite?[] m_backgroundsForStages = [];
 
@@ -111,7 +113,29 @@ public class ArenaScreen : Component
         }
         if (!StaminaCheck.Passes(stage))
             return;
+        if (slotsFullWarning && Fight.SlotsAreFullWindow.WarningDue())
+        {
+            WindowManager.Instance?.OpenWindow<Fight.SlotsAreFullWindow>(
+                new Fight.SlotsAreFullWindowContext
+                {
+                    stage = stage,
+                    difficulty = currentDifficulty,
+                },
+                OnSlotsAreFullWindowClosed
+            );
+            return;
+        }
         ClassChoice.Open(row, OnClassChosenEnd);
+    }
+
+    /// <summary>The warning's button started the fight: no more warnings, and the stamina is paid.</summary>
+    public void OnSlotsAreFullWindowClosed(Window window, object? value)
+    {
+        if (value == null)
+            return;
+        slotsFullWarning = false;
+        if (window.context is Fight.SlotsAreFullWindowContext { stage: { } stage })
+            StaminaCheck.Pay(stage);
     }
 
     public void OnClassChosenEnd(Window chooseClassWindow, object? outcome)

@@ -6,13 +6,11 @@ using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Items;
-using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Shortage;
 using Marrowick.Game.Screens.Skills;
-using Marrowick.Game.Services.Analytics;
 
 namespace Marrowick.Game.Screens.Fight;
 
@@ -144,14 +142,7 @@ public class ChooseClassWindow : Window
             return;
         if (!StaminaCheck.Passes(stage, OnNotEnoughStaminaWindowClosed))
             return;
-        var stamina = MetaResource.stamina!;
-        stamina.count -= stage.staminaCost;
-        AnalyticsManager.ResourceSink(
-            stamina.analyticsID,
-            stage.staminaCost,
-            "StaminaPaydForStage",
-            stage.analyticsID
-        );
+        StaminaCheck.Pay(stage);
         CloseWindow(true);
         MetaFight.Instance?.Fight(stage, MetaStageDifficulty.Easy, null, true);
     }

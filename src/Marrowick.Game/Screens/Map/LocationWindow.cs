@@ -49,6 +49,12 @@ public class LocationWindow : MetaWindow
     public SceneObject? rewardGoldMarker;
     public SceneObject? rewardGoldGlow;
 
+    /// <summary>Starts the location's next fight through the stage window, with the hero as worn.</summary>
+    public Button? nextFightButton;
+
+    /// <summary>The player is warned once that a win would bring no chest; a fight started all the same ends it.</summary>
+    public bool slotsFullWarning = true;
+
     [NotCopied]
     public MetaStageDifficulty currentDifficulty;
 
@@ -98,6 +104,7 @@ public class LocationWindow : MetaWindow
         Helpers.SetActiveSceneObject(hardButton, false);
         Helpers.AddListenerOnClick(easyButton, () => OnDifficultyClicked(MetaStageDifficulty.Easy));
         Helpers.AddListenerOnClick(rewardGoldButton, OnCollectGoldRewardClicked);
+        Helpers.AddListenerOnClick(nextFightButton, OnNextFightClicked);
     }
 
     protected override void UnbindOnHide()
@@ -137,6 +144,7 @@ public class LocationWindow : MetaWindow
         else
             countUp = StartRoutine(CountUpStars(l, d));
         FillRows(l, d);
+        ShowNextFight(l, d);
         if (stageScroll != null)
             stageScroll.VerticalNormalisedPosition = 0;
         if (easyButton?.TargetGraphic is { } face)
@@ -239,12 +247,78 @@ public class LocationWindow : MetaWindow
             return;
         if (!StaminaCheck.Passes(stage, OnStaminaWindowClosed))
             return;
+        if (slotsFullWarning && SlotsAreFullWindow.WarningDue())
+        {
+            WindowManager.Instance?.OpenWindow<SlotsAreFullWindow>(
+                new SlotsAreFullWindowContext { stage = stage, difficulty = currentDifficulty },
+                OnSlotsAreFullWindowClosed
+            );
+            return;
+        }
         var window = WindowManager.Instance?.OpenWindow<ChooseClassWindow>(row);
         if (window == null)
             return;
         classChosen ??= OnClassWindowClosed;
         window.onClosed -= classChosen;
         window.onClosed += classChosen;
+    }
+
+    /// <summary>The stage the next-fight button starts: the first open one not yet won, else the last open one.</summary>
+    public static MetaStage? NextFight(MetaLocation l, MetaStageDifficulty d)
+    {
+        MetaStage? last = null;
+        foreach (var stage in l.stages)
+        {
+            if (!stage.GetUnlocked(d))
+                continue;
+            if (stage.GetGrinds(d) == 0)
+                return stage;
+            last = stage;
+        }
+        return last;
+    }
+
+    void ShowNextFight(MetaLocation l, MetaStageDifficulty d)
+    {
+        Helpers.SetActiveSceneObject(nextFightButton, NextFight(l, d) != null);
+    }
+
+    public void OnNextFightClicked()
+    {
+        if (location is not { } l || NextFight(l, currentDifficulty) is not { } stage)
+            return;
+        if (!StaminaCheck.Passes(stage, OnStaminaWindowClosed))
+            return;
+        WindowManager.Instance?.OpenWindow<StageWindow>(
+            new StageWindowContext
+            {
+                stage = stage,
+                difficulty = currentDifficulty,
+                location = l,
+            },
+            OnStageWindowClosed
+        );
+    }
+
+    /// <summary>A stage window that started its fight takes this window with it; the stamina is paid here.</summary>
+    public void OnStageWindowClosed(Window window, object? value)
+    {
+        if (value == null)
+            return;
+        if (window.context is StageWindowContext { stage: { } stage })
+            StaminaCheck.Pay(stage);
+        CloseWindow(true);
+    }
+
+    /// <summary>The warning's button started the fight: no more warnings, the stamina is paid, and this window goes.</summary>
+    public void OnSlotsAreFullWindowClosed(Window window, object? value)
+    {
+        if (value == null)
+            return;
+        slotsFullWarning = false;
+        if (window.context is SlotsAreFullWindowContext { stage: { } stage })
+            StaminaCheck.Pay(stage);
+        CloseWindow(true);
     }
 
     void OnStaminaWindowClosed(Window? window, object? value)

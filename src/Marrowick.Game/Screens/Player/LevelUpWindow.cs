@@ -17,6 +17,7 @@ using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Windows;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Resources;
+using Marrowick.Game.Screens.Items;
 
 namespace Marrowick.Game.Screens.Player;
 
@@ -31,7 +32,7 @@ public class LevelUpWindow : MetaWindow
     public UIProgressBar? expBar;
     public Label? levelText;
     public Label? levelTextAnim;
-    public LevelUpStatLines? statsContainer;
+    public SimpleItemStatsContainer? statsContainer;
     public CanvasGroup? titleGroup;
     public CanvasGroup? avatarGroup;
     public CanvasGroup? closeButton;
@@ -184,7 +185,7 @@ public class LevelUpWindow : MetaWindow
         }
         expBar?.SetValue(0);
         if (statsContainer != null)
-            yield return statsContainer.Reveal(sfxStatAppear);
+            yield return statsContainer.upgradeItemSequence(sfxStatAppear);
         yield return Wait.Seconds(0.125f);
         if (chestGroup != null)
         {

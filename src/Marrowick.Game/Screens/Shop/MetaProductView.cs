@@ -25,6 +25,8 @@ public class MetaProductView : MetaView
             return;
         if (nameText.Exists())
             nameText.Text = p.displayName;
+        if (iconImage.Exists())
+            iconImage.Sprite = p.icon;
         if (valueText.Exists())
             valueText.Text = p.ValueProp.ToString("N0", CultureInfo.InvariantCulture);
     }

@@ -16,6 +16,7 @@ namespace Marrowick.Game.Screens.Shop;
 /// <summary>Sells a coin pack for gems; its context is the pack, and it closes without a value.</summary>
 public class ShopCoinsWindow : MetaWindow
 {
+    public Image? iconImage;
     public Label? titleText;
     public Label? descText;
     public Label? priceText;
@@ -37,6 +38,8 @@ public class ShopCoinsWindow : MetaWindow
             titleText.Text = "Get " + p.displayName;
         if (descText.Exists())
             descText.Text = "And get " + Decimal(p.ValueProp) + " gold";
+        if (iconImage.Exists())
+            iconImage.Sprite = p.icon;
         Helpers.SetTextWithQuads(
             priceText,
             (MetaResource.gems?.quadText ?? "") + " " + Decimal(p.price)

@@ -1,6 +1,7 @@
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Services.Analytics;
 
 namespace Marrowick.Game.Screens.Shortage;
 
@@ -17,5 +18,18 @@ public static class StaminaCheck
             onClosed
         );
         return false;
+    }
+
+    /// <summary>Pays the stage's stamina and reports it; every road into a fight pays once, as it starts.</summary>
+    public static void Pay(MetaStage stage)
+    {
+        var stamina = MetaResource.stamina!;
+        stamina.count -= stage.staminaCost;
+        AnalyticsManager.ResourceSink(
+            stamina.analyticsID,
+            stage.staminaCost,
+            "StaminaPaydForStage",
+            stage.analyticsID
+        );
     }
 }

@@ -82,6 +82,20 @@ public class EnemyAbilityTests
     }
 
     [Fact]
+    public void Regeneration_of_every_second_turn_heals_at_the_second_turn_only()
+    {
+        using var f = new AbilityFight();
+        var a = f.Enemy(new MetaMobSkillRegeneration { turnsPerRegen = 2 }, maxHp: 200);
+        f.Wound(a, 50);
+        f.NewTurn();
+        Assert.Equal(150, a.HP);
+        f.NewTurn();
+        Assert.Equal(170, a.HP);
+        f.NewTurn();
+        Assert.Equal(170, a.HP);
+    }
+
+    [Fact]
     public void Vampiric_heals_a_share_of_its_attack_as_it_strikes()
     {
         using var f = new AbilityFight();

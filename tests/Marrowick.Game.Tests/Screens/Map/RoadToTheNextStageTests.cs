@@ -8,6 +8,7 @@ using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Settings;
@@ -49,6 +50,16 @@ public class RoadToTheNextStageTests
             120
         );
         Assert.Equal(2, f.Play.Player.level);
+        // The gains are the stat lines the item windows use, revealed and counted up to the new level's values.
+        var levelUp = Open<LevelUpWindow>()!;
+        var gains = levelUp.statsContainer!.Lines();
+        var (was, now) = (levelUp.levelUp!.stats, levelUp.levelUp.newStats);
+        Assert.Equal(["Health:", "Recovery: "], gains.Select(l => l.statText!.Text));
+        Assert.All(gains, l => Assert.True(l.SceneObject.ActiveSelf));
+        Assert.Equal(
+            SimpleItemStatView.Text("", now.HP, "", now.HP - was.HP),
+            gains[0].statValueText!.Text
+        );
         f.Game.Tap(Centre(Open<LevelUpWindow>()!.closeButtons[0]));
         f.Game.WaitUntil(() => Open<LevelUpWindow>() == null);
         f.Play.WaitInMeta();
