@@ -21,6 +21,21 @@ public sealed class LogFile : IDisposable
 
     public string Path { get; }
 
+    /// <summary>Opens log.txt anew, the last one kept as the previous; null and the reason when it cannot be written.</summary>
+    public static LogFile? TryOpen(string folder, out string? reason)
+    {
+        try
+        {
+            reason = null;
+            return Open(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+            return null;
+        }
+    }
+
     public static LogFile Open(string folder)
     {
         string path = System.IO.Path.Combine(folder, FileName);
