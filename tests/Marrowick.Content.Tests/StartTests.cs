@@ -24,4 +24,19 @@ public sealed class StartTests : IDisposable
         game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMeta: true, loading: false });
         Assert.Contains(game.Logged, e => e.Message.Contains("no scene NoSuchScene"));
     }
+
+    [Fact]
+    public void A_folder_where_the_progress_save_belongs_is_told_once_not_every_frame()
+    {
+        Directory.CreateDirectory(Path.Combine(data.FullName, "meta_v2.save"));
+        using var game = new TestGame(MarrowickGame.Install, new DirectoryFileStore(data.FullName));
+
+        game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMeta: true, loading: false });
+        game.Step(8 * 60);
+        var warnings = game
+            .Logged.Where(e => e.Level != LogLevel.Info)
+            .Select(e => e.Message)
+            .ToList();
+        Assert.True(warnings.Count <= 2, string.Join("\n", warnings));
+    }
 }
