@@ -41,7 +41,7 @@ public static unsafe class RaylibLog
                 Early?.Write(new LogEntry(entryLevel, message, null, null));
             if (Opening && NoDisplay(message))
                 Stop(
-                    $"Marrowick cannot open its window: the display cannot be reached ({message})",
+                    $"Marrowick cannot open its window: the window system cannot be reached ({message})",
                     ExitCode.NoDisplay
                 );
             if (Opening && NoContext(message))

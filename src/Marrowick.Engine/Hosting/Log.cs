@@ -44,10 +44,10 @@ public static class Log
     {
         var entry = new LogEntry(level, message, trace, context);
         var runtime = Runtime.Ambient;
-        if (runtime != null && runtime != Runtime.Current)
-            runtime.PostLogLine(entry);
-        else
+        if (runtime == null || runtime == Runtime.Current)
             Raise(entry);
+        else if (!runtime.Stopped)
+            runtime.PostLogLine(entry);
         // The host's log takes lines from any thread.
         if (runtime != null)
             runtime.Host.Write(entry);
