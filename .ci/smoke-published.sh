@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
-# Plays the published Linux build as a new player would, with real mouse and key events on the X display in DISPLAY:
-# from an empty data folder it names the hero when asked, begins, and waits for the first fight's board to take a move.
+# Plays a published build as a new player would, with real mouse and key events on the X display in DISPLAY: from an
+# empty data folder it names the hero when asked, begins, and waits for the first fight's board to take a move. The
+# Linux build runs as it is; the Windows one (a folder holding Marrowick.exe) runs under Wine. Every button is pressed
+# with a quick click, press and release at once, which a game that polls its buttons once a frame would lose.
 #
 #   .ci/smoke-published.sh [PUBLISHED_FOLDER] [OUT_FOLDER]
 #
@@ -11,10 +13,16 @@ cd "$(dirname "$0")/.."
 game_dir="${1:-artifacts/publish/linux-x64}"
 out="${2:-artifacts/smoke}"
 limit="${SMOKE_TIMEOUT:-120}"
-[ -x "$game_dir/Marrowick" ] || {
+if [ -f "$game_dir/Marrowick.exe" ]; then
+  windows=1
+  command -v wine >/dev/null || {
+    echo "smoke: the Windows build needs wine" >&2
+    exit 1
+  }
+elif [ ! -x "$game_dir/Marrowick" ]; then
   echo "smoke: no published game at $game_dir/Marrowick" >&2
   exit 1
-}
+fi
 [ -n "${DISPLAY:-}" ] || {
   echo "smoke: needs an X display in DISPLAY" >&2
   exit 1
@@ -36,7 +44,9 @@ finish() {
     kill -KILL "$game" 2>/dev/null || true
   fi
   cp "$data/log.txt" "$out/log.txt" 2>/dev/null || true
-  rm -rf "$data" "$alsa_null"
+  # Wine's own server and the processes of its prefix end with it.
+  [ -n "${WINEPREFIX:-}" ] && [ -n "${windows:-}" ] && wineserver -k 2>/dev/null || true
+  rm -rf "$data" "$alsa_null" ${wine_prefix:+"$wine_prefix"}
   exit $code
 }
 trap finish EXIT
@@ -81,9 +91,7 @@ press_at() {
   read -r sx sy < <(to_screen "$1" "$2")
   xdotool mousemove "$sx" "$sy"
   sleep 0.2
-  xdotool mousedown 1
-  sleep 0.1
-  xdotool mouseup 1
+  xdotool click 1
 }
 drag() {
   local ax ay bx by i
@@ -113,8 +121,19 @@ fight_save="$data/match3.save"
 has_fight_save() { [ -s "$fight_save" ]; }
 save_changed() { [ -s "$fight_save" ] && [ "$(md5sum <"$fight_save")" != "$first_save" ]; }
 
-ALSA_CONFIG_PATH="$alsa_null" LIBGL_ALWAYS_SOFTWARE=1 "$game_dir/Marrowick" --data-dir "$data" \
-  >"$out/game-output.txt" 2>&1 &
+if [ -n "${windows:-}" ]; then
+  # A prefix of its own, made new, so that nothing of an earlier run is seen. Wine's code pages break the runtime's
+  # write-xor-execute memory; turning that off is Wine's need alone, so it is set here and never in the build.
+  wine_prefix="$(mktemp -d)"
+  export WINEPREFIX="$wine_prefix" WINEDEBUG=-all
+  # Without Wine's own .NET and browser, which it would offer to fetch; the game brings its runtime.
+  WINEDLLOVERRIDES="mscoree,mshtml=" wineboot -i >/dev/null 2>&1
+  ALSA_CONFIG_PATH="$alsa_null" LIBGL_ALWAYS_SOFTWARE=1 DOTNET_EnableWriteXorExecute=0 \
+    wine "$game_dir/Marrowick.exe" --data-dir "$(winepath -w "$data")" >"$out/game-output.txt" 2>&1 &
+else
+  ALSA_CONFIG_PATH="$alsa_null" LIBGL_ALWAYS_SOFTWARE=1 "$game_dir/Marrowick" --data-dir "$data" \
+    >"$out/game-output.txt" 2>&1 &
+fi
 game=$!
 
 wait_for "game window" find_window

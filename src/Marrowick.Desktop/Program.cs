@@ -34,6 +34,14 @@ public static class Program
             HelpName = "WxH",
             CustomParser = ParseSize,
         };
+        foreach (var folder in new[] { dataDir, assets })
+            folder.Validators.Add(result =>
+            {
+                if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>()))
+                    result.AddError(
+                        $"{result.Option.Name} wants the name of a folder, not an empty one"
+                    );
+            });
         var root = new RootCommand("Marrowick, a match-3 role-playing game.")
         {
             dataDir,

@@ -14,6 +14,8 @@ public class ProgramTests
     [InlineData("--size", "576x1024x2")]
     [InlineData("--size")]
     [InlineData("stray")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--assets", " ")]
     public void A_bad_command_line_prints_usage_and_exits_non_zero_without_starting(
         params string[] args
     )
@@ -24,6 +26,7 @@ public class ProgramTests
         Assert.Null(started);
         Assert.Contains("Usage:", output + error);
         Assert.False(string.IsNullOrWhiteSpace(error));
+        Assert.DoesNotContain(" at Marrowick", error);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed partial class DesktopHost
             into.Add(new InputEvent(nowMinimised ? InputKind.Minimised : InputKind.Restored));
         minimised = nowMinimised;
         int closes =
-            GlfwHooks.Installed ? GlfwHooks.TakeCloseRequests()
+            InputHooks.Installed ? InputHooks.TakeCloseRequests()
             : Raylib.WindowShouldClose() ? 1
             : 0;
         if (closes > 0)
@@ -49,12 +49,12 @@ public sealed partial class DesktopHost
         var now = Raylib.GetMousePosition() * toPixels;
         rawButtons.Clear();
         Vector2 wheel;
-        if (GlfwHooks.Installed)
+        if (InputHooks.Installed)
         {
-            GlfwHooks.TakeButtons(rawButtons);
+            InputHooks.TakeButtons(rawButtons);
             for (int i = 0; i < rawButtons.Count; i++)
                 rawButtons[i] = rawButtons[i] with { Window = rawButtons[i].Window * toPixels };
-            wheel = GlfwHooks.TakeWheel();
+            wheel = InputHooks.TakeWheel();
         }
         else
         {

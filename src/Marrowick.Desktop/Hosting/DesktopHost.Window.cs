@@ -48,7 +48,7 @@ public sealed partial class DesktopHost
         string? reason = "MARROWICK_INPUT=poll";
         if (
             Environment.GetEnvironmentVariable("MARROWICK_INPUT") != "poll"
-            && GlfwHooks.TryInstall(out reason)
+            && InputHooks.TryInstall(out reason)
         )
             Early(
                 LogLevel.Info,

@@ -39,8 +39,16 @@ public static unsafe class RaylibLog
             }
             else
                 Early?.Write(new LogEntry(entryLevel, message, null, null));
+            if (Opening && NoDisplay(message))
+                Stop(
+                    $"Marrowick cannot open its window: the window system cannot be reached ({message})",
+                    ExitCode.NoDisplay
+                );
             if (Opening && NoContext(message))
-                StopForOldGl(message);
+                Stop(
+                    $"Marrowick stopped: GL 3.3 or newer is needed; this driver cannot make such a context ({message})",
+                    ExitCode.Crashed
+                );
         }
         catch (Exception)
         {
@@ -54,13 +62,15 @@ public static unsafe class RaylibLog
         || message.Contains("GLFW: Error: 65542", StringComparison.Ordinal)
         || message.Contains("Failed to create context", StringComparison.Ordinal);
 
-    // Raylib goes on with the missing window and crashes inside InitWindow, so the start ends here, with its reason.
-    static void StopForOldGl(string message)
+    // GLFW's "platform unavailable" (no display server answers) and its failed start, which raylib logs and goes on from.
+    static bool NoDisplay(string message) =>
+        message.Contains("GLFW: Error: 65550", StringComparison.Ordinal)
+        || message.Contains("Failed to initialize GLFW", StringComparison.Ordinal);
+
+    // Raylib goes on without the window and crashes inside InitWindow, so the start ends here, with its reason.
+    static void Stop(string reason, int exitCode)
     {
-        string reason =
-            $"GL 3.3 or newer is needed; this driver cannot make such a context ({message})";
-        Early?.Write(new LogEntry(LogLevel.Error, reason, null, null));
-        Console.Error.WriteLine($"Marrowick stopped: {reason}");
-        Environment.Exit(ExitCode.Crashed);
+        StartFailure.Report(reason);
+        Environment.Exit(exitCode);
     }
 }

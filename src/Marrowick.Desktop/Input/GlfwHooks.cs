@@ -5,20 +5,13 @@ using Raylib_cs;
 namespace Marrowick.Desktop.Input;
 
 /// <summary>
-/// Listens to the window system's own input callbacks, ahead of raylib's and chaining to them, because raylib keeps
-/// only each button's state at the end of a poll and so loses a press and release that arrive within one frame.
-/// The bundled window library's functions are not exported, so they are found through the library's symbol table.
+/// On Linux and macOS, listens to the bundled window library's own input callbacks, ahead of raylib's and chaining to
+/// them. The window library's functions are not exported, so they are found through the library's symbol table.
 /// Also swallows F12 (raylib would write a screenshot) and turns the close button into a request the game answers.
 /// </summary>
-public static unsafe class GlfwHooks
+static unsafe class GlfwHooks
 {
     const int KeyF12 = 301;
-
-    static readonly RawButton[] buttons = new RawButton[256];
-    static int buttonCount;
-    static float wheelX,
-        wheelY;
-    static int closeRequests;
 
     static delegate* unmanaged[Cdecl]<nint, int, int, int, void> raylibButton;
     static delegate* unmanaged[Cdecl]<nint, double, double, void> raylibScroll;
@@ -26,9 +19,7 @@ public static unsafe class GlfwHooks
     static delegate* unmanaged[Cdecl]<nint, void> raylibClose;
     static delegate* unmanaged[Cdecl]<nint, int, void> setShouldClose;
 
-    public static bool Installed { get; private set; }
-
-    static readonly string[] Needed =
+    internal static readonly string[] Needed =
     [
         "InitWindow",
         "EndDrawing",
@@ -44,20 +35,31 @@ public static unsafe class GlfwHooks
     public static bool TryInstall(out string? reason)
     {
         reason = null;
-        if (Installed)
-            return true;
-        if (!OperatingSystem.IsLinux())
+        string? path;
+        Dictionary<string, ulong> offsets;
+        if (OperatingSystem.IsLinux())
         {
-            reason = "only done on Linux";
+            path = LoadedLibrary.PathOf("libraylib.so");
+            offsets = path == null ? new() : ElfSymbols.Find(path, Needed);
+        }
+        else if (OperatingSystem.IsMacOS())
+        {
+            path = LoadedLibrary.PathOfExport(typeof(Raylib).Assembly, "raylib", "InitWindow");
+            offsets =
+                path == null
+                    ? new()
+                    : MachOSymbols.Find(path, Needed, RuntimeInformation.ProcessArchitecture);
+        }
+        else
+        {
+            reason = "not done on this system";
             return false;
         }
-        string? path = LoadedLibrary.PathOf("libraylib.so");
         if (path == null)
         {
             reason = "raylib's library is not among the loaded ones";
             return false;
         }
-        var offsets = ElfSymbols.Find(path, Needed);
         foreach (var name in Needed)
             if (!offsets.ContainsKey(name))
             {
@@ -103,32 +105,7 @@ public static unsafe class GlfwHooks
                 window,
                 (nint)(delegate* unmanaged[Cdecl]<nint, void>)&OnClose
             );
-        Installed = true;
         return true;
-    }
-
-    /// <summary>Moves the presses and releases since the last call into <paramref name="into"/>, in order.</summary>
-    public static void TakeButtons(List<RawButton> into)
-    {
-        for (int i = 0; i < buttonCount; i++)
-            into.Add(buttons[i]);
-        buttonCount = 0;
-    }
-
-    /// <summary>The wheel's movement since the last call, every notch counted.</summary>
-    public static System.Numerics.Vector2 TakeWheel()
-    {
-        var wheel = new System.Numerics.Vector2(wheelX, wheelY);
-        wheelX = wheelY = 0;
-        return wheel;
-    }
-
-    /// <summary>How often the close button was pressed since the last call.</summary>
-    public static int TakeCloseRequests()
-    {
-        int n = closeRequests;
-        closeRequests = 0;
-        return n;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -137,8 +114,8 @@ public static unsafe class GlfwHooks
         if (raylibButton != null)
             raylibButton(window, button, action, mods);
         // Raylib's position is the one its latest motion callback gave: where the pointer was at this press.
-        if (button == 0 && action is 0 or 1 && buttonCount < buttons.Length)
-            buttons[buttonCount++] = new RawButton(action == 1, Raylib.GetMousePosition());
+        if (button == 0 && action is 0 or 1)
+            InputHooks.Button(new RawButton(action == 1, Raylib.GetMousePosition()));
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -146,8 +123,7 @@ public static unsafe class GlfwHooks
     {
         if (raylibScroll != null)
             raylibScroll(window, x, y);
-        wheelX += (float)x;
-        wheelY += (float)y;
+        InputHooks.Wheel((float)x, (float)y);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -164,7 +140,7 @@ public static unsafe class GlfwHooks
     {
         if (raylibClose != null)
             raylibClose(window);
-        closeRequests++;
+        InputHooks.CloseRequested();
         // The game answers the request; raylib must not see it as the end.
         setShouldClose(window, 0);
     }

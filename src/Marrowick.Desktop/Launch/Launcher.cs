@@ -13,16 +13,15 @@ public static class Launcher
 {
     public static int Start(LaunchOptions options)
     {
-        var error = Console.Error;
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, out string? reason))
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
-            error.WriteLine(reason);
-            return ExitCode.NoDisplay;
-        }
+            if (e.ExceptionObject is Exception failure)
+                StartFailure.Report($"Marrowick stopped: {failure.Message}", failure.ToString());
+        };
         string data = Path.GetFullPath(options.DataDir ?? DataFolder.Default);
-        if (!DataFolder.Prepare(data, out reason))
+        if (!DataFolder.Prepare(data, out string? reason))
         {
-            error.WriteLine(
+            StartFailure.Report(
                 $"Marrowick cannot use {data} as its data folder: it cannot be made or written ({reason})."
             );
             return ExitCode.DataFolder;
@@ -30,10 +29,35 @@ public static class Launcher
         using var instance = InstanceLock.TryAcquire(data, out reason);
         if (instance == null)
         {
-            error.WriteLine(
+            // The log is the running copy's: nothing is written to it.
+            StartFailure.Report(
                 $"Marrowick is already running with the data folder {data}; close it first."
             );
             return ExitCode.AlreadyRunning;
+        }
+        using var log = LogFile.TryOpen(data, out reason);
+        if (log == null)
+        {
+            StartFailure.Report($"Marrowick cannot write its log in {data} ({reason}).");
+            return ExitCode.DataFolder;
+        }
+        StartFailure.Log = log;
+        try
+        {
+            return Start(options, data, log);
+        }
+        finally
+        {
+            StartFailure.Log = null;
+        }
+    }
+
+    static int Start(LaunchOptions options, string data, LogFile log)
+    {
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, out string? reason))
+        {
+            StartFailure.Report(reason!);
+            return ExitCode.NoDisplay;
         }
         string? assets = AssetsFolder.Locate(
             options.AssetsDir,
@@ -42,12 +66,11 @@ public static class Launcher
         );
         if (assets == null)
         {
-            error.WriteLine($"Marrowick cannot find its assets. {reason}");
+            StartFailure.Report($"Marrowick cannot find its assets. {reason}");
             return ExitCode.NoAssets;
         }
         StartWarmUp.Begin();
         var phases = new StartPhases();
-        using var log = LogFile.Open(data);
         log.Write(
             new LogEntry(
                 LogLevel.Info,
@@ -77,10 +100,7 @@ public static class Launcher
         }
         catch (Exception e)
         {
-            log.Write(
-                new LogEntry(LogLevel.Error, $"{e.GetType().Name}: {e.Message}", e.ToString(), null)
-            );
-            error.WriteLine($"Marrowick stopped: {e.Message} (details in {log.Path})");
+            StartFailure.Report($"Marrowick stopped: {e.Message}", e.ToString());
             return ExitCode.Crashed;
         }
     }

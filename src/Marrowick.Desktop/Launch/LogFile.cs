@@ -4,24 +4,51 @@ using Marrowick.Engine.Hosting;
 
 namespace Marrowick.Desktop.Launch;
 
-/// <summary>log.txt in the data folder: every log line with its time and level. The previous run's log is kept beside it.</summary>
+/// <summary>
+/// log.txt in the data folder: every log line with its time and level. The previous run's log is kept beside it.
+/// A run that logs without end would fill the disk: past <see cref="Limit"/> only errors are written, and past an
+/// eighth more nothing.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "log.txt",
         PreviousName = "log.previous.txt";
 
+    /// <summary>The size in bytes after which only errors are written.</summary>
+    public const long Limit = 16 << 20;
+
     readonly StreamWriter writer;
     readonly Lock gate = new();
+    readonly long limit;
+    bool limitTold;
 
-    LogFile(StreamWriter writer, string path)
+    LogFile(StreamWriter writer, string path, long limit)
     {
         this.writer = writer;
+        this.limit = limit;
         Path = path;
     }
 
     public string Path { get; }
 
-    public static LogFile Open(string folder)
+    /// <summary>Opens log.txt anew, the last one kept as the previous; null and the reason when it cannot be written.</summary>
+    public static LogFile? TryOpen(string folder, out string? reason)
+    {
+        try
+        {
+            reason = null;
+            return Open(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+            return null;
+        }
+    }
+
+    public static LogFile Open(string folder) => Open(folder, Limit);
+
+    internal static LogFile Open(string folder, long limit)
     {
         string path = System.IO.Path.Combine(folder, FileName);
         if (File.Exists(path))
@@ -30,7 +57,8 @@ public sealed class LogFile : IDisposable
         // Flushed line by line, so that a crash leaves its last words on disk.
         return new LogFile(
             new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true },
-            path
+            path,
+            limit
         );
     }
 
@@ -50,6 +78,16 @@ public sealed class LogFile : IDisposable
         {
             try
             {
+                long size = writer.BaseStream.Position;
+                if (size >= limit + limit / 8 || (size >= limit && entry.Level != LogLevel.Error))
+                {
+                    if (!limitTold)
+                        writer.WriteLine(
+                            $"{time} WARN  The log reached its size limit; from here on only errors are written."
+                        );
+                    limitTold = true;
+                    return;
+                }
                 writer.Write(time);
                 writer.Write(' ');
                 writer.Write(level);

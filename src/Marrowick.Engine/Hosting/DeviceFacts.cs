@@ -27,4 +27,11 @@ public sealed record DeviceFacts(
             "0.1.0",
             "en-GB"
         );
+
+    // The install id stays out of every text made of these facts, the log's among them: anyone sent a log for
+    // support would otherwise hold it.
+    public override string ToString() =>
+        $"DeviceFacts {{ OperatingSystem = {OperatingSystem}, GraphicsDevice = {GraphicsDevice}, Processor = {Processor}, "
+        + $"MemoryMegabytes = {MemoryMegabytes}, ScreenWidth = {ScreenWidth}, ScreenHeight = {ScreenHeight}, "
+        + $"Dpi = {Dpi.ToString(System.Globalization.CultureInfo.InvariantCulture)}, AppVersion = {AppVersion}, Language = {Language} }}";
 }

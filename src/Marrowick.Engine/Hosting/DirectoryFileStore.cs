@@ -10,6 +10,9 @@ public sealed class DirectoryFileStore : IFileStore
 
     public string Folder { get; }
 
+    // The names whose last write failed: a failure is told once, not at every try, until a write succeeds again.
+    readonly HashSet<string> failing = new(StringComparer.Ordinal);
+
     public bool Exists(string name) => PathOf(name) is { } path && File.Exists(path);
 
     public byte[]? Read(string name)
@@ -31,10 +34,15 @@ public sealed class DirectoryFileStore : IFileStore
     {
         if (PathOf(name) is not { } path)
             return false;
-        if (SafeFile.TryWrite(path, data, out string? reason))
-            return true;
-        Log.Warning($"Could not save {path}: {reason}");
-        return false;
+        bool saved = SafeFile.TryWrite(path, data, out string? reason);
+        bool told;
+        lock (failing)
+            told = saved ? !failing.Remove(name) : !failing.Add(name);
+        if (saved && !told)
+            Log.Info($"Saved {path} again");
+        else if (!saved && !told)
+            Log.Warning($"Could not save {path}: {reason}");
+        return saved;
     }
 
     public bool Delete(string name)

@@ -39,7 +39,7 @@ public interface IHost
     /// <summary>Hands a link to the system's opener, as one argument, never through a shell.</summary>
     void OpenUrl(string url);
 
-    /// <summary>Receives every log line, after the engine's own listeners.</summary>
+    /// <summary>Receives every log line, on the thread that wrote it, so from several threads at once.</summary>
     void Write(LogEntry entry);
 
     /// <summary>

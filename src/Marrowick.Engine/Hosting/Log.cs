@@ -12,7 +12,10 @@ public static class Log
 
     static readonly EngineLocal<Listeners> listeners = new(() => new Listeners());
 
-    /// <summary>Raised for every line, on the thread that logged it.</summary>
+    /// <summary>
+    /// Raised for every line: on the thread that logged it, or, for a line an engine's task or thread logged, on the
+    /// engine's thread at its next frame.
+    /// </summary>
     public static event Action<LogEntry>? Logged
     {
         add => listeners.Value.Logged += value;
@@ -40,6 +43,20 @@ public static class Log
     static void Write(LogLevel level, string message, string? trace, object? context)
     {
         var entry = new LogEntry(level, message, trace, context);
+        var runtime = Runtime.Ambient;
+        if (runtime == null || runtime == Runtime.Current)
+            Raise(entry);
+        else if (!runtime.Stopped)
+            runtime.PostLogLine(entry);
+        // The host's log takes lines from any thread.
+        if (runtime != null)
+            runtime.Host.Write(entry);
+        else if (level != LogLevel.Info)
+            Console.Error.WriteLine($"[{level}] {message}");
+    }
+
+    internal static void Raise(in LogEntry entry)
+    {
         try
         {
             listeners.Value.Logged?.Invoke(entry);
@@ -49,10 +66,5 @@ public static class Log
             // A faulty listener must not silence the line, nor loop back into the log.
             Console.Error.WriteLine($"log listener failed: {e.Message}");
         }
-        var host = Runtime.Current?.Host;
-        if (host != null)
-            host.Write(entry);
-        else if (level != LogLevel.Info)
-            Console.Error.WriteLine($"[{level}] {message}");
     }
 }

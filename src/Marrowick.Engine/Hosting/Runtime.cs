@@ -12,6 +12,10 @@ public sealed partial class Runtime
     [ThreadStatic]
     static Runtime? current;
 
+    // Flows into the tasks and threads the engine's code starts, so that their log lines find the engine's log.
+    static readonly AsyncLocal<Runtime?> flowing = new();
+    readonly System.Collections.Concurrent.ConcurrentQueue<LogEntry> linesFromOtherThreads = new();
+
     object?[] locals = new object?[64];
     readonly List<EngineSystem> systems = new();
     EngineSystem[] stepping = Array.Empty<EngineSystem>();
@@ -20,6 +24,12 @@ public sealed partial class Runtime
 
     /// <summary>The engine that is running on this thread, or none.</summary>
     public static Runtime? Current => current;
+
+    /// <summary>
+    /// The engine whose work this is: the current one, else the one whose code started this task or thread, which
+    /// stays so after it stopped, for the lines written while the game shuts down.
+    /// </summary>
+    internal static Runtime? Ambient => current ?? flowing.Value;
 
     public IHost Host { get; }
     public Clock Clock { get; }
@@ -41,13 +51,27 @@ public sealed partial class Runtime
     {
         Host = host;
         current = this;
+        flowing.Value = this;
         Dice.Seed(host.Seed);
         Clock = new Clock(host);
         Scenes = new SceneSet(Clock);
     }
 
     /// <summary>Makes this engine the current one of the calling thread.</summary>
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent()
+    {
+        current = this;
+        flowing.Value = this;
+    }
+
+    /// <summary>Keeps a line logged on another thread for the listeners, which are raised on the engine's thread.</summary>
+    internal void PostLogLine(in LogEntry entry) => linesFromOtherThreads.Enqueue(entry);
+
+    void RaiseLinesFromOtherThreads()
+    {
+        while (linesFromOtherThreads.TryDequeue(out var entry))
+            Log.Raise(entry);
+    }
 
     internal ref object? Local(int slot)
     {
@@ -83,6 +107,7 @@ public sealed partial class Runtime
         if (Stopped)
             return;
         current = this;
+        RaiseLinesFromOtherThreads();
         Clock.Advance();
 
         Input.BeginFrame();
@@ -192,6 +217,7 @@ public sealed partial class Runtime
         Scenes.UnloadAll();
         foreach (var s in stepping)
             s.Shutdown(this);
+        RaiseLinesFromOtherThreads();
         Stopped = true;
         Host.Quit();
         if (current == this)

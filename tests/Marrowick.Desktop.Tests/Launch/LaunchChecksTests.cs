@@ -101,4 +101,28 @@ public sealed class LaunchChecksTests : IDisposable
         Assert.Equal(["    at A", "    at B"], lines[1..]);
         Assert.Equal("earlier run", File.ReadAllText(Path.Combine(root, LogFile.PreviousName)));
     }
+
+    [Fact]
+    public void A_log_that_reaches_its_limit_keeps_only_errors_and_then_stops_growing()
+    {
+        using (var log = LogFile.Open(root, 4096))
+            for (int i = 0; i < 2000; i++)
+                log.Write(
+                    new(
+                        i % 10 == 9 ? Engine.Hosting.LogLevel.Error : Engine.Hosting.LogLevel.Info,
+                        $"line {i}",
+                        null,
+                        null
+                    )
+                );
+
+        string path = Path.Combine(root, LogFile.FileName);
+        var lines = File.ReadAllLines(path);
+        Assert.InRange(new FileInfo(path).Length, 4096, 4096 + 512 + 200);
+        int told = Array.FindIndex(lines, l => l.Contains("size limit"));
+        Assert.True(told > 0);
+        Assert.Single(lines, l => l.Contains("size limit"));
+        Assert.All(lines[(told + 1)..], l => Assert.Contains(" ERROR line ", l));
+        Assert.NotEmpty(lines[(told + 1)..]);
+    }
 }

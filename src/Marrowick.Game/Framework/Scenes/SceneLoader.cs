@@ -133,7 +133,13 @@ public sealed partial class SceneLoader : Singleton<SceneLoader>
         if (!string.IsNullOrEmpty(forced))
         {
             SetForcedSceneAfterLoad(null);
-            SwitchTo(forced, Priority.Forced);
+            // A name the game has no scene of, as a hand-edited settings file can hold, would leave the start loading.
+            if (Runtime.Current?.Scenes.IsInBuild(forced) == true)
+                SwitchTo(forced, Priority.Forced);
+            else
+                Log.Warning(
+                    $"SceneLoader: no scene {forced} to show after loading; the game starts as usual"
+                );
         }
     }
 }

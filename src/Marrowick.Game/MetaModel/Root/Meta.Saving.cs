@@ -43,6 +43,8 @@ public sealed partial class Meta
             saveNeeded = !Save();
     }
 
+    bool writeFailureTold;
+
     /// <summary>Writes the whole file; false on any failure, leaving the previous file in place.</summary>
     public bool Save()
     {
@@ -54,8 +56,14 @@ public sealed partial class Meta
             writer ??= new MetaSaveWriter();
             var bytes = writer.Compressed(metaComponents, metaObjects);
             if (files.Write(saveFilePath, bytes))
+            {
+                writeFailureTold = false;
                 return true;
-            Log.Warning($"The progress could not be written to {saveFilePath}; trying again.");
+            }
+            // Told once: the tries go on every frame until one succeeds.
+            if (!writeFailureTold)
+                Log.Warning($"The progress could not be written to {saveFilePath}; trying again.");
+            writeFailureTold = true;
             return false;
         }
         catch (Exception e)
