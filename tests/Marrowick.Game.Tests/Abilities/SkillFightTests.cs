@@ -53,6 +53,36 @@ public class SkillFightTests
         Assert.Equal(lit + 2, button.activations);
     }
 
+    [Theory]
+    // The last step lands while the first count-down runs, or after it ended while the second runs.
+    [InlineData(0.1f, 0.1f)]
+    [InlineData(0.3f, 0.2f)]
+    public void Charge_steps_close_together_leave_a_skill_that_became_ready_looking_full(
+        float second,
+        float third
+    )
+    {
+        using var f = new SkillFight();
+        var button = SkillFight.Hero.skills[0];
+        button.Cooldown = 10;
+        f.Game.Step(30);
+        SkillFight.Hero.OnCollectOrbsReduceSkillsCD(3);
+        f.Game.Step((int)(second / Marrowick.Testing.TestGame.FrameTime));
+        SkillFight.Hero.OnCollectOrbsReduceSkillsCD(3);
+        f.Game.Step((int)(third / Marrowick.Testing.TestGame.FrameTime));
+        SkillFight.Hero.OnCollectOrbsReduceSkillsCD(5);
+        f.Game.Step(60);
+        Assert.True(button.IsSkillActive());
+        Assert.Equal(
+            (1f, "0", System.Numerics.Vector3.One),
+            (
+                button.activeIcon!.FillAmount,
+                button.cooldownCounter!.Text,
+                button.cooldownCounter.Transform.LocalScale
+            )
+        );
+    }
+
     [Fact]
     public void A_tap_on_an_enemy_marks_it_and_a_second_tap_clears_the_mark()
     {
