@@ -162,6 +162,11 @@ public partial class M3TileManager
 
     void RaiseNewBattleStart() => Notify.Each(NewBattleStart, this, this);
 
+    /// <summary>Raised when an enemy brought back to life has entered the fight, so that it is watched like the others.</summary>
+    public event Action<M3Mob>? MobBroughtBack;
+
+    public void OnMobBroughtBack(M3Mob mob) => Notify.Each(MobBroughtBack, mob, this);
+
     public void Debug_FullSequence() => StartRoutine(ExecuteM3Move());
 
     /// <summary>The developer's win of the current spot: the hero kills every enemy of it, and the fight moves on.</summary>
