@@ -1,6 +1,7 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Targeting;
 using Marrowick.Game.Battle;
+using Marrowick.Game.Board.Model;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Tests.Battle;
 
@@ -81,6 +82,27 @@ public class SkillFightTests
                 button.cooldownCounter.Transform.LocalScale
             )
         );
+    }
+
+    [Fact]
+    public void An_enemy_takes_no_touches_from_its_death_on_and_one_brought_back_takes_them_again()
+    {
+        using var f = new SkillFight();
+        var spot = SkillFight.Battle;
+        var fallen = spot.Mobs.Find(m => m.IsAlive())!;
+        int index = spot.Mobs.IndexOf(fallen);
+        Assert.True(fallen.mobCollider!.Enabled);
+        var death = M3TileManager.instance!.StartRoutine(
+            fallen.Wound(new Marrowick.Game.Battle.Attacks.M3Damage(M3Orb.None, 100000, 1))
+        );
+        // Off as the enemy dies, before any frame has looked at the line-up.
+        Assert.False(fallen.mobCollider.Enabled);
+        f.Game.WaitUntil(() => death.IsDone, 10);
+        spot.ResurrectMobOnPosition(index);
+        var back = spot.Mobs[index];
+        f.Game.WaitUntil(() => back.hpProgressBar != null, 10);
+        Assert.True(back.mobCollider!.Enabled);
+        Assert.False(fallen.mobCollider.Enabled);
     }
 
     [Fact]

@@ -197,6 +197,7 @@ public partial class M3Mob
         {
             SetTriggerOnAll(hashes.triggerDieInstant);
             StartRoutine(RunDestroAndDeactivate(true));
+            TakeNoTouches();
             GiveBarBack();
         }
         else
@@ -205,6 +206,13 @@ public partial class M3Mob
             StartRoutine(TurnOnOutlineAndShadow());
         }
         return true;
+    }
+
+    /// <summary>A dead enemy's collider goes off, so that a touch passes through it to the living behind.</summary>
+    void TakeNoTouches()
+    {
+        if (mobCollider != null)
+            mobCollider.Enabled = false;
     }
 
     /// <summary>Hands the bar back to the stage clean, and writes nothing to it from now on.</summary>

@@ -36,6 +36,7 @@ public partial class M3Mob
     public IEnumerator Die()
     {
         M3TileManager.Log("M3Mob.Die: Begin");
+        TakeNoTouches();
         Notify.Each(MobDeath, this, this);
         var face = Get<M3FaceStageCamera>();
         if (face != null)
