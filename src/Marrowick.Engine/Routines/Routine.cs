@@ -79,8 +79,15 @@ public sealed class Routine : IWaitable
             catch (Exception e)
             {
                 Log.Exception(e, Owner);
-                Stop();
-                return;
+                // A nested step that throws ends alone, as if it had finished: the routine that yielded it goes
+                // on, so that its own clean-up (a lock given back, a board released) still runs.
+                stack.RemoveAt(stack.Count - 1);
+                if (stack.Count == 0)
+                {
+                    Stop();
+                    return;
+                }
+                continue;
             }
             if (finished)
                 return;

@@ -107,7 +107,7 @@ public partial class M3TileManager
             for (int i = 0; i < stage.currentBattle && i < stage.battles.Count; i++)
                 if (!stage.battles[i].IsNavpoint())
                     statusBar.NextBattle();
-        NewBattleStart?.Invoke(this);
+        RaiseNewBattleStart();
         if (m_battle == null)
             return false;
         if (m_player?.mover is { } mover)

@@ -2,6 +2,10 @@ using System.Collections;
 using Marrowick.Engine.Routines;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Abilities.Tutorial;
+using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Progression.Fights;
 using HostLog = Marrowick.Engine.Hosting.Log;
 
@@ -29,8 +33,16 @@ public partial class M3TileManager
             m_executingMove = false;
             yield break;
         }
+        // Each step runs nested: one that throws is logged and ends alone, and the tail still gives the board back.
+        yield return ResolveMove(board, player, m_battle);
+        yield return MoveTail();
+    }
+
+    /// <summary>The move's attacks, the lose and cleared-spot checks, the enemies' turn and the hero's new turn.</summary>
+    IEnumerator ResolveMove(NM3Board board, M3Player player, M3Battle battle)
+    {
         StartRoutine(board.ToggleGrayOut(true, false));
-        yield return board.AttackSequence(player, m_battle, stats);
+        yield return board.AttackSequence(player, battle, stats);
         TutorialActivityFinished(M3TutorialActivity.M3WaitUntilExecuted);
         if (player.IsDead())
         {
@@ -39,11 +51,11 @@ public partial class M3TileManager
         }
         else
         {
-            if (m_battle.IsOver())
+            if (battle.IsOver())
                 yield return CoNextStepIfBattleOver();
             else
             {
-                yield return player.EnemyTurn(m_battle);
+                yield return player.EnemyTurn(battle);
                 TutorialActivityFinished(M3TutorialActivity.WaitUntilEnemyTurn);
                 if (m_battle != null && m_battle.IsOver())
                     yield return CoNextStepIfBattleOver();
@@ -59,7 +71,6 @@ public partial class M3TileManager
                 statusBar?.NextMove();
             }
         }
-        yield return MoveTail();
     }
 
     IEnumerator MoveTail()
@@ -86,7 +97,7 @@ public partial class M3TileManager
         while (true)
         {
             m_battle = stage?.NextBattle();
-            NewBattleStart?.Invoke(this);
+            RaiseNewBattleStart();
             if (m_battle != null)
             {
                 yield return m_player!.GoToBattle(m_battle, slowStart, false, false);
@@ -125,14 +136,8 @@ public partial class M3TileManager
         var board = m_board!;
         board.StopHints();
         ToggleInteractionAllowed(false);
-        yield return itemView.ExecuteSkill(m_battle, board, m_player!, fromLoad);
-        board.UpdateStructures(0, 0);
-        TutorialActivityFinished(M3TutorialActivity.ItemUse);
-        if (m_battle != null && m_battle.IsOver())
-        {
-            yield return CoNextStepIfBattleOver();
-            yield return m_player!.NewTurn(false);
-        }
+        // Nested, so that a step that throws ends alone and the lock is still given back.
+        yield return UseSkill(itemView, board, fromLoad);
         ToggleInteractionAllowed(true);
         board.StartHints();
         // A skill recast while a saved fight is restored ends before there is a spot: nothing to save or test yet.
@@ -141,6 +146,26 @@ public partial class M3TileManager
         SaveGame();
         ReshuffleOrStartNewMoveIfNeeded();
     }
+
+    /// <summary>The skill's behaviour, the board's structures, and the walk on when the skill cleared the spot.</summary>
+    IEnumerator UseSkill(M3SkillView itemView, NM3Board board, bool fromLoad)
+    {
+        yield return itemView.ExecuteSkill(m_battle, board, m_player!, fromLoad);
+        board.UpdateStructures(0, 0);
+        TutorialActivityFinished(M3TutorialActivity.ItemUse);
+        if (m_battle != null && m_battle.IsOver())
+        {
+            yield return CoNextStepIfBattleOver();
+            yield return m_player!.NewTurn(false);
+        }
+    }
+
+    void RaiseNewBattleStart() => Notify.Each(NewBattleStart, this, this);
+
+    /// <summary>Raised when an enemy brought back to life has entered the fight, so that it is watched like the others.</summary>
+    public event Action<M3Mob>? MobBroughtBack;
+
+    public void OnMobBroughtBack(M3Mob mob) => Notify.Each(MobBroughtBack, mob, this);
 
     public void Debug_FullSequence() => StartRoutine(ExecuteM3Move());
 

@@ -43,6 +43,15 @@ public class RoutineTests
             yield return null;
             throw new InvalidOperationException("boom");
         }
+
+        public IEnumerator AroundAThrow()
+        {
+            Diary.Add($"before@{Time.Frame}");
+            yield return Throws();
+            Diary.Add($"after@{Time.Frame}");
+            yield return null;
+            Diary.Add($"end@{Time.Frame}");
+        }
     }
 
     static (TestGame, Host) NewGame()
@@ -148,7 +157,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Starting_on_an_inactive_object_logs_and_does_not_throw_and_an_exception_ends_only_that_routine()
+    public void Starting_on_an_inactive_object_logs_and_does_not_throw_and_an_exception_ends_only_the_step_that_threw()
     {
         var (game, host) = NewGame();
         using (game)
@@ -163,6 +172,17 @@ public class RoutineTests
                 game.Logged,
                 e => e.Level == LogLevel.Error && e.Message.Contains("boom")
             );
+            // A nested step that throws ends alone; the routine that waited on it goes on at once.
+            host.Diary.Clear();
+            int frame = Time.Frame;
+            var around = host.StartRoutine(host.AroundAThrow());
+            game.Step(3);
+            Assert.True(around.IsDone);
+            Assert.Equal(
+                [$"before@{frame}", $"after@{frame + 1}", $"end@{frame + 2}"],
+                host.Diary.Where(d => !d.StartsWith("ok")).ToArray()
+            );
+            Assert.Equal(2, game.Logged.Count(e => e.Message.Contains("boom")));
             host.SceneObject.SetActive(false);
             var refused = host.StartRoutine(host.Steps("no", null));
             Assert.True(refused.IsDone);

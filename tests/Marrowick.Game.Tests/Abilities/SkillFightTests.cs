@@ -1,6 +1,7 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Targeting;
 using Marrowick.Game.Battle;
+using Marrowick.Game.Board.Model;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Tests.Battle;
 using Marrowick.Testing;
@@ -52,6 +53,57 @@ public class SkillFightTests
         Assert.Equal((0, lit + 1), (button.Cooldown, button.activations));
         button.Cooldown = 0;
         Assert.Equal(lit + 2, button.activations);
+    }
+
+    [Theory]
+    // The last step lands while the first count-down runs, or after it ended while the second runs.
+    [InlineData(0.1f, 0.1f)]
+    [InlineData(0.3f, 0.2f)]
+    public void Charge_steps_close_together_leave_a_skill_that_became_ready_looking_full(
+        float second,
+        float third
+    )
+    {
+        using var f = new SkillFight();
+        var button = SkillFight.Hero.skills[0];
+        button.Cooldown = 10;
+        f.Game.Step(30);
+        SkillFight.Hero.OnCollectOrbsReduceSkillsCD(3);
+        f.Game.Step((int)(second / Marrowick.Testing.TestGame.FrameTime));
+        SkillFight.Hero.OnCollectOrbsReduceSkillsCD(3);
+        f.Game.Step((int)(third / Marrowick.Testing.TestGame.FrameTime));
+        SkillFight.Hero.OnCollectOrbsReduceSkillsCD(5);
+        f.Game.Step(60);
+        Assert.True(button.IsSkillActive());
+        Assert.Equal(
+            (1f, "0", System.Numerics.Vector3.One),
+            (
+                button.activeIcon!.FillAmount,
+                button.cooldownCounter!.Text,
+                button.cooldownCounter.Transform.LocalScale
+            )
+        );
+    }
+
+    [Fact]
+    public void An_enemy_takes_no_touches_from_its_death_on_and_one_brought_back_takes_them_again()
+    {
+        using var f = new SkillFight();
+        var spot = SkillFight.Battle;
+        var fallen = spot.Mobs.Find(m => m.IsAlive())!;
+        int index = spot.Mobs.IndexOf(fallen);
+        Assert.True(fallen.mobCollider!.Enabled);
+        var death = M3TileManager.instance!.StartRoutine(
+            fallen.Wound(new Marrowick.Game.Battle.Attacks.M3Damage(M3Orb.None, 100000, 1))
+        );
+        // Off as the enemy dies, before any frame has looked at the line-up.
+        Assert.False(fallen.mobCollider.Enabled);
+        f.Game.WaitUntil(() => death.IsDone, 10);
+        spot.ResurrectMobOnPosition(index);
+        var back = spot.Mobs[index];
+        f.Game.WaitUntil(() => back.hpProgressBar != null, 10);
+        Assert.True(back.mobCollider!.Enabled);
+        Assert.False(fallen.mobCollider.Enabled);
     }
 
     [Fact]

@@ -121,13 +121,19 @@ public partial class M3SkillView
         cooldown = before - matchedOrbs;
         if (cooldown > 0)
         {
-            countDown = StartRoutine(CountDown(cooldownChangeDuration, before));
+            countDown = StartRoutine(
+                CountDown(cooldownChangeDuration, before, ++countDownsStarted)
+            );
             return;
         }
         BecomeReady(false);
     }
 
-    IEnumerator CountDown(float length, int before)
+    /// <summary>
+    /// One step's count-down; steps close together overlap. Once the skill is ready every count-down still running
+    /// ends without a further write, so none leaves a ready skill looking partly charged.
+    /// </summary>
+    IEnumerator CountDown(float length, int before, int started)
     {
         var t = new M3InterpolatedFloat(this, M3InterpolationMode.Linear, 1, 0);
         t.SlideUp(length, false, true);
@@ -136,6 +142,8 @@ public partial class M3SkillView
         yield return null;
         while (true)
         {
+            if (IsSkillActive())
+                yield break;
             float v = t.value;
             if (cooldownCounter != null)
             {
@@ -152,7 +160,9 @@ public partial class M3SkillView
         }
         if (cooldownCounter != null)
             cooldownCounter.Text = cooldown.ToString(CultureInfo.InvariantCulture);
-        countDown = null;
+        // An older step that ends leaves the handle of a newer one alone.
+        if (started == countDownsStarted)
+            countDown = null;
     }
 
     static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0, 1);

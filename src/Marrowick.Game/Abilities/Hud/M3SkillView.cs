@@ -62,6 +62,9 @@ public partial class M3SkillView : Screens.Skills.MetaSkillView
     Routine? countDown;
 
     [NotCopied]
+    int countDownsStarted;
+
+    [NotCopied]
     public Windows.M3SkillPreviewWindow? skillPreviewWindow;
 
     [NotCopied]

@@ -66,7 +66,7 @@ public abstract class MetaMobSkill : MetaObject
         var bar = mob.hpProgressBar;
         if (template == null || bar == null || !bar.Exists())
             return;
-        Instantiation.Instantiate(template, bar.Transform);
+        M3HPBarFx.PlaceOn(bar, template);
     }
 
     /// <summary>The sound after the asset's delay, so that it lands with the animation.</summary>

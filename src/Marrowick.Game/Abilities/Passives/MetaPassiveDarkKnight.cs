@@ -47,7 +47,10 @@ public partial class MetaPassiveDarkKnight : MetaPassiveAbility
         else
             firstTurn = true;
         if (manager != null)
+        {
             manager.NewBattleStart += OnNewBattleStart;
+            manager.MobBroughtBack += Watch;
+        }
     }
 
     void OnNewBattleStart(M3TileManager manager)
@@ -55,11 +58,16 @@ public partial class MetaPassiveDarkKnight : MetaPassiveAbility
         if (manager.Battle is not { } battle)
             return;
         foreach (var mob in battle.Mobs)
-            if (mob.IsAlive() && watched.Add(mob))
-            {
-                mob.MobWounded += OnMobWounded;
-                mob.MobDeath += OnMobDeath;
-            }
+            Watch(mob);
+    }
+
+    void Watch(M3Mob mob)
+    {
+        if (mob.IsAlive() && watched.Add(mob))
+        {
+            mob.MobWounded += OnMobWounded;
+            mob.MobDeath += OnMobDeath;
+        }
     }
 
     void OnNewTurn(M3Player hero)

@@ -20,6 +20,7 @@ public class MetaPassiveDruid : MetaPassiveAbility
         if (M3TileManager.instance is not { } manager)
             return;
         manager.NewBattleStart += OnNewBattleStart;
+        manager.MobBroughtBack += Watch;
         // A resumed fight announced its restored spot before this hook: its living enemies are watched now.
         if (fromLoad)
             OnNewBattleStart(manager);
@@ -30,8 +31,13 @@ public class MetaPassiveDruid : MetaPassiveAbility
         if (manager.Battle is not { } battle)
             return;
         foreach (var mob in battle.Mobs)
-            if (mob.IsAlive() && watched.Add(mob))
-                mob.MobDeath += OnMobDeath;
+            Watch(mob);
+    }
+
+    void Watch(M3Mob mob)
+    {
+        if (mob.IsAlive() && watched.Add(mob))
+            mob.MobDeath += OnMobDeath;
     }
 
     void OnMobDeath(M3Mob mob)

@@ -26,7 +26,7 @@ public class MetaSkillChangeMobsElements : MetaSkill
                 {
                     mob.ChangeMobElementTo(orbType[0]);
                     if (fxTemplate != null && mob.hpProgressBar != null)
-                        Instantiation.Instantiate(fxTemplate, mob.hpProgressBar.Transform);
+                        M3HPBarFx.PlaceOn(mob.hpProgressBar, fxTemplate);
                 }
         yield return Wait.Seconds(duration);
     }

@@ -42,9 +42,7 @@ public class MetaSkillHeadshot : LastingSkill
                 appliedToMobs.Add(mob);
                 mob.MobWounded += woundHandler;
                 if (fxTemplate != null)
-                    createdFXEffects.Add(
-                        Instantiation.Instantiate(fxTemplate, mob.hpProgressBar.Transform)
-                    );
+                    createdFXEffects.Add(M3HPBarFx.PlaceOn(mob.hpProgressBar, fxTemplate));
             }
     }
 

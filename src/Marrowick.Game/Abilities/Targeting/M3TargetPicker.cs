@@ -75,7 +75,6 @@ public class M3TargetPicker : Component
         tileManager ??= M3TileManager.instance;
         if (stageCamera == null)
             FindCamera();
-        SwitchOffDeadColliders();
         bool allowed = tileManager != null && tileManager.IsInteractionAllowed();
         bool touching = TouchPosition(out var position);
         if (waitForLift)
@@ -145,16 +144,6 @@ public class M3TargetPicker : Component
             tapAndHoldTime = 0;
             tapAndHoldMob = null;
         }
-    }
-
-    /// <summary>A dead enemy takes no touches, whether it died now or was restored dead.</summary>
-    void SwitchOffDeadColliders()
-    {
-        if (tileManager?.Battle is not { } battle)
-            return;
-        foreach (var mob in battle.Mobs)
-            if (mob.Exists() && !mob.IsAlive() && mob.mobCollider is { Enabled: true } c)
-                c.Enabled = false;
     }
 
     public void OnM3MobWindowClose(Window window, object? value) => zoomer?.ZoomOut(zoomOutTime);

@@ -87,6 +87,7 @@ public partial class M3Battle
             FindStage(this)?.GetHPBar(),
             hero != null ? hero.Transform.Rotation : Quaternion.Identity
         );
+        manager?.OnMobBroughtBack(mob);
         manager?.SaveGame();
         manager?.ToggleInteractionAllowed(true);
         drag?.DecreaseDisableRequests();

@@ -7,6 +7,7 @@ using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Battle.Save;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.Visuals.Lighting;
 
@@ -133,7 +134,7 @@ public partial class M3Mob
         int realDamage = GetRealDamage(dmg);
         hp -= realDamage;
         ShowWoundNumber(realDamage, dmg.orb);
-        MobWounded?.Invoke(realDamage, this);
+        Notify.Each(MobWounded, realDamage, this, this);
         if (hp <= 0)
             yield return StartRoutine(Die());
         else
@@ -196,6 +197,7 @@ public partial class M3Mob
         {
             SetTriggerOnAll(hashes.triggerDieInstant);
             StartRoutine(RunDestroAndDeactivate(true));
+            TakeNoTouches();
             GiveBarBack();
         }
         else
@@ -204,6 +206,13 @@ public partial class M3Mob
             StartRoutine(TurnOnOutlineAndShadow());
         }
         return true;
+    }
+
+    /// <summary>A dead enemy's collider goes off, so that a touch passes through it to the living behind.</summary>
+    void TakeNoTouches()
+    {
+        if (mobCollider != null)
+            mobCollider.Enabled = false;
     }
 
     /// <summary>Hands the bar back to the stage clean, and writes nothing to it from now on.</summary>

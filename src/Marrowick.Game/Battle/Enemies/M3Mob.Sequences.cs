@@ -3,6 +3,7 @@ using Marrowick.Engine.Routines;
 using Marrowick.Game.Battle.Cameras;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Battle.Enemies;
 
@@ -35,7 +36,8 @@ public partial class M3Mob
     public IEnumerator Die()
     {
         M3TileManager.Log("M3Mob.Die: Begin");
-        MobDeath?.Invoke(this);
+        TakeNoTouches();
+        Notify.Each(MobDeath, this, this);
         var face = Get<M3FaceStageCamera>();
         if (face != null)
             face.Enabled = false;
@@ -85,7 +87,7 @@ public partial class M3Mob
             yield return null;
         AudioManager.PlaySafe(sounds.sfxAttack);
         Shake(shakerOnAttack);
-        AfterMobAttack?.Invoke(this);
+        Notify.Each(AfterMobAttack, this, this);
     }
 
     /// <summary>One enemy turn: counts down, or attacks the hero when the countdown is at 1.</summary>

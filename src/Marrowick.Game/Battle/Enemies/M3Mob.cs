@@ -6,6 +6,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Battle.Cameras;
 using Marrowick.Game.Battle.Stage;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Widgets;
 
 namespace Marrowick.Game.Battle.Enemies;
@@ -171,5 +172,5 @@ public partial class M3Mob : Component
         UpdateIdleActions();
     }
 
-    protected override void OnDestroy() => MobDeath?.Invoke(this);
+    protected override void OnDestroy() => Notify.Each(MobDeath, this, this);
 }

@@ -11,8 +11,6 @@ public class MobSettingVisChangerRift : MobSettingVisChanger
     {
         if (m_hpBarFxTemplate == null || mob.hpProgressBar == null)
             return;
-        var fx = Instantiation.Instantiate(m_hpBarFxTemplate, mob.hpProgressBar.Transform);
-        // Marked, so that the bar can drop it when it goes back to the pool.
-        fx.Add<M3HPBarFx>();
+        M3HPBarFx.PlaceOn(mob.hpProgressBar, m_hpBarFxTemplate);
     }
 }

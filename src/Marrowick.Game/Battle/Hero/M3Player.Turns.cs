@@ -6,6 +6,7 @@ using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Battle.Hero;
 
@@ -19,7 +20,7 @@ public partial class M3Player
     public IEnumerator NewTurn(bool updateSkills)
     {
         TickStatsModifiers();
-        NewTurnStarting?.Invoke(this);
+        Notify.Each(NewTurnStarting, this, this);
         yield return null;
     }
 
@@ -44,7 +45,7 @@ public partial class M3Player
     /// <summary>An enemy's blow.</summary>
     public IEnumerator Wound(M3Mob attacker)
     {
-        DamageTaken?.Invoke(this);
+        Notify.Each(DamageTaken, this, this);
         M3TileManager.Log("M3Player.Wound: Begin");
         int loss = BlowLoss(attacker.MetaStats.atk, stats.Def);
         ShowLoss(loss);
@@ -60,7 +61,7 @@ public partial class M3Player
     /// <summary>A direct hit of a bomb, a skill or a passive.</summary>
     public IEnumerator TakeDamage(int damage, float damageFactor)
     {
-        DamageTaken?.Invoke(this);
+        Notify.Each(DamageTaken, this, this);
         M3TileManager.Log("M3Player.Wound: Begin");
         wound = new M3Damage(M3Orb.None);
         int loss = DirectHitLoss(damage, damageFactor, hp);

@@ -128,4 +128,40 @@ public class PassivesInFightTests
                 break;
         }
     }
+
+    [Theory]
+    [InlineData(MetaClass.Druid)]
+    [InlineData(MetaClass.Darkknight)]
+    public void An_enemy_brought_back_to_life_is_watched_by_the_passive_like_the_others(
+        MetaClass cls
+    )
+    {
+        using var f = fight = new SkillFight(wear: cls);
+        var hero = SkillFight.Hero;
+        var spot = SkillFight.Battle;
+        var fallen = spot.Mobs.Find(m => m.IsAlive())!;
+        int index = spot.Mobs.IndexOf(fallen);
+        var kill = new M3Damage(M3Orb.None, 100000, 1);
+        Run(fallen.Wound(kill), 1);
+        spot.ResurrectMobOnPosition(index);
+        var back = spot.Mobs[index];
+        f.Game.WaitUntil(() => back.hpProgressBar != null && Battle.FightPlay.AcceptsInput, 10);
+        if (cls == MetaClass.Druid)
+        {
+            foreach (var skill in hero.skills)
+                skill.Cooldown = 100;
+            Run(back.Wound(kill), 1);
+            Assert.All(hero.skills, s => Assert.Equal(100 - 2, s.Cooldown));
+        }
+        else
+        {
+            Run(hero.TakeDamage(0, 0.5f), 0.5f);
+            int hurt = hero.hp;
+            back.hp = 5000;
+            var blow = new M3Damage(M3Orb.Melee, 37, 1);
+            int dealt = back.GetRealDamage(blow);
+            Run(back.Wound(blow), 1.5f);
+            Assert.Equal(hurt + (int)MathF.Ceiling(dealt * 0.5f), hero.hp);
+        }
+    }
 }
