@@ -340,12 +340,12 @@ public partial class M3TileManager
                     "Brak walki na scenie, po pierwszym ruchu nastąpi wyjście do metagry!",
                     this
                 );
-                NewBattleStart?.Invoke(this);
+                RaiseNewBattleStart();
                 break;
             }
             yield return m_player!.GoToBattle(m_battle, slowStart, arriveInPlace, jump);
             jump = false;
-            NewBattleStart?.Invoke(this);
+            RaiseNewBattleStart();
             slowStart = false;
             if (!m_battle.IsNavpoint())
                 break;
@@ -357,7 +357,7 @@ public partial class M3TileManager
                     "Brak walki na scenie, po pierwszym ruchu nastąpi wyjście do metagry!",
                     this
                 );
-                NewBattleStart?.Invoke(this);
+                RaiseNewBattleStart();
                 break;
             }
         }
