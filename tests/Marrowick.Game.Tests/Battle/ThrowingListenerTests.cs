@@ -84,6 +84,6 @@ public class ThrowingListenerTests
         Assert.False(M3TileManager.instance!.ExecutingMove);
         f.Fight.Move();
         f.WaitForInput();
-        Assert.True(FightPlay.AcceptsInput);
+        Assert.True(Marrowick.Testing.PlayerMoves.BoardAcceptsInput);
     }
 }
