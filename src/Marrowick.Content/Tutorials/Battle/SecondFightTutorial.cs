@@ -30,14 +30,13 @@ public static class SecondFightTutorial
         "Skills recharge as you make moves, and a glowing skill is ready again. Use them often: they cost no move.";
 
     const M3Orb M = M3Orb.Melee,
-        A = M3Orb.Ranged,
         P = M3Orb.Pyromancy,
         V = M3Orb.Void,
         H = M3Orb.Harmony,
         R = M3Orb.Recovery;
 
     /// <summary>
-    /// Six columns, bottom row first, with no line of three. The two swaps lie on the top and the bottom row, so the
+    /// Six columns, bottom row first, with no line of three and no Ranged orb (the Paladin has none). The two swaps lie on the top and the bottom row, so the
     /// first leaves the second's orbs where they are; the orbs after the fifth of a column are the ones that fall in
     /// after those swaps, chosen so that nothing matches by itself.
     /// </summary>
@@ -46,13 +45,14 @@ public static class SecondFightTutorial
         M3Orb[][] columns =
         [
             [R, M, V, P, H],
-            [A, H, R, M, V],
-            [P, V, P, H, A, P],
+            [M, H, R, M, V],
+            [P, V, P, H, R, P],
             [V, R, H, V, M, H, M],
-            [P, V, A, R, M, V, R],
-            [P, P, V, H, R, A],
+            [P, V, M, R, M, V, R],
+            [P, P, V, H, R, H],
         ];
         var board = new M3FixedBoard();
+        board.availableOrbs[(int)M3Orb.Ranged] = false;
         foreach (var column in columns)
         {
             var c = new M3FixedBoard.M3Column();
@@ -78,7 +78,12 @@ public static class SecondFightTutorial
             M3TutorialActivity.M3Move,
             "Orbs also swap corner to corner. Drag the glowing orb up and to the right.",
             "second_diagonal",
-            s => Cells(s, DiagonalMove)
+            s =>
+            {
+                Cells(s, DiagonalMove);
+                // The swap lies on the top rows, under the usual place of the box.
+                s.yPixelsFromCenter = BoxOverBoardBottom;
+            }
         );
         Hand(diagonal, DiagonalMove[0], DiagonalMove[^1]);
         Step(
@@ -93,7 +98,7 @@ public static class SecondFightTutorial
             root,
             "Read enemy",
             M3TutorialActivity.MobPreview,
-            "Hold the enemy to read what it is strong and weak against.",
+            "Hold the enemy to read its attack, defence and health.",
             "second_enemy_info",
             s => s.mobIndex = Enemy
         );
@@ -158,6 +163,14 @@ public static class SecondFightTutorial
         Step(root, "Skills", M3TutorialActivity.ShowInfo, SkillsText, "second_skills");
         return tutorial;
     }
+
+    // Over the board's bottom rows, clear of the skill bar below them.
+    static readonly int BoxOverBoardBottom = (int)(
+        Content.Board.BoardScene.BoardBottom
+        + TutorialTextBox.Height / 2
+        + 4
+        - Engine.Rendering.GameScreen.Height / 2
+    );
 
     static void Cells(M3TutorialStep s, IntVector2[] cells)
     {
