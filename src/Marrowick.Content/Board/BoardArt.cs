@@ -72,6 +72,13 @@ static class BoardArt
         "board/arrows.svg",
         new(120, 64)
     );
+
+    /// <summary>The idle hint of a corner-to-corner swap: one long arrow from orb to orb, which a turned pair of chevrons is not.</summary>
+    public static readonly Sprite DiagonalArrow = Sprite.FromSvg(
+        "board-arrow-diagonal",
+        "board/arrow-diagonal.svg",
+        new(150, 64)
+    );
     public static readonly Sprite Bomb = Sprite.FromSvg(
         "board-bomb",
         "board/bomb.svg",

@@ -295,7 +295,11 @@ public static class BoardScene
             .Sprite(hintObject, "Arrows", BoardArt.Arrows, 40, 1)
             .SceneObject;
         arrows.SetActive(false);
-        var hint = hintObject.Add<NM3Hint>(h => h.m_hintArrows = arrows);
+        var hint = hintObject.Add<NM3Hint>(h =>
+        {
+            h.m_hintArrows = arrows;
+            h.m_diagonalArrow = BoardArt.DiagonalArrow;
+        });
         var combo = BoardCombo.Build(o.Transform, new Vector3(470, 740, 0));
         var fade = BoardFade(o);
 

@@ -4,6 +4,7 @@ using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Abilities.Tutorial;
 using HostLog = Marrowick.Engine.Hosting.Log;
 
@@ -104,8 +105,9 @@ public partial class M3TileManager
         if (skillContainer == null)
             return;
         bool on = allow && (!tutorial.Exists() || tutorial.itemsActive);
-        foreach (var button in skillContainer.SceneObject.FindAllInChildren<Selectable>(true))
-            button.Interactable = on;
+        // A skill button's click reads its view's own flag; the selectables under it only draw.
+        foreach (var view in skillContainer.SceneObject.FindAllInChildren<M3SkillView>(true))
+            view.interactable = on;
     }
 
     public void TutorialShowCurrentStep()

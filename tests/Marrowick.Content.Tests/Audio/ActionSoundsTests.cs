@@ -60,8 +60,9 @@ public sealed class ActionSoundsTests
     public void A_fight_sounds_the_mark_each_blow_of_the_hero_and_its_heal()
     {
         using var game = ShippedGame.InHub();
+        // Medium: the stage's Easy fight is a lesson that lets only its own steps through.
         var stage = MetaStage.globalStages[1];
-        MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, _ => { }, true);
+        MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Medium, _ => { }, true);
         game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
         game.WaitUntil(() => M3TileManager.instance is { } m && m.IsInteractionAllowed(), 60);
 
@@ -144,7 +145,7 @@ public sealed class ActionSoundsTests
 
         MetaFight.Instance!.Fight(
             MetaStage.globalStages[1],
-            MetaStageDifficulty.Easy,
+            MetaStageDifficulty.Medium,
             _ => { },
             true
         );

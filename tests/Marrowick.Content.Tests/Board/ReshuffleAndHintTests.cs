@@ -86,6 +86,10 @@ public class ReshuffleAndHintTests
         Assert.True(hint.ArrowsAlpha > 0.85f);
         var shown = hint.ShownMove!.Value;
         Assert.True(b.Board.StructuresManager.WillMovePartRebuildStructures(shown));
+        Assert.Same(
+            Marrowick.Content.Board.BoardArt.Arrows,
+            hint.m_hintArrows!.Get<Marrowick.Engine.Rendering.SpriteRenderer>()!.Sprite
+        );
         b.Game.Step(69); // 7.1 s
         Assert.Equal(0, hint.ArrowsAlpha);
         Assert.False(hint.m_hintArrows!.ActiveSelf);
@@ -95,5 +99,40 @@ public class ReshuffleAndHintTests
         b.Drag((2, 0), (3, 0));
         Assert.Equal(0, hint.ArrowsAlpha);
         Assert.False(hint.HintShowing);
+    }
+
+    [Fact]
+    public void A_corner_to_corner_move_is_hinted_by_one_long_arrow_from_orb_to_orb()
+    {
+        // The checked board of before with one orb changed: its only moves go corner to corner.
+        using var b = BoardGame.Start(
+            """
+            M R P V M R
+            P V M R P V
+            M R P V M R
+            P V M R P V
+            R R P V M R
+            """
+        );
+        var hint = b.Board.m_hint!;
+        b.Game.Step(360);
+        var shown = hint.ShownMove!.Value;
+        var (from, to) = (shown.tile.BoardPos, shown.newPosition);
+        Assert.True(from.x != to.x && from.y != to.y, $"{from} to {to}");
+        var arrows = hint.m_hintArrows!;
+        Assert.Same(
+            Marrowick.Content.Board.BoardArt.DiagonalArrow,
+            arrows.Get<Marrowick.Engine.Rendering.SpriteRenderer>()!.Sprite
+        );
+        // It lies between the two orbs and is long enough to reach from one centre to the other.
+        var a = Marrowick.Game.Board.Model.NM3BoardMath.GetTilePosition(from);
+        var c = Marrowick.Game.Board.Model.NM3BoardMath.GetTilePosition(to);
+        Assert.True(
+            System.Numerics.Vector3.Distance((a + c) * 0.5f, arrows.Transform.Position) < 1
+        );
+        Assert.True(
+            Marrowick.Content.Board.BoardArt.DiagonalArrow.Size.X
+                >= System.Numerics.Vector3.Distance(a, c)
+        );
     }
 }

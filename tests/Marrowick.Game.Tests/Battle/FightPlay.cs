@@ -138,6 +138,7 @@ sealed class FightPlay : IDisposable
     public void Move()
     {
         WaitForInput();
+        FollowLesson();
         var board = NM3Board.instance!;
         // A tutorial's move step lets only its own swap through.
         if (M3TileManager.instance?.CurrentTutorialStep is { } step && step.Keycount > 0)
@@ -155,6 +156,31 @@ sealed class FightPlay : IDisposable
         // The board may take the release a frame late; the swap then starts the move's timer.
         Game.Step(5);
         Game.WaitUntil(() => !board.MoveStarted, 30);
+    }
+
+    static bool LessonWindowOpen =>
+        WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3MobWindow>()
+            != null
+        || WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3SkillWindow>()
+            != null;
+
+    /// <summary>Does what the lesson's steps ask beyond a swap, one after another, until one asks for a swap or for the fight.</summary>
+    public void FollowLesson()
+    {
+        for (int i = 0; i < 20 && Testing.LessonTactics.Next() is { } gesture; i++)
+        {
+            if (gesture.hold)
+            {
+                Game.Press(gesture.at);
+                Game.Step(Testing.LessonTactics.HoldFrames);
+                Game.Release(gesture.at);
+            }
+            else
+                Game.Tap(gesture.at);
+            Game.Step(30);
+            WaitForInput(() => LessonWindowOpen);
+        }
+        WaitForInput();
     }
 
     /// <summary>

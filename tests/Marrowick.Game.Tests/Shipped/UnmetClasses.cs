@@ -16,15 +16,15 @@ static class UnmetClasses
         ["Marrowick.Game.Services.Tutorial.Steps.Dummy"] =
             "completes on a flag set by hand while authoring; no shipped tutorial uses it",
         ["Marrowick.Game.Services.Tutorial.Steps.ItemJustFound"] =
-            "no shipped tutorial waits for a new item's mark",
+            "the armory lesson waits for the new sword's card to be selected, which is what clears its mark; a second goal on the mark would end with the first and guide nothing",
         ["Marrowick.Game.Services.Tutorial.Steps.ItemSlotSelected"] =
-            "the armory lesson selects by item, not by slot",
+            "every lesson names the item it guides to; the only slot-led goal would be the worn sword's card, which the armory lesson already selects by the sword",
         ["Marrowick.Game.Services.Tutorial.Steps.LocationWindowDifficulty"] =
-            "fights are Easy only, so no lesson changes the location window's difficulty",
+            "no lesson leads to a harder difficulty yet: the Medium and Hard tabs open with no tutorial row of their own, and the tab buttons are not registered for a pointer",
         ["Marrowick.Game.Services.Tutorial.Navigators.ShowItemSlot"] =
-            "the armory lesson points at items, not at slots",
+            "the armory lesson points at the cards a player taps; a wear is shown on the hero model, so a pointer at the slot would point at what already changed",
         ["Marrowick.Game.Services.Tutorial.Navigators.ShowItemSlotButton"] =
-            "the armory lesson points at items' buttons, not at slots' buttons",
+            "the upgrade lesson raises the charm, led by its own card; a slot's button pointer would point at the same button by another road",
         ["Marrowick.Game.Framework.Utils.DestroyInGame"] =
             "marks objects that exist only for authoring; scenes are built in code and have none",
         ["Marrowick.Game.Framework.Utils.AnimatorHelper"] =

@@ -183,6 +183,8 @@ static class FightScript
             if (!BoardAcceptsInput)
                 break;
             everyTurn?.Invoke();
+            if (FollowLesson(d))
+                continue;
             if (M3TileManager.instance?.stage?.currentBattle is { } spot && spot != shownSpot)
             {
                 shownSpot = spot;
@@ -440,6 +442,40 @@ static class FightScript
 
     static bool lessonShot;
 
+    /// <summary>Does what the lesson's steps ask beyond a swap, one after another, until one asks for a swap or for the fight; false when none did.</summary>
+    static bool FollowLesson(FightDriver d)
+    {
+        bool acted = false;
+        for (int i = 0; i < 20 && LessonTactics.Next() is { } gesture; i++)
+        {
+            d.Shot($"fight-lesson-{gesture.what}");
+            if (gesture.hold)
+            {
+                d.Press(gesture.at);
+                d.Frames(LessonTactics.HoldFrames);
+                d.Shot($"fight-lesson-{gesture.what}-held");
+                d.Release(gesture.at);
+            }
+            else
+                d.Tap(gesture.at);
+            d.Frames(30);
+            d.Until(
+                "the lesson's next step",
+                () =>
+                    BoardAcceptsInput
+                    || LessonWindowOpen
+                    || Ended()
+                    || ReadAbility(d)
+                    || Open<M3InfoWindow>() != null,
+                900
+            );
+            acted = true;
+        }
+        return acted;
+    }
+
+    static bool LessonWindowOpen => Open<M3MobWindow>() != null || Open<M3SkillWindow>() != null;
+
     /// <summary>Taps the enemy worth marking (the one the hero's elements beat, else the weakest), once a turn.</summary>
     internal static void MarkTarget(FightDriver d)
     {
@@ -584,7 +620,11 @@ static class FightScript
         Verb.Say($"  skill: {ready.skill?.displayName}");
         d.Frames(20);
         d.Shot("fight-skill-running");
-        d.Until("the skill's end", () => ReadAbility(d) || BoardAcceptsInput || Ended());
+        // A skill that ends a battle may walk on into a lesson's tip.
+        d.Until(
+            "the skill's end",
+            () => ReadAbility(d) || BoardAcceptsInput || Ended() || Open<M3InfoWindow>() != null
+        );
         return true;
     }
 

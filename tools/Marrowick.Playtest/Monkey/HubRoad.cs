@@ -168,6 +168,18 @@ sealed class HubRoad(Func<TestGame> game, Action restart)
     /// <summary>Does what a fight lesson's step asks: its swap, its enemy, its skill, or a tap to go on.</summary>
     static void FollowLesson(TestGame g, Game.Abilities.Tutorial.M3TutorialStep step)
     {
+        if (LessonTactics.Next() is { } gesture)
+        {
+            if (gesture.hold)
+            {
+                g.Press(gesture.at);
+                g.Step(LessonTactics.HoldFrames);
+                g.Release(gesture.at);
+            }
+            else
+                g.Tap(gesture.at);
+            return;
+        }
         if (step.Keycount > 0)
         {
             var a = ScreenTargets.Tile(step.coords[0].x, step.coords[0].y);

@@ -5,7 +5,7 @@ using Marrowick.Game.Board.Provider;
 namespace Marrowick.Content.Tutorials.Battle;
 
 /// <summary>
-/// Finds the steps of a battle tutorial that would trap the player: a swap that is not between neighbours or matches
+/// Finds the steps of a battle tutorial that would trap the player: a swap that is not between neighbours (corner to corner counts) or matches
 /// nothing on the tutorial's board, a wait for an activity nobody reports, a skill step with no ready skill, and a
 /// step after the stage is won.
 /// </summary>
@@ -114,7 +114,8 @@ public static class BattleTutorialCheck
         {
             if (!Inside(from) || !Inside(to))
                 return $"the swap ({from.x},{from.y})-({to.x},{to.y}) leaves the board";
-            if (from.Distance(to) != 1)
+            // The eight neighbours: a swap goes along a row, a column or corner to corner.
+            if (from.Compare(to) || Math.Abs(from.x - to.x) > 1 || Math.Abs(from.y - to.y) > 1)
                 return $"the swap ({from.x},{from.y})-({to.x},{to.y}) is not between neighbours";
             (cells[from.x, from.y], cells[to.x, to.y]) = (cells[to.x, to.y], cells[from.x, from.y]);
             var matched = Matches();

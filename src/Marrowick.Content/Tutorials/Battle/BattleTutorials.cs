@@ -14,6 +14,7 @@ public static class BattleTutorials
     public static readonly Entry[] All =
     [
         new(FirstFightTutorial.StageId, FirstFightTutorial.Template, FirstFightTutorial.Board),
+        new(SecondFightTutorial.StageId, SecondFightTutorial.Template, SecondFightTutorial.Board),
         new(BombTutorial.StageId, BombTutorial.Template, BombTutorial.Board),
     ];
 

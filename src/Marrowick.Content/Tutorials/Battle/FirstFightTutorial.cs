@@ -87,7 +87,7 @@ public static class FirstFightTutorial
     }
 
     /// <summary>The hand's hint: it stands on the first cell and swipes, over and over, to the last.</summary>
-    static void Hand(SceneObject step, IntVector2 from, IntVector2 to)
+    internal static void Hand(SceneObject step, IntVector2 from, IntVector2 to)
     {
         var a = Cell(from);
         var d = Cell(to) - a;
@@ -121,7 +121,7 @@ public static class FirstFightTutorial
 
     // The box speaks over the board's top rows: the stage above shows the enemies and the counters the lesson
     // talks about, and the lesson's swap lies on the second row from the bottom.
-    static readonly int BoxOverBoardTop = (int)(
+    internal static readonly int BoxOverBoardTop = (int)(
         BoardScene.Centre.Y
         + 2.5f * BoardScene.TileSize
         - TutorialTextBox.Height / 2
@@ -136,7 +136,7 @@ public static class FirstFightTutorial
             BoardScene.BoardBottom + (cell.y + 0.5f) * BoardScene.TileSize
         );
 
-    static SceneObject Step(
+    internal static SceneObject Step(
         SceneObject root,
         string name,
         M3TutorialActivity activity,

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Marrowick.Engine.Hosting;
+using Marrowick.Engine.Rendering;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Board.Input;
@@ -16,6 +18,12 @@ public sealed partial class NM3Hint : Component
     public float m_hintDuration = 1;
     public int m_hintFadeSpeed = 1;
     public SceneObject? m_hintArrows;
+
+    /// <summary>What the arrows show for a corner-to-corner swap, laid from orb to orb; none keeps the arrows' own art.</summary>
+    public Sprite? m_diagonalArrow;
+
+    [NotCopied]
+    Sprite? m_straightArrows;
 
     [NotCopied]
     bool m_hintShowing;
@@ -86,6 +94,7 @@ public sealed partial class NM3Hint : Component
                 var a = NM3BoardMath.GetTilePosition(from);
                 var b = NM3BoardMath.GetTilePosition(part.newPosition);
                 m_hintArrows.Transform.Position = (a + b) * 0.5f;
+                ShowArt(IsDiagonal(from, part.newPosition));
             }
             yield return Wait.Seconds(m_hintDuration);
             StartRoutine(ToggleHint(false, false));
@@ -113,6 +122,17 @@ public sealed partial class NM3Hint : Component
         SetArrows(target, on);
         if (!on)
             ShownMove = null;
+    }
+
+    static bool IsDiagonal(Point2 from, Point2 to) => from.x != to.x && from.y != to.y;
+
+    /// <summary>Turned by 45 degrees, the pair of chevrons reads as a corner mark rather than a move: a diagonal gets its long arrow.</summary>
+    void ShowArt(bool diagonal)
+    {
+        if (m_hintArrows?.Get<SpriteRenderer>() is not { } sprite || m_diagonalArrow == null)
+            return;
+        m_straightArrows ??= sprite.Sprite;
+        sprite.Sprite = diagonal ? m_diagonalArrow : m_straightArrows;
     }
 
     void SetArrows(float alpha, bool shown)

@@ -1,3 +1,4 @@
+using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Game.Services.Tutorial;
@@ -90,6 +91,19 @@ public abstract partial class Element : Component
     protected virtual void OnSubComplete() { }
 
     protected virtual void OnSubIncomplete() { }
+
+    /// <summary>Completes the element because what it needs is not there, saying so: a tutorial never waits on it, and the author learns which.</summary>
+    protected void CompleteMissing(string what)
+    {
+        WarnMissing(what, "it is passed over");
+        complete = true;
+    }
+
+    protected void WarnMissing(string what, string outcome) =>
+        Log.Warning(
+            $"Tutorial element '{SceneObject.Name}' ({GetType().Name}) finds no {what}; {outcome}.",
+            this
+        );
 
     /// <summary>A sub element's completion changed: the next one starts, or later ones stop.</summary>
     public void OnSubChanged()

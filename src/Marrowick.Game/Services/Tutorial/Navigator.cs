@@ -13,6 +13,9 @@ public abstract class Navigator : Element
     /// <summary>The object to point at, searched on activation.</summary>
     protected abstract SceneObject? FindTarget();
 
+    /// <summary>What the search looks for, named in the warning when it finds nothing.</summary>
+    protected abstract string Sought { get; }
+
     /// <summary>The camera the target is seen through; none for the screen's own.</summary>
     protected virtual Camera? SourceCamera() => null;
 
@@ -21,7 +24,7 @@ public abstract class Navigator : Element
     protected override void OnActivate()
     {
         if (!Point(FindTarget()))
-            complete = true;
+            CompleteMissing(Sought);
     }
 
     /// <summary>Aims the indicator at the target and shows it while the navigator is pointing; false without a target.</summary>

@@ -1,37 +1,38 @@
 using Marrowick.Engine.Ui.Controls;
-using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Screens.Items;
+using Marrowick.Game.Services.Tutorial.Navigators;
 
 namespace Marrowick.Game.Services.Tutorial;
 
-/// <summary>The selectable item cards of the screens, found by class name: their object, their selection and their action buttons.</summary>
+/// <summary>The selectable item cards of the screens: their object, their selection and their action buttons.</summary>
 public static class SelectableCards
 {
-    public const string ClassName = "MetaItemViewSelectable";
-
     /// <summary>The first selectable card under the group that shows the item; with the item unset and <paramref name="anyWhenUnset"/>, the first at all.</summary>
-    public static MetaView? Showing(string namedGroup, MetaItem? item, bool anyWhenUnset)
+    public static MetaItemViewSelectable? Showing(
+        string namedGroup,
+        MetaItem? item,
+        bool anyWhenUnset
+    )
     {
-        foreach (var view in TutorialLookup.ViewsUnder(namedGroup))
-            if (TutorialLookup.IsA(view, ClassName) && Matches(view, item, anyWhenUnset))
-                return view;
+        foreach (var card in TutorialLookup.ViewsUnder<MetaItemViewSelectable>(namedGroup))
+            if (Matches(card, item, anyWhenUnset))
+                return card;
         return null;
     }
 
-    /// <summary>The named button of the first selectable card showing the item that has one.</summary>
+    /// <summary>The button of that kind of the first selectable card showing the item that has one.</summary>
     public static Button? ButtonOf(
         string namedGroup,
         MetaItem? item,
         bool anyWhenUnset,
-        string button
+        ShowItemButton.ButtonType type
     )
     {
-        foreach (var view in TutorialLookup.ViewsUnder(namedGroup))
+        foreach (var card in TutorialLookup.ViewsUnder<MetaItemViewSelectable>(namedGroup))
             if (
-                TutorialLookup.IsA(view, ClassName)
-                && Matches(view, item, anyWhenUnset)
-                && TutorialLookup.Read<Button>(view, button) is { } found
-                && !found.IsDestroyed
+                Matches(card, item, anyWhenUnset)
+                && Button(card, type) is { IsDestroyed: false } found
                 // The card hides the buttons its item has no use for (Upgrade short of cards, Use when worn).
                 && found.SceneObject.ActiveSelf
             )
@@ -39,8 +40,15 @@ public static class SelectableCards
         return null;
     }
 
-    static bool Matches(MetaView view, MetaItem? item, bool anyWhenUnset) =>
-        item == null ? anyWhenUnset : ReferenceEquals(view.GetObject(), item);
+    static Button? Button(MetaItemViewSelectable card, ShowItemButton.ButtonType type) =>
+        type switch
+        {
+            ShowItemButton.ButtonType.Swap => card.swapButton,
+            ShowItemButton.ButtonType.View => card.viewButton,
+            ShowItemButton.ButtonType.Upgrade => card.upgradeButton,
+            _ => card.useButton,
+        };
 
-    public static bool IsSelected(MetaView card) => TutorialLookup.Read<bool>(card, "selected");
+    static bool Matches(MetaItemViewSelectable card, MetaItem? item, bool anyWhenUnset) =>
+        item == null ? anyWhenUnset : ReferenceEquals(card.GetObject(), item);
 }

@@ -7,17 +7,11 @@ namespace Marrowick.Game.Services.Tutorial;
 public static class ViewFinder
 {
     /// <summary>With the object unset: the first view whose object exists, or with <paramref name="anyWhenUnset"/> any view at all.</summary>
-    public static MetaView? First(
-        string namedGroup,
-        string viewClass,
-        MetaObject? shown,
-        bool anyWhenUnset = false
-    )
+    public static T? First<T>(string namedGroup, MetaObject? shown, bool anyWhenUnset = false)
+        where T : MetaView
     {
-        foreach (var view in TutorialLookup.ViewsUnder(namedGroup))
+        foreach (var view in TutorialLookup.ViewsUnder<T>(namedGroup))
         {
-            if (!TutorialLookup.IsA(view, viewClass))
-                continue;
             var o = view.GetObject();
             if (shown != null ? ReferenceEquals(o, shown) : anyWhenUnset || o != null)
                 return view;

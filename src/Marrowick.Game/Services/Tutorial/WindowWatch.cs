@@ -27,18 +27,11 @@ public sealed class WindowWatch(Action changed)
         watched = null;
     }
 
-    /// <summary>Whether an open window has exactly this class name and a context of exactly that class name whose member is the filter (any, when unset).</summary>
-    public static bool IsOpenFor(
-        string windowClass,
-        string contextClass,
-        string member,
-        object? filter
-    )
-    {
-        var context = TutorialLookup.OpenWindow(windowClass)?.context;
-        if (!TutorialLookup.IsExactly(context, contextClass))
-            return false;
-        return filter == null
-            || ReferenceEquals(TutorialLookup.Read<object>(context, member), filter);
-    }
+    /// <summary>Whether a window of exactly this class is open with a context of that class whose object is the filter (any, when unset).</summary>
+    public static bool IsOpenFor<TWindow, TContext>(object? filter, Func<TContext, object?> shown)
+        where TWindow : Window
+        where TContext : class =>
+        TutorialLookup.OpenWindow<TWindow>()?.context is TContext context
+        && context.GetType() == typeof(TContext)
+        && (filter == null || ReferenceEquals(shown(context), filter));
 }

@@ -15,6 +15,18 @@ public class BattleTutorialCheckTests
             Assert.Empty(BattleTutorialCheck.Check(entry.template(), entry.board(), battles: 3));
     }
 
+    [Fact]
+    public void Every_activity_a_step_can_wait_for_is_taught_in_a_shipped_tutorial()
+    {
+        var taught = new HashSet<A>();
+        foreach (var entry in BattleTutorials.All)
+        foreach (var step in entry.template().SceneObject.FindAllInChildren<M3TutorialStep>())
+            taught.Add(step.tutorialActivity);
+        // The opening's report and the two halves of a drag are never waited for.
+        var all = Enum.GetValues<A>().Except([A.None, A.M3MoveStart, A.M3MoveEnd]);
+        Assert.Empty(all.Except(taught));
+    }
+
     static M3TutorialStep Add(SceneObject root, A activity, params (int, int)[] cells)
     {
         var step = new SceneObject(activity.ToString(), root.Transform).Add<M3TutorialStep>(s =>

@@ -145,7 +145,10 @@ public class PassivesInFightTests
         Run(fallen.Wound(kill), 1);
         spot.ResurrectMobOnPosition(index);
         var back = spot.Mobs[index];
-        f.Game.WaitUntil(() => back.hpProgressBar != null && Marrowick.Testing.PlayerMoves.BoardAcceptsInput, 10);
+        f.Game.WaitUntil(
+            () => back.hpProgressBar != null && Marrowick.Testing.PlayerMoves.BoardAcceptsInput,
+            10
+        );
         if (cls == MetaClass.Druid)
         {
             foreach (var skill in hero.skills)

@@ -41,7 +41,9 @@ public sealed class HeartbeatTests : IDisposable
                 "local"
             );
             // The system's own HTTPS, trusting the loopback server's certificate only when told.
-            ((HeadlessHost)rt.Host).Network = new SystemNetwork(trust ? server.TrustingHandler : null);
+            ((HeadlessHost)rt.Host).Network = new SystemNetwork(
+                trust ? server.TrustingHandler : null
+            );
             rt.Scenes.Register(
                 new SceneDefinition(
                     "Sync",

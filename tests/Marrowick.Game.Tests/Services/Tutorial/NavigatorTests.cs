@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Controls;
@@ -9,8 +10,12 @@ using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Quests;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Arena;
+using Marrowick.Game.Screens.Armory;
 using Marrowick.Game.Screens.Chests;
+using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Quests;
 using Marrowick.Game.Services.Tutorial;
@@ -75,11 +80,11 @@ public class NavigatorTests : IDisposable
         var locationView = View<MetaLocationView>(group, location);
         View<MetaQuestView>(group, new MetaQuestUpgradeItem());
         var questView = View<MetaQuestView>(group, quest);
-        var plainCard = View<MetaItemViewSelectable>(group, item, "Plain");
-        plainCard.useButton = Button(plainCard, "Use");
-        var card = View<MetaItemViewSelectable>(group, item, "Card");
-        card.upgradeButton = Button(card, "Upgrade");
-        card.swapButton = Button(card, "Swap");
+        // The first card has too few cards to upgrade; the second has them.
+        item.count = 1;
+        var plainCard = Card(group, item, "Plain");
+        var upgradable = new MetaItem { count = 5 };
+        var card = Card(group, upgradable, "Card");
         var stageRow = View<MetaStageView>(group, new MetaStage());
         stageRow.fightButton = Button(stageRow, "Fight");
         world.game.Step();
@@ -122,19 +127,15 @@ public class NavigatorTests : IDisposable
                 "upgrade",
                 () =>
                     Guide<ShowItemButton>(n =>
-                        (n.namedGroup, n.item, n.buttonType) = (
-                            "Views",
-                            item,
-                            ShowItemButton.ButtonType.Upgrade
-                        )
+                        (n.namedGroup, n.buttonType) = ("Views", ShowItemButton.ButtonType.Upgrade)
                     ).navigator,
-                card.upgradeButton.SceneObject
+                card.upgradeButton!.SceneObject
             ),
             (
                 "use",
                 () =>
                     Guide<ShowItemButton>(n => (n.namedGroup, n.item) = ("Views", item)).navigator,
-                plainCard.useButton.SceneObject
+                plainCard.useButton!.SceneObject
             ),
             (
                 "slot swap",
@@ -146,7 +147,7 @@ public class NavigatorTests : IDisposable
                             ShowItemSlotButton.ButtonType.Swap
                         )
                     ).navigator,
-                card.swapButton.SceneObject
+                plainCard.swapButton!.SceneObject
             ),
             (
                 "any stage",
@@ -164,7 +165,7 @@ public class NavigatorTests : IDisposable
     }
 
     [Fact]
-    public void A_navigator_without_its_target_completes_at_once_and_shows_nothing()
+    public void A_navigator_without_its_target_completes_at_once_shows_nothing_and_says_what_it_missed()
     {
         Group("Empty");
         world.game.Step();
@@ -182,6 +183,13 @@ public class NavigatorTests : IDisposable
                 n.complete && !n.indicator.active && n.indicator.instance == null,
                 n.GetType().Name
             );
+        var warnings = world
+            .game.Logged.Where(e => e.Level == LogLevel.Warning)
+            .Select(e => e.Message)
+            .ToList();
+        Assert.Equal(navigators.Length, warnings.Count);
+        Assert.Contains(warnings, w => w.Contains("ShowStageButton") && w.Contains("'Nowhere'"));
+        Assert.Contains(warnings, w => w.Contains("ShowLocation") && w.Contains("'Empty'"));
     }
 
     [Fact]
@@ -189,7 +197,7 @@ public class NavigatorTests : IDisposable
     {
         var group = Group("Cards");
         var item = new MetaItem();
-        var card = View<MetaItemViewSelectable>(group, item);
+        var card = Card(group, item);
         world.game.Step();
         var template = Template();
         var goal = Under<ItemSelected>(
@@ -206,7 +214,7 @@ public class NavigatorTests : IDisposable
         var pointer = (ShowItem)root.subElements[0].subElements[0];
         Assert.True(pointer.indicator.active);
 
-        card.selected = true;
+        card.Select();
         world.game.Step();
         Assert.False(pointer.active);
         Assert.False(pointer.indicator.active);
@@ -288,7 +296,7 @@ public class NavigatorTests : IDisposable
         var later = new SceneObject("Later", rect: true);
         later.Add<NamedObject>(n => n.globalName = "Later");
         var arenaGroup = Group("Arena");
-        var arenaView = View<MetaArenaStageView>(arenaGroup, new MetaStage());
+        var arenaView = View<MetaArenaStageView>(arenaGroup, new MetaArenaStage());
         arenaView.fightButton = Button(arenaView);
         world.game.Step(2);
         Assert.Same(later, Pointed(named));
@@ -310,7 +318,7 @@ public class NavigatorTests : IDisposable
     public void The_arena_pointer_completes_while_the_class_choice_is_open()
     {
         var group = Group("Arena");
-        var stage = new MetaStage();
+        var stage = new MetaArenaStage();
         var view = View<MetaArenaStageView>(group, stage);
         view.fightButton = Button(view);
         world.game.Step();

@@ -1,4 +1,8 @@
+using System.Numerics;
+using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui.Scroll;
+using Marrowick.Game.Framework.Scrolling;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.Progression.Chests;
@@ -7,6 +11,8 @@ using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Quests;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Chests;
+using Marrowick.Game.Screens.Items;
+using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Quests;
 using Marrowick.Game.Services.Tutorial;
 using Marrowick.Game.Services.Tutorial.Steps;
@@ -125,26 +131,20 @@ public class StepTests : IDisposable
             (
                 "item",
                 t => Under<OpenItemWindow>(t, "S", s => s.item = item),
-                () => world.windows.OpenWindow<ItemWindow>(new ItemWindowContext { item = other }),
-                () => world.windows.OpenWindow<ItemWindow>(new ItemWindowContext { item = item })
+                () => world.windows.OpenWindow<ItemWindow>(new ItemWindowContext(other, null)),
+                () => world.windows.OpenWindow<ItemWindow>(new ItemWindowContext(item, null))
             ),
             (
                 "location",
                 t => Under<OpenLocationWindow>(t, "S", s => s.location = location),
-                () =>
-                    world.windows.OpenWindow<LocationWindow>(new ItemWindowContext { item = item }),
-                () =>
-                    world.windows.OpenWindow<LocationWindow>(
-                        new LocationWindowContext { location = location }
-                    )
+                () => world.windows.OpenWindow<LocationWindow>(new ItemWindowContext(item, null)),
+                () => world.windows.OpenWindow<LocationWindow>(new LocationWindowContext(location))
             ),
             (
                 "quest",
                 t => Under<OpenQuestWindow>(t, "S", s => s.quest = quest),
-                () =>
-                    world.windows.OpenWindow<ItemWindow>(new QuestWindowContext { quest = quest }),
-                () =>
-                    world.windows.OpenWindow<QuestWindow>(new QuestWindowContext { quest = quest })
+                () => world.windows.OpenWindow<ItemWindow>(new QuestWindowContext(quest)),
+                () => world.windows.OpenWindow<QuestWindow>(new QuestWindowContext(quest))
             ),
             (
                 "any chest",
@@ -172,14 +172,16 @@ public class StepTests : IDisposable
     public void A_window_already_open_when_the_step_activates_counts_and_the_difficulty_step_follows_the_tab()
     {
         var item = new MetaItem();
-        world.windows.OpenWindow<ItemWindow>(new ItemWindowContext { item = item });
+        world.windows.OpenWindow<ItemWindow>(new ItemWindowContext(item, null));
         var (step, _) = Run(t => Under<OpenItemWindow>(t, "S", s => s.item = item));
         Assert.True(step.complete);
 
         var (difficulty, _) = Run(t =>
             Under<LocationWindowDifficulty>(t, "D", s => s.difficulty = MetaStageDifficulty.Hard)
         );
-        var window = world.windows.OpenWindow<LocationWindow>(new LocationWindowContext())!;
+        var window = world.windows.OpenWindow<LocationWindow>(
+            new LocationWindowContext(new MetaLocation())
+        )!;
         world.game.Step();
         Assert.False(difficulty.complete);
         window.currentDifficulty = MetaStageDifficulty.Hard;
@@ -196,8 +198,8 @@ public class StepTests : IDisposable
         var group = Group("Cards");
         var (item, other) = (new MetaItem(), new MetaItem());
         View<MetaQuestView>(group, new MetaQuestUpgradeItem(), "Quest");
-        var otherCard = View<MetaItemViewSelectable>(group, other, "Other");
-        var card = View<MetaItemViewSelectable>(group, item, "Card");
+        var otherCard = Card(group, other, "Other");
+        var card = Card(group, item, "Card");
         var slot = new MetaItemSlot { item = item };
         world.game.Step();
 
@@ -209,10 +211,10 @@ public class StepTests : IDisposable
         );
         Assert.Same(card, ((ItemSelected)selected).target);
         Assert.Same(card, ((ItemSlotSelected)slotSelected).target);
-        otherCard.selected = true;
+        otherCard.Select();
         world.game.Step();
         Assert.False(selected.complete || slotSelected.complete);
-        card.selected = true;
+        card.Select();
         world.game.Step();
         Assert.True(selected.complete && slotSelected.complete);
     }
@@ -249,7 +251,7 @@ public class StepTests : IDisposable
     }
 
     [Fact]
-    public void A_target_step_whose_view_is_missing_completes_at_once()
+    public void A_target_step_whose_view_is_missing_completes_at_once_and_warns_naming_it()
     {
         var cases = new Func<TutorialRoot, Element>[]
         {
@@ -259,15 +261,37 @@ public class StepTests : IDisposable
             t => Under<ScrollableOnScreen>(t, "S", s => s.namedScrollable = "Nowhere"),
         };
         foreach (var add in cases)
-            Assert.True(Run(add).after.active);
+        {
+            var (step, after) = Run(add);
+            Assert.True(after.active);
+            Assert.Contains(
+                world.game.Logged,
+                e =>
+                    e.Level == LogLevel.Warning
+                    && e.Message.Contains(step.GetType().Name)
+                    && e.Message.Contains("'Nowhere'")
+            );
+        }
     }
 
     [Fact]
     public void The_scroll_step_points_the_way_to_scroll_until_the_object_is_in_sight()
     {
+        // A real list, a screen high, with the quest's row far below its top.
         var list = Group("List");
-        var scrollable = list.Add<FakeScrollable>();
+        list.Rect!.SizeDelta = new Vector2(576, 1000);
+        var content = new SceneObject("Content", list.Transform, rect: true).Rect!;
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(576, 3000);
+        var row = new SceneObject("Row", content, rect: true).Rect!;
+        row.AnchorMin = row.AnchorMax = row.Pivot = new Vector2(0.5f, 1);
+        (row.SizeDelta, row.AnchoredPosition) = (new Vector2(576, 200), new Vector2(0, -2000));
         var quest = new MetaQuestUpgradeItem();
+        row.SceneObject.Add<MetaQuestView>().SetObject(quest);
+        var scroll = list.Add<ScrollView>();
+        (scroll.Content, scroll.Horizontal, scroll.Inertia) = (content, false, false);
+        list.Add<ScrollRectTweener>();
+        list.Add<MetaScrollRect>();
         world.game.Step();
         var (element, _) = Run(t =>
             Under<ScrollableOnScreen>(
@@ -283,17 +307,18 @@ public class StepTests : IDisposable
         );
         var step = (ScrollableOnScreen)element;
         world.game.Step();
+        Assert.False(step.complete);
+        Assert.True(step.negativeIndicator.active ^ step.positiveIndicator.active);
+        var pointedDown = step.negativeIndicator.active;
+
+        scroll.VerticalNormalisedPosition = 0.2f;
+        world.game.Step();
         Assert.True(step.complete);
         Assert.False(step.negativeIndicator.active || step.positiveIndicator.active);
-
-        scrollable.needed = -0.5f;
+        scroll.VerticalNormalisedPosition = 1f;
         world.game.Step();
         Assert.False(step.complete);
-        Assert.True(step.negativeIndicator.active);
-        Assert.False(step.positiveIndicator.active);
-        scrollable.needed = 0.5f;
-        world.game.Step();
-        Assert.True(step.positiveIndicator.active && !step.negativeIndicator.active);
+        Assert.Equal(pointedDown, step.negativeIndicator.active);
 
         // Without an object there is no view to scroll to, so the step must not wait for one.
         var (unset, after) = Run(t =>

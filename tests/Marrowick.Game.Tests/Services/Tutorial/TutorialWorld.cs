@@ -1,4 +1,5 @@
 using Marrowick.Engine.Animation;
+using Marrowick.Engine.Assets;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
@@ -9,15 +10,22 @@ using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Objects;
+using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Views;
+using Marrowick.Game.Progression.Balance;
+using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Screens.Chests;
+using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Items;
+using Marrowick.Game.Screens.Map;
+using Marrowick.Game.Screens.Quests;
 using Marrowick.Game.Services.Tutorial;
 using Marrowick.Testing;
 using TutorialRoot = Marrowick.Game.Services.Tutorial.Tutorial;
 
 namespace Marrowick.Game.Tests.Services.Tutorial;
 
-/// <summary>The managers a tutorial runs among, in a game that stands in the meta scene, with stand-in windows and a way to build trees and views.</summary>
+/// <summary>The managers a tutorial runs among, in a game that stands in the meta scene, with the screens' own windows and a way to build trees and views.</summary>
 sealed class TutorialWorld : IDisposable
 {
     public readonly TestGame game;
@@ -27,12 +35,18 @@ sealed class TutorialWorld : IDisposable
         game = new TestGame(rt =>
         {
             rt.AddCanvasSystems();
+            // The cards ask the meta root for the slots an item can go in: one for the kind the tests' items are.
+            Store.Current.Register("Meta/MetaItemSlot/Slot", () => new MetaItemSlot());
             rt.Scenes.Register(new SceneDefinition("Sync", _ => BuildSync()));
             rt.Scenes.Register(new SceneDefinition("Meta", _ => { }));
             rt.Scenes.Register(new SceneDefinition("Match3", _ => { }));
             rt.Scenes.LoadAsync("Sync");
         });
-        game.WaitUntil(() => SceneLoader.HasInstance && !SceneLoader.Instance!.loading);
+        game.WaitUntil(() =>
+            SceneLoader.HasInstance
+            && !SceneLoader.Instance!.loading
+            && Meta.Instance is { Loaded: true }
+        );
         SwitchTo("Meta");
     }
 
@@ -42,6 +56,15 @@ sealed class TutorialWorld : IDisposable
         new SceneObject("InputManager").Add<InputManager>();
         new SceneObject("SequenceManager").Add<SequenceManager>();
         new SceneObject("TutorialManager").Add<TutorialManager>();
+        var meta = new SceneObject("Meta");
+        meta.Add<MetaConsts>();
+        // A card reads the next level's cards and coins: one level up is enough.
+        var balance = meta.Add<MetaBalance>();
+        foreach (
+            var rows in new[] { balance.itemsLevelUpRequirementsData, balance.itemsUpgradeCostData }
+        )
+            rows.AddRange([new() { Lvl = 1, Common = 1 }, new() { Lvl = 2, Common = 2 }]);
+        meta.Add<Meta>();
         var manager = new SceneObject("WindowManager", rect: true);
         manager.Add<Canvas>();
         manager.Add<WindowManager>();
@@ -118,6 +141,25 @@ sealed class TutorialWorld : IDisposable
         var view = new SceneObject(name, group.Transform, rect: true).Add<T>();
         view.SetObject(shown);
         return view;
+    }
+
+    /// <summary>An item card as the screens make one: the card and its selection on one object, with its four action buttons, shown by the card's own rule.</summary>
+    public static MetaItemViewSelectable Card(
+        SceneObject group,
+        MetaItem item,
+        string name = "Card"
+    )
+    {
+        var o = new SceneObject(name, group.Transform, rect: true);
+        o.Add<MetaItemView>();
+        var card = o.Add<MetaItemViewSelectable>();
+        card.useButton = Button(card, "Use");
+        card.swapButton = Button(card, "Swap");
+        card.viewButton = Button(card, "View");
+        card.upgradeButton = Button(card, "Upgrade");
+        o.Get<MetaItemView>()!.SetObject(item);
+        card.SetObject(item);
+        return card;
     }
 
     public static Button Button(Component parent, string name = "Button")

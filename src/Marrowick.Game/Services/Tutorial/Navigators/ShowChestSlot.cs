@@ -14,10 +14,13 @@ public sealed class ShowChestSlot : Navigator
     [NotCopied]
     public MetaView? target;
 
+    protected override string Sought =>
+        $"chest slot holding {chest?.ToString() ?? "any chest"} ({content?.ToString() ?? "any content"}) under '{namedGroup}'";
+
     protected override SceneObject? FindTarget()
     {
         target = null;
-        foreach (var view in TutorialLookup.ViewsUnder(namedGroup))
+        foreach (var view in TutorialLookup.ViewsUnder<MetaView>(namedGroup))
             if (
                 view.GetObject() is MetaRewardChestSlot slot
                 && (chest == null || ReferenceEquals(slot.chest, chest))

@@ -1,6 +1,6 @@
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Screens.Items;
 
 namespace Marrowick.Game.Services.Tutorial.Navigators;
 
@@ -11,11 +11,14 @@ public sealed class ShowItem : Navigator
     public MetaItem? item;
 
     [NotCopied]
-    public MetaView? target;
+    public MetaItemView? target;
+
+    protected override string Sought =>
+        $"item card of {item?.ToString() ?? "any item"} under '{namedGroup}'";
 
     protected override SceneObject? FindTarget()
     {
-        target = ViewFinder.First(namedGroup, "MetaItemView", item);
+        target = ViewFinder.First<MetaItemView>(namedGroup, item);
         return target?.SceneObject;
     }
 }

@@ -22,9 +22,12 @@ public sealed class ShowItemButton : Navigator
     [NotCopied]
     public Button? target;
 
+    protected override string Sought =>
+        $"{buttonType} button on a card of {item?.ToString() ?? "any item"} under '{namedGroup}'";
+
     protected override SceneObject? FindTarget()
     {
-        target = SelectableCards.ButtonOf(namedGroup, item, true, CardButtons.Member(buttonType));
+        target = SelectableCards.ButtonOf(namedGroup, item, true, buttonType);
         return target?.SceneObject;
     }
 }

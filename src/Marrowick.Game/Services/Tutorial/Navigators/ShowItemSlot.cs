@@ -1,6 +1,6 @@
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Screens.Armory;
 
 namespace Marrowick.Game.Services.Tutorial.Navigators;
 
@@ -11,11 +11,14 @@ public sealed class ShowItemSlot : Navigator
     public MetaItemSlot? slot;
 
     [NotCopied]
-    public MetaView? target;
+    public MetaItemSlotView? target;
+
+    protected override string Sought =>
+        $"equipment slot view of {slot?.ToString() ?? "any slot"} under '{namedGroup}'";
 
     protected override SceneObject? FindTarget()
     {
-        target = ViewFinder.First(namedGroup, "MetaItemSlotView", slot);
+        target = ViewFinder.First<MetaItemSlotView>(namedGroup, slot);
         return target?.SceneObject;
     }
 }

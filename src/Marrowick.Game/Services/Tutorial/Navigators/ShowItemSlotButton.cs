@@ -22,13 +22,16 @@ public sealed class ShowItemSlotButton : Navigator
     [NotCopied]
     public Button? target;
 
+    protected override string Sought =>
+        $"{buttonType} button on the card of the item in {slot?.ToString() ?? "any slot"} under '{namedGroup}'";
+
     protected override SceneObject? FindTarget()
     {
-        var member = CardButtons.Member((ShowItemButton.ButtonType)buttonType);
+        var type = (ShowItemButton.ButtonType)buttonType;
         target =
             slot == null
-                ? SelectableCards.ButtonOf(namedGroup, null, true, member)
-                : SelectableCards.ButtonOf(namedGroup, slot.item, false, member);
+                ? SelectableCards.ButtonOf(namedGroup, null, true, type)
+                : SelectableCards.ButtonOf(namedGroup, slot.item, false, type);
         return target?.SceneObject;
     }
 }

@@ -1,7 +1,7 @@
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Screens.Map;
 
 namespace Marrowick.Game.Services.Tutorial.Navigators;
 
@@ -13,11 +13,14 @@ public sealed class ShowLocation : Navigator
     public string indicatorNamedCamera = "";
 
     [NotCopied]
-    public MetaView? target;
+    public MetaLocationView? target;
+
+    protected override string Sought =>
+        $"map marker of {location?.ToString() ?? "any location"} under '{namedGroup}'";
 
     protected override SceneObject? FindTarget()
     {
-        target = ViewFinder.First(namedGroup, "MetaLocationView", location);
+        target = ViewFinder.First<MetaLocationView>(namedGroup, location);
         return target?.SceneObject;
     }
 

@@ -14,13 +14,15 @@ public class ShowNamedObject : Navigator
     /// <summary>Search again every frame while there is no live target, instead of completing.</summary>
     public bool tryToGetTargetConstantly;
 
+    protected override string Sought => $"object registered as '{namedObject}'";
+
     protected override SceneObject? FindTarget() =>
         target = string.IsNullOrEmpty(namedObject) ? null : NamedObject.Find(namedObject);
 
     protected override void OnActivate()
     {
         if (!Point(FindTarget()) && !tryToGetTargetConstantly)
-            complete = true;
+            CompleteMissing(Sought);
     }
 
     protected override void OnFrame() => RetryTarget();

@@ -1,6 +1,6 @@
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Arena;
 
 namespace Marrowick.Game.Services.Tutorial.Navigators;
 
@@ -15,15 +15,17 @@ public sealed class ShowOnArenaFightButton : Navigator
 
     protected override SceneObject? FindTarget()
     {
-        foreach (var view in TutorialLookup.ViewsUnder(namedGroup))
+        foreach (var view in TutorialLookup.ViewsUnder<MetaArenaStageView>(namedGroup))
             if (
-                TutorialLookup.IsA(view, "MetaArenaStageView")
-                && (arenaStage == null || ReferenceEquals(view.GetObject(), arenaStage))
-                && TutorialLookup.Read<Button>(view, "fightButton") is { IsDestroyed: false } button
+                (arenaStage == null || ReferenceEquals(view.GetObject(), arenaStage))
+                && view.fightButton is { IsDestroyed: false } button
             )
                 return button.SceneObject;
         return null;
     }
+
+    protected override string Sought =>
+        $"arena row with a fight button for {arenaStage?.ToString() ?? "any stage"} under '{namedGroup}'";
 
     // The view may not exist yet: the per-frame attempt keeps trying instead of completing.
     protected override void OnActivate() => spawned |= Point(FindTarget());

@@ -1,6 +1,6 @@
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Quests;
+using Marrowick.Game.Screens.Quests;
 
 namespace Marrowick.Game.Services.Tutorial.Navigators;
 
@@ -11,11 +11,14 @@ public sealed class ShowQuestSlotButton : Navigator
     public MetaQuest? quest;
 
     [NotCopied]
-    public MetaView? target;
+    public MetaQuestView? target;
+
+    protected override string Sought =>
+        $"quest entry of {quest?.ToString() ?? "any quest"} under '{namedGroup}'";
 
     protected override SceneObject? FindTarget()
     {
-        target = ViewFinder.First(namedGroup, "MetaQuestView", quest, anyWhenUnset: true);
+        target = ViewFinder.First<MetaQuestView>(namedGroup, quest, anyWhenUnset: true);
         return target?.SceneObject;
     }
 }

@@ -10,19 +10,20 @@ public sealed class ShowScreen : Navigator
 
     protected override SceneObject? FindTarget()
     {
-        var all = World.FindAll<Component>();
-        foreach (var c in all)
-            if (
-                TutorialLookup.IsA(c, "ScreenButton")
-                && TutorialLookup.TryRead<ScreenID>(c, "targetScreen", out var screen)
-                && screen == expectedScreen
-            )
-                return c.SceneObject;
+        foreach (var button in World.FindAll<ScreenButton>())
+            if (button.targetScreen == expectedScreen)
+                return button.SceneObject;
         return null;
     }
 
+    protected override string Sought => $"screen bar button for {expectedScreen}";
+
     // Without a button there is nothing to point at, but the screen may still be reached.
-    protected override void OnActivate() => Point(FindTarget());
+    protected override void OnActivate()
+    {
+        if (!Point(FindTarget()))
+            WarnMissing(Sought, "it points at nothing until the screen is reached");
+    }
 
     protected override void OnFrame()
     {

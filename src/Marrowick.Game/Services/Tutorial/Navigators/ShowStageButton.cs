@@ -1,6 +1,7 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Map;
 
 namespace Marrowick.Game.Services.Tutorial.Navigators;
 
@@ -25,11 +26,10 @@ public sealed class ShowStageButton : Navigator
     protected override SceneObject? FindTarget()
     {
         target = null;
-        foreach (var view in TutorialLookup.ViewsUnder(namedGroup))
+        foreach (var view in TutorialLookup.ViewsUnder<MetaStageView>(namedGroup))
             if (
-                TutorialLookup.IsA(view, "MetaStageView")
-                && (stage == null || ReferenceEquals(view.GetObject(), stage))
-                && TutorialLookup.Read<Button>(view, "fightButton") is { IsDestroyed: false } button
+                (stage == null || ReferenceEquals(view.GetObject(), stage))
+                && view.fightButton is { IsDestroyed: false } button
             )
             {
                 target = button;
@@ -37,6 +37,9 @@ public sealed class ShowStageButton : Navigator
             }
         return target?.SceneObject;
     }
+
+    protected override string Sought =>
+        $"stage row with a fight button for {stage?.ToString() ?? "any stage"} under '{namedGroup}'";
 
     protected override void OnActivate()
     {

@@ -1,4 +1,5 @@
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Chests;
 
 namespace Marrowick.Game.Services.Tutorial.Steps;
@@ -17,7 +18,7 @@ public sealed class ChestSlotState : Element
     protected override void OnActivate()
     {
         target = null;
-        foreach (var view in TutorialLookup.ViewsUnder(namedGroup))
+        foreach (var view in TutorialLookup.ViewsUnder<MetaView>(namedGroup))
             if (
                 view.GetObject() is MetaRewardChestSlot slot
                 && (chest == null || ReferenceEquals(slot.chest, chest))
@@ -28,7 +29,9 @@ public sealed class ChestSlotState : Element
                 break;
             }
         if (target == null)
-            complete = true;
+            CompleteMissing(
+                $"chest slot holding {chest?.ToString() ?? "any chest"} ({content?.ToString() ?? "any content"}) under '{namedGroup}'"
+            );
     }
 
     protected override void OnFrame()

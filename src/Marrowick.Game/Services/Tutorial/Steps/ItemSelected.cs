@@ -1,6 +1,6 @@
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Screens.Items;
 
 namespace Marrowick.Game.Services.Tutorial.Steps;
 
@@ -11,18 +11,20 @@ public sealed class ItemSelected : Element
     public MetaItem? item;
 
     [NotCopied]
-    public MetaView? target;
+    public MetaItemViewSelectable? target;
 
     protected override void OnActivate()
     {
         target = SelectableCards.Showing(namedGroup, item, anyWhenUnset: true);
         if (target == null)
-            complete = true;
+            CompleteMissing(
+                $"selectable card of {item?.ToString() ?? "any item"} under '{namedGroup}'"
+            );
     }
 
     protected override void OnFrame()
     {
         if (target != null)
-            complete = SelectableCards.IsSelected(target);
+            complete = target.selected;
     }
 }

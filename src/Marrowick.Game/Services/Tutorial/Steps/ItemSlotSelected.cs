@@ -1,6 +1,6 @@
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Screens.Items;
 
 namespace Marrowick.Game.Services.Tutorial.Steps;
 
@@ -11,7 +11,7 @@ public sealed class ItemSlotSelected : Element
     public MetaItemSlot? slot;
 
     [NotCopied]
-    public MetaView? target;
+    public MetaItemViewSelectable? target;
 
     protected override void OnActivate()
     {
@@ -20,12 +20,14 @@ public sealed class ItemSlotSelected : Element
                 ? SelectableCards.Showing(namedGroup, null, anyWhenUnset: true)
                 : SelectableCards.Showing(namedGroup, slot.item, anyWhenUnset: false);
         if (target == null)
-            complete = true;
+            CompleteMissing(
+                $"selectable card of the item in {slot?.ToString() ?? "any slot"} under '{namedGroup}'"
+            );
     }
 
     protected override void OnFrame()
     {
         if (target != null)
-            complete = SelectableCards.IsSelected(target);
+            complete = target.selected;
     }
 }

@@ -1,4 +1,5 @@
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Map;
 
 namespace Marrowick.Game.Services.Tutorial.Steps;
 
@@ -13,6 +14,6 @@ public sealed class LocationWindowDifficulty : Element
 
     void Refresh() =>
         complete =
-            TutorialLookup.OpenWindow("LocationWindow") is { } window
-            && TutorialLookup.Read<MetaStageDifficulty>(window, "currentDifficulty") == difficulty;
+            TutorialLookup.OpenWindow<LocationWindow>() is { } window
+            && window.currentDifficulty == difficulty;
 }

@@ -1,5 +1,4 @@
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Screens.Chests;
 
@@ -24,8 +23,7 @@ public sealed class OpenChestWindow : Element
 
     void Refresh() =>
         complete =
-            WindowManager.InstanceOrNone?.GetOpenWindow(typeof(ChestWindow))?.context
-                is ChestWindowContext context
+            TutorialLookup.OpenWindow<ChestWindow>()?.context is ChestWindowContext context
             && (chest == null || ReferenceEquals(context.chest, chest))
             && (content == null || ReferenceEquals(context.content, content));
 }

@@ -1,5 +1,6 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Screens.Items;
 
 namespace Marrowick.Game.Services.Tutorial.Steps;
 
@@ -20,5 +21,5 @@ public sealed class OpenItemWindow : Element
     protected override void OnDeactivate() => watch?.Stop();
 
     void Refresh() =>
-        complete = WindowWatch.IsOpenFor("ItemWindow", "ItemWindowContext", "item", item);
+        complete = WindowWatch.IsOpenFor<ItemWindow, ItemWindowContext>(item, c => c.item);
 }

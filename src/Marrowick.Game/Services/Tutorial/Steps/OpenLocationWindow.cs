@@ -1,5 +1,6 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Screens.Map;
 
 namespace Marrowick.Game.Services.Tutorial.Steps;
 
@@ -20,10 +21,8 @@ public sealed class OpenLocationWindow : Element
     protected override void OnDeactivate() => watch?.Stop();
 
     void Refresh() =>
-        complete = WindowWatch.IsOpenFor(
-            "LocationWindow",
-            "LocationWindowContext",
-            "location",
-            location
+        complete = WindowWatch.IsOpenFor<LocationWindow, LocationWindowContext>(
+            location,
+            c => c.location
         );
 }

@@ -1,5 +1,6 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Progression.Quests;
+using Marrowick.Game.Screens.Quests;
 
 namespace Marrowick.Game.Services.Tutorial.Steps;
 
@@ -20,5 +21,5 @@ public sealed class OpenQuestWindow : Element
     protected override void OnDeactivate() => watch?.Stop();
 
     void Refresh() =>
-        complete = WindowWatch.IsOpenFor("QuestWindow", "QuestWindowContext", "quest", quest);
+        complete = WindowWatch.IsOpenFor<QuestWindow, QuestWindowContext>(quest, c => c.quest);
 }

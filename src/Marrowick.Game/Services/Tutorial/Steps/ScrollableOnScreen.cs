@@ -27,7 +27,7 @@ public sealed class ScrollableOnScreen : Element
         target = indicatorTarget?.FindInChildren<IMetaScrollable>();
         if (target == null || indicatorTarget == null)
         {
-            complete = true;
+            CompleteMissing($"scrollable registered as '{namedScrollable}'");
             return;
         }
         var camera = TutorialLookup.NamedCamera(indicatorNamedCamera);
