@@ -6,6 +6,7 @@ using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Map;
@@ -39,6 +40,13 @@ public class ChooseClassWindow : Window
     [NotCopied]
     bool created;
 
+    /// <summary>The class worn when the window opened, put back when a locked stage's window closes unplayed.</summary>
+    [NotCopied]
+    MetaClass? wornAtOpening;
+
+    [NotCopied]
+    bool started;
+
     MetaStage? Stage => (context as MetaView)?.GetObject() as MetaStage;
 
     protected override void OnCreate()
@@ -69,11 +77,22 @@ public class ChooseClassWindow : Window
     {
         var stage = Stage;
         var worn = ClassSetButton.WornSet();
+        wornAtOpening = worn?.set;
+        started = false;
         SetDescriptionAndPoperitesOfCurrentClass(worn?.set ?? MetaClass.Soon);
         if (stage == null)
             return;
         SetStageProfile(stage);
         m_classScrollView?.SetSuggestedOrLockedClass(stage.suggestedClass, stage is MetaRiftStage);
+    }
+
+    protected internal override void OnWindowClosed()
+    {
+        base.OnWindowClosed();
+        if (started || Stage is not MetaRiftStage || wornAtOpening is not { } before)
+            return;
+        if (ClassSetButton.WornSet()?.set != before)
+            (Meta.Live?.FindObjects<MetaPlayer>() ?? []).FirstOrDefault()?.EquipClass(before);
     }
 
     static MetaClassSet? FirstSet(MetaClass metaClass, bool foundOnly)
@@ -152,6 +171,7 @@ public class ChooseClassWindow : Window
             "StaminaPaydForStage",
             stage.analyticsID
         );
+        started = true;
         CloseWindow(true);
         MetaFight.Instance?.Fight(stage, MetaStageDifficulty.Easy, null, true);
     }
