@@ -157,6 +157,23 @@ public class ArmoryPlayTests
     }
 
     [Fact]
+    public void A_slot_card_selected_again_lifts_once_and_a_tap_sets_it_back_in_place()
+    {
+        using var armory = new ArmoryScreen();
+        var hub = armory.Hub;
+        var card = armory.SlotCard(MetaItemType.MainHand);
+        var rest = card.Transform.LocalPosition;
+        hub.Tap(card);
+        Assert.True(Selectable(card).selected);
+        // What a use finishing on this slot does while the player has its card up.
+        armory.Armory.SelectSlot(MetaItemType.MainHand);
+        hub.Game.Step(30);
+        hub.Tap(card);
+        Assert.False(Selectable(card).selected);
+        Assert.Equal(rest, card.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void A_highlight_taken_off_as_the_hero_leaves_sight_is_gone_when_he_is_back()
     {
         using var armory = new ArmoryScreen(_ =>
