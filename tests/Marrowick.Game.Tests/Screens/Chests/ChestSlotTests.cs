@@ -131,6 +131,12 @@ public class ChestSlotTests
         Game.Framework.Sequences.SequenceManager.Play();
         hub.Game.WaitUntil(() => hub.Open<ChestWindow>() != null, timeout: 10);
         hub.Game.Step(30);
+        // The back key does not stand for Open.
+        hub.Game.PressKey(Key.Escape);
+        hub.Game.Step(30);
+        Assert.NotNull(hub.Open<ChestWindow>());
+        Assert.Null(hub.Open<OpenChestWindow>());
+        Assert.NotEqual(MetaRewardChestSlotState.Empty, slot.state);
         hub.Tap(hub.Open<ChestWindow>()!.openButton!);
         hub.Game.WaitUntil(() => hub.Open<OpenChestWindow>() != null, timeout: 10);
         Assert.Equal(MetaRewardChestSlotState.Empty, slot.state);
