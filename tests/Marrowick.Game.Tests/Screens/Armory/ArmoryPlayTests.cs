@@ -85,6 +85,12 @@ public class ArmoryPlayTests
         Assert.Equal(ItemLevelUpWindow.HurryScale, Time.Scale);
         hub.Game.WaitUntil(() => Time.Scale == 1f, timeout: 10);
         Assert.Equal("Level 2", levelUp.levelText.Text);
+        // The drained bar reads as the card does: the cards left towards level 3.
+        var weapon = Item("Item_PaladinWeapon");
+        Assert.Equal(
+            $"{weapon.count}/{weapon.GetCardsNumRequiredToUpdate()}",
+            levelUp.itemLevelBar!.barLabel!.Text
+        );
         Assert.Equal(1f, levelUp.closeButton!.Alpha, 2);
         Assert.All(levelUp.statsContainer!.Lines(), l => Assert.True(l.SceneObject.ActiveSelf));
         hub.Tap(levelUp.closeButtons[0]);
