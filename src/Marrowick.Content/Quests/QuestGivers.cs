@@ -45,51 +45,56 @@ static class QuestGivers
             quest.description.key = Goal(quest);
     }
 
-    // The elder sends the hero through the stages, the spirit through the wilds and the gear.
-    static (string speaker, string title, string words) Lines(MetaQuest quest) =>
-        quest switch
+    // The elder sends the hero through the stages, the spirit through the wilds and the gear. Each names its
+    // target, so that no two quests read alike.
+    static (string speaker, string title, string words) Lines(MetaQuest quest)
+    {
+        string target = quest.ResolveText("Target") ?? "";
+        return quest switch
         {
             MetaQuestStageFinishWithClass => (
                 "Knight",
-                "Another way to fight",
-                "A new stance wins where the old one fails. Try it out there."
+                "The " + (quest.ResolveText("SetClass") ?? "hero") + "'s way",
+                "A new stance wins where the old one fails. Try it out at " + target + "."
             ),
             MetaQuestStageMastering => (
                 "Elder",
-                "Master the trail",
-                "Winning is a start. Win it well, and the village sleeps easier."
+                "Master " + target,
+                "Winning is a start. Win " + target + " well, and the village sleeps easier."
             ),
             MetaQuestStageFinish => (
                 "Elder",
-                "The first road",
-                "The crypt road is crawling again. Clear it and I will make it worth your while."
+                "The road to " + target,
+                target + " is crawling again. Clear it and I will make it worth your while."
             ),
             MetaQuestUpgradeItem => (
                 "Knight",
-                "Sharpen your blade",
+                "Tend your " + (quest.ResolveText("TargetItem") ?? "gear"),
                 "Steel that is not tended fails when you need it. Upgrade it."
             ),
             MetaQuestLocationUnlock => (
                 "Spirit",
-                "Beyond the trees",
-                "The grove calls past the last stone. Open the way."
+                "The way to " + target,
+                "The road runs on past the last stone. Open the way to " + target + "."
             ),
             MetaQuestLocationMastering => (
                 "Spirit",
-                "Keeper of the grove",
-                "Every glade of the grove must know your name."
+                "Keeper of " + target,
+                "Every stage of " + target + " must know your name."
             ),
             _ => ("Elder", "A task", "There is work to do."),
         };
+    }
 
     static string Goal(MetaQuest quest)
     {
         string target = quest.ResolveText("Target") ?? "";
         return quest switch
         {
+            // Only a three-star win counts for a class.
             MetaQuestStageFinishWithClass => "Win "
                 + target
-                + " as "
+                + " with three stars as "
                 + quest.ResolveText("SetClass"),
             MetaQuestStageMastering => "Earn stars on " + target,
             MetaQuestStageFinish => "Win " + target,

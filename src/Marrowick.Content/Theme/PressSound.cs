@@ -3,6 +3,7 @@ using Marrowick.Engine.Audio;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Framework.Audio;
 
 namespace Marrowick.Content.Theme;
 
@@ -34,7 +35,8 @@ public sealed class PressSound : Component
 
     void OnPress(Selectable pressed)
     {
-        if (click == null || source == null || !IsActiveAndEnabled)
+        // Sound switched off in the settings silences the presses too.
+        if (click == null || source == null || !IsActiveAndEnabled || !AudioManager.soundAllowed)
             return;
         source.Clip = click.Clips[rng.Range(0, click.Clips.Count)];
         source.Pitch = rng.Range(click.MinPitch, click.MaxPitch);

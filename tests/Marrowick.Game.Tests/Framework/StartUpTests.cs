@@ -30,6 +30,22 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_blank_name_gives_the_new_hero_the_default_one()
+    {
+        using var game = new TestGame(MarrowickGame.Install);
+        game.WaitUntil(() => SceneLoader.Instance is { inMeta: true, loading: false });
+        TutorialsDone.Mark();
+        game.WaitUntil(() => WindowManager.Instance!.GetOpenWindow<EnterNameWindow>() != null);
+        game.Type("   ");
+        game.PressKey(Key.Enter);
+        game.WaitUntil(() => !WindowManager.Instance!.IsAnyWindowOpened());
+        Assert.Equal(
+            EnterNameWindow.DefaultName,
+            Marrowick.Game.Progression.Player.MetaPlayer.local!.playerName
+        );
+    }
+
+    [Fact]
     public void The_game_boots_through_the_sync_scene_to_the_meta_scene_and_plays_the_hub_music()
     {
         using var game = Boot();

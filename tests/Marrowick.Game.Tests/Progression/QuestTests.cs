@@ -26,6 +26,32 @@ public class QuestTests
     }
 
     [Fact]
+    public void No_shipped_quest_is_done_before_play_and_no_two_read_alike()
+    {
+        using var play = new ProgressGame(hub: true);
+        var quests = play.Meta.FindObjects<MetaQuest>();
+        Assert.All(quests, q => Assert.False(q.CheckConditions(), q.metaID + " is done at once"));
+        // The hub's quest list gives each quest its giver's words as it shows it.
+        var fill = Engine.Scenes.World.Find<MetaQuestContainer>()!.completeQuestData!;
+        foreach (var quest in quests)
+            fill(quest);
+        var texts = quests.Select(q => (q.title.key, q.npcText.key)).ToList();
+        Assert.Equal(texts.Count, texts.Distinct().Count());
+        Assert.All(texts, t => Assert.Equal(1, texts.Count(u => u.Item1 == t.Item1)));
+    }
+
+    [Fact]
+    public void Before_any_win_a_shop_chest_says_the_card_count_it_gives()
+    {
+        using var play = new ProgressGame();
+        foreach (
+            var chest in play.Meta.FindObjects<Marrowick.Game.Progression.Chests.MetaShopChest>()
+        )
+            if (chest.ResolveText("cards") is { } words)
+                Assert.Equal(chest.GetCardCount(null).ToString(), words);
+    }
+
+    [Fact]
     public void Quests_activate_one_after_another_complete_on_their_goal_and_pay_when_collected()
     {
         using var play = new ProgressGame(record: true);
@@ -123,10 +149,10 @@ public class QuestTests
         Assert.False(withClass.CheckConditions());
         Assert.Equal("Druid", withClass.ResolveText("SetClass"));
 
-        var unlock = (MetaQuestLocationUnlock)Quest(play, 4);
-        Assert.True(unlock.CheckConditions());
-        unlock.targetLocation = play.Find<MetaLocation>("Location_Rift");
+        var unlock = (MetaQuestLocationUnlock)Quest(play, 10);
         Assert.False(unlock.CheckConditions());
+        unlock.targetLocation = play.Find<MetaLocation>("Location_02");
+        Assert.True(unlock.CheckConditions());
     }
 
     [Fact]

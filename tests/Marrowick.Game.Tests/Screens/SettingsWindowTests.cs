@@ -60,6 +60,20 @@ public class SettingsWindowTests
     }
 
     [Fact]
+    public void With_sound_switched_off_a_press_is_not_heard()
+    {
+        using var hub = new HubGame();
+        var sound = Marrowick.Engine.Scenes.World.Find<Marrowick.Content.Theme.PressSound>()!;
+        var settings = OpenSettings(hub);
+        int heard = sound.Played;
+        hub.Tap(settings.sfxOnButton!);
+        Assert.Equal(heard + 1, sound.Played);
+        hub.Tap(settings.sfxOffButton!);
+        hub.Tap(settings.sfxOnButton!);
+        Assert.Equal(heard + 2, sound.Played);
+    }
+
+    [Fact]
     public void Support_writes_a_mail_in_english_and_terms_open_the_page()
     {
         using var hub = new HubGame();

@@ -116,6 +116,13 @@ public partial class UITweener : Component
         callback?.Invoke();
     }
 
+    /// <summary>Completes the running animation at once without its end callback.</summary>
+    public void DropAnimEnd()
+    {
+        onAnimEnd = null;
+        SkipAnim();
+    }
+
     public void OnAnimStart() { }
 
     public float GetAlpha() => Get<CanvasGroup>() is { } group ? group.Alpha : 1f;

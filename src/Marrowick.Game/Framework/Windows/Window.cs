@@ -76,7 +76,27 @@ public abstract partial class Window : Component, ISceneUnloadingElement, IInput
 
     void Complete(object? returnValue)
     {
-        WindowManager.Instance?.CloseWindow(this, returnValue);
+        completing = true;
+        try
+        {
+            WindowManager.Instance?.CloseWindow(this, returnValue);
+        }
+        finally
+        {
+            completing = false;
+        }
+        closing = false;
+    }
+
+    [NotCopied]
+    bool completing;
+
+    /// <summary>Ends a close the window manager has completed directly: the hide's pose stays, its end callback goes.</summary>
+    internal void AbandonClose()
+    {
+        if (!closing || completing)
+            return;
+        FindTweener()?.DropAnimEnd();
         closing = false;
     }
 

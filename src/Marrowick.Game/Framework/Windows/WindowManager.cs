@@ -153,6 +153,8 @@ public sealed partial class WindowManager : Singleton<WindowManager>, ISceneLoad
             );
             return false;
         }
+        // Removed while its hide plays: that hide's end would close the next opening at once with this result.
+        window.AbandonClose();
         window.SceneObject.SetActive(false);
         if (fadeObject.Exists())
             fadeObject.SetActive(

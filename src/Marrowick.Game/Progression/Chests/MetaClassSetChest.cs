@@ -13,6 +13,9 @@ public class MetaClassSetChest : MetaShopChest
 
     int cards => ShopCards();
 
+    // Its cards come from the card stage even before any win, and the shop shows what it gives.
+    public override int GetCardCount(MetaStage? stage) => cards;
+
     public override List<MetaLink> PickRewards(MetaStage? stage, MetaItem? chanceItem)
     {
         var result = new List<MetaLink>();

@@ -76,7 +76,14 @@ public partial class MetaRewardChestSlot
             chanceItem = chanceItem,
             stage = stage,
         };
-        if (chest != null && Presenter.Open<OpenChestWindow>(context) == null)
+        // An opening already showing would keep its own context, so this chest is granted here instead.
+        if (
+            chest != null
+            && (
+                WindowManager.InstanceOrNone?.GetOpenWindow<OpenChestWindow>() != null
+                || Presenter.Open<OpenChestWindow>(context) == null
+            )
+        )
             OpenChestWindow.Grant(context);
         state = MetaRewardChestSlotState.Empty;
         addedToSequance = false;

@@ -33,9 +33,8 @@ public class MetaShopChest : MetaChest
 
     public override string? ResolveText(string key) =>
         key == "cards"
-            ? ((int)MathF.Ceiling(cardMultiplier * (CardStage()?.rewardIndex ?? 0f))).ToString(
-                CultureInfo.InvariantCulture
-            )
+            // The count the chest gives, so that the words agree with it before any win too.
+            ? GetCardCount(null).ToString(CultureInfo.InvariantCulture)
             : null;
 
     /// <summary>Coins and random cards only: no gems, fixed items, first cards or token cycle.</summary>

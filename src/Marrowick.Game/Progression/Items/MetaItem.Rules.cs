@@ -92,7 +92,35 @@ public partial class MetaItem
             case selectedProperty:
                 justFound = false;
                 break;
+            case slotProperty when slot != null:
+                MarkWornLast();
+                break;
         }
+    }
+
+    void MarkWornLast()
+    {
+        foreach (var other in All)
+            if (other != this && other.itemType == itemType && other.set == set)
+                other.wornLast = false;
+        wornLast = true;
+    }
+
+    /// <summary>
+    /// The found item of a kind that a class puts on: the one worn last for that class, else the first in load order;
+    /// none when the class has none found.
+    /// </summary>
+    public static MetaItem? ToWearFor(MetaItemType type, MetaClass metaClass)
+    {
+        MetaItem? first = null;
+        foreach (var item in All)
+            if (item.itemType == type && item.set == metaClass && item.found)
+            {
+                if (item.wornLast)
+                    return item;
+                first ??= item;
+            }
+        return first;
     }
 
     // A newly found piece for the class being worn fills its empty slot by itself.

@@ -23,6 +23,7 @@ public partial class MetaItem : MetaObject, IAnalyticsItem
     public const string purchasedCountProperty = "purchasedCount";
     public const string itemUnlockedProperty = "itemUnlocked";
     public const string selectedProperty = "selected";
+    public const string wornLastProperty = "wornLast";
 
     public const string SlotError = "Czemu mamy 2 takie same sloty?";
 
@@ -78,6 +79,9 @@ public partial class MetaItem : MetaObject, IAnalyticsItem
     [MetaData]
     int _purchasedCount;
 
+    [MetaData]
+    bool _wornLast;
+
     bool _selected;
     MetaItemSlot? _slot;
     string? _analyticsID;
@@ -130,6 +134,13 @@ public partial class MetaItem : MetaObject, IAnalyticsItem
     {
         get => _purchasedCount;
         set => PropertySetter(ref _purchasedCount, value, purchasedCountProperty);
+    }
+
+    /// <summary>Of the items of its kind and class, the one the hero wore last; switching back to the class wears it again.</summary>
+    public bool wornLast
+    {
+        get => _wornLast;
+        set => PropertySetter(ref _wornLast, value, wornLastProperty);
     }
 
     /// <summary>The item picked in the armory.</summary>

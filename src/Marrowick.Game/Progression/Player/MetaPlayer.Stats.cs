@@ -74,7 +74,7 @@ public partial class MetaPlayer
             playerAttackOrbs = [.. set.attackOrbs];
     }
 
-    /// <summary>Wears a whole hero class: its found gear of the main kinds, or empties those slots.</summary>
+    /// <summary>Wears a whole hero class: its found gear of the main kinds, what was worn last first, or empties those slots.</summary>
     public void EquipClass(MetaClass classToEquip)
     {
         if (classToEquip == MetaClass.Soon)
@@ -98,7 +98,7 @@ public partial class MetaPlayer
                 ]
         )
         {
-            var item = Array.Find(all, i => i.itemType == type && i.set == classToEquip && i.found);
+            var item = MetaItem.ToWearFor(type, classToEquip);
             if (item != null)
                 item.InsertToSlot();
             else

@@ -184,6 +184,17 @@ public class ChestWindow : MetaWindow
             Helpers.SetTextWithQuads(openNowButtonText, ChestLooks.GemsPrice(slot.openNowPrice));
     }
 
+    /// <summary>
+    /// The back key goes back; a won chest's window has nowhere to go back to, since any close opens the chest, so
+    /// there it keeps the window and opens nothing.
+    /// </summary>
+    public override bool OnCancel()
+    {
+        if (chest?.state != ChestWindowState.Open)
+            return base.OnCancel();
+        return true;
+    }
+
     /// <summary>The player starts opening the chest.</summary>
     public void OnOpenClick()
     {

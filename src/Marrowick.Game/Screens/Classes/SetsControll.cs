@@ -35,14 +35,13 @@ public class SetsControll : Component
         var live = Meta.Live;
         if (live == null)
             return;
-        foreach (var item in live.FindObjects<MetaItem>())
-            if (item.itemType == metaItemType && item.set == classset && item.found)
-            {
-                if (item is MetaClassSet { defaultItem: { } gear })
-                    gear.found = true;
-                item.InsertToSlot();
-                return;
-            }
+        if (MetaItem.ToWearFor(metaItemType, classset) is { } item)
+        {
+            if (item is MetaClassSet { defaultItem: { } gear })
+                gear.found = true;
+            item.InsertToSlot();
+            return;
+        }
         foreach (var slot in live.FindObjects<MetaItemSlot>())
             if (slot.acceptedItemType == metaItemType)
             {

@@ -6,6 +6,7 @@ using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
@@ -37,6 +38,13 @@ public class ChooseClassWindow : Window
     [NotCopied]
     bool created;
 
+    /// <summary>The class worn when the window opened, put back when a locked stage's window closes unplayed.</summary>
+    [NotCopied]
+    MetaClass? wornAtOpening;
+
+    [NotCopied]
+    bool started;
+
     MetaStage? Stage => (context as MetaView)?.GetObject() as MetaStage;
 
     protected override void OnCreate()
@@ -67,11 +75,22 @@ public class ChooseClassWindow : Window
     {
         var stage = Stage;
         var worn = ClassSetButton.WornSet();
+        wornAtOpening = worn?.set;
+        started = false;
         SetDescriptionAndPoperitesOfCurrentClass(worn?.set ?? MetaClass.Soon);
         if (stage == null)
             return;
         SetStageProfile(stage);
         m_classScrollView?.SetSuggestedOrLockedClass(stage.suggestedClass, stage is MetaRiftStage);
+    }
+
+    protected internal override void OnWindowClosed()
+    {
+        base.OnWindowClosed();
+        if (started || Stage is not MetaRiftStage || wornAtOpening is not { } before)
+            return;
+        if (ClassSetButton.WornSet()?.set != before)
+            (Meta.Live?.FindObjects<MetaPlayer>() ?? []).FirstOrDefault()?.EquipClass(before);
     }
 
     static MetaClassSet? FirstSet(MetaClass metaClass, bool foundOnly)
@@ -143,6 +162,7 @@ public class ChooseClassWindow : Window
         if (!StaminaCheck.Passes(stage, OnNotEnoughStaminaWindowClosed))
             return;
         StaminaCheck.Pay(stage);
+        started = true;
         CloseWindow(true);
         MetaFight.Instance?.Fight(stage, MetaStageDifficulty.Easy, null, true);
     }

@@ -165,19 +165,24 @@ public class ScrollViewSnapper : Component, IBeginDragHandler, IEndDragHandler
                 button.ActualButtom.Interactable = !locked;
         if (classToChoose == MetaClass.Soon)
             yield break;
+        // A suggestion only marks its class: what the hero wears changes by the player's own hand. A locked stage
+        // is fought in its class, so the carousel goes there and wears it.
         foreach (var button in m_classButtons)
         {
             if (button.ButtonMetaClass != classToChoose)
                 continue;
-            if (locked)
-                button.SetAsLockedButton();
-            else
+            if (!locked)
+            {
                 button.SetAsSuggestedButton();
+                continue;
+            }
+            button.SetAsLockedButton();
             button.ActualButtom?.Click();
         }
+        if (!locked)
+            yield break;
         suggestedClassChosen = true;
-        if (locked)
-            ClassLocked = true;
+        ClassLocked = true;
     }
 
     public void ButtonClick(int buttonId, bool instant)

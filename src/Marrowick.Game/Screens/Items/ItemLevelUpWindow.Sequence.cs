@@ -85,7 +85,18 @@ public partial class ItemLevelUpWindow
         else
             Helpers.SetText(levelText, LevelText(c.newLevel));
 
-        itemLevelBar?.SetProgress(0, "0/" + Number(required));
+        // Drained, the bar reads as the item's card does: cards held towards the next level.
+        var upgraded = c.item;
+        if (upgraded.level < upgraded.GetMaxItemLevel())
+        {
+            int next = upgraded.GetCardsNumRequiredToUpdate();
+            itemLevelBar?.SetProgress(
+                next > 0 ? (float)upgraded.count / next : 1,
+                Number(upgraded.count) + "/" + Number(next)
+            );
+        }
+        else
+            itemLevelBar?.SetProgress(0, "0/" + Number(required));
         if (card != null)
             card.LocalScale = new Vector3(1.2f, 1.2f, 1);
         if (statsContainer != null)

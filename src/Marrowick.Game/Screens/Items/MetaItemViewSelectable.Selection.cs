@@ -41,7 +41,9 @@ public partial class MetaItemViewSelectable
         // Whatever was selected goes first: one card at a time.
         if (selectedItemView is { } other && !ReferenceEquals(other, this))
             other.Deselect();
-        startPos = Transform.LocalPosition;
+        // A selected card stands lifted: its resting place was taken when it was first selected.
+        if (!selected)
+            startPos = Transform.LocalPosition;
         if (setOnTop)
         {
             DisableParentLayoutGroup(Transform);

@@ -20,6 +20,8 @@ public class EnterNameWindow : MetaWindow
     [field: NotCopied]
     public EnterNameWindowContext? nameContext { get; private set; }
 
+    public const string DefaultName = "Hero";
+
     public override bool AcceptsObject(MetaObject? value) => value is null or MetaPlayer;
 
     protected internal override void OnWindowOpening()
@@ -64,8 +66,13 @@ public class EnterNameWindow : MetaWindow
     {
         if (closing)
             return;
+        // A hero always has a name: a blank one keeps the name it had, or takes the default.
+        string name = (inputField?.Text ?? "").Trim();
         if (nameContext?.player is { } player)
-            player.playerName = inputField?.Text ?? "";
+            player.playerName =
+                name.Length > 0 ? name
+                : player.playerName.Trim().Length > 0 ? player.playerName
+                : DefaultName;
         CloseWindow(true);
     }
 }

@@ -183,7 +183,11 @@ public class LevelUpWindow : MetaWindow
             FadeIn(unlockedGroup, 0.25f);
             yield return Wait.Seconds(0.25f);
         }
-        expBar?.SetValue(0);
+        // Emptied, the bar goes on as the new level's: what is gained of it over what it needs.
+        if (ctx.player is { } player)
+            expBar?.SetValue(player.levelExp, player.levelExpLimit);
+        else
+            expBar?.SetValue(0);
         if (statsContainer != null)
             yield return statsContainer.upgradeItemSequence(sfxStatAppear);
         yield return Wait.Seconds(0.125f);

@@ -64,7 +64,9 @@ public class MetaSkillView : MetaView
         int tokens = GetObject()?.tokensToUnlock ?? 0;
         Helpers.SetText(
             locketTextDescription,
-            "Use " + tokens.ToString(CultureInfo.InvariantCulture) + " tokens to unlock"
+            "Use "
+                + tokens.ToString(CultureInfo.InvariantCulture)
+                + (tokens == 1 ? " token to unlock" : " tokens to unlock")
         );
         Helpers.SetActive(skillDescription, false);
         if (m_glowAdditive.Exists())

@@ -61,6 +61,25 @@ public class WindowAnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_window_removed_during_its_hide_opens_again_for_its_new_opener_alone()
+    {
+        var results = new List<string>();
+        var w = world.manager.OpenWindow<Animated>(null, (_, r) => results.Add($"old {r}"))!;
+        world.game.Step(40);
+        w.CloseWindow(1);
+        world.game.Step(5);
+        world.manager.CloseWindow(w, 2);
+        Assert.False(w.closing);
+
+        world.manager.OpenWindow<Animated>(null, (_, r) => results.Add($"new {r}"));
+        world.game.Step(60);
+        Assert.True(world.manager.IsAnyWindowOpened());
+        w.CloseWindow(3);
+        world.game.WaitUntil(() => !world.manager.IsAnyWindowOpened());
+        Assert.Equal(["old 2", "new 3"], results);
+    }
+
+    [Fact]
     public void A_double_tap_on_a_paying_button_pays_once()
     {
         var results = new List<object?>();

@@ -85,6 +85,12 @@ public class ArmoryPlayTests
         Assert.Equal(ItemLevelUpWindow.HurryScale, Time.Scale);
         hub.Game.WaitUntil(() => Time.Scale == 1f, timeout: 10);
         Assert.Equal("Level 2", levelUp.levelText.Text);
+        // The drained bar reads as the card does: the cards left towards level 3.
+        var weapon = Item("Item_PaladinWeapon");
+        Assert.Equal(
+            $"{weapon.count}/{weapon.GetCardsNumRequiredToUpdate()}",
+            levelUp.itemLevelBar!.barLabel!.Text
+        );
         Assert.Equal(1f, levelUp.closeButton!.Alpha, 2);
         Assert.All(levelUp.statsContainer!.Lines(), l => Assert.True(l.SceneObject.ActiveSelf));
         hub.Tap(levelUp.closeButtons[0]);
@@ -154,6 +160,23 @@ public class ArmoryPlayTests
         Assert.Same(charm, MetaItemViewSelectable.GetSelectedItem());
         Assert.Contains(armory.Parts(), p => p.Slot == MetaItemType.Misc);
         Assert.NotEqual(health, MetaPlayer.local!.stats);
+    }
+
+    [Fact]
+    public void A_slot_card_selected_again_lifts_once_and_a_tap_sets_it_back_in_place()
+    {
+        using var armory = new ArmoryScreen();
+        var hub = armory.Hub;
+        var card = armory.SlotCard(MetaItemType.MainHand);
+        var rest = card.Transform.LocalPosition;
+        hub.Tap(card);
+        Assert.True(Selectable(card).selected);
+        // What a use finishing on this slot does while the player has its card up.
+        armory.Armory.SelectSlot(MetaItemType.MainHand);
+        hub.Game.Step(30);
+        hub.Tap(card);
+        Assert.False(Selectable(card).selected);
+        Assert.Equal(rest, card.Transform.LocalPosition);
     }
 
     [Fact]

@@ -66,8 +66,8 @@ public class ChestQuitTests
         Assert.Equal(MetaRewardChestSlotState.WithChest, MetaRewardChestSlot.allSlots[0].state);
         SequenceManager.Play();
         hub.Game.WaitUntil(() => hub.Open<ChestWindow>() != null, timeout: 10);
-        // The back key on the offer still opens the chest, once.
-        hub.Game.PressKey(Engine.Input.Key.Escape);
+        hub.Game.Step(30);
+        hub.Tap(hub.Open<ChestWindow>()!.openButton!);
         hub.Game.WaitUntil(() => hub.Open<OpenChestWindow>() != null, timeout: 10);
         Assert.True(hub.Coins.count > coins);
         Assert.Equal(MetaRewardChestSlotState.Empty, MetaRewardChestSlot.allSlots[0].state);

@@ -131,10 +131,39 @@ public class ChestSlotTests
         Game.Framework.Sequences.SequenceManager.Play();
         hub.Game.WaitUntil(() => hub.Open<ChestWindow>() != null, timeout: 10);
         hub.Game.Step(30);
+        // The back key does not stand for Open.
+        hub.Game.PressKey(Key.Escape);
+        hub.Game.Step(30);
+        Assert.NotNull(hub.Open<ChestWindow>());
+        Assert.Null(hub.Open<OpenChestWindow>());
+        Assert.NotEqual(MetaRewardChestSlotState.Empty, slot.state);
         hub.Tap(hub.Open<ChestWindow>()!.openButton!);
         hub.Game.WaitUntil(() => hub.Open<OpenChestWindow>() != null, timeout: 10);
         Assert.Equal(MetaRewardChestSlotState.Empty, slot.state);
         TapThrough(hub, hub.Open<OpenChestWindow>()!);
+    }
+
+    [Fact]
+    public void A_won_chest_opened_while_another_opening_shows_is_still_granted()
+    {
+        using var hub = new HubGame();
+        var free = hub.Find<MetaFreeChestSlotView>();
+        free.GetObject()!.chestCount = 1;
+        var slot = hub.Find<MetaRewardChestSlotView>().GetObject()!;
+        Assert.True(MetaRewardChestSlot.AddChest(Chest(), null, (MetaItem?)null));
+        hub.Game.Step(2);
+        hub.Tap(free);
+        var opening = hub.Open<OpenChestWindow>()!;
+        int coins = hub.Coins.count;
+
+        Game.Framework.Sequences.SequenceManager.Play();
+        hub.Game.WaitUntil(() => hub.Open<ChestWindow>() != null, timeout: 10);
+        hub.Game.Step(30);
+        hub.Tap(hub.Open<ChestWindow>()!.openButton!);
+        hub.Game.Step(10);
+        Assert.Equal(MetaRewardChestSlotState.Empty, slot.state);
+        Assert.True(hub.Coins.count > coins, "the won chest's coins were never granted");
+        TapThrough(hub, opening);
     }
 
     static MetaRewardChest Chest()

@@ -31,7 +31,7 @@ public class SpellsWindowTests
             (views[0].nameText!.Text, views[0].skillLocked, views[0].cooldownText!.Text)
         );
         Assert.True(views[1].skillLocked);
-        Assert.Equal("Use 1 tokens to unlock", views[1].locketTextDescription!.Text);
+        Assert.Equal("Use 1 token to unlock", views[1].locketTextDescription!.Text);
         Assert.Same(views[1].locketSkillSprite, views[1].iconImage!.Sprite);
         Assert.False(views[1].skillDescription!.ActiveSelf);
         Assert.Same(worn.classPassiveAbility, window.m_passiveViews!.GetObject());

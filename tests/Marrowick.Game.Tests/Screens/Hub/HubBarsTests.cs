@@ -109,6 +109,11 @@ public class HubBarsTests
         hub.Game.WaitUntil(() => window.closeButton!.Alpha >= 1);
         Assert.Equal(1f, Time.Scale);
         Assert.Equal("2", HubGame.TextOf(window.levelText));
+        // The emptied bar is the new level's, as the hub's panel reads it.
+        Assert.Equal(
+            $"{play.Player.levelExp}/{play.Player.levelExpLimit}",
+            HubGame.TextOf(window.expBar!.label)
+        );
         Assert.Equal(N(before), HubGame.TextOf(gems.countText));
 
         hub.Game.Tap(HubGame.At(window.closeButtons[0]));

@@ -30,7 +30,10 @@ public class QuestFollowTests
         Quest("Quest_01").state = MetaQuestState.Finished;
         Quest("Quest_02").state = MetaQuestState.Finished;
         var quest = Quest("Quest_03");
-        var weapon = (MetaItem)Meta.Instance!.FindObject("Item_PaladinWeapon")!;
+        // The lesson before has the hero wear the second stage's sword.
+        var weapon = (MetaItem)Meta.Instance!.FindObject("Item_PaladinWeaponRare")!;
+        weapon.found = true;
+        weapon.InsertToSlot();
         weapon.count = 5;
         hub.Coins.count = 10_000;
         hub.Game.Step(2);
