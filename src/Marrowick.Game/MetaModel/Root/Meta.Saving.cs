@@ -46,6 +46,8 @@ public sealed partial class Meta
     /// <summary>Writes the whole file; false on any failure, leaving the previous file in place.</summary>
     public bool Save()
     {
+        if (SaveHeld())
+            return false;
         try
         {
             var files = Files;
@@ -63,6 +65,14 @@ public sealed partial class Meta
             Log.Warning($"The progress could not be saved: {e.Message}");
             return false;
         }
+    }
+
+    bool SaveHeld()
+    {
+        foreach (var component in metaComponents)
+            if (component is ISaveHold { HoldsSave: true })
+                return true;
+        return false;
     }
 
     /// <summary>Reads the file into the persisted fields; false when it is missing or could not be read whole.</summary>
