@@ -10,6 +10,8 @@ public sealed class DirectoryFileStore : IFileStore
 
     public string Folder { get; }
 
+    public WriteFailure LastFailure { get; private set; }
+
     public bool Exists(string name) => PathOf(name) is { } path && File.Exists(path);
 
     public byte[]? Read(string name)
@@ -31,10 +33,36 @@ public sealed class DirectoryFileStore : IFileStore
     {
         if (PathOf(name) is not { } path)
             return false;
-        if (SafeFile.TryWrite(path, data, out string? reason))
+        if (SafeFile.TryWrite(path, data, out string? reason, out var failure))
+        {
+            LastFailure = WriteFailure.None;
             return true;
+        }
+        LastFailure = failure;
         Log.Warning($"Could not save {path}: {reason}");
         return false;
+    }
+
+    public bool Move(string name, string newName)
+    {
+        if (PathOf(name) is not { } path || PathOf(newName) is not { } target)
+            return false;
+        try
+        {
+            if (File.Exists(target) || Directory.Exists(target))
+                return false;
+            if (Directory.Exists(path))
+                Directory.Move(path, target);
+            else
+                File.Move(path, target);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LastFailure = SafeFile.FailureOf(e);
+            Log.Warning($"Could not move {path} aside: {e.Message}");
+            return false;
+        }
     }
 
     public bool Delete(string name)

@@ -1,0 +1,24 @@
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Scenes;
+
+namespace Marrowick.Game.Framework.Windows.Notices;
+
+/// <summary>
+/// Opens the notice window for each raised text, one at a time, once the start-up has reached a screen and no scene
+/// is loading; a window already showing lets it wait.
+/// </summary>
+public sealed class NoticePresenter : Component
+{
+    protected override void OnFrame()
+    {
+        if (Notices.pending.Count == 0)
+            return;
+        var loader = SceneLoader.InstanceOrNone;
+        var windows = WindowManager.InstanceOrNone;
+        if (loader is not { loading: false } || !(loader.inMeta || loader.inMatch3))
+            return;
+        if (windows == null || windows.GetOpenWindow<NoticeWindow>() != null)
+            return;
+        windows.OpenWindow<NoticeWindow>(Notices.Take());
+    }
+}
