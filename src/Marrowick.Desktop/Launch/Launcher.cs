@@ -20,14 +20,15 @@ public static class Launcher
             return ExitCode.NoDisplay;
         }
         string data = Path.GetFullPath(options.DataDir ?? DataFolder.Default);
-        if (!DataFolder.Prepare(data, out reason))
-        {
+        // A folder that takes no writes costs the saving, not the game: it starts, and the window says so.
+        bool writable = DataFolder.Prepare(data, out reason, out var failure);
+        if (!writable)
             error.WriteLine(
-                $"Marrowick cannot use {data} as its data folder: it cannot be made or written ({reason})."
+                $"Marrowick cannot save in {data} ({reason}); it starts anyway and tries again as it plays."
             );
-            return ExitCode.DataFolder;
-        }
-        using var instance = InstanceLock.TryAcquire(data, out reason);
+        using var instance = writable
+            ? InstanceLock.TryAcquire(data, out reason)
+            : InstanceLock.TryAcquireReadOnly(data, out reason);
         if (instance == null)
         {
             error.WriteLine(
@@ -71,6 +72,10 @@ public static class Launcher
             );
             ServiceSettings.Current = ServiceSettings.Load(assets, host.Files);
             Log.Info($"Device: {host.Device}");
+            if (!writable)
+                Game.Framework.Windows.Notices.Notices.Tell(
+                    Game.MetaModel.Save.SaveTexts.CannotSave(failure)
+                );
             Run(host, runtime, assets, phases);
             Log.Info("Quit");
             return ExitCode.Ok;

@@ -24,9 +24,18 @@ public sealed class LogFile : IDisposable
     public static LogFile Open(string folder)
     {
         string path = System.IO.Path.Combine(folder, FileName);
-        if (File.Exists(path))
-            File.Move(path, System.IO.Path.Combine(folder, PreviousName), overwrite: true);
-        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        Stream stream;
+        try
+        {
+            if (File.Exists(path))
+                File.Move(path, System.IO.Path.Combine(folder, PreviousName), overwrite: true);
+            stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that takes no writes takes no log either; the game still starts.
+            stream = Stream.Null;
+        }
         // Flushed line by line, so that a crash leaves its last words on disk.
         return new LogFile(
             new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true },

@@ -34,7 +34,12 @@ public partial class M3TileManager
                 return;
             // The store writes a temporary file and renames it, so a failed write leaves the old save whole.
             if (!files.Write(M3BattleSaveFile.FileName, M3SaveCodec.Write(data)))
+            {
                 HostLog.Warning("The battle save could not be written; the fight goes on.", this);
+                Framework.Windows.Notices.Notices.Tell(
+                    MetaModel.Save.SaveTexts.CannotSave(files.LastFailure)
+                );
+            }
         }
         catch (Exception e)
         {
