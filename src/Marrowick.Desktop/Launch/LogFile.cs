@@ -55,19 +55,21 @@ public sealed class LogFile : IDisposable
             "yyyy-MM-dd HH:mm:ss.fff",
             CultureInfo.InvariantCulture
         );
+        // One write a line, so that a full disk loses whole lines rather than leaving their starts.
+        var line = new StringBuilder(time)
+            .Append(' ')
+            .Append(level)
+            .Append(' ')
+            .AppendLine(entry.Message);
+        if (entry.Trace != null)
+            foreach (var part in entry.Trace.Split('\n'))
+                if (part.Length > 0)
+                    line.Append("    ").AppendLine(part.TrimEnd('\r'));
         lock (gate)
         {
             try
             {
-                writer.Write(time);
-                writer.Write(' ');
-                writer.Write(level);
-                writer.Write(' ');
-                writer.WriteLine(entry.Message);
-                if (entry.Trace != null)
-                    foreach (var line in entry.Trace.Split('\n'))
-                        if (line.Length > 0)
-                            writer.WriteLine("    " + line.TrimEnd('\r'));
+                writer.Write(line.ToString());
             }
             catch (IOException)
             {

@@ -81,10 +81,10 @@ public partial class M3TileManager
 
     public bool Load(M3SaveData saveData)
     {
-        stats.allMoves = saveData.match3Stats.allMoves;
+        stats.allMoves = Math.Max(0, saveData.match3Stats.allMoves);
         if (statusBar != null)
         {
-            statusBar.StepCount = saveData.steps;
+            statusBar.StepCount = Math.Max(0, saveData.steps);
             statusBar.UpdateState();
         }
         bool heroAndStage = m_player != null && m_player.Load(saveData.player);

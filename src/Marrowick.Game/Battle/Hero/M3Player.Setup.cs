@@ -84,6 +84,12 @@ public partial class M3Player
         mover?.Save(savePlayer);
     }
 
+    // A lesson may hold a skill back longer than the skill itself does.
+    static int LessonCooldown() =>
+        M3TileManager.instance?.tutorial is { } lesson && lesson.Exists()
+            ? lesson.itemCooldownOverride
+            : 0;
+
     /// <summary>False when the record does not fit this hero; what was set so far stays.</summary>
     public bool Load(M3SavePlayer savePlayer)
     {
@@ -93,7 +99,11 @@ public partial class M3Player
         if (skills.Count != savePlayer.skillCooldowns.Count)
             return false;
         for (int i = 0; i < skills.Count; i++)
-            skills[i].CooldownSilent = savePlayer.skillCooldowns[i];
+            skills[i].CooldownSilent = Math.Clamp(
+                savePlayer.skillCooldowns[i],
+                0,
+                Math.Max(LessonCooldown(), skills[i].skill?.cooldown ?? 0)
+            );
         if (skills.Count != savePlayer.skillToRecastOnLoad.Count)
             return false;
         for (int i = 0; i < skills.Count; i++)
