@@ -22,7 +22,7 @@ public partial class M3TileManager
     public void SaveGame()
     {
         // An ended fight has nothing left to resume; its result is the meta save's to keep.
-        if (quitting || m_battle == null)
+        if (quitting)
             return;
         // A save that cannot be made costs the resume, never the fight: log it and play on.
         try

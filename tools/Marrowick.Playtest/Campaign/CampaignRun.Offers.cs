@@ -21,6 +21,7 @@ sealed partial class CampaignRun
         "Continue",
         "Got it",
         "Complete",
+        "OK",
     ];
 
     /// <summary>Chests opened from the main screen's slots.</summary>

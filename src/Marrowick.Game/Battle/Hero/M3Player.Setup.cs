@@ -90,6 +90,12 @@ public partial class M3Player
             ? lesson.itemCooldownOverride
             : 0;
 
+    // A saved cooldown runs from the skill's own, or a lesson's longer one, down to 0; beyond that is damage.
+    static int Bounded(M3SkillView view, int saved) =>
+        view.skill is { } skill
+            ? Math.Clamp(saved, 0, Math.Max(LessonCooldown(), skill.cooldown))
+            : Math.Max(0, saved);
+
     /// <summary>False when the record does not fit this hero; what was set so far stays.</summary>
     public bool Load(M3SavePlayer savePlayer)
     {
@@ -99,11 +105,7 @@ public partial class M3Player
         if (skills.Count != savePlayer.skillCooldowns.Count)
             return false;
         for (int i = 0; i < skills.Count; i++)
-            skills[i].CooldownSilent = Math.Clamp(
-                savePlayer.skillCooldowns[i],
-                0,
-                Math.Max(LessonCooldown(), skills[i].skill?.cooldown ?? 0)
-            );
+            skills[i].CooldownSilent = Bounded(skills[i], savePlayer.skillCooldowns[i]);
         if (skills.Count != savePlayer.skillToRecastOnLoad.Count)
             return false;
         for (int i = 0; i < skills.Count; i++)
