@@ -18,6 +18,7 @@ static class WindowLayer
         Kit.Tint(fade, Palette.Ink with { A = 0.7f });
         layer.Add<WindowManager>(m => m.fadeObject = fade);
         QuitQuestion.Build(layer);
+        NoticeWindows.Build(layer);
         NameEntry.Build(layer);
         LevelUp.Build(layer);
         FightWindows.Build(layer);

@@ -21,8 +21,13 @@ public static class DataFolder
     }
 
     /// <summary>Creates the folder if need be and proves that a file can be saved there.</summary>
-    public static bool Prepare(string folder, out string? reason)
+    public static bool Prepare(string folder, out string? reason) =>
+        Prepare(folder, out reason, out _);
+
+    /// <summary>As <see cref="Prepare(string, out string?)"/>, also telling what kind of failure kept a file from being saved.</summary>
+    public static bool Prepare(string folder, out string? reason, out WriteFailure failure)
     {
+        failure = WriteFailure.Other;
         try
         {
             Directory.CreateDirectory(folder);
@@ -36,10 +41,11 @@ public static class DataFolder
             )
         {
             reason = e.Message;
+            failure = SafeFile.FailureOf(e);
             return false;
         }
         string probe = Path.Combine(folder, ".write-check");
-        if (!SafeFile.TryWrite(probe, "ok"u8, out reason))
+        if (!SafeFile.TryWrite(probe, "ok"u8, out reason, out failure))
             return false;
         try
         {
@@ -48,6 +54,7 @@ public static class DataFolder
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             reason = e.Message;
+            failure = SafeFile.FailureOf(e);
             return false;
         }
         return true;

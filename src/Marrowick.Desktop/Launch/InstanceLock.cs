@@ -5,9 +5,9 @@ public sealed class InstanceLock : IDisposable
 {
     public const string FileName = "marrowick.lock";
 
-    readonly FileStream stream;
+    readonly FileStream? stream;
 
-    InstanceLock(FileStream stream)
+    InstanceLock(FileStream? stream)
     {
         this.stream = stream;
     }
@@ -43,5 +43,32 @@ public sealed class InstanceLock : IDisposable
         }
     }
 
-    public void Dispose() => stream.Dispose();
+    /// <summary>
+    /// The lock of a folder that takes no writes: an existing lock file opened only to read still locks it, and with
+    /// no file there is nothing two copies could spoil, since neither can save.
+    /// </summary>
+    public static InstanceLock? TryAcquireReadOnly(string folder, out string? reason)
+    {
+        string path = Path.Combine(folder, FileName);
+        reason = null;
+        if (!File.Exists(path))
+            return new InstanceLock(null);
+        try
+        {
+            return new InstanceLock(
+                new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None)
+            );
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return new InstanceLock(null);
+        }
+        catch (IOException e)
+        {
+            reason = e.Message;
+            return null;
+        }
+    }
+
+    public void Dispose() => stream?.Dispose();
 }

@@ -19,14 +19,15 @@ public static class Launcher
                 StartFailure.Report($"Marrowick stopped: {failure.Message}", failure.ToString());
         };
         string data = Path.GetFullPath(options.DataDir ?? DataFolder.Default);
-        if (!DataFolder.Prepare(data, out string? reason))
-        {
-            StartFailure.Report(
-                $"Marrowick cannot use {data} as its data folder: it cannot be made or written ({reason})."
+        // A folder that takes no writes costs the saving, not the game: it starts, and the window says so.
+        bool writable = DataFolder.Prepare(data, out string? reason, out var failure);
+        if (!writable)
+            Console.Error.WriteLine(
+                $"Marrowick cannot save in {data} ({reason}); it starts anyway and tries again as it plays."
             );
-            return ExitCode.DataFolder;
-        }
-        using var instance = InstanceLock.TryAcquire(data, out reason);
+        using var instance = writable
+            ? InstanceLock.TryAcquire(data, out reason)
+            : InstanceLock.TryAcquireReadOnly(data, out reason);
         if (instance == null)
         {
             // The log is the running copy's: nothing is written to it.
@@ -44,7 +45,7 @@ public static class Launcher
         StartFailure.Log = log;
         try
         {
-            return Start(options, data, log);
+            return Start(options, data, log, writable ? null : failure);
         }
         finally
         {
@@ -52,7 +53,7 @@ public static class Launcher
         }
     }
 
-    static int Start(LaunchOptions options, string data, LogFile log)
+    static int Start(LaunchOptions options, string data, LogFile log, WriteFailure? unsaved)
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, out string? reason))
         {
@@ -94,6 +95,10 @@ public static class Launcher
             );
             ServiceSettings.Current = ServiceSettings.Load(assets, host.Files);
             Log.Info($"Device: {host.Device}");
+            if (unsaved is { } failure)
+                Game.Framework.Windows.Notices.Notices.Tell(
+                    Game.MetaModel.Save.SaveTexts.CannotSave(failure)
+                );
             Run(host, runtime, assets, phases);
             Log.Info("Quit");
             return ExitCode.Ok;

@@ -51,9 +51,18 @@ public sealed class LogFile : IDisposable
     internal static LogFile Open(string folder, long limit)
     {
         string path = System.IO.Path.Combine(folder, FileName);
-        if (File.Exists(path))
-            File.Move(path, System.IO.Path.Combine(folder, PreviousName), overwrite: true);
-        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        Stream stream;
+        try
+        {
+            if (File.Exists(path))
+                File.Move(path, System.IO.Path.Combine(folder, PreviousName), overwrite: true);
+            stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that takes no writes takes no log either; the game still starts.
+            stream = Stream.Null;
+        }
         // Flushed line by line, so that a crash leaves its last words on disk.
         return new LogFile(
             new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true },
@@ -74,6 +83,16 @@ public sealed class LogFile : IDisposable
             "yyyy-MM-dd HH:mm:ss.fff",
             CultureInfo.InvariantCulture
         );
+        // One write a line, so that a full disk loses whole lines rather than leaving their starts.
+        var line = new StringBuilder(time)
+            .Append(' ')
+            .Append(level)
+            .Append(' ')
+            .AppendLine(entry.Message);
+        if (entry.Trace != null)
+            foreach (var part in entry.Trace.Split('\n'))
+                if (part.Length > 0)
+                    line.Append("    ").AppendLine(part.TrimEnd('\r'));
         lock (gate)
         {
             try
@@ -88,15 +107,7 @@ public sealed class LogFile : IDisposable
                     limitTold = true;
                     return;
                 }
-                writer.Write(time);
-                writer.Write(' ');
-                writer.Write(level);
-                writer.Write(' ');
-                writer.WriteLine(entry.Message);
-                if (entry.Trace != null)
-                    foreach (var line in entry.Trace.Split('\n'))
-                        if (line.Length > 0)
-                            writer.WriteLine("    " + line.TrimEnd('\r'));
+                writer.Write(line.ToString());
             }
             catch (IOException)
             {

@@ -13,7 +13,12 @@ public sealed class DirectoryFileStore : IFileStore
     // The names whose last write failed: a failure is told once, not at every try, until a write succeeds again.
     readonly HashSet<string> failing = new(StringComparer.Ordinal);
 
+    public WriteFailure LastFailure { get; private set; }
+
     public bool Exists(string name) => PathOf(name) is { } path && File.Exists(path);
+
+    public bool IsTaken(string name) =>
+        PathOf(name) is { } path && (File.Exists(path) || Directory.Exists(path));
 
     public byte[]? Read(string name)
     {
@@ -34,7 +39,8 @@ public sealed class DirectoryFileStore : IFileStore
     {
         if (PathOf(name) is not { } path)
             return false;
-        bool saved = SafeFile.TryWrite(path, data, out string? reason);
+        bool saved = SafeFile.TryWrite(path, data, out string? reason, out var failure);
+        LastFailure = saved ? WriteFailure.None : failure;
         bool told;
         lock (failing)
             told = saved ? !failing.Remove(name) : !failing.Add(name);
@@ -43,6 +49,28 @@ public sealed class DirectoryFileStore : IFileStore
         else if (!saved && !told)
             Log.Warning($"Could not save {path}: {reason}");
         return saved;
+    }
+
+    public bool Move(string name, string newName)
+    {
+        if (PathOf(name) is not { } path || PathOf(newName) is not { } target)
+            return false;
+        try
+        {
+            if (File.Exists(target) || Directory.Exists(target))
+                return false;
+            if (Directory.Exists(path))
+                Directory.Move(path, target);
+            else
+                File.Move(path, target);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LastFailure = SafeFile.FailureOf(e);
+            Log.Warning($"Could not move {path} aside: {e.Message}");
+            return false;
+        }
     }
 
     public bool Delete(string name)

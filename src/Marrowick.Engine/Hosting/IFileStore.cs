@@ -12,4 +12,13 @@ public interface IFileStore
 
     /// <summary>Opens a file for reading; null when it is missing.</summary>
     Stream? OpenRead(string name);
+
+    /// <summary>Why the last write that failed did; a store that cannot tell says <see cref="WriteFailure.Other"/>.</summary>
+    WriteFailure LastFailure => WriteFailure.Other;
+
+    /// <summary>Renames a file (or whatever stands under its name) to a name not in use; false on failure.</summary>
+    bool Move(string name, string newName) => false;
+
+    /// <summary>Whether anything stands under the name: a file, or in a folder on disk also a folder.</summary>
+    bool IsTaken(string name) => Exists(name);
 }

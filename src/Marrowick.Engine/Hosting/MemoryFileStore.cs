@@ -49,6 +49,22 @@ public sealed class MemoryFileStore : IFileStore
             return files.Remove(name);
     }
 
+    /// <summary>What a full disk says.</summary>
+    public WriteFailure LastFailure => WriteFailure.Full;
+
+    public bool Move(string name, string newName)
+    {
+        if (FailWrites || !FileName.IsPlain(newName))
+            return false;
+        lock (gate)
+        {
+            if (files.ContainsKey(newName) || !files.Remove(name, out var data))
+                return false;
+            files[newName] = data;
+            return true;
+        }
+    }
+
     public Stream? OpenRead(string name) =>
         Read(name) is { } data ? new MemoryStream(data, writable: false) : null;
 }

@@ -11,7 +11,16 @@ public static partial class SafeFile
     const string TempSuffix = ".tmp";
 
     /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="data"/>; false and a reason on failure.</summary>
-    public static bool TryWrite(string path, ReadOnlySpan<byte> data, out string? reason)
+    public static bool TryWrite(string path, ReadOnlySpan<byte> data, out string? reason) =>
+        TryWrite(path, data, out reason, out _);
+
+    /// <summary>As <see cref="TryWrite(string, ReadOnlySpan{byte}, out string?)"/>, also telling what kind of failure.</summary>
+    public static bool TryWrite(
+        string path,
+        ReadOnlySpan<byte> data,
+        out string? reason,
+        out WriteFailure failure
+    )
     {
         string? temp = null;
         try
@@ -40,6 +49,7 @@ public static partial class SafeFile
             temp = null;
             SyncFolder(folder);
             reason = null;
+            failure = WriteFailure.None;
             return true;
         }
         catch (Exception e)
@@ -51,10 +61,31 @@ public static partial class SafeFile
             )
         {
             reason = e.Message;
+            failure = FailureOf(e);
             if (temp != null)
                 TryDelete(temp);
             return false;
         }
+    }
+
+    const int NoSpace = 28;
+    const int QuotaExceeded = 122;
+    const int ReadOnlyFileSystem = 30;
+    const int WindowsDiskFull = unchecked((int)0x80070070);
+
+    /// <summary>The kind of a write's failure: the errors a full or locked disk gives, else other.</summary>
+    public static WriteFailure FailureOf(Exception e)
+    {
+        if (e is UnauthorizedAccessException)
+            return WriteFailure.ReadOnly;
+        if (e is not IOException)
+            return WriteFailure.Other;
+        return e.HResult switch
+        {
+            NoSpace or QuotaExceeded or WindowsDiskFull => WriteFailure.Full,
+            ReadOnlyFileSystem => WriteFailure.ReadOnly,
+            _ => WriteFailure.Other,
+        };
     }
 
     static void TryDelete(string path)

@@ -78,13 +78,19 @@ public sealed class ServiceSettings
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         if (shipped != null)
             Merge(shipped, shippedName, ref timeServers, values);
-        if (local != null)
-            Merge(local, localName, ref timeServers, values);
+        // The data folder's file is there to point the game elsewhere, or nowhere: when it cannot be read, nothing
+        // may go to the shipped hosts in its stead.
+        if (local != null && !Merge(local, localName, ref timeServers, values))
+        {
+            Log.Warning($"{localName} cannot be read, so no time server or heartbeat is asked");
+            timeServers = [];
+            values.Remove("heartbeatHost");
+        }
         return new ServiceSettings(timeServers, values);
     }
 
     // Reads one file whole before taking any of it, so that a damaged file changes nothing.
-    static void Merge(
+    static bool Merge(
         byte[] data,
         string name,
         ref string[] timeServers,
@@ -116,12 +122,13 @@ public sealed class ServiceSettings
         catch (JsonException e)
         {
             Log.Warning($"{name} is damaged ({e.Message}); it is ignored and left as it is");
-            return;
+            return false;
         }
         if (servers != null)
             timeServers = servers;
         foreach (var (key, value) in read)
             values[key] = value;
+        return true;
     }
 
     // A group such as "tokens": { "analytics": "…" } is read as "tokens.analytics".

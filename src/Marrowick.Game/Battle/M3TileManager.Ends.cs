@@ -69,6 +69,7 @@ public partial class M3TileManager
         }
         if (quitting)
             yield break;
+        MetaFight.Instance?.RecordWin(win.stars, stats.allMoves);
         OpenWindow<StageWinWindow>(win, null);
         yield return WaitWindowClosed<StageWinWindow>();
         if (!quitting)

@@ -21,6 +21,9 @@ public partial class M3TileManager
 
     public void SaveGame()
     {
+        // An ended fight has nothing left to resume; its result is the meta save's to keep.
+        if (quitting)
+            return;
         // A save that cannot be made costs the resume, never the fight: log it and play on.
         try
         {
@@ -31,7 +34,12 @@ public partial class M3TileManager
                 return;
             // The store writes a temporary file and renames it, so a failed write leaves the old save whole.
             if (!files.Write(M3BattleSaveFile.FileName, M3SaveCodec.Write(data)))
+            {
                 HostLog.Warning("The battle save could not be written; the fight goes on.", this);
+                Framework.Windows.Notices.Notices.Tell(
+                    MetaModel.Save.SaveTexts.CannotSave(files.LastFailure)
+                );
+            }
         }
         catch (Exception e)
         {
@@ -73,10 +81,10 @@ public partial class M3TileManager
 
     public bool Load(M3SaveData saveData)
     {
-        stats.allMoves = saveData.match3Stats.allMoves;
+        stats.allMoves = Math.Max(0, saveData.match3Stats.allMoves);
         if (statusBar != null)
         {
-            statusBar.StepCount = saveData.steps;
+            statusBar.StepCount = Math.Max(0, saveData.steps);
             statusBar.UpdateState();
         }
         bool heroAndStage = m_player != null && m_player.Load(saveData.player);

@@ -33,7 +33,7 @@ public class ServiceSettingsTests
     }
 
     [Fact]
-    public void A_damaged_override_is_named_ignored_and_kept()
+    public void A_damaged_override_is_named_and_kept_and_no_time_server_or_heartbeat_is_asked()
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(ServiceSettings.FileName), Shipped);
@@ -51,7 +51,9 @@ public class ServiceSettingsTests
             warnings,
             w => w.Contains(ServiceSettings.FileName) && w.Contains("damaged")
         );
-        Assert.Equal(["a.time.test", "b.time.test"], settings.TimeServers);
+        Assert.Empty(settings.TimeServers);
+        Assert.Equal("", settings.HeartbeatHost);
+        Assert.Equal("help@shipped.test", settings.SupportAddress);
         Assert.Equal(damaged, File.ReadAllText(dataFolder.File(ServiceSettings.FileName)));
     }
 

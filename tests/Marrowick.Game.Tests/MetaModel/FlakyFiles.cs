@@ -38,4 +38,17 @@ public sealed class FlakyFiles : IFileStore
         files.TryGetValue(name, out var b) ? new MemoryStream(b, false) : null;
 
     public void Put(string name, byte[] data) => files[name] = data;
+
+    /// <summary>Whether a file may be renamed; a folder that refuses writes refuses that too.</summary>
+    public bool Moves { get; set; } = true;
+
+    public bool Move(string name, string newName)
+    {
+        if (!Moves || files.ContainsKey(newName) || !files.Remove(name, out var data))
+            return false;
+        files[newName] = data;
+        if (Unreadable.Remove(name))
+            Unreadable.Add(newName);
+        return true;
+    }
 }

@@ -40,9 +40,9 @@ public sealed class LoopbackTimeServer : IDisposable
                 Requests++;
                 byte[]? reply = manner switch
                 {
-                    Manner.Good => TrustedTimeTests.Reply(answer),
-                    Manner.Refusing => TrustedTimeTests.Reply(answer, stratum: 0),
-                    Manner.Short => TrustedTimeTests.Reply(answer, length: 20),
+                    Manner.Good => TrustedTimeTests.Reply(answer, request.Buffer),
+                    Manner.Refusing => TrustedTimeTests.Reply(answer, request.Buffer, stratum: 0),
+                    Manner.Short => TrustedTimeTests.Reply(answer, request.Buffer, length: 20),
                     _ => null,
                 };
                 if (reply != null)

@@ -28,7 +28,7 @@ public class SaveFailureTests
         Assert.False(files.Exists(Save + ".damaged"));
         Assert.Equal(garbage, files.Read(Save));
 
-        world.Game.Step();
+        world.Game.Step(1, seconds: 1f);
         Assert.Equal(garbage, files.Read(Save + ".damaged"));
         Assert.NotEqual(garbage, files.Read(Save));
 
@@ -49,6 +49,7 @@ public class SaveFailureTests
         byte[] locked = [0x1f, 0x8b, 8, 0, 9, 9, 9];
         files.Put(Save, locked);
         files.Unreadable.Add(Save);
+        files.Moves = false;
         using var world = new MetaWorld(SaveFormatTests.Objects, SaveFormatTests.Components, files);
         Assert.Contains(
             world.Game.Logged,
@@ -69,7 +70,7 @@ public class SaveFailureTests
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_old_file_and_is_tried_again_every_frame()
+    public void A_failed_write_keeps_the_old_file_and_is_tried_again_each_second()
     {
         var files = new FlakyFiles();
         using var world = new MetaWorld(SaveFormatTests.Objects, SaveFormatTests.Components, files);
@@ -81,14 +82,18 @@ public class SaveFailureTests
 
         files.FailingWrites = 3;
         coins.count = 2;
-        world.Game.Step(3);
+        world.Game.Step(30);
+        Assert.Equal(writes + 1, files.Writes);
+        world.Game.Step(2, seconds: 1f);
         Assert.Equal(first, files.Read(Save));
         Assert.True(world.Meta.SaveNeeded);
-        world.Game.Step();
+        world.Game.Step(1, seconds: 1f);
         Assert.False(world.Meta.SaveNeeded);
-        Assert.Equal(writes + 4, files.Writes);
-        world.Game.Step(5);
-        Assert.Equal(writes + 4, files.Writes);
+        // The file replaced is kept beside the new one.
+        Assert.Equal(writes + 5, files.Writes);
+        Assert.Equal(first, files.Read(Save + ".last"));
+        world.Game.Step(5, seconds: 1f);
+        Assert.Equal(writes + 5, files.Writes);
 
         world.Restart();
         Assert.Equal(2, world.Find<MetaResource>("Res_Coins").count);

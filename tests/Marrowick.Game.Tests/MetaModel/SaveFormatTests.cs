@@ -119,6 +119,8 @@ public class SaveFormatTests
             + Field("difficulty", Value("Hard"))
             + Field("rewardExp", Value("0"))
             + Field("canExit", Value("False"))
+            + Field("wonStars", Value("0"))
+            + Field("wonMoves", Value("0"))
             + "  </component>\n"
             + "  <object id=\"Stage_01\">\n"
             + stage

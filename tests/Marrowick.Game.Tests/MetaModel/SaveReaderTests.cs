@@ -63,6 +63,27 @@ public class SaveReaderTests
         );
     }
 
+    [Theory]
+    [InlineData("Friday", DayOfWeek.Friday)]
+    [InlineData("77", DayOfWeek.Sunday)]
+    [InlineData("5", DayOfWeek.Sunday)]
+    [InlineData("Monday, Friday", DayOfWeek.Sunday)]
+    [InlineData("friday", DayOfWeek.Sunday)]
+    public void An_enumeration_field_takes_only_a_name_its_type_defines(string text, DayOfWeek read)
+    {
+        using var world = new MetaWorld(SaveFormatTests.Objects, SaveFormatTests.Components);
+        var document =
+            $"<meta><object id=\"State_1\"><field id=\"day\"><value>{text}</value></field></object></meta>";
+        Assert.True(
+            MetaSaveReader.Read(
+                new MemoryStream(Gzip(document)),
+                world.Meta.FindObject,
+                world.Meta.FindComponent
+            )
+        );
+        Assert.Equal(read, world.Find<TestState>("State_1").day);
+    }
+
     [Fact]
     public void The_old_save_is_only_found_and_deleted()
     {

@@ -11,9 +11,13 @@ public class TrustedTimeTests
 {
     static readonly DateTime Era0 = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    /// <summary>A server reply: leap indicator, mode, stratum and the transmit time.</summary>
+    /// <summary>
+    /// A server reply to a request: leap indicator, mode, stratum, the request's transmit time handed back as the
+    /// originate time, and the server's time as its receive and transmit times.
+    /// </summary>
     internal static byte[] Reply(
         DateTime time,
+        byte[]? request,
         int mode = 4,
         int stratum = 2,
         int leap = 0,
@@ -23,6 +27,8 @@ public class TrustedTimeTests
         var bytes = new byte[length];
         if (length < 48)
             return bytes;
+        if (request is { Length: >= 48 })
+            request.AsSpan(40, 8).CopyTo(bytes.AsSpan(24));
         bytes[0] = (byte)(leap << 6 | 4 << 3 | mode);
         bytes[1] = (byte)stratum;
         var since = time - Era0;
@@ -32,14 +38,39 @@ public class TrustedTimeTests
             bytes.AsSpan(44),
             (uint)((since.Ticks % TimeSpan.TicksPerSecond) * (1L << 32) / TimeSpan.TicksPerSecond)
         );
+        bytes.AsSpan(40, 8).CopyTo(bytes.AsSpan(32));
         return bytes;
     }
 
-    static byte[] Raw(uint seconds, uint fraction, int mode = 4, int stratum = 2, int leap = 0)
+    // The request every table reply answers, sent at the headless host's start time.
+    static readonly byte[] Request = MakeRequest();
+
+    static byte[] MakeRequest()
     {
-        var bytes = new byte[48];
-        bytes[0] = (byte)(leap << 6 | 4 << 3 | mode);
+        var request = new byte[48];
+        SntpReply.WriteRequest(request, new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+        return request;
+    }
+
+    const uint Year2026 = 3_976_214_400;
+
+    static byte[] Raw(
+        uint seconds,
+        uint fraction,
+        int mode = 4,
+        int stratum = 2,
+        int leap = 0,
+        int version = 4,
+        bool answersRequest = true,
+        int length = 48
+    )
+    {
+        var bytes = new byte[length];
+        bytes[0] = (byte)(leap << 6 | version << 3 | mode);
         bytes[1] = (byte)stratum;
+        if (answersRequest)
+            Request.AsSpan(40, 8).CopyTo(bytes.AsSpan(24));
+        BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(32), seconds);
         BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(40), seconds);
         BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(44), fraction);
         return bytes;
@@ -48,21 +79,45 @@ public class TrustedTimeTests
     public static TheoryData<byte[], string?> Replies =>
         new()
         {
-            { Raw(3_786_825_600, 1u << 31), "2020-01-01 00:00:00.500" },
-            { Raw(3_786_825_600, uint.MaxValue), "2020-01-01 00:00:00.999" },
+            { Raw(Year2026, 1u << 31), "2026-01-01 00:00:00.500" },
+            { Raw(Year2026, uint.MaxValue), "2026-01-01 00:00:00.999" },
             { Raw(1, 0), "2036-02-07 06:28:17.000" },
-            { Raw(3_786_825_600, 0, stratum: 0), null },
-            { Raw(3_786_825_600, 0, mode: 3), null },
-            { Raw(3_786_825_600, 0, leap: 3), null },
+            { Raw(Year2026, 0, stratum: 0), null },
+            { Raw(Year2026, 0, stratum: 16), null },
+            { Raw(Year2026, 0, mode: 3), null },
+            { Raw(Year2026, 0, version: 7), null },
+            { Raw(Year2026, 0, leap: 3), null },
+            { Raw(Year2026, 0, answersRequest: false), null },
             { Raw(0, 0), null },
             { new byte[47], null },
+            { Raw(Year2026, 0, length: 60_000), null },
+            // 1990, 2100 and all ones: the times the protocol can carry that no honest server gives.
+            { Raw(2_840_140_800, 0), null },
+            { Raw(2_016_466_304, 0), null },
+            { Enumerable.Repeat((byte)0xFF, 48).ToArray(), null },
         };
+
+    [Fact]
+    public void Timestamps_convert_in_both_eras()
+    {
+        Assert.Equal(
+            new DateTime(2020, 1, 1, 0, 0, 0, 500, DateTimeKind.Utc),
+            SntpReply.ToTime(3_786_825_600, 1u << 31)
+        );
+        var (seconds, fraction) = SntpReply.ToTimestamp(
+            new DateTime(2040, 5, 6, 7, 8, 9, 250, DateTimeKind.Utc)
+        );
+        Assert.Equal(
+            new DateTime(2040, 5, 6, 7, 8, 9, 250, DateTimeKind.Utc),
+            SntpReply.ToTime(seconds, fraction)
+        );
+    }
 
     [Theory]
     [MemberData(nameof(Replies))]
     public void Replies_give_the_transmit_time_or_fail(byte[] reply, string? expected)
     {
-        var (time, fault) = SntpReply.Read(reply);
+        var (time, fault) = SntpReply.Read(reply, Request);
         Assert.Equal(expected, time?.ToString("yyyy-MM-dd HH:mm:ss.fff"));
         Assert.Equal(expected == null, fault != null);
     }
@@ -114,7 +169,7 @@ public class TrustedTimeTests
             network: host =>
             {
                 foreach (var h in Hosts)
-                    host.Scripted.Answer(h, _ => Reply(host.UtcNow + offset));
+                    host.Scripted.Answer(h, request => Reply(host.UtcNow + offset, request));
             }
         );
         var time = Time(world);
@@ -141,6 +196,50 @@ public class TrustedTimeTests
         Assert.Equal(moved, time.installTime);
         // The first sync ended before any install time was known, so it reported no day.
         Assert.Equal([0, 0], days.Days);
+    }
+
+    [Fact]
+    public void Servers_that_lie_about_the_year_leave_the_clock_alone_and_a_saved_lie_is_not_kept()
+    {
+        var days = new LoginDays();
+        var files = new MemoryFileStore();
+        var document = """
+            <meta><component id="MetaTimeManager">
+              <field id="_installTime"><value>01/01/2100 00:00:00</value></field>
+            </component></meta>
+            """;
+        using (var into = new MemoryStream())
+        {
+            using (
+                var gzip = new System.IO.Compression.GZipStream(
+                    into,
+                    System.IO.Compression.CompressionLevel.Fastest,
+                    true
+                )
+            )
+                gzip.Write(System.Text.Encoding.UTF8.GetBytes(document));
+            files.Write(Game.MetaModel.Save.MetaSaveNames.SaveFileName, into.ToArray());
+        }
+        using var world = World(
+            days,
+            network: host =>
+            {
+                for (int i = 0; i < Hosts.Length; i++)
+                {
+                    var lie = i % 2 == 0 ? new DateTime(2100, 1, 1) : new DateTime(1990, 1, 1);
+                    host.Scripted.Answer(Hosts[i], request => Reply(lie, request));
+                }
+            },
+            files: files
+        );
+        var time = Time(world);
+        world.Game.WaitUntil(() => !time.Syncing);
+        Assert.Equal(TimeSpan.Zero, time.ServerOffset);
+        Assert.Equal(world.Game.Host.UtcNow, time.utcNow);
+        Assert.Equal(world.Game.Host.UtcNow.Year, time.installTime!.Value.Year);
+        world.Meta.ForceSave();
+        world.Restart();
+        Assert.Equal(world.Game.Host.UtcNow.Year, Time(world).installTime!.Value.Year);
     }
 
     [Fact]
@@ -188,7 +287,7 @@ public class TrustedTimeTests
             network: host =>
             {
                 host.Scripted.Answer("quiet", _ => null);
-                host.Scripted.Answer("good", _ => Reply(host.UtcNow.AddHours(1)));
+                host.Scripted.Answer("good", request => Reply(host.UtcNow.AddHours(1), request));
             }
         );
         var time = Time(world);

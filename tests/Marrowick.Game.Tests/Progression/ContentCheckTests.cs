@@ -76,6 +76,20 @@ public class ContentCheckTests
         {
             { "two players", s => s.Add("Players", "Player_Twin"), "Players", 3, "Id" },
             {
+                "an enemy dead before it is hit",
+                s => s.Set("Mobs", "Mob_TideCrab", "HP", "-5"),
+                "Mobs",
+                2,
+                "HP"
+            },
+            {
+                "an enemy whose countdown never runs",
+                s => s.Set("Mobs", "Mob_TideCrab", "atkInterval", "0"),
+                "Mobs",
+                2,
+                "atkInterval"
+            },
+            {
                 "no gems",
                 s => s.Set("Resources", "Res_Gems", "type", "General"),
                 "Resources",

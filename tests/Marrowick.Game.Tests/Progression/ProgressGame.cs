@@ -34,12 +34,13 @@ public sealed class ProgressGame : IDisposable
         ulong seed = 1,
         bool record = false,
         bool hub = false,
-        bool tutorials = false
+        bool tutorials = false,
+        Engine.Hosting.IFileStore? files = null
     )
     {
         this.record = record;
         this.hub = hub;
-        Game = new TestGame(Install, seed: seed);
+        Game = new TestGame(Install, files, seed);
         WaitForMeta();
         if (!tutorials)
             TutorialsDone.Mark();
@@ -211,6 +212,16 @@ public sealed class ProgressGame : IDisposable
         foreach (var window in open)
             if (window is { closing: false })
                 window.CloseWindow(true);
+    }
+
+    /// <summary>The data folder as a process killed now would leave it: the files as last written, nothing more.</summary>
+    public Engine.Hosting.MemoryFileStore KilledFolder()
+    {
+        var copy = new Engine.Hosting.MemoryFileStore();
+        var files = (Engine.Hosting.MemoryFileStore)Game.Host.Files;
+        foreach (var name in files.Names)
+            copy.Write(name, files.Read(name));
+        return copy;
     }
 
     /// <summary>Quits as the player would and starts again, the clock moved on by the absence.</summary>

@@ -21,6 +21,7 @@ sealed partial class CampaignRun
         "Continue",
         "Got it",
         "Complete",
+        "OK",
     ];
 
     /// <summary>Chests opened from the main screen's slots.</summary>
@@ -43,6 +44,9 @@ sealed partial class CampaignRun
             }
             // The fight bot names a new hero itself.
             if (open[^1] is Game.Screens.Player.EnterNameWindow)
+                return;
+            // A lesson that opens a location's window hands it to the fight bot, which picks the stage from it.
+            if (open[^1] is Game.Screens.Map.LocationWindow)
                 return;
             // A window without such a button (the chest's opening, a story) moves on at a tap anywhere.
             if (Taker(open[^1].SceneObject) is { } target)

@@ -23,7 +23,52 @@ abstract class FightDriver(Runtime runtime)
     {
         runtime.MakeCurrent();
         runtime.Step();
+        ReadNotice();
         AfterStep?.Invoke();
+    }
+
+    /// <summary>Every notice about the progress the driver read and closed, in order.</summary>
+    public List<string> NoticesRead { get; } = new();
+
+    // A press made while a notice shows would land on the notice; a player reads it first.
+    void AfterNotice()
+    {
+        for (int i = 0; i < 600 && NoticeOpen; i++)
+            Step();
+    }
+
+    static bool NoticeOpen =>
+        Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<Game.Framework.Windows.Notices.NoticeWindow>()
+        != null;
+
+    int noticeFrames;
+    bool noticePressed;
+
+    // A notice may open over anything; the driver reads it a while and taps its OK, as a player would, a frame at a time.
+    void ReadNotice()
+    {
+        var window =
+            Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<Game.Framework.Windows.Notices.NoticeWindow>();
+        if (window is not { closing: false, okButton: { } ok })
+        {
+            noticeFrames = 0;
+            noticePressed = false;
+            return;
+        }
+        var at = PlayerMoves.Centre(ok.SceneObject);
+        if (noticePressed)
+        {
+            Enqueue(new InputEvent(InputKind.PointerUp, at));
+            NoticesRead.Add(window.messageText?.Text ?? "");
+            noticePressed = false;
+            noticeFrames = -60;
+        }
+        else if (++noticeFrames == 30)
+        {
+            Enqueue(new InputEvent(InputKind.PointerMove, at));
+            Enqueue(new InputEvent(InputKind.PointerDown, at));
+            noticePressed = true;
+        }
     }
 
     public void Frames(int count)
@@ -54,6 +99,7 @@ abstract class FightDriver(Runtime runtime)
 
     public void Tap(Vector2 at)
     {
+        AfterNotice();
         Enqueue(new InputEvent(InputKind.PointerMove, at));
         Enqueue(new InputEvent(InputKind.PointerDown, at));
         Step();
@@ -63,6 +109,7 @@ abstract class FightDriver(Runtime runtime)
 
     public void Press(Vector2 at)
     {
+        AfterNotice();
         Enqueue(new InputEvent(InputKind.PointerMove, at));
         Enqueue(new InputEvent(InputKind.PointerDown, at));
         Step();
@@ -95,6 +142,7 @@ abstract class FightDriver(Runtime runtime)
 
     public void Drag(Vector2 from, Vector2 to, int steps = 12)
     {
+        AfterNotice();
         Enqueue(new InputEvent(InputKind.PointerMove, from));
         Enqueue(new InputEvent(InputKind.PointerDown, from));
         Step();
@@ -112,6 +160,7 @@ abstract class FightDriver(Runtime runtime)
     /// <summary>One drag through a point and on to its end, as a finger that goes there and comes back.</summary>
     public void Drag(Vector2 from, Vector2 via, Vector2 to, int steps = 12)
     {
+        AfterNotice();
         Enqueue(new InputEvent(InputKind.PointerMove, from));
         Enqueue(new InputEvent(InputKind.PointerDown, from));
         Step();

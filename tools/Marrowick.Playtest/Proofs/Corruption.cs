@@ -1,3 +1,7 @@
+using System.IO.Compression;
+using System.Text;
+using System.Xml.Linq;
+
 namespace Marrowick.Playtest.Proofs;
 
 /// <summary>The kinds of damage a file suffers on a failing disk or in a careless hand.</summary>
@@ -8,12 +12,19 @@ enum Damage
     Insert,
     Zero,
     Swap,
+
+    /// <summary>A document that still unpacks and parses, but holds less or other than was written.</summary>
+    WellFormed,
 }
 
 /// <summary>Makes the numbered byte-level damage of a file, the same for the same seed and number.</summary>
 static class Corruption
 {
-    public static Damage KindOf(int number) => (Damage)(number % 5);
+    /// <summary>Every copy is damaged so that it stays well-formed, where the file is a packed document.</summary>
+    public static bool WellFormed { get; set; }
+
+    public static Damage KindOf(int number) =>
+        WellFormed ? Damage.WellFormed : (Damage)(number % 5);
 
     public static byte[] Apply(byte[] file, ulong seed, int number)
     {
@@ -21,8 +32,10 @@ static class Corruption
         ulong mixed =
             (seed + 1) * 0x9E3779B97F4A7C15UL ^ (ulong)(uint)number * 0xBF58476D1CE4E5B9UL;
         var random = new Random((int)(mixed ^ (mixed >> 32)));
+        if (WellFormed && file.Length > 2 && file[0] == 0x1f && file[1] == 0x8b)
+            return WellFormedDamage(file, random);
         var bytes = new List<byte>(file);
-        switch (KindOf(number))
+        switch ((Damage)(number % 5))
         {
             case Damage.Flip:
                 // Mostly one bit, sometimes a burst, as a bad sector would leave.
@@ -63,5 +76,51 @@ static class Corruption
                 break;
         }
         return bytes.ToArray();
+    }
+
+    // Unpacked, changed where a careless tool or a half-done edit would change it, and packed again: an empty
+    // document, an element or a run of elements dropped, or a number's digits changed.
+    static byte[] WellFormedDamage(byte[] file, Random random)
+    {
+        string text;
+        using (var gzip = new GZipStream(new MemoryStream(file), CompressionMode.Decompress))
+        using (var reader = new StreamReader(gzip, Encoding.UTF8))
+            text = reader.ReadToEnd();
+        var document = XDocument.Parse(text, LoadOptions.PreserveWhitespace);
+        var root = document.Root!;
+        var elements = root.Elements().ToList();
+        switch (random.Next(4))
+        {
+            case 0:
+                root.RemoveNodes();
+                break;
+            case 1:
+                if (elements.Count > 0)
+                    elements[random.Next(elements.Count)].Remove();
+                break;
+            case 2:
+                if (elements.Count > 1)
+                {
+                    int from = random.Next(elements.Count);
+                    int run = random.Next(1, Math.Max(2, elements.Count / 3));
+                    for (int i = from; i < Math.Min(elements.Count, from + run); i++)
+                        elements[i].Remove();
+                }
+                break;
+            default:
+                var numbers = root.Descendants("value")
+                    .Where(v => int.TryParse(v.Value, out _))
+                    .ToList();
+                if (numbers.Count > 0)
+                    numbers[random.Next(numbers.Count)].Value = random
+                        .Next(-5, 100_000)
+                        .ToString(System.Globalization.CultureInfo.InvariantCulture);
+                break;
+        }
+        using var into = new MemoryStream();
+        using (var gzip = new GZipStream(into, CompressionLevel.Optimal, leaveOpen: true))
+        using (var writer = new StreamWriter(gzip, new UTF8Encoding(false)))
+            writer.Write(document.ToString(SaveOptions.DisableFormatting));
+        return into.ToArray();
     }
 }

@@ -165,8 +165,13 @@ static class CorruptionTrials
                 w.Contains("damaged", StringComparison.Ordinal)
                 || w.Contains("cannot be read", StringComparison.Ordinal)
             );
+            bool restored = d.NoticesRead.Exists(t =>
+                t.Contains("has been restored", StringComparison.Ordinal)
+            );
             outcome =
-                (resumed ? "fight resumed" : "new fight") + (unreadable ? ", damage told" : "");
+                (resumed ? "fight resumed" : "new fight")
+                + (unreadable ? ", damage told" : "")
+                + (restored ? ", last good save restored" : "");
             if (name == MetaSaveNames.SaveFileName && unreadable && !Kept(folder, damaged))
                 return "the unreadable meta save was not kept";
             return null;

@@ -17,7 +17,9 @@ namespace Marrowick.Playtest.Proofs;
 sealed class KeepPlaying(FightDriver d, LedgerFiles ledger, HeadlessHost? clock)
 {
     bool loadedNoted,
-        resumedNoted;
+        resumedNoted,
+        winShown,
+        moving;
     bool? inFight;
 
     /// <summary>Notes what the start finds on disk, before the game reads it.</summary>
@@ -93,6 +95,25 @@ sealed class KeepPlaying(FightDriver d, LedgerFiles ledger, HeadlessHost? clock)
         }
     }
 
+    // The moments the kill verb aims at: the victory window shown, its Collect taken, and a move under way, from
+    // the finger's release until the move's save.
+    void NoteMoments(bool fight)
+    {
+        bool shown =
+            fight
+            && Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<Game.Screens.Fight.StageWinWindow>()
+                is { closing: false };
+        if (shown && !winShown)
+            ledger.Note("phase\twon");
+        else if (!shown && winShown)
+            ledger.Note("phase\tcollected");
+        winShown = shown;
+        bool move = fight && M3TileManager.instance is { ExecutingMove: true };
+        if (move && !moving)
+            ledger.Note("phase\tmove");
+        moving = move;
+    }
+
     void Watch()
     {
         if (!loadedNoted && Meta.Instance is { Loaded: true })
@@ -106,6 +127,7 @@ sealed class KeepPlaying(FightDriver d, LedgerFiles ledger, HeadlessHost? clock)
             inFight = fight;
             ledger.Note(fight ? "phase\tfight" : "phase\thub");
         }
+        NoteMoments(fight);
         // Only the fight the start resumes, not one begun later from the hub.
         if (loadedNoted && HeadlessRun.InHub)
             resumedNoted = true;

@@ -13,6 +13,9 @@ sealed class LedgerCheck
     public string LastPhase { get; private set; } = "starting";
     public int Writes { get; private set; }
 
+    /// <summary>Starts that followed a kill after a win had reached the meta save.</summary>
+    public int WinKills { get; private set; }
+
     public static LedgerCheck Of(string ledgerPath, string folder)
     {
         var check = new LedgerCheck();
@@ -35,6 +38,9 @@ sealed class LedgerCheck
         int startSteps = -1;
         bool loaded = false;
         bool resumes = false;
+        // A win whose record reached the meta save: from then on no start may play that fight again.
+        bool winWritten = false,
+            afterWin = false;
         foreach (var line in lines)
         {
             var f = line.Split('\t');
@@ -46,6 +52,10 @@ sealed class LedgerCheck
                         progressOf.TryAdd(f[2], f[3]);
                     break;
                 case "done":
+                    if (f[1] == Game.MetaModel.Save.MetaSaveNames.SaveFileName)
+                        winWritten =
+                            progressOf.TryGetValue(f[2], out var held)
+                            && !held.Contains(" won=0", StringComparison.Ordinal);
                     committed[f[1]] = f[2];
                     pending.Remove(f[1]);
                     Writes++;
@@ -68,6 +78,9 @@ sealed class LedgerCheck
                         StartsKilledBeforeLoading++;
                     startDigest = f[2];
                     startSteps = int.Parse(f[3]);
+                    if (winWritten)
+                        WinKills++;
+                    afterWin = winWritten;
                     loaded = false;
                     resumes = false;
                     LastPhase = "starting";
@@ -82,14 +95,20 @@ sealed class LedgerCheck
                             Faults.Add(
                                 $"a start read a meta save ({d}) that no write of this run made"
                             );
-                        else if (saved != f[1])
+                        // A start from a written win applies it at once: the fight is then over.
+                        else if (
+                            saved != f[1]
+                            && !(afterWin && f[1].Contains("fight=False", StringComparison.Ordinal))
+                        )
                             Faults.Add(
                                 $"a start found [{f[1]}] where the save it read held [{saved}]"
                             );
                     }
                     break;
                 case "board":
-                    if (resumes && startSteps >= 0)
+                    if (afterWin)
+                        Faults.Add("a start after a written win resumed the fight");
+                    if (resumes && startSteps >= 0 && !afterWin)
                     {
                         ResumesChecked++;
                         if (int.Parse(f[1]) != startSteps)
@@ -100,6 +119,10 @@ sealed class LedgerCheck
                     break;
                 case "phase":
                     LastPhase = f[1];
+                    if (f[1] == "fight" && afterWin)
+                        Faults.Add("a start after a written win played the fight again");
+                    else if (f[1] == "hub")
+                        afterWin = false;
                     break;
                 case "trouble":
                     Faults.Add($"the game logged: {f[1]} {f[2]}");

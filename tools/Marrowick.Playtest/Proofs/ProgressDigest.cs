@@ -18,6 +18,7 @@ static class ProgressDigest
             attempts += stage.GetAttempts(MetaStageDifficulty.Easy);
         }
         return $"level={MetaPlayer.local?.level} exp={MetaResource.exp?.count} coins={MetaResource.coins?.count} "
-            + $"gems={MetaResource.gems?.count} stars={stars} attempts={attempts} fight={MetaFight.Instance?.running}";
+            + $"gems={MetaResource.gems?.count} stars={stars} attempts={attempts} fight={MetaFight.Instance?.running}"
+            + $" won={MetaFight.Instance?.wonStars ?? 0}";
     }
 }

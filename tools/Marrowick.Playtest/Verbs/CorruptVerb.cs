@@ -40,6 +40,12 @@ public sealed class CorruptVerb : Verb
         Description = "Comma-separated names of the save files to damage; all by default.",
     };
 
+    static readonly Option<bool> WellFormed = new("--well-formed")
+    {
+        Description =
+            "Damages a packed document so that it stays well-formed: emptied, elements dropped, a number changed.",
+    };
+
     static readonly Option<int> Workers = new("--workers")
     {
         Description = "Games started side by side.",
@@ -57,13 +63,15 @@ public sealed class CorruptVerb : Verb
         "Damages every save file many times over and starts and plays the game on each damaged copy.";
 
     protected override IEnumerable<Option> Options =>
-        [Count, First, Damaged, From, Only, Workers, Out];
+        [Count, First, Damaged, From, Only, WellFormed, Workers, Out];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
         string assets = ArtSetup.FindAssets();
         ulong seed = args.GetValue(Seed);
         int count = args.GetValue(Count);
+        Corruption.WellFormed = args.GetValue(WellFormed);
+        report["wellFormed"] = Corruption.WellFormed;
         var saves = args.GetValue(From) is { } from
             ? SaveSet.FromFolder(from)
             : SaveSet.FromPlay(assets, seed);

@@ -38,6 +38,8 @@ public sealed class FullDiskVerb : Verb
             // The disk fills in the hub; a fight is won and another begun and left standing while nothing can be written.
             folder.FailWrites = true;
             run.Fight(FightEnd.Win);
+            // The win asked for a save; the player must have been told, in the window, that it failed and why.
+            report["toldWhenFull"] = Told(run.Driver, "Progress cannot be saved", 0, faults);
             run.Fight(FightEnd.FirstMove);
             run.Driver.Frames(300);
             report["progressWhileFull"] = ProgressDigest.Now();
@@ -49,6 +51,12 @@ public sealed class FullDiskVerb : Verb
         using (var run = new HeadlessRun(folder, assets, seed + 1))
         {
             run.ToPlay();
+            report["toldAtAStartOnTheFullDisk"] = Told(
+                run.Driver,
+                "Progress cannot be saved",
+                0,
+                faults
+            );
             string found = ProgressDigest.Now();
             report["progressFoundOnFullDisk"] = found;
             if (found != saved)
@@ -56,6 +64,14 @@ public sealed class FullDiskVerb : Verb
             Compare(before, Snapshot(folder), "after a start on the full disk", faults);
             // Room again: play goes on and its progress is kept.
             folder.FailWrites = false;
+            int read = run.Driver.NoticesRead.Count;
+            run.Driver.Frames(180);
+            report["toldWithRoomAgain"] = Told(
+                run.Driver,
+                "Progress is being saved again",
+                read,
+                faults
+            );
             if (HeadlessRun.InFight)
             {
                 FightScript.PlayToEnd(run.Driver, FightEnd.Win);
@@ -80,6 +96,21 @@ public sealed class FullDiskVerb : Verb
         }
         report["faults"] = faults;
         return faults.Count == 0 ? 0 : 1;
+    }
+
+    // The driver reads each notice and taps its OK as it comes: this looks among those read since a point, waiting
+    // a while for one that begins with the words a player must be told.
+    static string? Told(FightDriver d, string begins, int since, JsonArray faults)
+    {
+        for (int i = 0; i <= 1200; i++)
+        {
+            for (int n = since; n < d.NoticesRead.Count; n++)
+                if (d.NoticesRead[n].StartsWith(begins, StringComparison.Ordinal))
+                    return d.NoticesRead[n];
+            d.Step();
+        }
+        faults.Add($"the player was not told \"{begins}…\"");
+        return null;
     }
 
     static Dictionary<string, byte[]> Snapshot(MemoryFileStore folder)

@@ -29,6 +29,14 @@ public sealed class KillVerb : Verb
         DefaultValueFactory = _ => 20,
     };
 
+    static readonly Option<string> Moments = new("--moments")
+    {
+        Description =
+            "What each kill waits for, in turn: random (a random time), won (the victory window), collected (its "
+            + "Collect taken) or move (a move under way, before its save); comma-separated.",
+        DefaultValueFactory = _ => "random",
+    };
+
     static readonly Option<string?> Out = OutOption(
         "The folder for the data folders, ledgers and process logs.",
         "kill-runs"
@@ -40,7 +48,7 @@ public sealed class KillVerb : Verb
         "Kills the playing game at random moments and checks each next start's save against a ledger of completed writes.";
 
     protected override IEnumerable<Option> Options =>
-        [Kills, Lanes, Longest, Out, PlayOnVerb.Window];
+        [Kills, Lanes, Longest, Moments, Out, PlayOnVerb.Window];
 
     sealed class Lane(int number, string root)
     {
@@ -53,7 +61,18 @@ public sealed class KillVerb : Verb
         public LedgerCheck? Last;
         public int Kills;
         public int MostStrays;
+        public int WinKills;
     }
+
+    // How long after its moment a kill falls, at most, in seconds.
+    static double Spread(string moment) =>
+        moment switch
+        {
+            "won" => 1.5,
+            "collected" => 3.5,
+            "move" => 0.8,
+            _ => 0,
+        };
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -65,6 +84,10 @@ public sealed class KillVerb : Verb
         bool window = args.GetValue(PlayOnVerb.Window);
         double longest = args.GetValue(Longest);
         var random = new Random((int)args.GetValue(Seed));
+        var moments = args.GetValue(Moments)!
+            .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (moments.Length == 0)
+            moments = ["random"];
         var lanes = new Lane[laneCount];
         var threads = new Thread[laneCount];
         var clock = Stopwatch.StartNew();
@@ -73,10 +96,17 @@ public sealed class KillVerb : Verb
             var lane = lanes[i] = new Lane(i + 1, root);
             int share = kills / laneCount + (i < kills % laneCount ? 1 : 0);
             var delays = new double[share];
+            var aims = new string[share];
             lock (random)
                 for (int k = 0; k < share; k++)
-                    delays[k] = 0.3 + random.NextDouble() * longest;
-            threads[i] = new Thread(() => Play(lane, delays, window));
+                {
+                    aims[k] = moments[(k + i) % moments.Length];
+                    delays[k] =
+                        aims[k] == "random"
+                            ? 0.3 + random.NextDouble() * longest
+                            : random.NextDouble() * Spread(aims[k]);
+                }
+            threads[i] = new Thread(() => Play(lane, delays, aims, window, longest));
             threads[i].Start();
         }
         foreach (var t in threads)
@@ -88,6 +118,7 @@ public sealed class KillVerb : Verb
             early = 0,
             writes = 0,
             strays = 0,
+            winKills = 0,
             done = 0;
         var shown = new JsonArray();
         foreach (var lane in lanes)
@@ -106,6 +137,7 @@ public sealed class KillVerb : Verb
                 writes += c.Writes;
             }
             strays = Math.Max(strays, lane.MostStrays);
+            winKills += lane.WinKills;
         }
         report["kills"] = done;
         report["window"] = window;
@@ -115,13 +147,15 @@ public sealed class KillVerb : Verb
         report["resumedFightsChecked"] = resumes;
         report["killedWhileStarting"] = early;
         report["mostStrayTemporaries"] = strays;
+        report["startsAfterAWrittenWin"] = winKills;
+        report["moments"] = string.Join(",", moments);
         report["minutes"] = Math.Round(clock.Elapsed.TotalMinutes, 1);
         report["faults"] = shown;
         report["out"] = root;
         return faults == 0 && done == kills ? 0 : 1;
     }
 
-    static void Play(Lane lane, double[] delays, bool window)
+    static void Play(Lane lane, double[] delays, string[] aims, bool window, double longest)
     {
         Directory.CreateDirectory(lane.Data);
         File.WriteAllText(Path.Combine(lane.Data, "services.json"), "{\"timeServers\": []}");
@@ -134,8 +168,19 @@ public sealed class KillVerb : Verb
             var lived = Stopwatch.StartNew();
             if (last)
                 WaitForLoading(lane, process);
-            else
+            else if (aims[k] == "random")
                 process.WaitForExit(TimeSpan.FromSeconds(delays[k]));
+            else
+            {
+                // A moment that does not come in time is killed where the play stands.
+                WaitForPhase(
+                    lane,
+                    process,
+                    aims[k],
+                    TimeSpan.FromSeconds(Math.Max(60, longest * 6))
+                );
+                process.WaitForExit(TimeSpan.FromSeconds(delays[k]));
+            }
             if (process.HasExited)
             {
                 // Lets the last of its output reach the log before the log closes.
@@ -156,6 +201,7 @@ public sealed class KillVerb : Verb
             if (last)
                 break;
             lane.Kills++;
+            lane.WinKills = check.WinKills;
             lane.KilledIn[check.LastPhase] = lane.KilledIn.GetValueOrDefault(check.LastPhase) + 1;
             Say(
                 $"  lane {lane.Data[^1]}: kill {lane.Kills}/{delays.Length} after {lived.Elapsed.TotalSeconds:0.0}s in {check.LastPhase}, {check.Faults.Count} faults"
@@ -175,6 +221,26 @@ public sealed class KillVerb : Verb
             }
             Thread.Sleep(100);
         }
+    }
+
+    static void WaitForPhase(Lane lane, Process process, string phase, TimeSpan limit)
+    {
+        int before = PhaseLines(lane, phase);
+        var waited = Stopwatch.StartNew();
+        while (!process.HasExited && waited.Elapsed < limit && PhaseLines(lane, phase) == before)
+            Thread.Sleep(20);
+    }
+
+    static int PhaseLines(Lane lane, string phase)
+    {
+        if (!File.Exists(lane.Ledger))
+            return 0;
+        string line = "phase\t" + phase;
+        int n = 0;
+        foreach (var l in File.ReadLines(lane.Ledger))
+            if (l == line)
+                n++;
+        return n;
     }
 
     static int LoadedLines(Lane lane) =>

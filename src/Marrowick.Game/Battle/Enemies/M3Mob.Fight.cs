@@ -189,7 +189,9 @@ public partial class M3Mob
     /// <summary>Restores countdown and health after the spot made the enemy enter the fight.</summary>
     public bool Load(M3SaveMob saveMob)
     {
-        turnsToAttack = saveMob.cooldown;
+        // The countdown runs from the attack interval, or a lesson's longer one, down to 1; beyond that is damage.
+        int longest = Math.Max(metaStats.atkInterval, LessonCountdown());
+        turnsToAttack = Math.Clamp(saveMob.cooldown, 1, Math.Max(1, longest));
         hp = Math.Min(saveMob.hp, metaStats.hp);
         ToggleVisibility(true);
         RandomizeControllers();
@@ -214,6 +216,11 @@ public partial class M3Mob
         if (mobCollider != null)
             mobCollider.Enabled = false;
     }
+
+    static int LessonCountdown() =>
+        M3TileManager.instance?.tutorial is { } lesson && lesson.Exists()
+            ? lesson.mobCooldownOverride
+            : 0;
 
     /// <summary>Hands the bar back to the stage clean, and writes nothing to it from now on.</summary>
     void GiveBarBack()

@@ -84,6 +84,18 @@ public partial class M3Player
         mover?.Save(savePlayer);
     }
 
+    // A lesson may hold a skill back longer than the skill itself does.
+    static int LessonCooldown() =>
+        M3TileManager.instance?.tutorial is { } lesson && lesson.Exists()
+            ? lesson.itemCooldownOverride
+            : 0;
+
+    // A saved cooldown runs from the skill's own, or a lesson's longer one, down to 0; beyond that is damage.
+    static int Bounded(M3SkillView view, int saved) =>
+        view.skill is { } skill
+            ? Math.Clamp(saved, 0, Math.Max(LessonCooldown(), skill.cooldown))
+            : Math.Max(0, saved);
+
     /// <summary>False when the record does not fit this hero; what was set so far stays.</summary>
     public bool Load(M3SavePlayer savePlayer)
     {
@@ -93,7 +105,7 @@ public partial class M3Player
         if (skills.Count != savePlayer.skillCooldowns.Count)
             return false;
         for (int i = 0; i < skills.Count; i++)
-            skills[i].CooldownSilent = savePlayer.skillCooldowns[i];
+            skills[i].CooldownSilent = Bounded(skills[i], savePlayer.skillCooldowns[i]);
         if (skills.Count != savePlayer.skillToRecastOnLoad.Count)
             return false;
         for (int i = 0; i < skills.Count; i++)

@@ -64,7 +64,8 @@ public class NM3TileBomb : NM3Tile
 
     public override void LoadFromTileData(M3SaveBoard.TileData data)
     {
-        m_turnsTillBlowUp = data.DataInt;
+        // A damaged record may not set a count beyond the template's, which a fresh tile still holds.
+        m_turnsTillBlowUp = Math.Clamp(data.DataInt, 0, m_turnsTillBlowUp);
         BombVis?.OnBombCounterChanged(m_turnsTillBlowUp);
     }
 }

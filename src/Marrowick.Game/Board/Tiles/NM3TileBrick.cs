@@ -64,7 +64,8 @@ public class NM3TileBrick : NM3Tile
 
     public override void LoadFromTileData(M3SaveBoard.TileData data)
     {
-        m_turnsTillChangeBack = data.DataInt;
+        // A damaged record may not set a count beyond the template's, which a fresh tile still holds.
+        m_turnsTillChangeBack = Math.Clamp(data.DataInt, 0, m_turnsTillChangeBack);
         BrickVis?.OnBrickCounterChanged(m_turnsTillChangeBack);
     }
 }

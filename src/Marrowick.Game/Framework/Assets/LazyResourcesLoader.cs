@@ -19,8 +19,10 @@ public sealed class LazyResourcesLoader : LazyLoader
             return null;
         int folder = assetPath.LastIndexOf(ResourcesFolder, StringComparison.OrdinalIgnoreCase);
         int start = folder < 0 ? 0 : folder + ResourcesFolder.Length;
+        // Only a dot in the file's own name starts an extension; one in a folder's name does not.
         int dot = assetPath.LastIndexOf('.');
-        int end = dot < 0 ? assetPath.Length : dot;
+        int slash = assetPath.LastIndexOf('/');
+        int end = dot > slash && dot >= start ? dot : assetPath.Length;
         return assetPath[start..end];
     }
 

@@ -63,7 +63,13 @@ public sealed partial class LocaleSystem : Singleton<LocaleSystem>
         locale.FillDictionary(constantKeys);
         currentLocale = locale;
         Prefs.SetString(LocalePlayerPrefKey, locale.localeCode);
-        LocaleChanged?.Invoke();
+        // One listener that throws must not leave every text after it in the old language.
+        if (LocaleChanged is { } changed)
+            foreach (var listener in changed.GetInvocationList())
+            {
+                var call = (LocaleChangedDelegate)listener;
+                Guard.Call(() => call(), this);
+            }
         LocaleString.NotifyOnLocaleChanged();
         LocaleText.NotifyOnLocaleChanged();
     }

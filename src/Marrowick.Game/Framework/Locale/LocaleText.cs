@@ -102,7 +102,7 @@ public class LocaleText : Component
     public static void NotifyOnLocaleChanged()
     {
         foreach (var binder in _instances.Value.GetObjectsAndCleanup())
-            binder.OnLocaleChanged();
+            Engine.Scenes.Guard.Call(binder.OnLocaleChanged, binder);
     }
 
     void RefreshAndWrite()

@@ -20,7 +20,10 @@ public static partial class Helpers
 
     public static char GetHex(int idx) => HexDigits[idx];
 
-    /// <summary>RRGGBBAA in upper-case hexadecimal, for rich-text colour tags; each channel cut toward zero.</summary>
+    /// <summary>
+    /// RRGGBBAA in upper-case hexadecimal, for rich-text colour tags; each channel cut toward zero, and one outside
+    /// 0 to 1 (as content may hold) taken as the nearest end.
+    /// </summary>
     public static string RGBToHex(Colour color)
     {
         Span<char> text = stackalloc char[8];
@@ -33,7 +36,7 @@ public static partial class Helpers
 
     static void Pair(Span<char> text, int at, float channel)
     {
-        int v = (int)(channel * 255f);
+        int v = float.IsNaN(channel) ? 0 : (int)(Math.Clamp(channel, 0f, 1f) * 255f);
         text[at] = GetHex(v / 16);
         text[at + 1] = GetHex(v % 16);
     }

@@ -32,6 +32,9 @@ public sealed partial class TimeText : Label
     string? formatText;
 
     [NotCopied]
+    bool formatBroken;
+
+    [NotCopied]
     bool _countdown;
 
     [NotCopied]
@@ -94,6 +97,7 @@ public sealed partial class TimeText : Label
     protected override void OnFirstFrame()
     {
         formatText = Text;
+        formatBroken = false;
         // Without a meta game (a gallery, a test) the text counts on the host's clock.
         timeManager = Meta.HasInstance ? MetaTimeManager.Instance : null;
     }
@@ -119,10 +123,25 @@ public sealed partial class TimeText : Label
             Text = "";
             return;
         }
-        Text = string.Format(
-            CultureInfo.InvariantCulture,
-            formatText ?? "{0}",
-            FormatTimeSpan(span.Value)
-        );
+        Text = Fill(formatText ?? "{0}", FormatTimeSpan(span.Value));
+    }
+
+    // An authored text with a stray brace is no format: said once, then its "{0}" is filled as it stands.
+    string Fill(string format, string value)
+    {
+        if (!formatBroken)
+            try
+            {
+                return string.Format(CultureInfo.InvariantCulture, format, value);
+            }
+            catch (FormatException)
+            {
+                formatBroken = true;
+                Log.Warning(
+                    $"The time text '{format}' is not a valid format; its {{0}} is filled as it stands.",
+                    this
+                );
+            }
+        return format.Replace("{0}", value, StringComparison.Ordinal);
     }
 }

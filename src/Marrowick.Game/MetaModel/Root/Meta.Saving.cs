@@ -1,6 +1,8 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Windows.Notices;
 using Marrowick.Game.MetaModel.Save;
+using static Marrowick.Game.MetaModel.Reflection.MetaReflection;
 
 namespace Marrowick.Game.MetaModel.Root;
 
@@ -16,12 +18,24 @@ public sealed partial class Meta
     [NotCopied]
     byte[]? damaged;
 
-    // A save that exists but could not be read at all: it is not written over until its bytes are kept.
+    // A save that exists but could not be read at all: it is not written over until it is set aside or its bytes kept.
     [NotCopied]
     bool unread;
 
     [NotCopied]
     double nextRead;
+
+    // The name the damaged save's copy is kept under, chosen when it was found.
+    [NotCopied]
+    string? damagedName;
+
+    // The bytes of the file the next write replaces, known whole; kept beside it before it is replaced.
+    [NotCopied]
+    byte[]? good;
+
+    // The last good save on disk already holds those bytes.
+    [NotCopied]
+    bool goodKept;
 
     /// <summary>Real seconds between tries to read a save that could not be read, so that its copy can be kept.</summary>
     const double RereadSeconds = 10;
@@ -30,6 +44,9 @@ public sealed partial class Meta
 
     /// <summary>The save's name in the data folder.</summary>
     public static string saveFilePath => MetaSaveNames.SaveFileName;
+
+    /// <summary>The save before the newest, kept beside it to fall back to.</summary>
+    public static string lastGoodFilePath => saveFilePath + ".last";
 
     /// <summary>
     /// Writes the save at once when saving is on; a failure is tried again next frame. Before loading has finished
@@ -43,11 +60,11 @@ public sealed partial class Meta
             saveNeeded = !Save();
     }
 
-    bool writeFailureTold;
-
     /// <summary>Writes the whole file; false on any failure, leaving the previous file in place.</summary>
     public bool Save()
     {
+        if (SaveHeld())
+            return false;
         try
         {
             var files = Files;
@@ -55,16 +72,18 @@ public sealed partial class Meta
                 return false;
             writer ??= new MetaSaveWriter();
             var bytes = writer.Compressed(metaComponents, metaObjects);
-            if (files.Write(saveFilePath, bytes))
+            if (good != null && !goodKept)
             {
-                writeFailureTold = false;
-                return true;
+                if (!files.Write(lastGoodFilePath, good))
+                    return WriteFailed(files);
+                goodKept = true;
             }
-            // Told once: the tries go on every frame until one succeeds.
-            if (!writeFailureTold)
-                Log.Warning($"The progress could not be written to {saveFilePath}; trying again.");
-            writeFailureTold = true;
-            return false;
+            if (!files.Write(saveFilePath, bytes))
+                return WriteFailed(files);
+            good = bytes.ToArray();
+            goodKept = false;
+            SavingAgain();
+            return true;
         }
         catch (Exception e)
         {
@@ -73,49 +92,166 @@ public sealed partial class Meta
         }
     }
 
-    /// <summary>Reads the file into the persisted fields; false when it is missing or could not be read whole.</summary>
-    public bool Load()
+    // Told once a streak of failures, with the reason the folder gave, and untold once a write succeeds.
+    [NotCopied]
+    string? failureTold;
+
+    bool WriteFailed(IFileStore files)
     {
-        var files = Files;
-        if (files == null || !files.Exists(saveFilePath))
-            return false;
-        byte[]? bytes;
-        try
+        var text = SaveTexts.CannotSave(files.LastFailure);
+        if (failureTold != text)
         {
-            bytes = files.Read(saveFilePath);
-        }
-        catch (Exception e)
-        {
-            Log.Info($"Reading {saveFilePath} failed: {e.Message}");
-            bytes = null;
-        }
-        if (bytes == null)
-        {
-            unread = true;
+            if (failureTold != null)
+                Notices.Forget(failureTold);
+            failureTold = text;
             Log.Warning(
-                $"The progress file {saveFilePath} exists but cannot be read; the game goes on from the defaults, "
-                    + "and the file is not written over until a copy of it is kept."
+                $"The progress could not be written to {saveFilePath} ({files.LastFailure}); trying again."
             );
-            return false;
+            Notices.Forget(SaveTexts.SavingAgain);
+            Notices.Tell(text);
         }
-        using var stream = new MemoryStream(bytes, writable: false);
-        if (MetaSaveReader.Read(stream, FindObject, FindComponent))
-            return true;
-        damaged = bytes;
-        Log.Warning(
-            $"The progress file {saveFilePath} is damaged; the game goes on from what could be read, "
-                + "and a copy of the file is kept beside it before anything is written."
-        );
         return false;
     }
 
-    /// <summary>Deletes the save; false on any failure.</summary>
+    void SavingAgain()
+    {
+        if (failureTold == null)
+            return;
+        Log.Info("The progress is written again.");
+        Notices.Forget(failureTold);
+        failureTold = null;
+        Notices.Tell(SaveTexts.SavingAgain);
+    }
+
+    bool SaveHeld()
+    {
+        foreach (var component in metaComponents)
+            if (component is ISaveHold { HoldsSave: true })
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Reads the newest save into the persisted fields, or, when it cannot be read or holds less than every save
+    /// written does, the last good one beside it; false when neither was read whole. The player is told once what
+    /// became of a save that was not read.
+    /// </summary>
+    public bool Load()
+    {
+        var files = Files;
+        if (files == null)
+            return false;
+        bool exists = files.IsTaken(saveFilePath);
+        byte[]? bytes = exists ? ReadFile(files, saveFilePath) : null;
+        if (bytes != null && IsWhole(bytes) && ReadInto(bytes))
+        {
+            good = bytes;
+            return true;
+        }
+        string? setAside = null;
+        if (exists && bytes == null)
+            setAside = SetAsideUnreadable(files);
+        else if (bytes != null)
+        {
+            damaged = bytes;
+            damagedName = FreeName(files, ".damaged");
+            Log.Warning(
+                $"The progress file {saveFilePath} is damaged; a copy of it is kept beside it before anything is written."
+            );
+        }
+        bool restored =
+            ReadFile(files, lastGoodFilePath) is { } last && IsWhole(last) && ReadInto(last);
+        if (restored)
+        {
+            good = ReadFile(files, lastGoodFilePath);
+            goodKept = true;
+        }
+        else if (bytes != null)
+        {
+            // Nothing better to go on from: what the damaged file still holds beats starting anew.
+            using var stream = new MemoryStream(bytes, writable: false);
+            MetaSaveReader.Read(stream, FindObject, FindComponent);
+        }
+        if (exists || restored)
+            Notices.Tell(SaveTexts.AfterLoad(exists, restored, damagedName, setAside));
+        return false;
+    }
+
+    bool IsWhole(byte[] bytes)
+    {
+        var ids = new string[metaComponents.Length];
+        for (int i = 0; i < ids.Length; i++)
+            ids[i] = metaComponents[i].metaID;
+        return MetaSaveReader.Holds(bytes, ids);
+    }
+
+    // The check has passed, so only a fault of ours can fail the read; the fields then start again from the defaults.
+    bool ReadInto(byte[] bytes)
+    {
+        using var stream = new MemoryStream(bytes, writable: false);
+        if (MetaSaveReader.Read(stream, FindObject, FindComponent))
+            return true;
+        ResetData(metaComponents);
+        ResetData(metaObjects);
+        return false;
+    }
+
+    static byte[]? ReadFile(IFileStore files, string name)
+    {
+        try
+        {
+            return files.Exists(name) ? files.Read(name) : null;
+        }
+        catch (Exception e)
+        {
+            Log.Info($"Reading {name} failed: {e.Message}");
+            return null;
+        }
+    }
+
+    // What cannot be read cannot be copied: it is renamed aside, kept, so that saving can go on. Its new name, or none.
+    string? SetAsideUnreadable(IFileStore files)
+    {
+        string? name = FreeName(files, ".unreadable");
+        if (name != null && files.Move(saveFilePath, name))
+        {
+            unread = false;
+            Log.Warning(
+                $"The progress file {saveFilePath} cannot be read; it was set aside as {name}."
+            );
+            return name;
+        }
+        unread = true;
+        Log.Warning(
+            $"The progress file {saveFilePath} exists but cannot be read; it is not written over until it is set "
+                + "aside or a copy of it is kept."
+        );
+        return null;
+    }
+
+    // The first of the numbered names beside the save that nothing stands under; none when all are taken.
+    static string? FreeName(IFileStore files, string suffix)
+    {
+        string name = saveFilePath + suffix;
+        for (int i = 2; files.IsTaken(name); i++)
+        {
+            if (i > MaxDamagedCopies)
+                return null;
+            name = $"{saveFilePath}{suffix}-{i}";
+        }
+        return name;
+    }
+
+    /// <summary>Deletes the save and the last good one beside it; false on any failure.</summary>
     public static bool RemoveSave()
     {
         try
         {
             var files = Files;
-            return files != null && (!files.Exists(saveFilePath) || files.Delete(saveFilePath));
+            if (files == null)
+                return false;
+            bool last = !files.Exists(lastGoodFilePath) || files.Delete(lastGoodFilePath);
+            return last && (!files.Exists(saveFilePath) || files.Delete(saveFilePath));
         }
         catch (Exception)
         {
@@ -130,10 +266,8 @@ public sealed partial class Meta
             return false;
         if (damaged == null)
             return true;
-        string name = saveFilePath + ".damaged";
-        for (int i = 2; files.Exists(name) && i <= MaxDamagedCopies; i++)
-            name = $"{saveFilePath}.damaged-{i}";
-        if (files.Exists(name))
+        string? name = damagedName ?? FreeName(files, ".damaged");
+        if (name == null || files.Exists(name))
         {
             Log.Warning($"Too many damaged copies of {saveFilePath}; the newest is not kept.");
             damaged = null;
@@ -144,17 +278,18 @@ public sealed partial class Meta
             Log.Warning(
                 $"The damaged progress file could not be copied to {name}; it is not overwritten."
             );
-            return false;
+            return WriteFailed(files);
         }
         Log.Info($"The damaged progress file was kept as {name}.");
         damaged = null;
+        damagedName = null;
         return true;
     }
 
-    // Tries again, now and then, to read the save that could not be read; true once there is nothing left to wait for.
+    // Tries again, now and then, to read or set aside the save that could not be read; true once nothing is left to wait for.
     bool ReadUnread(IFileStore files)
     {
-        if (!files.Exists(saveFilePath))
+        if (!files.IsTaken(saveFilePath))
         {
             unread = false;
             return true;
@@ -162,20 +297,10 @@ public sealed partial class Meta
         double now = Engine.Hosting.Time.Real;
         if (now < nextRead)
             return false;
-        byte[]? bytes;
-        try
-        {
-            bytes = files.Read(saveFilePath);
-        }
-        catch (Exception)
-        {
-            bytes = null;
-        }
+        nextRead = now + RereadSeconds;
+        byte[]? bytes = ReadFile(files, saveFilePath);
         if (bytes == null)
-        {
-            nextRead = now + RereadSeconds;
-            return false;
-        }
+            return SetAsideUnreadable(files) != null;
         damaged = bytes;
         unread = false;
         return true;

@@ -42,6 +42,11 @@ public sealed partial class Meta : Singleton<Meta>, ISceneLoadingElement
     [NotCopied]
     bool saveEnabled = true;
 
+    [NotCopied]
+    double nextSaveTry;
+
+    const double SaveRetrySeconds = 1;
+
     /// <summary>The root while it exists, without the quitting warning: for code that skips its step without one.</summary>
     internal static Meta? Live => HasInstance ? Instance : null;
 
@@ -87,7 +92,13 @@ public sealed partial class Meta : Singleton<Meta>, ISceneLoadingElement
             return;
         MetaReflection.InvokeMessage(MetaReflection.Message.MetaUpdate, metaComponents);
         MetaReflection.InvokeMessage(MetaReflection.Message.MetaUpdate, metaObjects);
-        if (saveEnabled && saveNeeded)
-            saveNeeded = !Save();
+        if (!saveEnabled || !saveNeeded)
+            return;
+        // A folder that refuses writes is asked again each second, not each frame.
+        double now = Engine.Hosting.Time.Real;
+        if (now < nextSaveTry)
+            return;
+        saveNeeded = !Save();
+        nextSaveTry = saveNeeded ? now + SaveRetrySeconds : 0;
     }
 }

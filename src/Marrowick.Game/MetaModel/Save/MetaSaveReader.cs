@@ -44,13 +44,56 @@ public static class MetaSaveReader
             );
             using var xml = XmlReader.Create(unpacked, Settings);
             Walk(xml, findObject, findComponent);
-            return xml.ReadState == ReadState.EndOfFile;
+            if (xml.ReadState != ReadState.EndOfFile)
+                return false;
+            // The reader stops at the document's end; the rest holds the checksum, which only a read to the end tests.
+            unpacked.CopyTo(Stream.Null);
+            return true;
         }
         catch (Exception)
         {
             // Damaged, truncated or hostile: the caller keeps the defaults and the file.
             return false;
         }
+    }
+
+    /// <summary>
+    /// True when the bytes are a whole save, checksum included, with the meta root and an element for each of the
+    /// named components, as every save written holds; reads into nothing.
+    /// </summary>
+    public static bool Holds(byte[] bytes, IEnumerable<string> components)
+    {
+        var found = new HashSet<string>(StringComparer.Ordinal);
+        bool root = false;
+        try
+        {
+            using var compressed = new MemoryStream(bytes, writable: false);
+            using var unpacked = new BoundedStream(
+                new GZipStream(compressed, CompressionMode.Decompress),
+                MaxUnpackedBytes
+            );
+            using var xml = XmlReader.Create(unpacked, Settings);
+            while (xml.Read())
+            {
+                if (xml.NodeType != XmlNodeType.Element)
+                    continue;
+                if (xml.Depth == 0)
+                    root = xml.Name == SaveElementMeta;
+                else if (xml.Depth == SaveDepthElement && xml.Name == SaveElementComponent)
+                    found.Add(xml.GetAttribute(SaveAttributeID) ?? "");
+            }
+            unpacked.CopyTo(Stream.Null);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+        if (!root)
+            return false;
+        foreach (var id in components)
+            if (!found.Contains(id))
+                return false;
+        return true;
     }
 
     static void Walk(

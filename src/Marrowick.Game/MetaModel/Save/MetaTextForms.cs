@@ -56,7 +56,7 @@ public static class MetaTextForms
         if (type == typeof(string))
             return str;
         if (type.IsEnum)
-            return Enum.Parse(type, str, ignoreCase: false);
+            return LoadEnum(str, type);
         if (type == typeof(DateTime))
             return DateTime.ParseExact(
                 str,
@@ -73,5 +73,19 @@ public static class MetaTextForms
         if (type == typeof(int))
             return int.Parse(str, NumberStyles.Integer, Invariant);
         return Convert.ChangeType(str, type, Invariant);
+    }
+
+    // Only the names the type defines, as they are written: a number, or a list where the type is no set of flags,
+    // is damage.
+    static object LoadEnum(string str, Type type)
+    {
+        bool flags = type.IsDefined(typeof(FlagsAttribute), false);
+        foreach (var part in str.Split(','))
+        {
+            var name = part.Trim();
+            if (!Enum.IsDefined(type, name) || (!flags && name.Length != str.Length))
+                throw new FormatException($"'{str}' is no {type.Name}.");
+        }
+        return Enum.Parse(type, str, ignoreCase: false);
     }
 }

@@ -35,7 +35,12 @@ public sealed partial class MetaTimeManager
             if (host == null)
                 break;
             var network = Runtime.Current!.Host.Network;
-            var asking = new SntpQuery(network, host, TimeSpan.FromMilliseconds(ConnectionTimeout));
+            var asking = new SntpQuery(
+                network,
+                host,
+                TimeSpan.FromMilliseconds(ConnectionTimeout),
+                DeviceUtc
+            );
             query = asking;
             // The query keeps its answer itself; the wrapper only carries it to its end as a routine of ours.
             yield return this.StartRoutineWithResult(GetTimeFromHostRoutine(asking)).routine;

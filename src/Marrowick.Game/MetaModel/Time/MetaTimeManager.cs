@@ -118,6 +118,14 @@ public sealed partial class MetaTimeManager : MetaComponent<MetaTimeManager>
 
     void MetaStart()
     {
+        // A time no server could have given is no install time: it was written before such replies were refused.
+        if (_installTime is { } saved && (saved < SntpReply.Earliest || saved >= SntpReply.Latest))
+        {
+            Log.Warning(
+                $"The saved install time {saved:yyyy-MM-dd} is implausible; it starts again now."
+            );
+            _installTime = null;
+        }
         if (_installTime == null)
         {
             offsetInstallTime = true;

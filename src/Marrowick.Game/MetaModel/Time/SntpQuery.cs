@@ -7,9 +7,13 @@ namespace Marrowick.Game.MetaModel.Time;
 /// One time-server exchange, run as a routine polled once a frame: resolve and connect, send, receive, each step
 /// within the limit of real time. Its result is the server's time or the reason it failed.
 /// </summary>
-public sealed class SntpQuery(INetwork network, string entry, TimeSpan stepLimit) : IDisposable
+public sealed class SntpQuery(INetwork network, string entry, TimeSpan stepLimit, DateTime sent)
+    : IDisposable
 {
     readonly byte[] buffer = new byte[SntpReply.Length];
+
+    // Room for more than any reply taken, so that an overlong datagram shows as one.
+    readonly byte[] reply = new byte[SntpReply.MaxLength + 1];
     IUdpSocket? socket;
 
     public DateTime? Time { get; private set; }
@@ -20,7 +24,7 @@ public sealed class SntpQuery(INetwork network, string entry, TimeSpan stepLimit
         try
         {
             var (host, port) = TimeServers.Split(entry);
-            SntpReply.WriteRequest(buffer);
+            SntpReply.WriteRequest(buffer, sent);
             try
             {
                 socket = network.OpenUdp(stepLimit);
@@ -39,12 +43,12 @@ public sealed class SntpQuery(INetwork network, string entry, TimeSpan stepLimit
                 yield return step;
             if (Error != null)
                 yield break;
-            var receive = Begin(() => open.Receive(buffer));
+            var receive = Begin(() => open.Receive(reply));
             foreach (var step in Step(receive, "waiting for the reply"))
                 yield return step;
             if (Error != null)
                 yield break;
-            (Time, Error) = SntpReply.Read(buffer.AsSpan(0, receive.Bytes));
+            (Time, Error) = SntpReply.Read(reply.AsSpan(0, receive.Bytes), buffer);
         }
         finally
         {

@@ -74,10 +74,17 @@ public sealed partial class MetaFight
     }
 
     /// <summary>Applies a fight's result once; a result with no fight recorded changes nothing.</summary>
-    void HandleResult(Result result, int stars, Match3Stats? stats)
+    void HandleResult(Result result, int stars, int moves)
     {
         if (!running)
             return;
+        // A recorded win stands, whatever a later end of the same fight says.
+        if (wonStars > 0)
+        {
+            result = Result.Win;
+            stars = wonStars;
+            moves = wonMoves;
+        }
         if (result == Result.Abort && retryIfCantLoad)
         {
             retryIfCantLoad = false;
@@ -89,7 +96,6 @@ public sealed partial class MetaFight
             callback = null;
             told(result);
         }
-        int moves = stats?.allMoves ?? 0;
         switch (result)
         {
             case Result.Abort:
@@ -114,6 +120,7 @@ public sealed partial class MetaFight
                 Reset();
                 break;
             default:
+                applyingWin = true;
                 ApplyWin(stars, moves);
                 Reset();
                 break;

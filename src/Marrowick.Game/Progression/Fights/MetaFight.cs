@@ -12,7 +12,7 @@ namespace Marrowick.Game.Progression.Fights;
 /// The fight bridge, the only road from the meta game into a fight and back: it records the fight in the meta state,
 /// starts it, and applies its result with the presentation queued behind it. A recorded fight resumes at start-up.
 /// </summary>
-public sealed partial class MetaFight : MetaComponent<MetaFight>, ISceneLoadedHandler
+public sealed partial class MetaFight : MetaComponent<MetaFight>, ISceneLoadedHandler, ISaveHold
 {
     /// <summary>How a fight ended.</summary>
     public enum Result
@@ -36,6 +36,21 @@ public sealed partial class MetaFight : MetaComponent<MetaFight>, ISceneLoadedHa
     /// <summary>The player may leave the fight from its pause window.</summary>
     [MetaData]
     public bool canExit;
+
+    /// <summary>
+    /// The stars of a win the victory window has shown but whose rewards are not yet in the save; 0 while none is.
+    /// A start that finds one applies the win rather than resuming the fight.
+    /// </summary>
+    [MetaData]
+    public int wonStars;
+
+    /// <summary>The moves of the recorded win, for its analytics.</summary>
+    [MetaData]
+    public int wonMoves;
+
+    // A win applied from its record, whose queued rewards have not all been made yet.
+    [NotCopied]
+    bool applyingWin;
 
     /// <summary>A resumed fight that aborts is started again without its save.</summary>
     [NotCopied]
@@ -121,7 +136,7 @@ public sealed partial class MetaFight : MetaComponent<MetaFight>, ISceneLoadedHa
         var loader = SceneLoader.InstanceOrNone;
         if (loader?.context is Match3ResultContext result)
         {
-            HandleResult(result.result, result.stars, result.stats);
+            HandleResult(result.result, result.stars, result.stats?.allMoves ?? 0);
             return;
         }
         if (loader == null || !loader.inSync)
@@ -131,6 +146,8 @@ public sealed partial class MetaFight : MetaComponent<MetaFight>, ISceneLoadedHa
             runPending = false;
             Run(retryIfCantLoad);
         }
+        else if (running && wonStars > 0)
+            HandleResult(Result.Win, wonStars, wonMoves);
         else if (running)
             Run(true);
         started = true;
@@ -155,6 +172,8 @@ public sealed partial class MetaFight : MetaComponent<MetaFight>, ISceneLoadedHa
         stage = null;
         difficulty = MetaStageDifficulty.Easy;
         rewardExp = 0;
+        wonStars = 0;
+        wonMoves = 0;
         Meta.Live?.RequestSave();
     }
 }

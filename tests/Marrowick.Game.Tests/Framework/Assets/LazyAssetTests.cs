@@ -47,6 +47,8 @@ public class LazyAssetTests : IDisposable
     [InlineData("Items/sword", "Items/sword")]
     [InlineData("assets/resources/Icons/coin.PNG", "Icons/coin")]
     [InlineData("", null)]
+    [InlineData("Assets/v1.2/Resources/Items/sword", "Items/sword")]
+    [InlineData("Assets/Resources/Set.old/sword", "Set.old/sword")]
     public void Store_paths_cut_the_resources_folder_and_the_extension(
         string path,
         string? storePath

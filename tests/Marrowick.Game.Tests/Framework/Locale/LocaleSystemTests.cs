@@ -147,6 +147,27 @@ public class LocaleSystemTests
     }
 
     [Fact]
+    public void A_listener_that_throws_is_logged_and_every_other_text_still_switches()
+    {
+        var english = MakeLocale("en", texts: ("chest", "Chest"));
+        var polish = MakeLocale("pl", texts: ("chest", "Skrzynia"));
+        using var game = Start(english, polish);
+        game.ExpectErrors = true;
+        game.Step();
+        var label = new LocaleString("chest");
+        Assert.Equal("Chest", label.text);
+        int after = 0;
+        Texts.LocaleChanged += () => throw new InvalidOperationException("a broken listener");
+        Texts.LocaleChanged += () => after++;
+
+        Texts.SwitchLocale(polish);
+
+        Assert.Equal(1, after);
+        Assert.Equal("Skrzynia", label.text);
+        Assert.Contains(game.Logged, e => e.Message.Contains("a broken listener"));
+    }
+
+    [Fact]
     public void A_second_start_after_switching_starts_in_the_chosen_locale()
     {
         var english = MakeLocale("en");

@@ -86,7 +86,9 @@ public class EasingTests
     [InlineData(1, 0.5f, 0, 1, "FF7F00FF")]
     [InlineData(1, 1, 1, 1, "FFFFFFFF")]
     [InlineData(0, 0, 0, 0, "00000000")]
-    public void Colours_are_written_as_eight_hex_digits_cut_toward_zero(
+    [InlineData(2, -1, 0.5f, float.NaN, "FF007F00")]
+    [InlineData(1.5f, 300, -0.01f, float.PositiveInfinity, "FFFF00FF")]
+    public void Colours_are_written_as_eight_hex_digits_cut_toward_zero_and_held_to_their_range(
         float r,
         float g,
         float b,

@@ -76,4 +76,20 @@ public class TimeTextTests
         game.Step();
         Assert.Equal("", text.Text);
     }
+
+    [Fact]
+    public void An_authored_format_with_a_stray_brace_is_said_once_and_its_slot_still_filled()
+    {
+        using var game = TweenWorld.Start();
+        game.ExpectErrors = true;
+        var text = new SceneObject("Chest", rect: true).Add<TimeText>(t =>
+            t.Text = "Opens {in {0}"
+        );
+        game.Step();
+        Helpers.SetTime(text, game.Host.UtcNow.AddSeconds(62.5), countdown: true);
+        game.Step(3, 1f);
+        Assert.Equal("Opens {in 59s", text.Text);
+        Assert.Single(game.Logged, e => e.Message.Contains("not a valid format"));
+        Assert.DoesNotContain(game.Logged, e => e.Level == Engine.Hosting.LogLevel.Error);
+    }
 }
