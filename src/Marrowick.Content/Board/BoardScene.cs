@@ -69,6 +69,7 @@ public static class BoardScene
         var player = new SceneObject("Hero").Add<M3Player>(p =>
         {
             p.texts = hud.Labels;
+            p.textWound = hud.Wound;
             p.barHP = hud.HeroBar;
             p.debugStatBoosts = new Stats
             {

@@ -143,6 +143,43 @@ public static class DamageLabels
         });
     }
 
+    /// <summary>
+    /// The hero's wound and heal number, over the middle of the stage's lower edge: a bare figure with no frame, so
+    /// that it shows only while a count runs; the hero colours it and gives it its sign.
+    /// </summary>
+    public static M3SmartLabel Wound(Transform parent, Vector3 at)
+    {
+        const float width = 220,
+            height = 56;
+        var o = HudArt.WorldCanvas(
+            "WoundLabel",
+            parent,
+            new Vector2(width, height),
+            1,
+            SortingOrder
+        );
+        o.Transform.LocalPosition = at;
+        var text = HudArt.Text(
+            o.Transform,
+            "Value",
+            "",
+            44,
+            Vector2.Zero,
+            new Vector2(width, height),
+            Alignment.MiddleCentre
+        );
+        return o.Add<M3SmartLabel>(l =>
+        {
+            l.attackLabel = false;
+            l.label = text;
+            l.prefix = "-";
+            l.yUp = 14;
+            l.yUpDownTime = 0.15f;
+            l.scaleOnDamageCurve = Pop();
+            l.scaleLabelOnDamageCurve = Pop();
+        });
+    }
+
     // A quick swell that settles back as the count ends.
     static Curve Pop() => new(new CurveKey(0, 1), new CurveKey(0.25f, 1.18f), new CurveKey(1, 1));
 

@@ -13,7 +13,9 @@ public static class HeroAnimation
 {
     public const string Idle = "Idle",
         Intro = "Intro",
-        Present = "Present";
+        Present = "Present",
+        Rest = "Rest",
+        Lift = "Lift";
 
     public static AnimatorController Controller(SkeletonVariant variant)
     {
@@ -40,13 +42,30 @@ public static class HeroAnimation
         shown.Duration = 0.2f;
         var reset = idle.To(Idle).When("default");
         reset.Duration = 0.2f;
+        // The back layers rest, weightless, until a slot worn on the back is shown (the archer's quiver is its
+        // charm), and drop again when another slot or none is; they read the slot itself, as the base layer takes
+        // the slot trigger for its flourish.
+        MetaItemType[] backSlots =
+            variant == SkeletonVariant.Archer
+                ? [MetaItemType.Back, MetaItemType.Misc]
+                : [MetaItemType.Back];
         for (int i = 1; i <= 2; i++)
         {
             var back = c.Layer("Back " + i);
             back.Weight = 0f;
-            var lift = back.State("Lift", BackClip(rig, i == 1 ? ".L" : ".R"));
+            var rest = back.State(Rest, null);
+            var lift = back.State(Lift, BackClip(rig, i == 1 ? ".L" : ".R"));
             lift.Behaviours.Add(new TurnOnBackLayer());
-            back.DefaultState = lift.Name;
+            lift.Behaviours.Add(new TurnOffBackLayer());
+            back.DefaultState = rest.Name;
+            // At once: the resting state holds no pose to blend with.
+            var down = lift.To(Rest);
+            down.Duration = 0;
+            foreach (var slot in backSlots)
+            {
+                rest.To(Lift).When("slotType", ConditionMode.Equals, (int)slot).Duration = 0;
+                down.When("slotType", ConditionMode.NotEqual, (int)slot);
+            }
         }
         return c;
     }

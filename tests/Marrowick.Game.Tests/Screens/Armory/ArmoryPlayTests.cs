@@ -193,6 +193,31 @@ public class ArmoryPlayTests
     }
 
     [Fact]
+    public void The_back_layers_rest_until_the_archer_s_quiver_is_shown_and_drop_when_another_slot_is()
+    {
+        using var armory = new ArmoryScreen(_ =>
+        {
+            Item("Class_Archer").found = true;
+            Slot(MetaItemType.SetItem).item = Item("Class_Archer");
+            Item("Item_ArcherToken").found = true;
+            Slot(MetaItemType.Misc).item = Item("Item_ArcherToken");
+        });
+        var hub = armory.Hub;
+        var animator = armory.Figure.Get<Engine.Animation.Animator>()!;
+        (float, float) Back() => (animator.GetLayerWeight(1), animator.GetLayerWeight(2));
+        Assert.Equal((0f, 0f), Back());
+
+        hub.Tap(armory.SlotCard(MetaItemType.Misc));
+        hub.Game.WaitUntil(() => armory.Figure.SelectedItem == MetaItemType.Misc);
+        Assert.Equal((1f, 1f), Back());
+
+        hub.Tap(armory.SlotCard(MetaItemType.MainHand));
+        hub.Game.WaitUntil(() => armory.Figure.SelectedItem == MetaItemType.MainHand);
+        Assert.Equal((0f, 0f), Back());
+        Assert.Contains(hub.Game.Logged, l => l.Message == "BackLayerTurnedOf");
+    }
+
+    [Fact]
     public void Swap_lists_only_found_unworn_items_of_the_kind_and_wears_the_one_tapped()
     {
         using var armory = new ArmoryScreen(_ =>
