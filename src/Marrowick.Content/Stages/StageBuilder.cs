@@ -306,6 +306,28 @@ public static class StageBuilder
     }
 
     /// <summary>Floating motes that the stage camera carries along: a template.</summary>
+    /// <summary>
+    /// What a great enemy brings onto the stage with it: the setting's motes welling up from a ring round its feet
+    /// over a faint glow on the ground; only the stage camera sees it.
+    /// </summary>
+    public static SceneObject OnStagePresence(Colour colour, float size)
+    {
+        var t = SceneObject.Template("On-stage presence");
+        var ground = Effects.Effects.Glow(t.Transform, colour, size * 9f, 2f);
+        ground.Radius = 0.2f;
+        ground.StartSpeed = new Between(0f, 0.02f);
+        ground.SceneObject.Transform.LocalPosition = new Vector3(0, 0.15f, 0);
+        var rising = Effects.Effects.Glow(t.Transform, colour, size * 1.6f, 7f);
+        rising.Shape = Engine.Particles.EmitShape.Circle;
+        rising.Radius = 1.3f;
+        rising.Space = Engine.Particles.SimulationSpace.World;
+        rising.StartSpeed = new Between(0.3f, 0.7f);
+        rising.StartLifetime = new Between(1.6f, 2.6f);
+        rising.MaxParticles = 20;
+        Scenes.StageLayering.Put(t.Transform, Scenes.BattleScene.StageLayer);
+        return t;
+    }
+
     public static SceneObject CameraMotes(Colour colour, float size)
     {
         var t = SceneObject.Template("Camera motes");

@@ -1,5 +1,6 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Input;
+using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Events;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Items;
@@ -215,6 +216,42 @@ public class ArmoryPlayTests
         hub.Game.WaitUntil(() => armory.Figure.SelectedItem == MetaItemType.MainHand);
         Assert.Equal((0f, 0f), Back());
         Assert.Contains(hub.Game.Logged, l => l.Message == "BackLayerTurnedOf");
+    }
+
+    [Fact]
+    public void The_stand_lights_every_part_of_the_figure_itself_and_a_new_part_joins_it()
+    {
+        using var armory = new ArmoryScreen();
+        var hub = armory.Hub;
+        var light = armory.Figure.FindInParents<Game.Visuals.Lighting.HeroLightManager>()!;
+        Assert.Equal(Game.Visuals.Lighting.HeroLightManager.Mode.RegisteredRenderers, light.m_Mode);
+        void AllLit()
+        {
+            hub.Game.Step(3);
+            var lit = light.AffectedRenderers.Select(r => r.renderer).ToList();
+            Assert.NotEmpty(armory.Figure.CreatedRenderers);
+            foreach (var part in armory.Figure.CreatedRenderers)
+            {
+                Assert.Contains(part, lit);
+                // Its own value, not the valley's, and no haze.
+                Assert.Equal(
+                    light.m_druskLight.HeroAmbient,
+                    part.Material!.GetColour("Fancy_HeroAmbientLight")
+                );
+                Assert.True(part.Material.IsKeywordEnabled("FANCY_FOG_DISABLED"));
+            }
+        }
+        AllLit();
+
+        // A class worn anew rebuilds the figure: the new parts register, the old ones leave.
+        Item("Class_Druid").found = true;
+        Slot(MetaItemType.SetItem).item = Item("Class_Druid");
+        hub.Game.Step(10);
+        AllLit();
+        Assert.Equal(
+            armory.Figure.CreatedRenderers.Count(r => r.Exists()),
+            light.AffectedRenderers.Count
+        );
     }
 
     [Fact]
