@@ -39,31 +39,10 @@ static class UnmetClasses
             "nothing in the game starts an effect container; effect parts are placed on their bones directly",
         ["Marrowick.Game.Visuals.Hero.ItemVisualization3D"] =
             "a marker with no behaviour that nothing reads: the slot highlight finds the worn parts by slot through the hero mesh",
-        ["Marrowick.Game.Visuals.Lighting.DruskPitFogOverride"] = "no stage has a fog pit",
-        ["Marrowick.Game.Visuals.Lighting.FancyReflectionRotate"] =
-            "no shipped material has a reflection",
-        ["Marrowick.Game.Visuals.Lighting.AnimateMaterialVariable"] =
-            "no shipped clip animates a material value",
-        ["Marrowick.Game.Visuals.Lighting.HeroLightRenderer"] =
-            "the stage lights write shader globals, not the materials of registered renderers",
         ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
             "no shipped renderer takes its order from a canvas",
         ["Marrowick.Game.Board.Model.M3BoardChanger"] =
             "its orb-type rules are static operations; no object carries it",
-        ["Marrowick.Game.Battle.Stage.M3SpawnObject"] =
-            "stage scenes are built in code and make their pieces directly",
-        ["Marrowick.Game.Battle.Stage.M3Spawner"] =
-            "stage scenes are built in code and make their pieces directly",
-        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_destroy"] =
-            "each landscape is built in code; no piece of one differs by stage",
-        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_disable"] =
-            "each landscape is built in code; no piece of one differs by stage",
-        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_disable_enable"] =
-            "each landscape is built in code; no piece of one differs by stage",
-        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_spawn"] =
-            "each landscape is built in code; no piece of one differs by stage",
-        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_switch_material"] =
-            "each landscape is built in code; no piece of one differs by stage",
         ["Marrowick.Game.Framework.Tweens.ConstantRotation"] =
             "no shipped object must hold a world orientation while its parent turns: enemy bars take the hero's facing once",
         ["Marrowick.Game.Framework.Tweens.GraySpriteTween"] =
