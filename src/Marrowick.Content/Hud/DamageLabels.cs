@@ -56,6 +56,8 @@ public static class DamageLabels
             c.OverrideSorting = true;
             c.SortingOrder = SortingOrder - 1;
         });
+        // Drawn apart from its label's canvas, so it must go off with it.
+        root.Add<CanvasEnableIfParent>();
         var light = new SceneObject("light", root.Transform, rect: true);
         light.Add<ParticleSystem>(p =>
         {

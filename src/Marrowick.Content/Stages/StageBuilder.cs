@@ -9,6 +9,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Stage;
+using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Visuals.Effects;
 using Marrowick.Game.Visuals.Lighting;
@@ -191,6 +192,7 @@ public static class StageBuilder
         Effects.Effects.Glow(flame.Transform, colour, 0.9f, 6f);
         var sparks = Effects.Effects.Sparks(flame.Transform, colour, 10);
         sparks.Looping = true;
+        sparks.PlayOnShown = true;
         int fight = 0;
         foreach (var s in Spots)
         {
@@ -454,6 +456,15 @@ public static class StageBuilder
         rising.StartSpeed = new Between(0.3f, 0.7f);
         rising.StartLifetime = new Between(1.6f, 2.6f);
         rising.MaxParticles = 20;
+        // Two wisps circle it, at a steady turn against the clock.
+        var orbit = new SceneObject("Orbit", t.Transform);
+        orbit.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
+        orbit.Add<RotateCCW>();
+        for (int i = 0; i < 2; i++)
+        {
+            var wisp = Effects.Effects.Glow(orbit.Transform, colour, size * 3f, 8f);
+            wisp.SceneObject.Transform.LocalPosition = new Vector3(i == 0 ? 1.6f : -1.6f, 0, 0);
+        }
         Scenes.StageLayering.Put(t.Transform, Scenes.BattleScene.StageLayer);
         return t;
     }

@@ -1,6 +1,11 @@
+using System.Numerics;
 using Marrowick.Content.Models.Rigs;
 using Marrowick.Engine.Animation;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Visuals.Effects;
 using Marrowick.Game.Visuals.Hero;
 
 namespace Marrowick.Content.Models.Hero;
@@ -106,6 +111,8 @@ public static class HeroAnimation
     // Crouched low from the landing, rising to a raised weapon, then settling into the guard.
     static Clip IntroClip(RigModel rig) =>
         new ClipWriter(rig, "hero intro", 1.9f)
+            // The landing throws up dust round the feet (the figure's animator helper makes it).
+            .Event(0.02f, nameof(AnimatorHelper.Spawn), LandingDust.Value)
             .Key(
                 0f,
                 p =>
@@ -145,6 +152,26 @@ public static class HeroAnimation
             .Key(1.3f, p => Guard(p, 1, 0).Turn("UpperArm.R", -140).Turn("Chest", -8))
             .Key(1.9f, p => Guard(p, 0, 0))
             .Build();
+
+    static readonly Lazy<SceneObject> LandingDust = new(() =>
+    {
+        var t = SceneObject.Template("Landing dust");
+        t.Add<FXPart>(p =>
+        {
+            p.m_DestroyAfterTime = true;
+            p.m_TimeTillDestroy = 1.5f;
+            p.m_AttachLocalScale = Vector3.One;
+        });
+        var dust = Effects.Effects.Sparks(t.Transform, new Colour(0.72f, 0.66f, 0.58f, 0.8f), 26);
+        dust.PlayOnShown = true;
+        dust.StartSpeed = new Between(0.8f, 2f);
+        dust.Gravity = -0.2f;
+        dust.StartLifetime = new Between(0.5f, 1f);
+        dust.Shape = Engine.Particles.EmitShape.Circle;
+        dust.Radius = 0.35f;
+        Scenes.StageLayering.Put(t.Transform, Scenes.BattleScene.StageLayer);
+        return t;
+    });
 
     // A short show-off: a half turn of the chest and the weapon swung up and back.
     static Clip PresentClip(RigModel rig) =>

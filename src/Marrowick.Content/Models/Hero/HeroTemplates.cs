@@ -113,6 +113,7 @@ public static class HeroTemplates
         });
         // A screen that lights its own hero finds the part through this.
         mesh.Add<Game.Visuals.Lighting.HeroLightRenderer>();
+        mesh.Add<Game.Visuals.Hero.ItemVisualization3D>();
         return root;
     }
 

@@ -88,6 +88,10 @@ static class HeroStand
                 new Colour(0.12f, 0.1f, 0.14f),
                 new Colour(0.08f, 0.04f, 0.1f, 1f)
             );
+            m.m_druskShadow = new(
+                new Colour(0.25f, 0.1f, 0.35f, 0.35f),
+                new Colour(0.1f, 0.15f, 0.3f, 0.4f)
+            );
             m.m_rim = new(new Colour(1f, 0.86f, 0.6f, 0.85f), 0.45f, new Vector3(0, -30f, 0));
             m.m_shadow = new(new Colour(0.58f, 0.62f, 0.92f, 0.5f), new Colour(0f, 0f, 0f, 1f));
             m.m_engineWorkarounds = new(1f, 1.1f, 1f, 1.6f);
