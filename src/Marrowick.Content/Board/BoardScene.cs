@@ -69,6 +69,7 @@ public static class BoardScene
         var player = new SceneObject("Hero").Add<M3Player>(p =>
         {
             p.texts = hud.Labels;
+            p.textWound = hud.Wound;
             p.barHP = hud.HeroBar;
             p.debugStatBoosts = new Stats
             {
@@ -129,7 +130,7 @@ public static class BoardScene
         r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.Zero;
         r.AnchoredPosition = new Vector2(0, BoardBottom);
         r.SizeDelta = new Vector2(6 * TileSize, 5 * TileSize);
-        area.Add<ColourRect>(g => g.Colour = Colour.Clear);
+        area.Add<Game.Framework.Widgets.Touchable>();
         touchArea = area.Add<NM3BoardTouchArea>();
 
         reshuffleText = new SceneObject("ReshuffleText", o.Transform, rect: true);
@@ -245,6 +246,8 @@ public static class BoardScene
     {
         var o = new SceneObject("Board", parent);
         o.Transform.Position = Centre;
+        // The board's orb-type rules.
+        o.Add<M3BoardChanger>();
         var backdrop = BoardTileLooks.Sprite(o, "Backdrop", BoardArt.Backdrop, 0, 1);
         backdrop.Transform.LocalPosition = new Vector3(0, 0, 10);
         var tilesParent = new SceneObject("Tiles", o.Transform);

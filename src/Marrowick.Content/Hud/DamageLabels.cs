@@ -56,6 +56,8 @@ public static class DamageLabels
             c.OverrideSorting = true;
             c.SortingOrder = SortingOrder - 1;
         });
+        // Drawn apart from its label's canvas, so it must go off with it.
+        root.Add<CanvasEnableIfParent>();
         var light = new SceneObject("light", root.Transform, rect: true);
         light.Add<ParticleSystem>(p =>
         {
@@ -140,6 +142,43 @@ public static class DamageLabels
             l.scaleLabelOnDamageCurve = Pop();
             l.looks = Looks(glows);
             l.fxGlowTemplate = glows?[(int)look];
+        });
+    }
+
+    /// <summary>
+    /// The hero's wound and heal number, over the middle of the stage's lower edge: a bare figure with no frame, so
+    /// that it shows only while a count runs; the hero colours it and gives it its sign.
+    /// </summary>
+    public static M3SmartLabel Wound(Transform parent, Vector3 at)
+    {
+        const float width = 220,
+            height = 56;
+        var o = HudArt.WorldCanvas(
+            "WoundLabel",
+            parent,
+            new Vector2(width, height),
+            1,
+            SortingOrder
+        );
+        o.Transform.LocalPosition = at;
+        var text = HudArt.Text(
+            o.Transform,
+            "Value",
+            "",
+            44,
+            Vector2.Zero,
+            new Vector2(width, height),
+            Alignment.MiddleCentre
+        );
+        return o.Add<M3SmartLabel>(l =>
+        {
+            l.attackLabel = false;
+            l.label = text;
+            l.prefix = "-";
+            l.yUp = 14;
+            l.yUpDownTime = 0.15f;
+            l.scaleOnDamageCurve = Pop();
+            l.scaleLabelOnDamageCurve = Pop();
         });
     }
 

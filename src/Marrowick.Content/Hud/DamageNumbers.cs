@@ -19,6 +19,8 @@ public static class DamageNumbers
             template: true
         );
         HudArt.Text(root.Transform, "Text", "", 56, Vector2.Zero, new Vector2(200, 80));
+        // The stage camera turns and closes in while a number rises; the number stays square to it.
+        root.Add<Game.Battle.Cameras.M3FaceStageCamera>();
         return root.Add<M3WoundText>(t =>
         {
             t.duration = 1;

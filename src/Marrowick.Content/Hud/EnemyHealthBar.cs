@@ -56,6 +56,10 @@ public static class EnemyHealthBar
             Vector2.Zero,
             new(24, 24)
         );
+        // Inked round, so the element reads against any sky.
+        var ink = icon.SceneObject.Add<Outline>();
+        ink.EffectColour = Palette.Ink with { A = 0.8f };
+        ink.Distance = new Vector2(1.5f, 1.5f);
         var strong = Mark(root, "Strong", "strong");
         var weak = Mark(root, "Weak", "weak");
         root.Add<MobElementalVisualController>(c =>

@@ -20,7 +20,18 @@ public static class HeroHealthBar
     {
         var root = HudArt.WorldCanvas("HeroHPBar", parent, new Vector2(Width, Height), 1, 35);
         root.Transform.LocalPosition = at;
-        Layer(root, "Track", ThemeArt.Sprite(ThemeArt.BarBack), ImageKind.Sliced, 0, Colour.White);
+        var track = Layer(
+            root,
+            "Track",
+            ThemeArt.Sprite(ThemeArt.BarBack),
+            ImageKind.Sliced,
+            0,
+            Colour.White
+        );
+        // Lifted off the board it lies over.
+        var shadow = track.SceneObject.Add<Shadow>();
+        shadow.EffectColour = new Colour(0, 0, 0, 0.45f);
+        shadow.Distance = new Vector2(0, -3);
         var healed = Bar(
             root,
             "Healed",

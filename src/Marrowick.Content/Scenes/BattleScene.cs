@@ -80,6 +80,10 @@ static class BattleScene
         rig.SceneObject.Add<M3HeadUpDown>();
         rig.SceneObject.Add<M3HeadStrafer>();
         rig.SceneObject.Add<M3MobZoomer>();
+        // The skills' lasting glows hang just before the stage camera, so they tint the hero's whole view.
+        var vignettes = new SceneObject("Vignettes", hero.Transform) { Layer = StageLayer };
+        vignettes.Transform.LocalPosition = CameraOnHero + new Vector3(0, -0.1f, 2.2f);
+        manager.m_player!.parentForViniet = vignettes;
         var preview = new SceneObject("PlayerCameraPreview", hero.Transform);
         preview.Transform.LocalPosition = CameraOnHero;
         preview.Add<M3CameraPreview>();

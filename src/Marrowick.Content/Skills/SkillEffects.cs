@@ -72,6 +72,8 @@ static class SkillEffects
                 var t = SceneObject.Template("skill vignette " + element);
                 t.Add<M3WoundFlare>();
                 Effects.Effects.Glow(t.Transform, ElementLook.Of(element).Main, 1.6f, 5);
+                // Only the stage camera, before which it hangs, may see it.
+                Scenes.StageLayering.Put(t.Transform, Scenes.BattleScene.StageLayer);
                 return t;
             }
         );

@@ -53,7 +53,11 @@ public static class LandscapeDressings
         Flock: Colour.Hex("#1f2420"),
         FlockFrom: new Vector3(-26f, 12f, 20f),
         FlockTo: new Vector3(24f, 16f, 94f)
-    );
+    )
+    {
+        // The mist lies thickest in the ford's wet ruts.
+        PathPitFog = 1.8f,
+    };
 
     public static readonly StageDressing Dunes = new(
         LampName: "Torch",
@@ -87,6 +91,8 @@ public static class LandscapeDressings
     {
         LateIntensity = 1.6f,
         LateRange = 6f,
+        // The trodden ice of the path catches the sky.
+        PathGlint = 0.22f,
     };
 
     public static readonly StageDressing Caldera = new(

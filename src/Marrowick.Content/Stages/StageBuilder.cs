@@ -9,6 +9,8 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Stage;
+using Marrowick.Game.Framework.Tweens;
+using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Visuals.Effects;
 using Marrowick.Game.Visuals.Lighting;
 
@@ -36,7 +38,8 @@ public static class StageBuilder
         where TStage : M3Stage, new()
     {
         var root = Root<TStage>(pathX, frames);
-        Set(root.Transform, set, pathX);
+        var path = Set(root.Transform, set, pathX);
+        DressPath(path, dressing);
         light.Build(root);
         var lamps = new SceneObject("Lamps", root.Transform);
         var d = dressing;
@@ -78,6 +81,9 @@ public static class StageBuilder
             seed + 20
         );
         animator.Add<M3StageAnimator>(a => a.anims.Add(flock));
+        Arena(root, pathX, frames, lamps, late, smokes, flock.SceneObject, dressing);
+        if (dressing.PathGlint <= 0)
+            ArenaFloor(path);
         if (late.Count > 0)
         {
             var kindle = new SceneObject(d.LateName + " kindling", animator.Transform);
@@ -119,6 +125,9 @@ public static class StageBuilder
                 0
             );
             var frame = s.WayPoint ? new StageCourse.Frame(4.5f, s.CameraAngle) : frames[fight++];
+            // Where a fight's enemies come onto the stage.
+            if (!s.WayPoint)
+                spot.Add<M3Spawner>();
             spot.Add<M3Battle>(b =>
             {
                 b.navpointOnly = s.WayPoint;
@@ -129,8 +138,130 @@ public static class StageBuilder
         return root;
     }
 
+    /// <summary>
+    /// An arena fight in a campaign landscape: every flame burns from the start (no smoulder waits for the hero),
+    /// the flock keeps away, and fire bowls flank each fight's line-up. Campaign and rift fights see none of it.
+    /// </summary>
+    static void Arena(
+        SceneObject root,
+        Func<float, float> pathX,
+        StageCourse.Frame[] frames,
+        SceneObject lamps,
+        List<SceneObject> late,
+        List<SceneObject> smokes,
+        SceneObject flock,
+        StageDressing d
+    )
+    {
+        List<MetaStageType> arena = [MetaStageType.Arena];
+        lamps.Add<SpecificLevelSwitcher_disable_enable>(s =>
+        {
+            s.m_condition = SpecificLevelSwitcher.Condition.DoNotPerformActionOnSelectedLevels;
+            s.m_levelTypes = arena;
+            s.m_objectToMainpulate.AddRange(late);
+        });
+        foreach (var smoke in smokes)
+            smoke.Add<SpecificLevelSwitcher_destroy>(s =>
+            {
+                s.m_condition = SpecificLevelSwitcher.Condition.PerformActionOnSelectedLevels;
+                s.m_levelTypes = [.. arena];
+            });
+        flock.Add<SpecificLevelSwitcher_disable>(s =>
+        {
+            s.m_condition = SpecificLevelSwitcher.Condition.PerformActionOnSelectedLevels;
+            s.m_levelTypes = [.. arena];
+        });
+        var ring = new SceneObject("Arena", root.Transform);
+        ring.Add<SpecificLevelSwitcher_spawn>(s =>
+        {
+            s.m_condition = SpecificLevelSwitcher.Condition.PerformActionOnSelectedLevels;
+            s.m_levelTypes = [.. arena];
+            s.m_template = FireBowls(pathX, frames, d.Lamp);
+        });
+    }
+
+    /// <summary>A fire bowl on each side of every fight's line-up, each lit from one shared flame when it first shows.</summary>
+    static SceneObject FireBowls(
+        Func<float, float> pathX,
+        StageCourse.Frame[] frames,
+        Colour colour
+    )
+    {
+        var t = SceneObject.Template("Fire bowls");
+        var flame = SceneObject.Template("Fire bowl flame");
+        Effects.Effects.Glow(flame.Transform, colour, 0.9f, 6f);
+        var sparks = Effects.Effects.Sparks(flame.Transform, colour, 10);
+        sparks.Looping = true;
+        sparks.PlayOnShown = true;
+        int fight = 0;
+        foreach (var s in Spots)
+        {
+            if (s.WayPoint)
+                continue;
+            var frame = frames[fight++];
+            float ahead = pathX(s.Z + 1f) - pathX(s.Z);
+            var facing = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(ahead, 1f), 0, 0);
+            var spot = new Vector3(pathX(s.Z), 0f, s.Z);
+            for (int side = -1; side <= 1; side += 2)
+            {
+                var bowl = new SceneObject($"Fire bowl {fight} {side}", t.Transform);
+                bowl.Transform.Position =
+                    spot
+                    + Vector3.Transform(
+                        new Vector3(side * 4.2f, 0.5f, frame.Distance + 0.5f),
+                        facing
+                    );
+                bowl.Add<M3SpawnObject>(o => o.m_template = flame.Transform);
+            }
+        }
+        return t;
+    }
+
+    // Arena fights tread the path into a pale ring of sand.
+    static void ArenaFloor(MeshRenderer path)
+    {
+        var sand = StageMaterials.Scenery();
+        sand.SetColour("_Tint", new Colour(0.93f, 0.84f, 0.66f, 0.45f));
+        path.SceneObject.Add<SpecificLevelSwitcher_switch_material>(s =>
+        {
+            s.m_condition = SpecificLevelSwitcher.Condition.PerformActionOnSelectedLevels;
+            s.m_levelTypes = [MetaStageType.Arena];
+            s.m_renderer = path;
+            s.m_materialToSet = sand;
+        });
+    }
+
+    /// <summary>What a landscape gives its path beyond the land's look: a mist of its own, a glint of ice.</summary>
+    static void DressPath(MeshRenderer path, StageDressing d)
+    {
+        if (d.PathPitFog > 0)
+            path.SceneObject.Add<DruskPitFogOverride>(f => f.PitFogIntesity = d.PathPitFog);
+        if (d.PathGlint <= 0)
+            return;
+        var ice = StageMaterials.Scenery();
+        ice.SetFloat("_Reflection", d.PathGlint);
+        path.SharedMaterial = ice;
+        // The sky's light wanders over the ice as the hero walks, and swells and fades.
+        path.SceneObject.Add<FancyReflectionRotate>(r => r.speed = new Vector3(0, 12f, 0));
+        path.SceneObject.Add<AnimateMaterialVariable>(a =>
+        {
+            a.m_VariableName = "_Reflection";
+            a.m_Type = AnimateMaterialVariable.VariableType.Float;
+            a.m_TimePeriodLength = 5f;
+            a.m_AnimationCurve = new Curve(
+                new CurveKey(0, d.PathGlint * 0.55f),
+                new CurveKey(0.5f, d.PathGlint),
+                new CurveKey(1, d.PathGlint * 0.55f)
+            )
+            {
+                PostWrap = WrapMode.Loop,
+            };
+        });
+    }
+
     /// <summary>The set's meshes as renderers: chunks that turn simple with distance, blob shadows, the path, the far land and the sky.</summary>
-    public static void Set(Transform parent, StageSet set, Func<float, float> pathX)
+    /// <returns>The path's renderer.</returns>
+    public static MeshRenderer Set(Transform parent, StageSet set, Func<float, float> pathX)
     {
         var holder = new SceneObject("Set", parent);
         var scenery = StageMaterials.Scenery();
@@ -168,9 +299,10 @@ public static class StageBuilder
                 l.Centre = centre;
             });
         }
-        Static(holder.Transform, set.Path, scenery);
+        var path = Static(holder.Transform, set.Path, scenery);
         Static(holder.Transform, set.Far, scenery);
         Static(holder.Transform, set.Sky, StageMaterials.Sky()).AlwaysDraw = true;
+        return path;
     }
 
     static MeshRenderer Static(Transform parent, Mesh mesh, Material material)
@@ -306,6 +438,37 @@ public static class StageBuilder
     }
 
     /// <summary>Floating motes that the stage camera carries along: a template.</summary>
+    /// <summary>
+    /// What a great enemy brings onto the stage with it: the setting's motes welling up from a ring round its feet
+    /// over a faint glow on the ground; only the stage camera sees it.
+    /// </summary>
+    public static SceneObject OnStagePresence(Colour colour, float size)
+    {
+        var t = SceneObject.Template("On-stage presence");
+        var ground = Effects.Effects.Glow(t.Transform, colour, size * 9f, 2f);
+        ground.Radius = 0.2f;
+        ground.StartSpeed = new Between(0f, 0.02f);
+        ground.SceneObject.Transform.LocalPosition = new Vector3(0, 0.15f, 0);
+        var rising = Effects.Effects.Glow(t.Transform, colour, size * 1.6f, 7f);
+        rising.Shape = Engine.Particles.EmitShape.Circle;
+        rising.Radius = 1.3f;
+        rising.Space = Engine.Particles.SimulationSpace.World;
+        rising.StartSpeed = new Between(0.3f, 0.7f);
+        rising.StartLifetime = new Between(1.6f, 2.6f);
+        rising.MaxParticles = 20;
+        // Two wisps circle it, at a steady turn against the clock.
+        var orbit = new SceneObject("Orbit", t.Transform);
+        orbit.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
+        orbit.Add<RotateCCW>();
+        for (int i = 0; i < 2; i++)
+        {
+            var wisp = Effects.Effects.Glow(orbit.Transform, colour, size * 3f, 8f);
+            wisp.SceneObject.Transform.LocalPosition = new Vector3(i == 0 ? 1.6f : -1.6f, 0, 0);
+        }
+        Scenes.StageLayering.Put(t.Transform, Scenes.BattleScene.StageLayer);
+        return t;
+    }
+
     public static SceneObject CameraMotes(Colour colour, float size)
     {
         var t = SceneObject.Template("Camera motes");

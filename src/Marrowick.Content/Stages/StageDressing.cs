@@ -26,4 +26,10 @@ public sealed record StageDressing(
     public float LateIntensity { get; init; } = LampIntensity;
     public float LateRange { get; init; } = LampRange;
     public float LateGlow { get; init; } = LampGlow;
+
+    /// <summary>The path's own pit mist, heavier than the rest of the land's; none when 0.</summary>
+    public float PathPitFog { get; init; }
+
+    /// <summary>How much the path reflects the sky (ice), its glint wandering and swelling; none when 0.</summary>
+    public float PathGlint { get; init; }
 }

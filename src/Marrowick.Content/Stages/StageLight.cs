@@ -71,6 +71,7 @@ public sealed record StageLight(
             m.DynamicVertexPointLightsEnabled = true;
             m.m_engineWorkarounds = Scales;
             m.m_cameraChildTemplate = StageBuilder.CameraMotes(Motes, MoteSize);
+            m.m_mobOnStageFX = StageBuilder.OnStagePresence(Motes, MoteSize);
         });
     }
 }

@@ -126,6 +126,8 @@ public sealed partial class Animator : Component
     public void SetLayerWeight(int layer, float weight) =>
         layers[layer].Weight = Math.Clamp(weight, 0, 1);
 
+    public float GetLayerWeight(int layer) => layers[layer].Weight;
+
     public StateInfo GetCurrentStateInfo(int layer) =>
         layer < layers.Length
             ? layers[layer].Info(layers[layer].Current, layers[layer].CurrentTime)

@@ -74,6 +74,18 @@ public class SpecialTileTests
     }
 
     [Fact]
+    public void A_bomb_going_off_counts_its_loss_in_red_on_the_hero_s_wound_number()
+    {
+        using var b = BoardGame.Start(WithBomb.Replace("Vb", "Vb1"));
+        var wound = b.Hero.textWound!;
+        Assert.Equal("", wound.label!.Text);
+        b.Drag((2, 0), (3, 0));
+        b.Game.WaitUntil(() => wound.label.Text == "-200", 20);
+        Assert.True(wound.SceneObject.ActiveInHierarchy);
+        Assert.True(wound.label.Colour.R > 0.9f && wound.label.Colour.G < 0.5f);
+    }
+
+    [Fact]
     public void A_brick_turns_back_into_an_orb_after_two_moves()
     {
         using var b = BoardGame.Start(WithBomb.Replace("Vb", "##"));

@@ -389,8 +389,21 @@ public class SkillRunTests
             case "AttackBuff":
             {
                 int melee = hero.GetStat(M3Orb.Melee);
-                var buff = new MetaSkillAttackBuff { dmgMultiplier = 2, turns = 2 };
+                // The shipped buff's vignette: it hangs before the hero's eyes, where only the stage camera looks.
+                var look = Array.Find(
+                    Marrowick.Game.MetaModel.Root.Meta.Instance!.FindObjects<MetaSkillAttackBuff>(),
+                    b => b.fxTemplate != null
+                )!;
+                var buff = new MetaSkillAttackBuff
+                {
+                    dmgMultiplier = 2,
+                    turns = 2,
+                    fxTemplate = look.fxTemplate,
+                };
                 t.Cast(buff, 0.2f);
+                Assert.Same(hero.GetVinietParent!.Transform, buff.vignette!.Transform.Parent);
+                Assert.Equal(hero.GetVinietParent.Layer, buff.vignette.Layer);
+                Assert.NotEqual(0, buff.vignette.Layer);
                 Assert.True(buff.ShouldBeSaved);
                 Assert.Equal(melee * 2, hero.GetStat(M3Orb.Melee));
                 t.Routine(hero.NewTurn(false), 0.2f);

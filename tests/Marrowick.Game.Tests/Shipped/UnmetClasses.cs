@@ -6,13 +6,8 @@ static class UnmetClasses
     /// <summary>Classes that nothing in the shipped content asks for.</summary>
     public static readonly Dictionary<string, string> NothingCallsFor = new()
     {
-        ["Marrowick.Engine.Ui.Outline"] = "labels draw their own ink outline",
-        ["Marrowick.Engine.Ui.Shadow"] =
-            "labels draw their own ink outline; no screen asks for a drop shadow",
         ["Marrowick.Game.Abilities.Skills.MetaSkillDummy"] =
             "only writes a log line; no row of the skills sheet uses it",
-        ["Marrowick.Game.Battle.Cameras.M3FaceStageCamera"] =
-            "every stage piece and creature is a solid model and the effects' particles face the camera by themselves: nothing flat needs turning",
         ["Marrowick.Game.Services.Tutorial.Steps.Dummy"] =
             "completes on a flag set by hand while authoring; no shipped tutorial uses it",
         ["Marrowick.Game.Services.Tutorial.Steps.ItemJustFound"] =
@@ -26,92 +21,7 @@ static class UnmetClasses
         ["Marrowick.Game.Services.Tutorial.Navigators.ShowItemSlotButton"] =
             "the upgrade lesson raises the charm, led by its own card; a slot's button pointer would point at the same button by another road",
         ["Marrowick.Game.Framework.Utils.DestroyInGame"] =
-            "marks objects that exist only for authoring; scenes are built in code and have none",
-        ["Marrowick.Game.Framework.Utils.AnimatorHelper"] =
-            "a target for animation events; no shipped clip calls it",
-        ["Marrowick.Game.Framework.Widgets.ClockAnimator"] = "no screen shows an analogue clock",
-        ["Marrowick.Game.Framework.Widgets.Touchable"] = "no screen needs an invisible touch area",
-        ["Marrowick.Game.Framework.Assets.LazyImage"] =
-            "pictures are rasterised on demand by the atlas; no screen waits on a lazy sprite",
-        ["Marrowick.Game.Framework.Audio.AudioButton"] =
-            "one listener plays the click for every control pressed",
-        ["Marrowick.Game.Visuals.Effects.FXBase"] =
-            "nothing in the game starts an effect container; effect parts are placed on their bones directly",
-        ["Marrowick.Game.Visuals.Hero.ItemVisualization3D"] =
-            "a marker with no behaviour that nothing reads: the slot highlight finds the worn parts by slot through the hero mesh",
-        ["Marrowick.Game.Visuals.Lighting.DruskPitFogOverride"] = "no stage has a fog pit",
-        ["Marrowick.Game.Visuals.Lighting.FancyReflectionRotate"] =
-            "no shipped material has a reflection",
-        ["Marrowick.Game.Visuals.Lighting.AnimateMaterialVariable"] =
-            "no shipped clip animates a material value",
-        ["Marrowick.Game.Visuals.Lighting.HeroLightRenderer"] =
-            "the stage lights write shader globals, not the materials of registered renderers",
-        ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
-            "no shipped renderer takes its order from a canvas",
-        ["Marrowick.Game.Board.Model.M3BoardChanger"] =
-            "its orb-type rules are static operations; no object carries it",
-        ["Marrowick.Game.Battle.Stage.M3SpawnObject"] =
-            "stage scenes are built in code and make their pieces directly",
-        ["Marrowick.Game.Battle.Stage.M3Spawner"] =
-            "stage scenes are built in code and make their pieces directly",
-        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_destroy"] =
-            "each landscape is built in code; no piece of one differs by stage",
-        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_disable"] =
-            "each landscape is built in code; no piece of one differs by stage",
-        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_disable_enable"] =
-            "each landscape is built in code; no piece of one differs by stage",
-        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_spawn"] =
-            "each landscape is built in code; no piece of one differs by stage",
-        ["Marrowick.Game.Visuals.Lighting.SpecificLevelSwitcher_switch_material"] =
-            "each landscape is built in code; no piece of one differs by stage",
-        ["Marrowick.Game.Framework.Tweens.ConstantRotation"] =
-            "no shipped object must hold a world orientation while its parent turns: enemy bars take the hero's facing once",
-        ["Marrowick.Game.Framework.Tweens.GraySpriteTween"] =
-            "what the game greys out is interface images, drawn with the grey material; no sprite renderer is dimmed",
-        ["Marrowick.Game.Framework.Tweens.Rotate"] =
-            "the look asks for no 3D piece spinning on its own; the victory rays turn in the screen's plane",
-        ["Marrowick.Game.Framework.Tweens.RotateCCW"] =
-            "the look asks for no 3D piece spinning on its own; the victory rays turn in the screen's plane",
-        ["Marrowick.Game.Framework.Tweens.SlideTween"] =
-            "the tutorial hand moves by its own pointer and the victory chest hovers; nothing else calls for a repeated slide",
-        ["Marrowick.Game.Framework.Widgets.ProgressBarMove"] =
-            "every shipped bar shows progress by its fill, which this bar leaves alone, and none has a riding head",
-        ["Marrowick.Game.Screens.Canvases.CanvasDistanceFader"] =
-            "no world label changes depth before its camera: enemy bars stand at the fight's fixed distance",
-        ["Marrowick.Game.Screens.Canvases.CanvasEnableIfParent"] =
-            "a nested canvas is drawn and hit only through its root, so it already hides with it",
-        ["Marrowick.Game.Screens.Canvases.CanvasKeepRotation"] =
-            "each enemy's bar takes the hero's facing when the fight begins; no canvas follows a camera's turn",
-        ["Marrowick.Game.Screens.Canvases.CanvasMeshRenderer"] =
-            "models show through their own cameras or as pictures rendered from them, lit; no unlit mesh is drawn as interface",
-        ["Marrowick.Game.Screens.Canvases.MeshFilter"] =
-            "only the canvas mesh renderer reads it, and no interface draws a mesh",
-        ["Marrowick.Game.Screens.Canvases.CanvasWorldOverlay"] =
-            "every world canvas stands at its own place (hub screens side by side, labels over enemies); none covers the camera's view",
-        ["Marrowick.Game.Screens.Canvases.MaxAspect"] =
-            "the game sees one fixed portrait screen, letterboxed, so no panel's width grows past its height's share",
-        ["Marrowick.Game.Framework.Widgets.ItemViewScaleHelper"] =
-            "item cards are built at their place's size or scaled once by a fixed factor; no parent of one changes size",
-        ["Marrowick.Game.Screens.Chests.OpenChestView"] =
-            "the chest's summary shows its rewards as item and resource cards, and no window takes a plain line",
-        ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
-            "the tutorials' pointers find and follow named objects themselves; nothing is set on one once",
-        ["Marrowick.Game.Framework.Scrolling.DraggableUI"] =
-            "the hub's row of screens is a flying camera, not a scroll view; its lists hand sideways drags on by swipe",
-        ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
-            "the hub's row of screens is a flying camera, not a scroll view; its lists hand sideways drags on by swipe",
-        ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] =
-            "the one paged scroll view, the class carousel, snaps by the class choice window's own snapper",
-        ["Marrowick.Game.MetaModel.Containers.MetaViewPool"] =
-            "the shipped lists are containers, which keep and reuse their own views",
-        ["Marrowick.Game.MetaModel.Containers.MetaViewPoolObject"] =
-            "made only by the view pool, which no list uses",
-        ["Marrowick.Game.MetaModel.Containers.MetaViewSpawner"] =
-            "scenes are built in code and make and bind their views directly",
-        ["Marrowick.Game.Screens.Hub.ColumnsParallax"] =
-            "each hub screen's backdrop is its own valley under its own camera; nothing stands between the screens",
-        ["Marrowick.Game.Screens.Hub.FitWorldCanvasToScreen"] =
-            "each hub screen's backdrop is its own valley under its own camera; no world canvas follows the hub camera",
+            "marks objects that exist only while a scene is authored, to be dropped from the game; the game holds none",
     };
 
     /// <summary>Classes only debug builds place, so a release build does not meet them.</summary>
@@ -124,5 +34,58 @@ static class UnmetClasses
     /// Classes whose Part places them on objects the shipped scenes have, but which are not placed yet; each says where
     /// they belong. This list is debt, to be emptied by placing them.
     /// </summary>
-    public static readonly Dictionary<string, string> NotYetPlaced = new() { };
+    public static readonly Dictionary<string, string> NotYetPlaced = new()
+    {
+        ["Marrowick.Game.Framework.Tweens.SlideTween"] =
+            "a hint that slides again and again while it shows; the loading canvas is only switched off, so a slide there would run, and allocate, under every screen",
+        ["Marrowick.Game.Framework.Widgets.ClockAnimator"] =
+            "a clock face on the free chest's wait, its hands at the device's time",
+        ["Marrowick.Game.Framework.Assets.LazyImage"] =
+            "the map's and arena rows' boss and stage pictures, held only while their rows show",
+        ["Marrowick.Game.Framework.Audio.AudioButton"] =
+            "buttons that sound their own kind of click: the fight's start, coin and gem purchases, item cards",
+        ["Marrowick.Game.Visuals.Effects.FXBase"] =
+            "a skill's cast effect, started on the hero as one container of timed parts",
+        ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
+            "a particle effect standing inside a window's canvas, such as sparks over the chest opening's cards",
+        ["Marrowick.Game.Framework.Tweens.ConstantRotation"] =
+            "a piece hung on the shop's turning chest that must keep its facing",
+        ["Marrowick.Game.Framework.Tweens.GraySpriteTween"] =
+            "the board's backdrop sprite, dimmed while the enemies act",
+        ["Marrowick.Game.Framework.Widgets.ProgressBarMove"] =
+            "the status bar's line of fights, with the hero's marker riding it",
+        ["Marrowick.Game.Screens.Canvases.CanvasDistanceFader"] =
+            "the bars of the spot ahead, fading in as the hero walks up to it",
+        ["Marrowick.Game.Screens.Canvases.CanvasKeepRotation"] =
+            "the enemy bars, kept square to the stage camera as it strafes and zooms",
+        ["Marrowick.Game.Screens.Canvases.CanvasMeshRenderer"] =
+            "the shop's chest cards, showing the chest's model flat in the card",
+        ["Marrowick.Game.Screens.Canvases.MeshFilter"] =
+            "with the canvas mesh renderer, on the shop's chest cards",
+        ["Marrowick.Game.Screens.Canvases.CanvasWorldOverlay"] =
+            "a world canvas over the board camera's whole view, such as the fight's dimming",
+        ["Marrowick.Game.Screens.Canvases.MaxAspect"] =
+            "the windows' panels, capped in width on a display wider than the portrait screen",
+        ["Marrowick.Game.Framework.Widgets.ItemViewScaleHelper"] =
+            "the chest summary's item cards, filling their grid cells",
+        ["Marrowick.Game.Screens.Chests.OpenChestView"] =
+            "the chest summary's line of a reward's name and count",
+        ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
+            "an effect set once onto a named hub object, such as a glint on the fight button",
+        ["Marrowick.Game.Framework.Scrolling.DraggableUI"] =
+            "the hub screens' lists, handing sideways drags on to the row of screens",
+        ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
+            "the hub screens' lists, handing sideways drags on to the row of screens",
+        ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] = "the class choice's carousel",
+        ["Marrowick.Game.MetaModel.Containers.MetaViewPool"] =
+            "the long lists (armory grids, quests), reusing their views",
+        ["Marrowick.Game.MetaModel.Containers.MetaViewPoolObject"] =
+            "with the view pool, on every view it makes",
+        ["Marrowick.Game.MetaModel.Containers.MetaViewSpawner"] =
+            "a single bound view, such as the hero screen's badge of the worn class",
+        ["Marrowick.Game.Screens.Hub.ColumnsParallax"] =
+            "scenery standing between the hub screens, behind the separators",
+        ["Marrowick.Game.Screens.Hub.FitWorldCanvasToScreen"] =
+            "a sky canvas behind the hub's row of screens",
+    };
 }

@@ -153,6 +153,34 @@ static class ArmoryTour
         );
     }
 
+    // The archer turned to show the quiver on his back, as his charm's slot shows it: first at rest, then with the
+    // back layers lifting the arms clear of it.
+    static void QuiverShown(TourDriver tour)
+    {
+        var archer = World
+            .FindAll<Engine.Animation.Animator>()
+            .Find(a => a.Enabled && a.Controller?.Name == "hero " + SkeletonVariant.Archer);
+        if (archer is not { } animator)
+        {
+            tour.Check(false, "the archer's close up has his animator");
+            return;
+        }
+        var figure = animator.Transform;
+        figure.Rotation *= System.Numerics.Quaternion.CreateFromAxisAngle(
+            System.Numerics.Vector3.UnitY,
+            MathF.PI * 150f / 180f
+        );
+        tour.Frames(20);
+        tour.Shot("hero-archer-back");
+        animator.SetInteger("slotType", (int)Game.Progression.Items.MetaItemType.Misc);
+        tour.Frames(30);
+        tour.Check(
+            animator.GetLayerWeight(1) == 1f,
+            "the archer's back layers lift for his quiver"
+        );
+        tour.Shot("hero-archer-back-shown");
+    }
+
     /// <summary>The heroes' stop: all five in full gear side by side, then each class close up.</summary>
     public static Action Heroes(Runtime runtime, TourDriver tour, string assets)
     {
@@ -185,6 +213,8 @@ static class ArmoryTour
                 );
                 tour.Frames(50);
                 tour.Shot("hero-" + looks[i].Class.ToString().ToLowerInvariant());
+                if (looks[i].Class == Game.Progression.Items.MetaClass.Archer)
+                    QuiverShown(tour);
             }
         };
     }

@@ -142,13 +142,35 @@ static class BattleTour
                 CountingMove(d);
             else
                 FightScript.Move(d);
+            Caught(d, "battle-hero-wound", "-");
             Settle(d, "the move's end");
         }
         if (!FightScript.UseReadySkill(d))
             d.Shot("battle-no-skill-ready");
+        Caught(d, "battle-hero-heal", "+");
         Settle(d, "the skill's end");
         d.Frames(30);
         d.Shot("battle-after-skill");
+    }
+
+    static readonly HashSet<string> caught = [];
+
+    // The hero's wound number, caught once while it counts a hit ("-") or a heal ("+").
+    static void Caught(FightDriver d, string shot, string sign)
+    {
+        if (caught.Contains(shot))
+            return;
+        bool Shows() =>
+            M3Player.instance?.textWound is { } w
+            && w.SceneObject.ActiveInHierarchy
+            && w.Target > 0
+            && w.prefix == sign;
+        d.Until("the move's turn", () => Shows() || FightScript.AcceptsInput, 900);
+        if (!Shows())
+            return;
+        d.Frames(12);
+        d.Shot(shot);
+        caught.Add(shot);
     }
 
     static void CountingMove(FightDriver d)

@@ -3,6 +3,7 @@ using Marrowick.Content.Effects;
 using Marrowick.Content.Models.Rigs;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Board.Model;
 
 namespace Marrowick.Content.Models.Creatures;
@@ -21,7 +22,8 @@ public sealed record CreatureDesign(
     float Width,
     float FxHitY,
     string AttackSound,
-    bool Boss = false
+    bool Boss = false,
+    M3MirrorMode Mirror = M3MirrorMode.None
 )
 {
     /// <summary>The room it takes in the line-up, and the room it gets when there is plenty.</summary>
@@ -58,7 +60,10 @@ public static class CreatureDesigns
             1.25f,
             1.5f,
             1.0f,
-            SoundNames.EnemyAttackSnap
+            SoundNames.EnemyAttackSnap,
+            // Its great claw is its left: one on the right of the line-up turns it the other way, so a pair frames
+            // the spot.
+            Mirror: M3MirrorMode.MirrorOnRight
         ),
         new(
             "Sun hawk",
@@ -236,7 +241,9 @@ public static class CreatureDesigns
             2.2f,
             2.2f,
             SoundNames.EnemyAttackCast,
-            Boss: true
+            Boss: true,
+            // Staff in one hand, orb in the other: off to the left of a line-up, it turns its staff outwards.
+            Mirror: M3MirrorMode.MirrorOnLeft
         ),
         new(
             "Mire hydra",

@@ -138,6 +138,9 @@ public static class CreatureTemplates
         m.fxHitY = design.FxHitY;
         m.capsuleWidth = design.CapsuleWidth;
         m.capsulePerfectWidth = design.CapsulePerfectWidth;
+        m.mirrorMode = design.Mirror;
+        // A boss comes on with the setting's own presence about it.
+        m.m_showOnStageFX = design.Boss;
         // The bar floats clear of the head, a little towards the hero.
         m.hpBar.yOffset = design.Height + 0.55f;
         m.hpBar.zOffset = design.Width * 0.3f;

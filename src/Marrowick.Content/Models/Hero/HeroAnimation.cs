@@ -1,6 +1,11 @@
+using System.Numerics;
 using Marrowick.Content.Models.Rigs;
 using Marrowick.Engine.Animation;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Visuals.Effects;
 using Marrowick.Game.Visuals.Hero;
 
 namespace Marrowick.Content.Models.Hero;
@@ -13,7 +18,9 @@ public static class HeroAnimation
 {
     public const string Idle = "Idle",
         Intro = "Intro",
-        Present = "Present";
+        Present = "Present",
+        Rest = "Rest",
+        Lift = "Lift";
 
     public static AnimatorController Controller(SkeletonVariant variant)
     {
@@ -40,13 +47,30 @@ public static class HeroAnimation
         shown.Duration = 0.2f;
         var reset = idle.To(Idle).When("default");
         reset.Duration = 0.2f;
+        // The back layers rest, weightless, until a slot worn on the back is shown (the archer's quiver is its
+        // charm), and drop again when another slot or none is; they read the slot itself, as the base layer takes
+        // the slot trigger for its flourish.
+        MetaItemType[] backSlots =
+            variant == SkeletonVariant.Archer
+                ? [MetaItemType.Back, MetaItemType.Misc]
+                : [MetaItemType.Back];
         for (int i = 1; i <= 2; i++)
         {
             var back = c.Layer("Back " + i);
             back.Weight = 0f;
-            var lift = back.State("Lift", BackClip(rig, i == 1 ? ".L" : ".R"));
+            var rest = back.State(Rest, null);
+            var lift = back.State(Lift, BackClip(rig, i == 1 ? ".L" : ".R"));
             lift.Behaviours.Add(new TurnOnBackLayer());
-            back.DefaultState = lift.Name;
+            lift.Behaviours.Add(new TurnOffBackLayer());
+            back.DefaultState = rest.Name;
+            // At once: the resting state holds no pose to blend with.
+            var down = lift.To(Rest);
+            down.Duration = 0;
+            foreach (var slot in backSlots)
+            {
+                rest.To(Lift).When("slotType", ConditionMode.Equals, (int)slot).Duration = 0;
+                down.When("slotType", ConditionMode.NotEqual, (int)slot);
+            }
         }
         return c;
     }
@@ -87,6 +111,8 @@ public static class HeroAnimation
     // Crouched low from the landing, rising to a raised weapon, then settling into the guard.
     static Clip IntroClip(RigModel rig) =>
         new ClipWriter(rig, "hero intro", 1.9f)
+            // The landing throws up dust round the feet (the figure's animator helper makes it).
+            .Event(0.02f, nameof(AnimatorHelper.Spawn), LandingDust.Value)
             .Key(
                 0f,
                 p =>
@@ -126,6 +152,26 @@ public static class HeroAnimation
             .Key(1.3f, p => Guard(p, 1, 0).Turn("UpperArm.R", -140).Turn("Chest", -8))
             .Key(1.9f, p => Guard(p, 0, 0))
             .Build();
+
+    static readonly Lazy<SceneObject> LandingDust = new(() =>
+    {
+        var t = SceneObject.Template("Landing dust");
+        t.Add<FXPart>(p =>
+        {
+            p.m_DestroyAfterTime = true;
+            p.m_TimeTillDestroy = 1.5f;
+            p.m_AttachLocalScale = Vector3.One;
+        });
+        var dust = Effects.Effects.Sparks(t.Transform, new Colour(0.72f, 0.66f, 0.58f, 0.8f), 26);
+        dust.PlayOnShown = true;
+        dust.StartSpeed = new Between(0.8f, 2f);
+        dust.Gravity = -0.2f;
+        dust.StartLifetime = new Between(0.5f, 1f);
+        dust.Shape = Engine.Particles.EmitShape.Circle;
+        dust.Radius = 0.35f;
+        Scenes.StageLayering.Put(t.Transform, Scenes.BattleScene.StageLayer);
+        return t;
+    });
 
     // A short show-off: a half turn of the chest and the weapon swung up and back.
     static Clip PresentClip(RigModel rig) =>

@@ -156,6 +156,7 @@ public static class HeroFigures
         var skeleton = Skeleton(root, v);
         Shadow(root);
         root.Add<Animator>(a => a.Controller = HeroAnimation.Controller(v));
+        root.Add<Game.Framework.Utils.AnimatorHelper>();
         root.Add<HeroVisualisation>(h =>
         {
             h.m_RootBone = skeleton.Transform;

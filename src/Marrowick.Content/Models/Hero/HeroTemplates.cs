@@ -111,6 +111,9 @@ public static class HeroTemplates
             r.Bones = transforms;
             r.RootBone = transforms[0];
         });
+        // A screen that lights its own hero finds the part through this.
+        mesh.Add<Game.Visuals.Lighting.HeroLightRenderer>();
+        mesh.Add<Game.Visuals.Hero.ItemVisualization3D>();
         return root;
     }
 

@@ -8,6 +8,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Visuals.Hero;
+using Marrowick.Game.Visuals.Lighting;
 
 namespace Marrowick.Content.Scenes.Hub;
 
@@ -35,6 +36,7 @@ static class HeroStand
         var stand = new SceneObject("Hero stand", root3D.Transform);
         stand.Transform.LocalPosition = Place;
         Stone(stand.Transform);
+        Light(stand);
         var figure = Instantiation.Instantiate(HeroFigures.Figure(), stand.Transform);
         figure.Transform.LocalPosition = new Vector3(0, 0.32f, 0);
         var sparks = Effects.Effects.Sparks(stand.Transform, Colour.Hex("#ffe9a3"), 48);
@@ -70,6 +72,34 @@ static class HeroStand
         screenRoot.camera3D.Add(standCamera);
         return figure.Get<HeroPresentation>();
     }
+
+    /// <summary>
+    /// The stand's own light, written onto the figure's parts alone (each registers itself): a brighter rim from
+    /// behind the shoulder and no valley haze, so the hero reads as lit on a stage of its own in front of the valley.
+    /// </summary>
+    static void Light(SceneObject stand) =>
+        stand.Add<HeroLightManager>(m =>
+        {
+            m.m_Mode = HeroLightManager.Mode.RegisteredRenderers;
+            m.m_workOnLevelType = HeroLightManager.LevelType.Any;
+            m.m_fogType = HeroLightManager.FogMode.Disabled;
+            m.m_druskLight = new(
+                new Colour(0.14f, 0.12f, 0.1f),
+                new Colour(0.12f, 0.1f, 0.14f),
+                new Colour(0.08f, 0.04f, 0.1f, 1f)
+            );
+            m.m_druskShadow = new(
+                new Colour(0.25f, 0.1f, 0.35f, 0.35f),
+                new Colour(0.1f, 0.15f, 0.3f, 0.4f)
+            );
+            m.m_rim = new(new Colour(1f, 0.86f, 0.6f, 0.85f), 0.45f, new Vector3(0, -30f, 0));
+            m.m_shadow = new(new Colour(0.58f, 0.62f, 0.92f, 0.5f), new Colour(0f, 0f, 0f, 1f));
+            m.m_engineWorkarounds = new(1f, 1.1f, 1f, 1.6f);
+            m.m_selection = new(
+                new Colour(1f, 0.82f, 0.4f, 0.45f),
+                new Colour(0.55f, 0.52f, 0.75f, 0.6f)
+            );
+        });
 
     static void Follow(ScreenCamara? camera, ScrollView? scroll, SceneObject content)
     {

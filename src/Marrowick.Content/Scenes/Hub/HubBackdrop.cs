@@ -222,6 +222,8 @@ static class HubBackdrop
                 holder.Transform.LocalPosition = Ground(0.4f, 9f);
                 holder.Transform.LocalEulerAngles = new Vector3(0, 20, 0);
                 holder.Transform.LocalScale = new Vector3(1.6f);
+                // The shop's prize turns slowly on its spot, showing every side.
+                holder.Add<Game.Framework.Tweens.Rotate>(r => r.angle = new Vector3(0, 10f, 0));
                 var material = StageMaterials.Scenery();
                 material.SetFloat("_UvGlow", 1f);
                 Chest.Build().Spawn(holder.Transform, material, "Model");

@@ -1,5 +1,6 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Input;
+using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Events;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Items;
@@ -213,6 +214,67 @@ public class ArmoryPlayTests
             Assert.Equal(0f, mesh.PropertyBlock.GetFloat(HeroMesh.FadedParam));
         // Facing front again, not stopped part way round.
         Assert.Equal(0f, MathF.IEEERemainder(figure.Transform.EulerAngles.Y, 360f), 1);
+    }
+
+    [Fact]
+    public void The_back_layers_rest_until_the_archer_s_quiver_is_shown_and_drop_when_another_slot_is()
+    {
+        using var armory = new ArmoryScreen(_ =>
+        {
+            Item("Class_Archer").found = true;
+            Slot(MetaItemType.SetItem).item = Item("Class_Archer");
+            Item("Item_ArcherToken").found = true;
+            Slot(MetaItemType.Misc).item = Item("Item_ArcherToken");
+        });
+        var hub = armory.Hub;
+        var animator = armory.Figure.Get<Engine.Animation.Animator>()!;
+        (float, float) Back() => (animator.GetLayerWeight(1), animator.GetLayerWeight(2));
+        Assert.Equal((0f, 0f), Back());
+
+        hub.Tap(armory.SlotCard(MetaItemType.Misc));
+        hub.Game.WaitUntil(() => armory.Figure.SelectedItem == MetaItemType.Misc);
+        Assert.Equal((1f, 1f), Back());
+
+        hub.Tap(armory.SlotCard(MetaItemType.MainHand));
+        hub.Game.WaitUntil(() => armory.Figure.SelectedItem == MetaItemType.MainHand);
+        Assert.Equal((0f, 0f), Back());
+        Assert.Contains(hub.Game.Logged, l => l.Message == "BackLayerTurnedOf");
+    }
+
+    [Fact]
+    public void The_stand_lights_every_part_of_the_figure_itself_and_a_new_part_joins_it()
+    {
+        using var armory = new ArmoryScreen();
+        var hub = armory.Hub;
+        var light = armory.Figure.FindInParents<Game.Visuals.Lighting.HeroLightManager>()!;
+        Assert.Equal(Game.Visuals.Lighting.HeroLightManager.Mode.RegisteredRenderers, light.m_Mode);
+        void AllLit()
+        {
+            hub.Game.Step(3);
+            var lit = light.AffectedRenderers.Select(r => r.renderer).ToList();
+            Assert.NotEmpty(armory.Figure.CreatedRenderers);
+            foreach (var part in armory.Figure.CreatedRenderers)
+            {
+                Assert.Contains(part, lit);
+                // Its own value, not the valley's, and no haze.
+                Assert.Equal(
+                    light.m_druskLight.HeroAmbient,
+                    part.Material!.GetColour("Fancy_HeroAmbientLight")
+                );
+                Assert.True(part.Material.IsKeywordEnabled("FANCY_FOG_DISABLED"));
+            }
+        }
+        AllLit();
+
+        // A class worn anew rebuilds the figure: the new parts register, the old ones leave.
+        Item("Class_Druid").found = true;
+        Slot(MetaItemType.SetItem).item = Item("Class_Druid");
+        hub.Game.Step(10);
+        AllLit();
+        Assert.Equal(
+            armory.Figure.CreatedRenderers.Count(r => r.Exists()),
+            light.AffectedRenderers.Count
+        );
     }
 
     [Fact]
