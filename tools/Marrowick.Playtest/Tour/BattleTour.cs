@@ -165,7 +165,7 @@ static class BattleTour
             && w.SceneObject.ActiveInHierarchy
             && w.Target > 0
             && w.prefix == sign;
-        d.Until("the move's turn", () => Shows() || FightScript.AcceptsInput, 900);
+        d.Until("the move's turn", () => Shows() || PlayerMoves.BoardAcceptsInput, 900);
         if (!Shows())
             return;
         d.Frames(12);
