@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Xml.Linq;
 using Marrowick.Engine.Hosting;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Framework.Windows.Notices;
@@ -81,6 +82,33 @@ public class DamagedSaveTests
         Assert.Equal(coins, p.Coins.count);
         Assert.Null(WindowManager.Instance!.GetOpenWindow<NoticeWindow>());
         Assert.Empty(Notices.pending);
+    }
+
+    [Fact]
+    public void A_save_from_before_a_component_was_added_is_read_as_whole_and_nobody_is_told_of_damage()
+    {
+        var files = new FlakyFiles();
+        using var p = new ProgressGame(files: files);
+        p.Win(p.Stage(1));
+        p.Win(p.Stage(2));
+        p.Restart();
+        // The newest save as a build before the last component's arrival wrote it.
+        var document = XDocument.Load(
+            new GZipStream(new MemoryStream(files.Read(Save)!), CompressionMode.Decompress)
+        );
+        document.Root!.Elements(MetaSaveNames.SaveElementComponent).Last().Remove();
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+            document.Save(gzip);
+        files.Put(Save, packed.ToArray());
+
+        p.Restart();
+
+        Assert.Equal(1, p.Stage(2).GetGrinds(MetaStageDifficulty.Easy));
+        p.Game.Step(60);
+        Assert.Null(WindowManager.Instance!.GetOpenWindow<NoticeWindow>());
+        Assert.Empty(Notices.pending);
+        Assert.False(files.Exists(Save + ".damaged"));
     }
 
     static byte[] Flip(byte[] bytes, int at)

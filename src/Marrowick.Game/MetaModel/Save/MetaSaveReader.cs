@@ -58,8 +58,9 @@ public static class MetaSaveReader
     }
 
     /// <summary>
-    /// True when the bytes are a whole save, checksum included, with the meta root and an element for each of the
-    /// named components, as every save written holds; reads into nothing.
+    /// True when the bytes are a whole save, checksum included, with the meta root and an element for at least one of
+    /// the named components; reads into nothing. Not every one: a save written before an update that added a component
+    /// lacks that one and is still whole.
     /// </summary>
     public static bool Holds(byte[] bytes, IEnumerable<string> components)
     {
@@ -88,12 +89,7 @@ public static class MetaSaveReader
         {
             return false;
         }
-        if (!root)
-            return false;
-        foreach (var id in components)
-            if (!found.Contains(id))
-                return false;
-        return true;
+        return root && components.Any(found.Contains);
     }
 
     static void Walk(
