@@ -47,12 +47,15 @@ public static class Speakers
     /// <summary>The grove spirit, on the right, speaking in leaf green.</summary>
     public static DialogueNPC Spirit => speakers.Value.spirit;
 
+    /// <summary>Each speaker's figure and its picture, a path under the art folder without ".svg".</summary>
+    public static IReadOnlyList<(string Name, string Picture)> Figures { get; } =
+    [("Knight", "speakers/knight"), ("Elder", "speakers/elder"), ("Spirit", "speakers/spirit")];
+
     /// <summary>Makes the figure templates known to the asset store.</summary>
     public static void Register(AssetStore store)
     {
-        store.Register(Folder + "Knight", () => Figure("speakers/knight"));
-        store.Register(Folder + "Elder", () => Figure("speakers/elder"));
-        store.Register(Folder + "Spirit", () => Figure("speakers/spirit"));
+        foreach (var (name, picture) in Figures)
+            store.Register(Folder + name, () => Figure(picture));
     }
 
     static DialogueNPC Speaker(

@@ -40,6 +40,11 @@ public sealed class CheckVerb : Verb
                 faults.Add(fault.ToString());
             faults.AddRange(LoadMeta(content, args.GetValue(Seed)));
         }
+        Progress("check: text, pictures and speakers");
+        faults.AddRange(AssetFilesCheck.Check(assets));
+        Progress("check: shaders");
+        faults.AddRange(ShaderCheck.Check(assets, out string shaders));
+        report["shaders"] = shaders;
         foreach (var line in faults)
             Console.WriteLine(line);
         report["sheets"] = content.Sheets;
