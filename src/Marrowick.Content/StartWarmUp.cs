@@ -14,6 +14,7 @@ public static class StartWarmUp
         Run(() => _ = GameAudio.Effects);
     }
 
+#pragma warning disable RS0030 // each piece warms a library's first use before the window opens; none touches the engine
     // Whoever needs the piece later meets the same fault on its own thread, where it is handled.
     static void Run(Action work) =>
         ThreadPool.UnsafeQueueUserWorkItem(
@@ -30,4 +31,5 @@ public static class StartWarmUp
             },
             null
         );
+#pragma warning restore RS0030
 }

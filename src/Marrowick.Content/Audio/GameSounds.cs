@@ -21,7 +21,9 @@ public sealed class GameSounds
         // Each recipe has its own synthesiser and seed, so they render side by side and come out the same.
         var recipes = SoundRecipes.All;
         var sets = new SoundSet[recipes.Count];
+#pragma warning disable RS0030 // each recipe renders alone, into its own slot, from its own seed: nothing is shared
         Parallel.For(0, recipes.Count, i => sets[i] = Render(recipes[i]));
+#pragma warning restore RS0030
         for (int i = 0; i < sets.Length; i++)
             effects.Add(recipes[i].Name, sets[i]);
     }
