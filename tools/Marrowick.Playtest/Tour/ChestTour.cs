@@ -82,31 +82,6 @@ static class ChestTour
         TapThrough(tour, "won");
         tour.Frames(30);
         tour.Shot("hub-main-after-chests");
-        VictoryChest(tour);
-    }
-
-    // The victory slot once its stars are in: its chest waits in the slot, and a tap opens it.
-    static void VictoryChest(TourDriver tour)
-    {
-        var view = World.Find<MetaVictoryChestSlotView>();
-        if (view?.GetObject() is not { } slot)
-        {
-            tour.Check(false, "the main screen has the victory slot");
-            return;
-        }
-        // The stars of many wins, which the tour does not play one by one.
-        if (slot.state == MetaVictoryChestSlotState.Enabled)
-            slot.currentStars = slot.requiredStars;
-        tour.Until(
-            "the victory chest",
-            () => slot.state == MetaVictoryChestSlotState.WithChest,
-            120
-        );
-        tour.Frames(30);
-        tour.Shot("hub-main-victory-chest");
-        tour.Tap(MapTour.OnScreen(view.SceneObject));
-        tour.Until("the victory chest's opening", () => Open<OpenChestWindow>() != null, 240);
-        TapThrough(tour, "victory");
     }
 
     /// <summary>Taps the reveal on, a picture of its second card and of the summary, then closes it.</summary>

@@ -124,23 +124,16 @@ static class MapTour
         }
         else
             tour.Check(false, "the location window has its next-fight button");
-        // The slots are filled for the picture and emptied again, so the tour's chests stay as they were.
-        var filled = new List<Marrowick.Game.Progression.Chests.MetaRewardChestSlot>();
-        var stage = MetaStage.globalStages[0];
-        foreach (var slot in Marrowick.Game.Progression.Chests.MetaRewardChestSlot.allSlots)
-            if (slot.chest == null)
-            {
-                slot.chest = stage.GetNormalChest(1);
-                filled.Add(slot);
-            }
-        tour.Frames(10);
-        tour.Tap(fight.SceneObject);
-        tour.Until("the slots-full warning", () => Open<SlotsAreFullWindow>() != null, 120);
-        tour.Frames(40);
-        tour.Shot("window-slots-full");
-        Close<SlotsAreFullWindow>(tour);
-        foreach (var slot in filled)
-            slot.chest = null;
+        // The slots-full warning shows only while every slot holds a chest, which the tour's road never reaches; the
+        // tour sets no state to force it, and the warning's tests play it.
+        if (Marrowick.Game.Progression.Chests.MetaRewardChestSlot.FindEmptySlot() == null)
+        {
+            tour.Tap(fight.SceneObject);
+            tour.Until("the slots-full warning", () => Open<SlotsAreFullWindow>() != null, 120);
+            tour.Frames(40);
+            tour.Shot("window-slots-full");
+            Close<SlotsAreFullWindow>(tour);
+        }
         tour.Frames(10);
     }
 
