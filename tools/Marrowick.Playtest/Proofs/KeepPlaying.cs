@@ -134,7 +134,9 @@ sealed class KeepPlaying(FightDriver d, LedgerFiles ledger, HeadlessHost? clock)
         if (!resumedNoted && loadedNoted && fight && PlayerMoves.BoardAcceptsInput)
         {
             resumedNoted = true;
-            ledger.Note($"board\t{M3TileManager.instance?.statusBar?.StepCount ?? -1}");
+            // The board as the player gets it, and whether it holds a swap that lines three up.
+            string move = PlayerMoves.MatchingSwap() != null ? "move" : "no move";
+            ledger.Note($"board\t{M3TileManager.instance?.statusBar?.StepCount ?? -1}\t{move}");
         }
     }
 }

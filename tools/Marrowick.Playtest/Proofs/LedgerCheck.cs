@@ -108,6 +108,8 @@ sealed class LedgerCheck
                 case "board":
                     if (afterWin)
                         Faults.Add("a start after a written win resumed the fight");
+                    if (f.Length > 2 && f[2] != "move")
+                        Faults.Add("a resumed fight gave the player a board with no move");
                     if (resumes && startSteps >= 0 && !afterWin)
                     {
                         ResumesChecked++;
