@@ -15,10 +15,6 @@ public sealed class BombTickSound : Component
     [NotCopied]
     int shown = -1;
 
-    /// <summary>Ticks heard so far, for tests and tools.</summary>
-    [NotCopied]
-    public int Ticks;
-
     protected override void OnCreate() => visual = Get<NM3TileVisualizationBomb>();
 
     protected override void OnFrame()
@@ -28,10 +24,7 @@ public sealed class BombTickSound : Component
         int now = visual.ShownCounter;
         // The first number shown, and a count set again by a restored board, are no drops.
         if (shown > 0 && now < shown && now > 0)
-        {
             AudioManager.PlaySafe(sound);
-            Ticks++;
-        }
         shown = now;
     }
 }

@@ -15,10 +15,6 @@ public sealed class DrumRollSound : Component
     [NotCopied]
     int segment = int.MinValue;
 
-    /// <summary>Clicks heard so far, for tests and tools.</summary>
-    [NotCopied]
-    public int Clicks;
-
     protected override void OnCreate() => map = Get<Map3D>();
 
     protected override void OnFrame()
@@ -30,10 +26,7 @@ public sealed class DrumRollSound : Component
         int now = (int)MathF.Floor(degrees / map.segmentAngle);
         // The drum's first placing is no roll.
         if (segment != int.MinValue && now != segment)
-        {
             AudioManager.PlaySafe(sound);
-            Clicks++;
-        }
         segment = now;
     }
 }

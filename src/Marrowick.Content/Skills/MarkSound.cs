@@ -16,20 +16,13 @@ public sealed class MarkSound : Component
     [NotCopied]
     M3Mob? last;
 
-    /// <summary>Marks heard so far, for tests and tools.</summary>
-    [NotCopied]
-    public int Marks;
-
     protected override void OnCreate() => sight = Get<M3CombatSight>();
 
     protected override void OnFrame()
     {
         var now = sight?.target;
         if (now != null && !ReferenceEquals(now, last))
-        {
             AudioManager.PlaySafe(sound);
-            Marks++;
-        }
         last = now;
     }
 }

@@ -19,9 +19,6 @@ public sealed class PressSound : Component
     [NotCopied]
     AudioSource? source;
 
-    /// <summary>Presses heard so far, for tests and tools.</summary>
-    public int Played { get; private set; }
-
     protected override void OnCreate()
     {
         click = Sounds.GameAudio.Effects[SoundNames.Click];
@@ -41,6 +38,5 @@ public sealed class PressSound : Component
         source.Clip = click.Clips[rng.Range(0, click.Clips.Count)];
         source.Pitch = rng.Range(click.MinPitch, click.MaxPitch);
         source.Play();
-        Played++;
     }
 }

@@ -116,6 +116,7 @@ public sealed class AudioVoice : IDisposable
         paused = false;
         Head.Gain = Head.Position == 0 ? -1f : 0f;
         Mixer.Start(this);
+        Mixer.Device.Started(clip);
     }
 
     /// <summary>Stops with a short fade and rewinds.</summary>

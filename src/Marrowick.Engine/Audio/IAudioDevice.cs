@@ -14,4 +14,7 @@ public interface IAudioDevice
 
     /// <summary>Queues interleaved stereo samples, -1..1; any number of frames up to what it last wanted.</summary>
     void Submit(ReadOnlySpan<float> interleaved);
+
+    /// <summary>Told as a voice starts a clip from its beginning; a device that only plays what it is given ignores it.</summary>
+    void Started(AudioClip clip) { }
 }

@@ -25,7 +25,10 @@ public sealed class HeadlessHost : IHost
 
     public float PixelsPerUnit { get; set; } = 1f;
 
-    public IAudioDevice Audio { get; } = NoAudioDevice.Instance;
+    /// <summary>Silent, but it hears which clips were started.</summary>
+    public HeadlessAudio Audio { get; } = new();
+
+    IAudioDevice IHost.Audio => Audio;
     public IFileStore Files { get; }
     public DeviceFacts Device { get; set; } = DeviceFacts.Headless;
 

@@ -49,11 +49,11 @@ public sealed class ActionSoundsTests
             game.WaitUntil(() => Heard(gained), 1);
             game.Step(60);
         }
-        var drum = World.Find<DrumRollSound>()!;
-        int before = drum.Clicks;
+        var roll = World.Find<DrumRollSound>()!.sound!.sources;
+        int before = game.Host.Audio.Heard(roll);
         game.Drag(new Vector2(288, 400), new Vector2(288, 800), steps: 20);
         game.Step(60);
-        Assert.True(drum.Clicks > before);
+        Assert.True(game.Host.Audio.Heard(roll) > before);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text;
 using Marrowick.Content.Board;
+using Marrowick.Content.Sounds;
+using Marrowick.Engine.Assets;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Tutorial;
@@ -8,6 +10,7 @@ using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Provider;
+using Marrowick.Game.Framework.Audio;
 using Marrowick.Testing;
 
 namespace Marrowick.Content.Tests.Board;
@@ -45,12 +48,15 @@ public sealed class BoardGame : IDisposable
             rt =>
             {
                 rt.AddCanvasSystems();
+                // The board's own sounds, so a test hears what a player would.
+                var audio = new GameAudio(Store.Current);
                 rt.Scenes.Register(
                     new SceneDefinition(
                         BoardScene.Name,
                         _ =>
                         {
-                            manager = BoardScene.Build(provider);
+                            new SceneObject("Audio").Add<AudioManager>();
+                            manager = BoardScene.Build(provider, audio: audio);
                             manager.battleSave = record;
                             if (tutorial != null)
                                 manager.tutorialSteps = tutorial;

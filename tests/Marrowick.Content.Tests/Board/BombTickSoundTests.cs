@@ -20,12 +20,13 @@ public class BombTickSoundTests
     {
         using var b = BoardGame.Start(WithBomb);
         var bomb = (NM3TileBomb)b.Board.GetTileAtPos(5, 4)!;
-        var tick = bomb.Get<BombTickSound>()!;
+        var fuse = bomb.Get<BombTickSound>()!.sound!.sources;
+        int Ticks() => b.Game.Host.Audio.Heard(fuse);
         b.Game.Step(5);
-        Assert.Equal(0, tick.Ticks);
+        Assert.Equal(0, Ticks());
         b.Drag((2, 0), (3, 0));
         b.WaitForInput();
-        Assert.Equal(1, tick.Ticks);
+        Assert.Equal(1, Ticks());
         Assert.True(
             b.Board.MatchFinder.GetPossibleMove(
                 b.Board.StructuresManager.OrderedStructureTemplates,
@@ -36,6 +37,6 @@ public class BombTickSoundTests
         b.Drag((from.x, from.y), (move.Value.newPosition.x, move.Value.newPosition.y));
         b.WaitForInput();
         Assert.False(bomb.Exists());
-        Assert.Equal(1, tick.Ticks);
+        Assert.Equal(1, Ticks());
     }
 }

@@ -66,12 +66,10 @@ public class MoveTimerTests
         b.Game.WaitUntil(() => !b.Board.MoveStarted, 2);
         b.Game.Release(from);
         Assert.Equal(Marrowick.Game.Board.Model.M3Orb.Harmony, b.Board.GetAttackType(3, 4));
-        Assert.Equal(
-            1,
-            b.Board.SoundParams!.PlayedCount(
-                Marrowick.Game.Board.Sounds.NM3BoardSoundParams.BoardSounds.OrbMoveTimeUp
-            )
+        var timeUp = b.Board.SoundParams!.m_sounds.Single(s =>
+            s.tpe == Marrowick.Game.Board.Sounds.NM3BoardSoundParams.BoardSounds.OrbMoveTimeUp
         );
+        Assert.Equal(1, b.Game.Host.Audio.Heard(timeUp.sample!.sources));
         b.WaitForInput();
     }
 

@@ -33,13 +33,19 @@ public class KitTests
                     .At(Anchors.Centre)
             );
         });
-        var sound = World.Find<PressSound>()!;
+        var click = Marrowick
+            .Content
+            .Sounds
+            .GameAudio
+            .Effects[Marrowick.Content.Audio.SoundNames.Click]
+            .Clips;
+        int Presses() => world.Game.Host.Audio.Heard(click);
         var at = PlayerMoves.Centre(go);
 
         world.Game.Press(at);
         Assert.Equal(SelectableState.Pressed, go.State);
         Assert.Equal(go.PressScale, go.SquashTarget!.LocalScale.X);
-        Assert.Equal(1, sound.Played);
+        Assert.Equal(1, Presses());
         Assert.Equal(0, counter.Count);
         world.Game.Release(at);
         Assert.Equal(1, counter.Count);
@@ -51,7 +57,7 @@ public class KitTests
         world.Game.Tap(PlayerMoves.Centre(locked));
         Assert.Equal(2, counter.Count);
         Assert.Equal(DrawMaterial.Grey, locked.Face!.Material);
-        Assert.Equal(2, sound.Played);
+        Assert.Equal(2, Presses());
     }
 
     [Theory]

@@ -37,11 +37,13 @@ public class SkillFightTests
         Assert.Equal(1, chosen);
 
         // Restored ready: no effect or sound, yet the full white icon.
-        int lit = button.activations;
+        var ready = button.sfxOnActivate!.sources;
+        int Lit() => f.Game.Host.Audio.Heard(ready);
+        int lit = Lit();
         button.ReduceSkillColdown(1);
         button.CooldownSilent = 0;
         f.Game.Step(30);
-        Assert.Equal(lit, button.activations);
+        Assert.Equal(lit, Lit());
         Assert.Equal(
             (1f, Marrowick.Engine.Maths.Colour.White),
             (button.activeIcon!.FillAmount, button.activeIcon.Colour)
@@ -50,9 +52,9 @@ public class SkillFightTests
         // Collecting more orbs than are left lights it once, with nothing left over.
         button.Cooldown = 3;
         button.ReduceSkillColdown(7);
-        Assert.Equal((0, lit + 1), (button.Cooldown, button.activations));
+        Assert.Equal((0, lit + 1), (button.Cooldown, Lit()));
         button.Cooldown = 0;
-        Assert.Equal(lit + 2, button.activations);
+        Assert.Equal(lit + 2, Lit());
     }
 
     [Theory]

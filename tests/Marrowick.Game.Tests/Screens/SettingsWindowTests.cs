@@ -63,14 +63,19 @@ public class SettingsWindowTests
     public void With_sound_switched_off_a_press_is_not_heard()
     {
         using var hub = new HubGame();
-        var sound = Marrowick.Engine.Scenes.World.Find<Marrowick.Content.Theme.PressSound>()!;
+        var click = Marrowick
+            .Engine.Assets.Store.Current.Load<Marrowick.Game.Framework.Audio.AudioSample>(
+                "Audio/" + Marrowick.Content.Audio.SoundNames.Click
+            )!
+            .sources;
+        int Presses() => hub.Game.Host.Audio.Heard(click);
         var settings = OpenSettings(hub);
-        int heard = sound.Played;
+        int heard = Presses();
         hub.Tap(settings.sfxOnButton!);
-        Assert.Equal(heard + 1, sound.Played);
+        Assert.Equal(heard + 1, Presses());
         hub.Tap(settings.sfxOffButton!);
         hub.Tap(settings.sfxOnButton!);
-        Assert.Equal(heard + 2, sound.Played);
+        Assert.Equal(heard + 2, Presses());
     }
 
     [Fact]

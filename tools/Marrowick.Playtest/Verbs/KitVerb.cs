@@ -8,6 +8,7 @@ using Marrowick.Desktop.Hosting;
 using Marrowick.Desktop.Launch;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui.Controls;
 using Marrowick.Playtest.KitGallery;
 
 namespace Marrowick.Playtest.Verbs;
@@ -47,6 +48,8 @@ public sealed class KitVerb : Verb
         runtime.Scenes.LoadAsync(GalleryScene.Name);
         var clock = Stopwatch.StartNew();
         GalleryPage? page = null;
+        int presses = 0;
+        Selectable.AnyPress += _ => presses++;
         Progress("The gallery is open; close the window to end.");
         while (!window.QuitAsked && !runtime.Stopped)
         {
@@ -66,7 +69,7 @@ public sealed class KitVerb : Verb
                 CultureInfo.InvariantCulture
             );
             report["choice"] = page.difficulty?.Active?.SceneObject.Name;
-            report["presses"] = World.Find<PressSound>()?.Played;
+            report["presses"] = presses;
         }
         runtime.Stop();
         return 0;

@@ -17,10 +17,6 @@ public sealed class CounterSound : Component
     [NotCopied]
     int last = -1;
 
-    /// <summary>Changes heard so far, for tests and tools: spendings, then gains.</summary>
-    [NotCopied]
-    public (int spent, int gained) Heard;
-
     protected override void OnFrame()
     {
         var resource = gems ? MetaResource.gems : MetaResource.coins;
@@ -31,15 +27,9 @@ public sealed class CounterSound : Component
         }
         int now = resource.count;
         if (last >= 0 && now < last)
-        {
             AudioManager.PlaySafe(spent);
-            Heard.spent++;
-        }
         else if (last >= 0 && now > last)
-        {
             AudioManager.PlaySafe(gained);
-            Heard.gained++;
-        }
         last = now;
     }
 }

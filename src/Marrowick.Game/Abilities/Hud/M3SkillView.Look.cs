@@ -68,7 +68,6 @@ public partial class M3SkillView
         toggleActive = StartRoutine(Fade(true, baseMaterial));
         if (silent)
             return;
-        activations++;
         if (fxOnActivateTemplate != null)
             Instantiation.Instantiate(
                 fxOnActivateTemplate,

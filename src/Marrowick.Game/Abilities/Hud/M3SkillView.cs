@@ -88,10 +88,6 @@ public partial class M3SkillView : Screens.Skills.MetaSkillView
     [NotCopied]
     OnSkillChosen? onSkillChosen;
 
-    /// <summary>How often the view lit up with its effect and sound; for tests and tools.</summary>
-    [NotCopied]
-    public int activations;
-
     /// <summary>Set-up by the hero, once the view is bound to its skill.</summary>
     public virtual void Init()
     {

@@ -33,15 +33,8 @@ public sealed class NM3BoardSoundParams : Component
     /// <summary>Rising steps for the structures of one move: the first collapse plays the first step, and so on.</summary>
     public AudioSample[] m_comboSteps = [];
 
-    [NotCopied]
-    readonly int[] m_played = new int[(int)BoardSounds.Count + 1];
-
-    /// <summary>How often a sound was asked for; for tests and tools.</summary>
-    public int PlayedCount(BoardSounds sound) => m_played[(int)sound + 1];
-
     public void PlaySound(BoardSounds sound)
     {
-        m_played[(int)sound + 1]++;
         if (
             sound == BoardSounds.StructurePowerUp
             && m_comboSteps.Length > 0

@@ -18,12 +18,9 @@ public partial class MetaItemViewSelectable
             return;
         if (!item.found && !item.availableSoon)
         {
-            if (itemWindowOpener is { } open)
-                open(item);
-            else
-                Framework.Windows.WindowManager.Instance?.OpenWindow<ItemWindow>(
-                    new ItemWindowContext(item, null)
-                );
+            Framework.Windows.WindowManager.Instance?.OpenWindow<ItemWindow>(
+                new ItemWindowContext(item, null)
+            );
             AudioManager.Play(AudioMechanics.Click);
         }
         if (selected)

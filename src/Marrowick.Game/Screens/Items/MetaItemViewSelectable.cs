@@ -30,9 +30,6 @@ public partial class MetaItemViewSelectable : MetaView
     sealed class Selection
     {
         public MetaItemViewSelectable? card;
-
-        /// <summary>Opens the item window on an item not yet found in place of the window manager's item window.</summary>
-        public Action<MetaItem>? itemWindow;
     }
 
     static readonly EngineLocal<Selection> selection = new(() => new Selection());
@@ -60,13 +57,6 @@ public partial class MetaItemViewSelectable : MetaView
 
     /// <summary>The one selected card of the game, or none.</summary>
     public static MetaItemViewSelectable? selectedItemView => selection.Value.card.OrNull();
-
-    /// <summary>How a tap on an item not yet found opens the item window; the window manager's item window when unset.</summary>
-    public static Action<MetaItem>? itemWindowOpener
-    {
-        get => selection.Value.itemWindow;
-        set => selection.Value.itemWindow = value;
-    }
 
     public bool selected => ReferenceEquals(selectedItemView, this);
 

@@ -3,6 +3,7 @@ using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Events;
+using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Screens.Hub;
@@ -111,11 +112,11 @@ public class ItemCardTests : IDisposable
         var missing = Item("Item_ArcherWeapon");
         Show(some, missing);
         Assert.False(cards[1].itemLevelBar!.SceneObject.ActiveSelf);
-        var asked = new List<MetaItem>();
-        MetaItemViewSelectable.itemWindowOpener = asked.Add;
         hub.Tap(cards[0]);
         hub.Tap(cards[1]);
-        Assert.Equal([missing], asked);
+        hub.Game.Step(5);
+        var window = Assert.Single(WindowManager.Instance!.opened.OfType<ItemWindow>());
+        Assert.Same(missing, window.GetObject());
         Assert.Null(MetaItemViewSelectable.selectedItemView);
     }
 
