@@ -50,45 +50,18 @@ public static class MapWindows
             )
             .Size(width, height);
 
-    static ThemeButton Close(Window window, SceneObject frame)
-    {
-        var close = Put(Kit.CloseButton(), frame, Anchors.TopRight, new Vector2(12, 12));
-        window.closeButtons.Add(close);
-        return close;
-    }
-
-    static Label Ribbon(SceneObject frame, float width)
-    {
-        var ribbon = Put(
-            Kit.Sliced("Ribbon", ThemeArt.Ribbon),
-            frame,
-            Anchors.Top,
-            new Vector2(0, 46)
-        );
-        ribbon.RectTransform.SizeDelta = new Vector2(width, 100);
-        ribbon.RaycastTarget = false;
-        var title = Kit.Label(
-            TextStyle.Title with
-            {
-                BestFit = true,
-                Wrap = TextWrap.Overflow,
-            },
-            ""
-        );
-        title.Transform.SetParent(ribbon.Transform, keepWorld: false);
-        title.RectTransform.Stretch();
-        title.RectTransform.OffsetMin = new Vector2(70, 24);
-        title.RectTransform.OffsetMax = new Vector2(-70, -8);
-        return title;
-    }
-
     static void Location(SceneObject layer)
     {
         var window = WindowLayer.Window<LocationWindow>(layer);
-        var frame = WindowLayer.Dialog(window, new Vector2(548, 900));
+        var frame = WindowLayer.Dialog(
+            window,
+            new Vector2(548, 900),
+            "",
+            closable: true,
+            out window.locationNameText,
+            ribbonWidth: 440
+        );
         frame.Rect!.AnchoredPosition = new Vector2(0, -10);
-        window.locationNameText = Ribbon(frame, 440);
-        Close(window, frame);
 
         // The stars against the gold medal, and its gems.
         var starsPanel = Put(Kit.Panel(468, 112), frame, Anchors.Top, new Vector2(0, -70));
@@ -205,10 +178,13 @@ public static class MapWindows
     static void ChooseClass(SceneObject layer)
     {
         var window = WindowLayer.Window<ChooseClassWindow>(layer);
-        var frame = WindowLayer.Dialog(window, new Vector2(548, 880));
-        var title = Ribbon(frame, 420);
-        title.Text = "Choose your hero";
-        Close(window, frame);
+        var frame = WindowLayer.Dialog(
+            window,
+            new Vector2(548, 880),
+            "Choose your hero",
+            closable: true,
+            ribbonWidth: 420
+        );
 
         // The carousel: a card per class, the middle one chosen.
         var carousel = Kit.Node("Carousel", frame.Transform).Rect!;

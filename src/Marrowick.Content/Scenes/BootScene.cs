@@ -1,3 +1,4 @@
+using Marrowick.Content.Theme;
 using Marrowick.Content.Ui;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Scenes;

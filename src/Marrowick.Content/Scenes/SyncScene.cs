@@ -1,3 +1,4 @@
+using Marrowick.Content.Theme;
 using Marrowick.Content.Ui;
 using Marrowick.Content.Windows;
 using Marrowick.Engine.Scenes;
@@ -36,7 +37,7 @@ static class SyncScene
 
     public static void Build(GameContent content)
     {
-        var loader = Kit.Screen("SceneLoader", LoadingScreen.SortingOrder);
+        var loader = Kit.Layer("SceneLoader", LoadingScreen.SortingOrder);
         LoadingScreen.Fill(loader);
         loader.Add<SceneLoader>(l =>
         {
@@ -56,7 +57,7 @@ static class SyncScene
         WindowLayer.Build();
         new SceneObject("InputManager").Add<InputManager>();
         var sequences = new SceneObject("SequenceManager");
-        var screenLock = Kit.Screen("ScreenLock", ScreenLockOrder, sequences.Transform);
+        var screenLock = Kit.Layer("ScreenLock", ScreenLockOrder, sequences.Transform);
         Kit.Tint(Kit.Fill("Blocker", screenLock), Palette.Ink with { A = 0 });
         screenLock.SetActive(false);
         sequences.Add<SequenceManager>(s => s.screenLock = screenLock);

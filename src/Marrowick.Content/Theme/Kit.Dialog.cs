@@ -28,14 +28,19 @@ public partial class Kit
         var root = Node(typeof(T).Name);
         root.Rect!.Stretch();
         var group = root.Add<CanvasGroup>();
-        var backdrop = FillNode("Backdrop", root).Add<ColourRect>(r => r.Colour = Palette.Backdrop);
-        var frame = Node("Frame", root.Transform);
-        frame.Add<Image>(i =>
-        {
-            i.Sprite = ThemeArt.Sprite(ThemeArt.DialogFrame);
-            i.Kind = ImageKind.Sliced;
-        });
+        FillNode("Backdrop", root).Add<ColourRect>(r => r.Colour = Palette.Backdrop);
+        var frame = DialogBox(
+            "Frame",
+            root.Transform,
+            title,
+            width,
+            closable,
+            out var ribbonLabel,
+            out var close
+        );
         var body = Node("Body", frame.Transform).Rect!;
+        // Under the ribbon and the close button, which overhang the body's top.
+        body.SetAsFirstSibling();
         body.SizeDelta = new Vector2(width - 2 * DialogSide, 0);
         frame.Add<VerticalLayoutGroup>(g =>
         {
@@ -46,41 +51,6 @@ public partial class Kit
             g.ChildForceExpandHeight = false;
         });
         frame.Add<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
-
-        var ribbonLabel = Label(TextStyle.Title, title);
-        float ribbonWidth = Math.Clamp(TextSize(ribbonLabel).X + 2 * 76, 280, width + 48);
-        var ribbon = Node("Ribbon", frame.Transform);
-        ribbon.Add<Image>(i =>
-        {
-            i.Sprite = ThemeArt.Sprite(ThemeArt.Ribbon);
-            i.Kind = ImageKind.Sliced;
-            i.RaycastTarget = false;
-        });
-        var rr = ribbon.Rect!;
-        rr.AnchorMin = rr.AnchorMax = new Vector2(0.5f, 1);
-        rr.Pivot = new Vector2(0.5f, 0.58f);
-        rr.AnchoredPosition = new Vector2(0, -6);
-        rr.SizeDelta = new Vector2(ribbonWidth, 100);
-        ribbon.Add<LayoutElement>(e => e.IgnoreLayout = true);
-        ribbonLabel.Transform.SetParent(ribbon.Transform, keepWorld: false);
-        var lr = ribbonLabel.RectTransform;
-        lr.Stretch();
-        lr.OffsetMin = new Vector2(60, 22);
-        lr.OffsetMax = new Vector2(-60, -6);
-        ribbonLabel.Style = ribbonLabel.Style with
-        {
-            BestFit = true,
-            Wrap = Engine.Ui.Text.TextWrap.Overflow,
-        };
-
-        ThemeButton? close = null;
-        if (closable)
-        {
-            close = CloseButton();
-            close.Transform.SetParent(frame.Transform, keepWorld: false);
-            close.At(Anchors.TopRight, new Vector2(14, 14));
-            close.SceneObject.Get<LayoutElement>()!.IgnoreLayout = true;
-        }
 
         var window = root.Add<T>();
         var dialog = root.Add<DialogFrame>(d =>
@@ -93,9 +63,74 @@ public partial class Kit
         });
         close?.Wire(dialog.Dismiss);
         build(window, body);
-        frame.Rect!.SizeDelta = new Vector2(width, DialogTop + DialogBottom);
-        _ = backdrop;
         return window;
+    }
+
+    /// <summary>
+    /// The frame every dialog wears: the gold-trimmed sliced box of the given width (as tall as the top and bottom room
+    /// until its content sizes it), the title on a ribbon across its top edge unless there is none, and the round close
+    /// button on its top-right corner when it can be closed. A title set later wants its ribbon's width given.
+    /// </summary>
+    public static SceneObject DialogBox(
+        string name,
+        Transform parent,
+        string? title,
+        float width,
+        bool closable,
+        out Label? titleLabel,
+        out ThemeButton? close,
+        float ribbonWidth = 0
+    )
+    {
+        var frame = Node(name, parent);
+        frame.Add<Image>(i =>
+        {
+            i.Sprite = ThemeArt.Sprite(ThemeArt.DialogFrame);
+            i.Kind = ImageKind.Sliced;
+        });
+        frame.Rect!.SizeDelta = new Vector2(width, DialogTop + DialogBottom);
+
+        titleLabel = null;
+        if (title != null)
+        {
+            var label = Label(TextStyle.Title, title);
+            if (ribbonWidth <= 0)
+                ribbonWidth = Math.Clamp(TextSize(label).X + 2 * 76, 280, width + 48);
+            var ribbon = Node("Ribbon", frame.Transform);
+            ribbon.Add<Image>(i =>
+            {
+                i.Sprite = ThemeArt.Sprite(ThemeArt.Ribbon);
+                i.Kind = ImageKind.Sliced;
+                i.RaycastTarget = false;
+            });
+            var rr = ribbon.Rect!;
+            rr.AnchorMin = rr.AnchorMax = new Vector2(0.5f, 1);
+            rr.Pivot = new Vector2(0.5f, 0.58f);
+            rr.AnchoredPosition = new Vector2(0, -6);
+            rr.SizeDelta = new Vector2(ribbonWidth, 100);
+            ribbon.Add<LayoutElement>(e => e.IgnoreLayout = true);
+            label.Transform.SetParent(ribbon.Transform, keepWorld: false);
+            var lr = label.RectTransform;
+            lr.Stretch();
+            lr.OffsetMin = new Vector2(60, 22);
+            lr.OffsetMax = new Vector2(-60, -6);
+            label.Style = label.Style with
+            {
+                BestFit = true,
+                Wrap = Engine.Ui.Text.TextWrap.Overflow,
+            };
+            titleLabel = label;
+        }
+
+        close = null;
+        if (closable)
+        {
+            close = CloseButton();
+            close.Transform.SetParent(frame.Transform, keepWorld: false);
+            close.At(Anchors.TopRight, new Vector2(14, 14));
+            close.SceneObject.Get<LayoutElement>()!.IgnoreLayout = true;
+        }
+        return frame;
     }
 
     /// <summary>The round red close button, a 56-unit target.</summary>

@@ -44,7 +44,7 @@ static class LoadingScreen
     /// <summary>A root object showing the loading look by itself, for the boot scene.</summary>
     public static SceneObject Standalone()
     {
-        var o = Kit.Screen("Loading", SortingOrder);
+        var o = Kit.Layer("Loading", SortingOrder);
         Fill(o);
         return o;
     }

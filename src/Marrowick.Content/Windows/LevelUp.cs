@@ -33,7 +33,6 @@ static class LevelUp
             480,
             out var body,
             out var title,
-            out _,
             closable: false
         );
         frame.Get<Image>()!.RaycastTarget = false;

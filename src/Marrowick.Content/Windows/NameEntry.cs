@@ -15,7 +15,7 @@ static class NameEntry
     {
         var window = WindowLayer.Window<EnterNameWindow>(layer);
         window.allowFade = true;
-        ThemedDialog.Frame(window, "Your hero", 480, out var body, out _, out _);
+        ThemedDialog.Frame(window, "Your hero", 480, out var body, out _);
         var question = Kit.Label(
             TextStyle.Body with
             {

@@ -1,9 +1,6 @@
 using System.Numerics;
-using Marrowick.Content.Ui;
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Windows.Notices;
-using Palette = Marrowick.Content.Theme.Palette;
 
 namespace Marrowick.Content.Windows;
 
@@ -14,21 +11,14 @@ static class NoticeWindows
     {
         layer.Add<NoticePresenter>();
         var window = WindowLayer.Window<NoticeWindow>(layer);
-        var dialog = WindowLayer.Dialog(window, new Vector2(500, 420));
-        window.messageText = Kit.Text(
-            Kit.Box("Message", dialog, new Vector2(420, 250), new Vector2(0, 50)),
-            "",
+        window.messageText = MessageDialog.Build(
+            window,
+            new Vector2(500, 420),
+            "Message",
             24,
-            Palette.GoldLight,
-            Alignment.MiddleCentre
+            out var buttons,
+            new MessageDialog.Choice("OK", "dialog.ok", "ui/button-green.svg")
         );
-        window.okButton = Kit.Button(
-            "OK",
-            dialog,
-            "dialog.ok",
-            "ui/button-green.svg",
-            new Vector2(176, 72),
-            new Vector2(0, -140)
-        );
+        window.okButton = buttons[0];
     }
 }

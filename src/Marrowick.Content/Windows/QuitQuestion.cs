@@ -1,9 +1,6 @@
 using System.Numerics;
-using Marrowick.Content.Ui;
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui;
 using Marrowick.Game.Screens.Settings;
-using Palette = Marrowick.Content.Theme.Palette;
 
 namespace Marrowick.Content.Windows;
 
@@ -14,29 +11,15 @@ static class QuitQuestion
     {
         var window = WindowLayer.Window<AreYouSureWindow>(layer);
         // The question is the dialog's heading: a title over it would only say the same again.
-        var dialog = WindowLayer.Dialog(window, new Vector2(460, 300));
-        window.questionText = Kit.Text(
-            Kit.Box("Question", dialog, new Vector2(380, 120), new Vector2(0, 48)),
-            "",
+        window.questionText = MessageDialog.Build(
+            window,
+            new Vector2(460, 300),
+            "Question",
             32,
-            Palette.GoldLight,
-            Alignment.MiddleCentre
+            out var buttons,
+            new MessageDialog.Choice("No", "dialog.no", "ui/button-plain.svg"),
+            new MessageDialog.Choice("Yes", "dialog.yes", "ui/button-green.svg")
         );
-        window.negativeButton = Kit.Button(
-            "No",
-            dialog,
-            "dialog.no",
-            "ui/button-plain.svg",
-            new Vector2(176, 72),
-            new Vector2(-96, -84)
-        );
-        window.positiveButton = Kit.Button(
-            "Yes",
-            dialog,
-            "dialog.yes",
-            "ui/button-green.svg",
-            new Vector2(176, 72),
-            new Vector2(96, -84)
-        );
+        (window.negativeButton, window.positiveButton) = (buttons[0], buttons[1]);
     }
 }

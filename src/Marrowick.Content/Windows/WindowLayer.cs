@@ -1,4 +1,4 @@
-using Marrowick.Content.Ui;
+using Marrowick.Content.Theme;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -12,7 +12,7 @@ static class WindowLayer
 {
     public static void Build()
     {
-        var layer = Kit.Screen("WindowManager", 100);
+        var layer = Kit.Layer("WindowManager", 100);
         var fade = Kit.Fill("Fade", layer);
         fade.Add<Canvas>();
         Kit.Tint(fade, Palette.Ink with { A = 0.7f });
@@ -49,11 +49,42 @@ static class WindowLayer
         return o.Add<T>();
     }
 
-    /// <summary>The dialog's frame, which shows and hides with a spring.</summary>
-    public static SceneObject Dialog(Window window, System.Numerics.Vector2 size)
+    /// <summary>
+    /// The window's dialog frame of a fixed size, which shows with a spring and hides with a fade: its title on the
+    /// ribbon (none without a title), and a close button that closes the window when it can be closed.
+    /// </summary>
+    public static SceneObject Dialog(
+        Window window,
+        System.Numerics.Vector2 size,
+        string? title = null,
+        bool closable = false,
+        float ribbonWidth = 0
+    ) => Dialog(window, size, title, closable, out _, ribbonWidth);
+
+    /// <inheritdoc cref="Dialog(Window, System.Numerics.Vector2, string?, bool, float)"/>
+    public static SceneObject Dialog(
+        Window window,
+        System.Numerics.Vector2 size,
+        string? title,
+        bool closable,
+        out Label? titleLabel,
+        float ribbonWidth = 0
+    )
     {
-        var frame = Kit.Box("Dialog", window.SceneObject, size);
-        Kit.Picture(frame, "ui/dialog-frame.svg");
+        var frame = Kit.DialogBox(
+            "Dialog",
+            window.Transform,
+            title,
+            size.X,
+            closable,
+            out titleLabel,
+            out var close,
+            ribbonWidth
+        );
+        if (size.Y > 0)
+            frame.Rect!.SizeDelta = size;
+        if (close != null)
+            window.closeButtons.Add(close);
         frame.Add<CanvasGroup>();
         frame.Add<UIWindowTweener>(t =>
         {

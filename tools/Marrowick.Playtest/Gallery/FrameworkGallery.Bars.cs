@@ -1,9 +1,10 @@
 using System.Numerics;
-using Marrowick.Content.Ui;
+using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Widgets;
+using ProgressBar = Marrowick.Game.Framework.Widgets.ProgressBar;
 
 namespace Marrowick.Playtest.Gallery;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Marrowick.Content.Ui;
+using Marrowick.Content.Theme;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Routines;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowick.Content.Ui;
+using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;

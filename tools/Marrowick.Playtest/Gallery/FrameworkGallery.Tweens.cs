@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowick.Content.Ui;
+using Marrowick.Content.Theme;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marrowick.Content.Ui;
+using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Palette = Marrowick.Content.Theme.Palette;
@@ -14,7 +14,7 @@ public static partial class FrameworkGallery
     public static void Build()
     {
         Camera();
-        var page = Kit.Screen("Gallery", 0);
+        var page = Kit.Layer("Gallery", 0);
         Kit.Text(
             Kit.Box("Title", page, new Vector2(540, 48), new Vector2(0, 476)),
             "",

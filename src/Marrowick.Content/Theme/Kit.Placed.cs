@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowick.Content.Theme;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
@@ -8,13 +7,13 @@ using Marrowick.Engine.Ui.Controls;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Locale;
 
-namespace Marrowick.Content.Ui;
+namespace Marrowick.Content.Theme;
 
-/// <summary>The few themed pieces the framework's screens are built from: canvases, panels, texts and buttons.</summary>
-public static class Kit
+// Pieces placed by hand at a size and an offset, for screens that stand before the kit's layouts can (boot, loading).
+public partial class Kit
 {
     /// <summary>A full-screen overlay canvas at a sorting order.</summary>
-    public static SceneObject Screen(string name, int order, Transform? parent = null)
+    public static SceneObject Layer(string name, int order, Transform? parent = null)
     {
         var o = new SceneObject(name, parent, rect: true);
         o.Add<Canvas>(c => c.SortingOrder = order);
