@@ -35,12 +35,12 @@ public sealed class GameContent
         Models.Hero.HeroFigures.Register(store);
         Models.Hero.HeroTemplates.Dress(
             workbook.Assets.Select(a => a.Object).OfType<Game.Progression.Items.MetaItem>(),
-            new Game.Framework.Assets.LazyResourcesLoader()
+            Game.Framework.Assets.LazyResourcesLoader.Shared
         );
         Chests.ChestKinds.Register(store);
         Chests.ChestKinds.Dress(
             workbook.Assets.Select(a => a.Object).OfType<Game.Progression.Chests.MetaChest>(),
-            new Game.Framework.Assets.LazyResourcesLoader()
+            Game.Framework.Assets.LazyResourcesLoader.Shared
         );
         Shop.ShopTiles.Dress(
             workbook.Assets.Select(a => a.Object).OfType<Game.Progression.Shop.MetaProduct>()

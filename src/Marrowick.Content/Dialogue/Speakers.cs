@@ -18,7 +18,7 @@ public static class Speakers
     // Lazy references count their holders, so each running game has its own speakers.
     sealed class Set
     {
-        readonly LazyResourcesLoader loader = new();
+        readonly LazyResourcesLoader loader = LazyResourcesLoader.Shared;
         public readonly DialogueNPC hero;
         public readonly DialogueNPC elder;
         public readonly DialogueNPC spirit;

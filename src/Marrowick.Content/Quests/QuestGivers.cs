@@ -11,7 +11,7 @@ static class QuestGivers
 
     sealed class Set
     {
-        public readonly LazyResourcesLoader loader = new();
+        public readonly LazyResourcesLoader loader = LazyResourcesLoader.Shared;
         public readonly Dictionary<string, LazyTemplate> figures = new(StringComparer.Ordinal);
     }
 

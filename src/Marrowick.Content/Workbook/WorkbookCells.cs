@@ -21,7 +21,7 @@ public static class WorkbookCells
     /// </summary>
     public sealed class LazyReferences
     {
-        readonly LazyResourcesLoader loader = new();
+        readonly LazyResourcesLoader loader = LazyResourcesLoader.Shared;
         readonly Dictionary<(Type, string), LazyAsset> made = new();
 
         public LazyAsset Get(Type type, string path)

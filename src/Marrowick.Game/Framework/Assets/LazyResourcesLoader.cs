@@ -1,4 +1,5 @@
 using Marrowick.Engine.Assets;
+using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Game.Framework.Assets;
@@ -7,6 +8,11 @@ namespace Marrowick.Game.Framework.Assets;
 public sealed class LazyResourcesLoader : LazyLoader
 {
     const string ResourcesFolder = "Resources/";
+
+    static readonly EngineLocal<LazyResourcesLoader> shared = new(() => new LazyResourcesLoader());
+
+    /// <summary>The running game's one loader, so that its lazy assets share one sweep of the store at a time.</summary>
+    public static LazyResourcesLoader Shared => shared.Value;
 
     /// <summary>The last sweep of unreferenced assets started, to know whether one still runs.</summary>
     [NotCopied]
