@@ -37,5 +37,5 @@ public readonly record struct RichTag(
 
     /// <summary>A quad's field name, or null in the plain form.</summary>
     public string? Prop(string text) =>
-        PropLength > 0 ? text.Substring(PropStart, PropLength) : null;
+        PropStart > 0 ? text.Substring(PropStart, PropLength) : null;
 }

@@ -21,7 +21,7 @@ public static class RichText
             return false;
         var rest = text[index..];
         if (rest.StartsWith(QuadOpen, StringComparison.Ordinal))
-            return TryReadQuad(rest, index, out tag);
+            return TryReadQuad(text, index, out tag);
         int close = rest.IndexOf('>');
         if (close < 0)
             return false;
@@ -77,10 +77,18 @@ public static class RichText
         return false;
     }
 
-    // "<quad" and one blank, "name=" PATH, and optionally one separator and "prop=" FIELD, up to the first ">".
-    static bool TryReadQuad(ReadOnlySpan<char> rest, int index, out RichTag tag)
+    /// <summary>
+    /// Reads the quad tag that starts at <paramref name="index"/>: "&lt;quad", one blank, "name=" PATH, and optionally
+    /// one separator and "prop=" FIELD, up to the first "&gt;". An empty PATH is still a tag; its image finds nothing.
+    /// </summary>
+    public static bool TryReadQuad(ReadOnlySpan<char> text, int index, out RichTag tag)
     {
         tag = default;
+        if ((uint)index >= (uint)text.Length)
+            return false;
+        var rest = text[index..];
+        if (!rest.StartsWith(QuadOpen, StringComparison.Ordinal))
+            return false;
         int close = rest.IndexOf('>');
         if (close < 0 || rest.Length <= 6 || rest[5] != ' ')
             return false;
@@ -94,14 +102,15 @@ public static class RichText
             propLength = 0;
         if (prop >= 0)
         {
-            nameLength = Math.Max(0, prop - 1 - QuadName.Length);
+            // The separator must stand behind "name=", not inside it.
+            if (prop - 1 < QuadName.Length)
+                return false;
+            nameLength = prop - 1 - QuadName.Length;
             propStart = index + 6 + prop + QuadProp.Length;
             propLength = inner.Length - prop - QuadProp.Length;
         }
         else
             nameLength = inner.Length - QuadName.Length;
-        if (nameLength <= 0)
-            return false;
         tag = new RichTag(
             RichTagKind.Quad,
             index,

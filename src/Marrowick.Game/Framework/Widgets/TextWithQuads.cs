@@ -2,15 +2,16 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Engine.Ui.Text;
 
 namespace Marrowick.Game.Framework.Widgets;
 
 /// <summary>A text that shows small images inside it: each quad tag takes a square box, and a child image over the box shows the sprite the tag names.</summary>
 public sealed partial class TextWithQuads : Label
 {
-    public const string tagOpenQuad = "<quad";
-    public const string tagName = "name=";
-    public const string tagProp = "prop=";
+    public const string tagOpenQuad = RichText.QuadOpen;
+    public const string tagName = RichText.QuadName;
+    public const string tagProp = RichText.QuadProp;
 
     /// <summary>The downward shift of an image, in font sizes.</summary>
     public const float yImageOffset = -0.15f;
@@ -80,40 +81,26 @@ public sealed partial class TextWithQuads : Label
         int s = text.IndexOf(tagOpenQuad, StringComparison.Ordinal);
         while (s >= 0)
         {
-            int close = text.IndexOf('>', s);
-            if (close < 0)
+            if (text.IndexOf('>', s) < 0)
                 break;
-            if (Parse(text, s, close) is { } quad)
+            // The layout reads the same tags, so each quad found here has its box.
+            if (RichText.TryReadQuad(text, s, out var tag))
             {
-                m_quads.Add(quad);
+                m_quads.Add(
+                    new Quad
+                    {
+                        begin = tag.Start,
+                        end = tag.End,
+                        name = tag.Name(text),
+                        prop = tag.Prop(text),
+                    }
+                );
                 m_needRefreshImages = true;
             }
             s = text.IndexOf(tagOpenQuad, s + 1, StringComparison.Ordinal);
         }
         if (m_quads.Count != before)
             m_needRefreshImages = true;
-    }
-
-    static Quad? Parse(string text, int s, int close)
-    {
-        int innerStart = s + tagOpenQuad.Length + 1;
-        if (innerStart > close || text[s + tagOpenQuad.Length] != ' ')
-            return null;
-        var inner = text.AsSpan(innerStart, close - innerStart);
-        if (!inner.StartsWith(tagName, StringComparison.Ordinal))
-            return null;
-        var quad = new Quad { begin = s, end = close + 1 };
-        int p = inner.IndexOf(tagProp, StringComparison.Ordinal);
-        if (p >= 0)
-        {
-            if (p - 1 < tagName.Length)
-                return null;
-            quad.prop = inner[(p + tagProp.Length)..].ToString();
-            quad.name = inner[tagName.Length..(p - 1)].ToString();
-        }
-        else
-            quad.name = inner[tagName.Length..].ToString();
-        return quad;
     }
 
     protected override void FillMesh(QuadMesh mesh) => GenerateVerticesAndPositionImages(mesh);

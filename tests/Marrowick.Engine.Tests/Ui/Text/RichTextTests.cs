@@ -24,6 +24,10 @@ public class RichTextTests
                 35,
                 "Meta/Res/Gems|icon"
             },
+            // An empty path is still a tag (its image finds nothing); a blank field is the field form.
+            { "<quad name=>", RichTagKind.Quad, 12, "|" },
+            { "<quad name= prop=icon>", RichTagKind.Quad, 22, "|icon" },
+            { "<quad name=prop=icon>", null, 0, "" },
             { "<B>", null, 0, "" },
             { "<i>", null, 0, "" },
             { "<b", null, 0, "" },

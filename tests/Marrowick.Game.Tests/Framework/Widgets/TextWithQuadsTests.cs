@@ -75,6 +75,25 @@ public class TextWithQuadsTests
     }
 
     [Fact]
+    public void A_tag_with_an_empty_name_takes_its_box_and_is_not_drawn_like_any_other()
+    {
+        using var game = ArtWorld.Start(out var screen);
+        var empty = Text(screen, "50 <quad name=>");
+        var plain = Text(screen, "50 ");
+        game.Step(3);
+        var quad = Assert.Single(empty.quads);
+        Assert.Equal(("", (string?)null), (quad.name, quad.prop));
+        var box = Assert.Single(empty.Layout.InlineQuads.ToArray());
+        Assert.Equal(quad.begin, box.Tag.Start);
+        Assert.Equal((40f, 40f), (quad.rect.Width, quad.rect.Height));
+        var image = Assert.Single(Images(empty));
+        Assert.True(image.Enabled);
+        Assert.Null(image.Sprite);
+        // The tag's characters are left out of the drawing: only the amount's glyphs are drawn.
+        Assert.Equal(plain.Layout.Quads.Length, empty.Layout.Quads.Length);
+    }
+
+    [Fact]
     public void A_text_shown_again_finds_its_images_again()
     {
         using var game = ArtWorld.Start(out var screen);
