@@ -17,10 +17,16 @@ public class ExternalSceneLoader : Component, ISceneLoadingElement
     public SceneObject? root;
 
     [NotCopied]
-    protected bool loading;
+    SubSceneLoads? loads;
 
-    [NotCopied]
-    protected int currentTasks;
+    SubSceneLoads Loads =>
+        loads ??= new(this, "Couldn't open scene '{0}' because it doesn't exist in build.");
+
+    /// <summary>The load routine runs.</summary>
+    protected bool loading => loads?.loading ?? false;
+
+    /// <summary>Loads started and not yet finished.</summary>
+    protected int currentTasks => loads?.currentTasks ?? 0;
 
     public virtual bool IsLoading() => loading;
 
@@ -43,40 +49,17 @@ public class ExternalSceneLoader : Component, ISceneLoadingElement
 
     public IEnumerator DoLoadScenes()
     {
-        loading = true;
-        currentTasks = 0;
-        for (int i = 0; i < scenesToLoad.Count; i++)
-        {
-            while (currentTasks >= loadTasks)
-                yield return null;
-            StartRoutine(DoLoadScene(i, scenesToLoad[i]));
-            yield return null;
-        }
-        while (currentTasks > 0)
-            yield return null;
+        yield return Loads.LoadAll(
+            scenesToLoad,
+            loadTasks,
+            (index, scene) =>
+            {
+                LoadFromScene(scene);
+                OnSceneLoaded(index);
+            }
+        );
         OnLoaded();
-        loading = false;
-    }
-
-    IEnumerator DoLoadScene(int index, string sceneName)
-    {
-        currentTasks++;
-        var scenes = Runtime.Current!.Scenes;
-        if (!scenes.IsInBuild(sceneName))
-        {
-            Log.Warning(
-                $"Couldn't open scene '{sceneName}' because it doesn't exist in build.",
-                this
-            );
-            currentTasks--;
-            yield break;
-        }
-        var load = scenes.LoadAsync(sceneName, LoadMode.Additive);
-        yield return load;
-        LoadFromScene(load.Scene!);
-        OnSceneLoaded(index);
-        yield return scenes.UnloadAsync(load.Scene!);
-        currentTasks--;
+        Loads.loading = false;
     }
 
     void LoadFromScene(Scene scene)

@@ -35,11 +35,9 @@ public sealed partial class WindowManager : Singleton<WindowManager>, ISceneLoad
     [NotCopied]
     readonly List<Window> openWindows = new();
 
+    /// <summary>The window-scene loads, made when they are first run; nothing in the game runs them.</summary>
     [NotCopied]
-    int currentTasks;
-
-    [NotCopied]
-    bool loading;
+    Scenes.SubSceneLoads? windowScenes;
 
     /// <summary>Static debug methods by window class; nothing fills it in the game.</summary>
     [NotCopied]
@@ -54,7 +52,7 @@ public sealed partial class WindowManager : Singleton<WindowManager>, ISceneLoad
     /// <summary>The open windows in opening order; the last is the top window.</summary>
     public IReadOnlyList<Window> opened => openWindows;
 
-    public bool IsLoading() => loading;
+    public bool IsLoading() => windowScenes?.loading ?? false;
 
     /// <summary>Keeps the settings usable, as an editor would on every change.</summary>
     public void OnValidate() => loadTasks = Math.Max(1, loadTasks);

@@ -12,6 +12,41 @@ public class WindowManagerTests : IDisposable
 
     WindowManager Manager => world.manager;
 
+    /// <summary>A window that comes in a scene of its own.</summary>
+    sealed class Extra : Plain;
+
+    [Fact]
+    public void Window_scenes_give_their_windows_to_the_manager_one_scene_at_a_time_and_drop_the_rest()
+    {
+        var scenes = world.game.Runtime.Scenes;
+        scenes.Register(
+            new Marrowick.Engine.Scenes.SceneDefinition(
+                "ExtraWindows",
+                _ =>
+                {
+                    new Marrowick.Engine.Scenes.SceneObject("Extra", rect: true).Add<Extra>();
+                    new Marrowick.Engine.Scenes.SceneObject("Stray");
+                }
+            )
+        );
+        Manager.windowsScenes.AddRange(["Missing", "ExtraWindows"]);
+        Manager.StartRoutine(Manager.LoadWindowScenes());
+        Assert.True(Manager.IsLoading());
+        world.game.WaitUntil(() => !Manager.IsLoading());
+
+        var extra = Assert.Single(Manager.windows.OfType<Extra>());
+        Assert.False(extra.SceneObject.ActiveSelf);
+        Assert.Same(Manager.SceneObject.Scene, extra.SceneObject.Scene);
+        Assert.Null(Marrowick.Engine.Scenes.World.FindNamed("Stray", includeInactive: true));
+        Assert.Contains(
+            world.game.Logged,
+            e =>
+                e.Message
+                == "Couldn't open window scene 'Missing' because it doesn't exist in build."
+        );
+        Assert.Same(extra, Manager.OpenWindow<Extra>(null));
+    }
+
     [Fact]
     public void Open_windows_stack_by_sorting_order_with_the_fade_one_step_under_the_top()
     {
