@@ -1,16 +1,22 @@
 using Marrowick.Content.Chests;
 using Marrowick.Content.Theme;
+using Marrowick.Engine.Rendering.Art;
 using Marrowick.Game.Progression.Items;
 
 namespace Marrowick.Content.Classes;
 
-/// <summary>The picture a hero class's card shows: the class's own sign, as on its chest.</summary>
+/// <summary>
+/// The picture a hero class's card shows: the class's own sign, as on its chest; the class announced next shows a
+/// lock. Every view of a class (its button, the map, a stage's unlock) takes it from here.
+/// </summary>
 public static class ClassLooks
 {
     public static void Dress(IEnumerable<MetaClassSet> sets)
     {
         foreach (var set in sets)
-            if (!set.availableSoon)
-                set.heroCardIcon ??= ThemeArt.Sprite(ChestKinds.Badge(set.set));
+            set.heroCardIcon ??= set.availableSoon ? ThemeArt.Sprite(ThemeArt.Lock) : Sign(set.set);
     }
+
+    /// <summary>A class's sign: the symbol of the element it fights with first.</summary>
+    public static Sprite Sign(MetaClass metaClass) => ThemeArt.Sprite(ChestKinds.Badge(metaClass));
 }

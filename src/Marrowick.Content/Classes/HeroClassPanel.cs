@@ -95,7 +95,6 @@ public static class HeroClassPanel
             p.m_delayBeetweenHeroFliers = 0.35f;
             // From under the top bar, so the cards are seen coming in.
             p.c_yOffsetForFlier = GameScreenTop;
-            p.classIcons = Map.WorldMap.ClassIcons();
         });
         ClassSwitch(body, top);
         return top;

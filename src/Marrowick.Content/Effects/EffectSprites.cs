@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Rendering.Art;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Content.Effects;
 
@@ -59,10 +60,6 @@ public static class EffectSprites
             return true;
         }
 
-        static float Smooth(float t)
-        {
-            t = Math.Clamp(t, 0f, 1f);
-            return t * t * (3f - 2f * t);
-        }
+        static float Smooth(float t) => Helpers.SmoothStep(0f, 1f, t);
     }
 }

@@ -56,11 +56,10 @@ public static class StatusBarView
 
     static M3StatusBar.HeroPortraits[] Portraits()
     {
-        var icons = Map.WorldMap.ClassIcons();
         var all = new List<M3StatusBar.HeroPortraits>();
         foreach (var cls in Enum.GetValues<MetaClass>())
-            if (cls != MetaClass.Soon && icons[(int)cls] is { } icon)
-                all.Add(new(icon, cls));
+            if (cls != MetaClass.Soon)
+                all.Add(new(Classes.ClassLooks.Sign(cls), cls));
         return [.. all];
     }
 

@@ -236,7 +236,6 @@ public static partial class MapWindows
             c.m_classSuggestedImage = suggested.SceneObject;
             c.m_classLockedImage = locked.SceneObject;
             c.m_alphaImage = face;
-            c.heroCards = WorldMap.ClassIcons();
             c.m_spriteOnHeroNotAvabile = ThemeArt.Sprite(ThemeArt.Lock);
         });
     }

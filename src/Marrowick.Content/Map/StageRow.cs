@@ -123,7 +123,6 @@ public static class StageRow
             v.iconImage = icon;
             v.defaultIcon = icon.Sprite;
             v.iconUnlockedClassImage = classIcon;
-            v.classIcons = WorldMap.ClassIcons();
             v.stageNumText = number;
             v.staminaCostText = cost;
             v.fightButton = fight;

@@ -192,7 +192,6 @@ public static partial class WorldMap
             normal.heroBaseImage = heroBase.SceneObject;
             normal.bossImage = boss;
             normal.bossBaseImage = bossBase.SceneObject;
-            normal.classIcons = ClassIcons();
             normal.exclamationMark = badge.SceneObject;
             normal.rewardFlier = GemFlier(plate);
             normal.rewardGemsText = gemsText;
@@ -247,18 +246,5 @@ public static partial class WorldMap
         });
         gem.SceneObject.SetActive(false);
         return flier;
-    }
-
-    /// <summary>The picture of each hero class, by class: the symbol of the element it fights with first.</summary>
-    public static Sprite?[] ClassIcons()
-    {
-        var icons = new Sprite?[6];
-        icons[(int)MetaClass.Paladin] = ThemeArt.Sprite("icons/melee");
-        icons[(int)MetaClass.Druid] = ThemeArt.Sprite("icons/harmony");
-        icons[(int)MetaClass.Assassin] = ThemeArt.Sprite("icons/void");
-        icons[(int)MetaClass.Darkknight] = ThemeArt.Sprite("icons/pyromancy");
-        icons[(int)MetaClass.Archer] = ThemeArt.Sprite("icons/ranged");
-        icons[(int)MetaClass.Soon] = ThemeArt.Sprite(ThemeArt.Lock);
-        return icons;
     }
 }

@@ -155,6 +155,10 @@ public class MapRoadTests
         var carousel = choose.m_classScrollView!;
         Assert.Equal(0, carousel.currentButtonID);
         Assert.True(float.IsFinite(carousel.m_classButtons[0].Transform.LocalScale.X));
+        // The owned class's button shows the class's own sign.
+        var sign = MetaClassSet.Worn()!.heroCardIcon;
+        Assert.NotNull(sign);
+        Assert.Same(sign, carousel.m_classButtons[0].m_classImage!.Sprite);
 
         // A turn to a class the player does not own shows it as unavailable and equips nothing.
         map.Tap(carousel.m_classButtons[1].ActualButtom!);
@@ -162,7 +166,7 @@ public class MapRoadTests
         Assert.Equal(1, carousel.currentButtonID);
         Assert.Equal("Hero Unavailable", choose.m_currentClassText!.Text);
         Assert.False(choose.m_startButton!.Interactable);
-        Assert.Equal(MetaClass.Paladin, ClassSetButton.WornSet()!.set);
+        Assert.Equal(MetaClass.Paladin, MetaClassSet.Worn()!.set);
         // Its stats are unknown; turning back to the worn class shows the hero's own again.
         var stats = choose.m_metaPlayerView!;
         Assert.True(stats.SceneObject.ActiveInHierarchy);

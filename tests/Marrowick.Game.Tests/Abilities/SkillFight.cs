@@ -83,7 +83,7 @@ sealed class SkillFight : IDisposable
         f.Game.Step(30);
         var cards = Open<ChooseClassWindow>()!.m_classScrollView!.m_classButtons;
         int wanted = cards.FindIndex(b => b.ButtonMetaClass == cls);
-        for (int tries = 0; tries < 8 && ClassSetButton.WornSet()?.set != cls; tries++)
+        for (int tries = 0; tries < 8 && MetaClassSet.Worn()?.set != cls; tries++)
         {
             int tap = -1;
             for (int i = 0; i < cards.Count; i++)

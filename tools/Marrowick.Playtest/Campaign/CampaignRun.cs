@@ -185,9 +185,7 @@ sealed partial class CampaignRun(FightDriver d, HeadlessHost host, CampaignOptio
                 MetaArenaStage => "arena",
                 _ => "normal",
             },
-            Game.Screens.Fight.ClassSetButton.WornSet()?.set.ToString()
-                ?? cls?.ToString()
-                ?? "none",
+            Game.Progression.Items.MetaClassSet.Worn()?.set.ToString() ?? cls?.ToString() ?? "none",
             tries,
             firstWon,
             won,

@@ -380,7 +380,7 @@ static class FightScript
     static void ChooseClass(FightDriver d, MetaClass cls)
     {
         classHeld = false;
-        for (int tries = 0; tries < 8 && ClassSetButton.WornSet()?.set != cls; tries++)
+        for (int tries = 0; tries < 8 && MetaClassSet.Worn()?.set != cls; tries++)
         {
             var row = Open<ChooseClassWindow>()?.m_classScrollView;
             if (row == null)
@@ -389,7 +389,7 @@ static class FightScript
             // A stage may hold the class it is played with; its cards then take no tap.
             if (row.ClassLocked || cards.TrueForAll(c => c.ActualButtom is { Interactable: false }))
             {
-                Verb.Say($"  the stage holds its class: {ClassSetButton.WornSet()?.set}");
+                Verb.Say($"  the stage holds its class: {MetaClassSet.Worn()?.set}");
                 classHeld = true;
                 return;
             }
@@ -409,7 +409,7 @@ static class FightScript
             d.Tap(cards[tap].ActualButtom?.SceneObject ?? cards[tap].SceneObject);
             d.Frames(40);
         }
-        if (ClassSetButton.WornSet()?.set != cls)
+        if (MetaClassSet.Worn()?.set != cls)
             throw new InvalidOperationException($"The class window would not wear {cls}.");
         d.Shot("fight-class-chosen");
     }

@@ -30,16 +30,19 @@ public static class CalderaStage
             2.1f,
             rise: 2.4f
         );
-        var lamps = new List<Vector3>();
-        // Vents glow beside every fight, alternating sides.
-        for (int f = 0; f < StageCourse.Fights.Length; f++)
-        {
-            float z = StageCourse.Fights[f] + 1f;
-            int side = f % 2 == 0 ? 1 : -1;
-            var at = new Vector2(PathX(z) + side * 3.2f, z);
-            layout.Place(CalderaPieces.Vent(rng.NextUInt(), 1.1f), at, 0f, 0.6f, 0.9f);
-            lamps.Add(SetKit.Above(layout, at, CalderaPieces.VentMouth * 1.1f + 0.2f));
-        }
+        // Vents glow beside every fight.
+        var lamps = SetKit.BesideFights(
+            layout,
+            1,
+            1f,
+            1,
+            3.2f,
+            at =>
+            {
+                layout.Place(CalderaPieces.Vent(rng.NextUInt(), 1.1f), at, 0f, 0.6f, 0.9f);
+                return SetKit.Above(layout, at, CalderaPieces.VentMouth * 1.1f + 0.2f);
+            }
+        );
         var late = Landmarks(layout, rng, seed, lamps);
         SetKit.Woods(
             layout,
@@ -122,18 +125,7 @@ public static class CalderaStage
                     CalderaPieces.Lava.Mid
                 )
         );
-        return new StageSet(
-            layout.Chunks(),
-            path,
-            far,
-            Landscape.SkyDome(sky: CalderaPieces.Sky),
-            StageCourse.Length
-        )
-        {
-            Lamps = [.. lamps],
-            LateLamps = late,
-            KindleZ = Forge - 3f,
-        };
+        return SetKit.Finish(layout, path, far, CalderaPieces.Sky, lamps, late, Forge - 3f);
     }
 
     static Vector3[] Landmarks(StageLayout layout, Rng rng, ulong seed, List<Vector3> lamps)

@@ -89,18 +89,7 @@ public static class CryptStage
                 ),
             peaks: 12
         );
-        return new StageSet(
-            layout.Chunks(),
-            path,
-            far,
-            Landscape.SkyDome(sky: CryptPalette.Dusk),
-            StageCourse.Length
-        )
-        {
-            Lamps = [.. lamps],
-            LateLamps = late,
-            KindleZ = Arch - 1.5f,
-        };
+        return SetKit.Finish(layout, path, far, CryptPalette.Dusk, lamps, late, Arch - 1.5f);
     }
 
     // Returns the arch's two fires, which are kindled as the hero comes.

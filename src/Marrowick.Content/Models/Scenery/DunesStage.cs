@@ -29,16 +29,19 @@ public static class DunesStage
             2.2f,
             rise: 2.8f
         );
-        var lamps = new List<Vector3>();
-        // Torches on stone posts at the fights, alternating sides.
-        for (int f = 0; f < StageCourse.Fights.Length; f += 2)
-        {
-            float z = StageCourse.Fights[f] - 1.5f;
-            int side = f % 4 == 0 ? 1 : -1;
-            var at = new Vector2(PathX(z) + side * 2.4f, z);
-            layout.Place(Torch(rng.NextUInt()), at, 0f, 0.35f, 0.5f);
-            lamps.Add(SetKit.Above(layout, at, CryptPieces.BrazierFlameHeight));
-        }
+        // Torches on stone posts at every other fight.
+        var lamps = SetKit.BesideFights(
+            layout,
+            2,
+            -1.5f,
+            1,
+            2.4f,
+            at =>
+            {
+                layout.Place(Torch(rng.NextUInt()), at, 0f, 0.35f, 0.5f);
+                return SetKit.Above(layout, at, CryptPieces.BrazierFlameHeight);
+            }
+        );
         var late = Landmarks(layout, rng, seed);
         SetKit.Woods(
             layout,
@@ -113,18 +116,7 @@ public static class DunesStage
             hills: 11,
             peaks: 9
         );
-        return new StageSet(
-            layout.Chunks(),
-            path,
-            far,
-            Landscape.SkyDome(sky: DunesPieces.Sky),
-            StageCourse.Length
-        )
-        {
-            Lamps = [.. lamps],
-            LateLamps = late,
-            KindleZ = Oasis - 3f,
-        };
+        return SetKit.Finish(layout, path, far, DunesPieces.Sky, lamps, late, Oasis - 3f);
     }
 
     // A brazier on a sandstone post.

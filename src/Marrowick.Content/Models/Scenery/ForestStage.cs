@@ -98,12 +98,7 @@ public static class ForestStage
             s => Landscape.Hill(s, new Rng(s).Range(12f, 20f), new Rng(s + 1).Range(5f, 9f)),
             s => Landscape.Mountain(s, new Rng(s).Range(26f, 46f), new Rng(s + 1).Range(18f, 28f))
         );
-        return new StageSet(layout.Chunks(), path, far, Landscape.SkyDome(), StageCourse.Length)
-        {
-            Lamps = lamps,
-            LateLamps = late,
-            KindleZ = Glade - 2f,
-        };
+        return SetKit.Finish(layout, path, far, null, lamps, late, Glade - 2f);
     }
 
     // Each stretch's landmark stands beyond its first fight's line-up; the fight clearings stay open.

@@ -29,21 +29,24 @@ public static class GlacierStage
             2.0f,
             rise: 2.6f
         );
-        var lamps = new List<Vector3>();
-        for (int f = 0; f < StageCourse.Fights.Length; f += 2)
-        {
-            float z = StageCourse.Fights[f] - 1.5f;
-            int side = f % 4 == 0 ? -1 : 1;
-            var at = new Vector2(PathX(z) + side * 2.3f, z);
-            layout.Place(
-                GlacierPieces.Snowed(CryptPieces.Brazier(rng.NextUInt()), 0.8f),
-                at,
-                0f,
-                0.35f,
-                0.5f
-            );
-            lamps.Add(SetKit.Above(layout, at, CryptPieces.BrazierFlameHeight));
-        }
+        var lamps = SetKit.BesideFights(
+            layout,
+            2,
+            -1.5f,
+            -1,
+            2.3f,
+            at =>
+            {
+                layout.Place(
+                    GlacierPieces.Snowed(CryptPieces.Brazier(rng.NextUInt()), 0.8f),
+                    at,
+                    0f,
+                    0.35f,
+                    0.5f
+                );
+                return SetKit.Above(layout, at, CryptPieces.BrazierFlameHeight);
+            }
+        );
         var late = Landmarks(layout, rng, seed);
         SetKit.Woods(
             layout,
@@ -116,18 +119,7 @@ public static class GlacierStage
                 ),
             peaks: 12
         );
-        return new StageSet(
-            layout.Chunks(),
-            path,
-            far,
-            Landscape.SkyDome(sky: GlacierPieces.Sky),
-            StageCourse.Length
-        )
-        {
-            Lamps = [.. lamps],
-            LateLamps = late,
-            KindleZ = Shrine - 3f,
-        };
+        return SetKit.Finish(layout, path, far, GlacierPieces.Sky, lamps, late, Shrine - 3f);
     }
 
     static Vector3[] Landmarks(StageLayout layout, Rng rng, ulong seed)

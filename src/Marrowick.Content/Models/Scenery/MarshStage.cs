@@ -171,18 +171,7 @@ public static class MarshStage
                     MarshPieces.Peaks.Light
                 )
         );
-        return new StageSet(
-            layout.Chunks(),
-            path,
-            far,
-            Landscape.SkyDome(sky: MarshPieces.Sky),
-            StageCourse.Length
-        )
-        {
-            Lamps = [.. lamps],
-            LateLamps = [.. late],
-            KindleZ = Ford - 3f,
-        };
+        return SetKit.Finish(layout, path, far, MarshPieces.Sky, lamps, late, Ford - 3f);
     }
 
     static void Landmarks(StageLayout layout, ulong seed, List<Vector3> lamps)

@@ -29,21 +29,24 @@ public static class RiftStage
             2.1f,
             rise: 2.6f
         );
-        var lamps = new List<Vector3>();
-        for (int f = 0; f < StageCourse.Fights.Length; f++)
-        {
-            float z = StageCourse.Fights[f] - 1.5f;
-            int side = f % 2 == 0 ? -1 : 1;
-            var at = new Vector2(PathX(z) + side * 2.6f, z);
-            layout.Place(
-                RiftPieces.Crystals(rng.NextUInt() * 2 + 1, 1.6f),
-                at,
-                rng.Range(0f, 6f),
-                0.4f,
-                0.5f
-            );
-            lamps.Add(SetKit.Above(layout, at, 1.2f));
-        }
+        var lamps = SetKit.BesideFights(
+            layout,
+            1,
+            -1.5f,
+            -1,
+            2.6f,
+            at =>
+            {
+                layout.Place(
+                    RiftPieces.Crystals(rng.NextUInt() * 2 + 1, 1.6f),
+                    at,
+                    rng.Range(0f, 6f),
+                    0.4f,
+                    0.5f
+                );
+                return SetKit.Above(layout, at, 1.2f);
+            }
+        );
         var late = Landmarks(layout, rng, seed);
         SetKit.Woods(
             layout,
@@ -130,18 +133,7 @@ public static class RiftStage
                 ),
             hills: 10
         );
-        return new StageSet(
-            layout.Chunks(),
-            path,
-            far,
-            Landscape.SkyDome(sky: RiftPieces.Sky),
-            StageCourse.Length
-        )
-        {
-            Lamps = [.. lamps],
-            LateLamps = late,
-            KindleZ = Ring - 3f,
-        };
+        return SetKit.Finish(layout, path, far, RiftPieces.Sky, lamps, late, Ring - 3f);
     }
 
     static Vector3[] Landmarks(StageLayout layout, Rng rng, ulong seed)

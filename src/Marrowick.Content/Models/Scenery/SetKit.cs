@@ -138,6 +138,47 @@ public static class SetKit
         return far.Build(name + " far");
     }
 
+    /// <summary>
+    /// Lamps by the fights: beside every <paramref name="every"/>th fight, <paramref name="dz"/> along from it and
+    /// <paramref name="offset"/> off the path's middle, on alternate sides from <paramref name="firstSide"/>.
+    /// <paramref name="place"/> sets the lamp's piece at its spot and answers where its flame burns.
+    /// </summary>
+    public static List<Vector3> BesideFights(
+        StageLayout layout,
+        int every,
+        float dz,
+        int firstSide,
+        float offset,
+        Func<Vector2, Vector3> place
+    )
+    {
+        var lamps = new List<Vector3>();
+        for (int f = 0, n = 0; f < StageCourse.Fights.Length; f += every, n++)
+        {
+            float z = StageCourse.Fights[f] + dz;
+            int side = n % 2 == 0 ? firstSide : -firstSide;
+            lamps.Add(place(new Vector2(layout.PathX(z) + side * offset, z)));
+        }
+        return lamps;
+    }
+
+    /// <summary>The whole set: the layout's chunks with the path, the far land and the sky over them, and its lamps.</summary>
+    public static StageSet Finish(
+        StageLayout layout,
+        Mesh path,
+        Mesh far,
+        SkyTones? sky,
+        IEnumerable<Vector3> lamps,
+        IEnumerable<Vector3> late,
+        float kindleZ
+    ) =>
+        new(layout.Chunks(), path, far, Landscape.SkyDome(sky: sky), StageCourse.Length)
+        {
+            Lamps = [.. lamps],
+            LateLamps = [.. late],
+            KindleZ = kindleZ,
+        };
+
     /// <summary>Recolours every face of a shape.</summary>
     public static Shape Tinted(Shape s, Func<Colour, Colour> tint) => s.Paint(f => tint(f.Colour));
 }

@@ -17,38 +17,12 @@ public static class FirstFightTutorial
     /// <summary>The first swap: the orb at the first cell moves right and lines up three Melee orbs on row 1.</summary>
     public static readonly IntVector2[] FirstMove = [new(2, 1), new(3, 1)];
 
-    const M3Orb M = M3Orb.Melee,
-        P = M3Orb.Pyromancy,
-        V = M3Orb.Void,
-        H = M3Orb.Harmony,
-        R = M3Orb.Recovery;
-
     /// <summary>
     /// Six columns of five, bottom row first, with no line of three and no Ranged orb (the Paladin has none). Only
     /// the lesson's swap matches on row 1; the rest of the board leaves it alone.
     /// </summary>
-    public static M3FixedBoard Board()
-    {
-        M3Orb[][] columns =
-        [
-            [R, M, P, V, H],
-            [V, M, H, P, R],
-            [H, P, R, H, V],
-            [M, M, V, R, P],
-            [P, V, R, H, M],
-            [M, H, P, V, R],
-        ];
-        var board = new M3FixedBoard();
-        board.availableOrbs[(int)M3Orb.Ranged] = false;
-        foreach (var column in columns)
-        {
-            var c = new M3FixedBoard.M3Column();
-            foreach (var orb in column)
-                c.Add(orb);
-            board.orbs.Add(c);
-        }
-        return board;
-    }
+    public static M3FixedBoard Board() =>
+        LessonBoard.Of("RMPVH", "VMHPR", "HPRHV", "MMVRP", "PVRHM", "MHPVR");
 
     public static M3Tutorial Template()
     {

@@ -29,39 +29,13 @@ public static class SecondFightTutorial
     public const string SkillsText =
         "Skills recharge as you make moves, and a glowing skill is ready again. Use them often: they cost no move.";
 
-    const M3Orb M = M3Orb.Melee,
-        P = M3Orb.Pyromancy,
-        V = M3Orb.Void,
-        H = M3Orb.Harmony,
-        R = M3Orb.Recovery;
-
     /// <summary>
     /// Six columns, bottom row first, with no line of three and no Ranged orb (the Paladin has none). The two swaps lie on the top and the bottom row, so the
     /// first leaves the second's orbs where they are; the orbs after the fifth of a column are the ones that fall in
     /// after those swaps, chosen so that nothing matches by itself.
     /// </summary>
-    public static M3FixedBoard Board()
-    {
-        M3Orb[][] columns =
-        [
-            [R, M, V, P, H],
-            [M, H, R, M, V],
-            [P, V, P, H, R, P],
-            [V, R, H, V, M, H, M],
-            [P, V, M, R, M, V, R],
-            [P, P, V, H, R, H],
-        ];
-        var board = new M3FixedBoard();
-        board.availableOrbs[(int)M3Orb.Ranged] = false;
-        foreach (var column in columns)
-        {
-            var c = new M3FixedBoard.M3Column();
-            foreach (var orb in column)
-                c.Add(orb);
-            board.orbs.Add(c);
-        }
-        return board;
-    }
+    public static M3FixedBoard Board() =>
+        LessonBoard.Of("RMVPH", "MHRMV", "PVPHRP", "VRHVMHM", "PVMRMVR", "PPVHRH");
 
     public static M3Tutorial Template()
     {

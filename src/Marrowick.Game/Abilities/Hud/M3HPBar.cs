@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -54,7 +53,9 @@ public class M3HPBar : Component
         m_shownMax = maxHP;
         m_shownOver = ignoreMaxHP;
         if (textHP.Exists())
-            textHP!.Text = ignoreMaxHP ? OverText(hp, maxHP) : "HP: " + N(hp) + "/" + N(maxHP);
+            textHP!.Text = ignoreMaxHP
+                ? OverText(hp, maxHP)
+                : "HP: " + Helpers.Number(hp) + "/" + Helpers.Number(maxHP);
     }
 
     void StackBars(int hp, int maxHP)
@@ -91,17 +92,15 @@ public class M3HPBar : Component
         return "HP: <color=#"
             + Helpers.RGBToHex(colour)
             + "><size="
-            + N(overHPTextSize)
+            + Helpers.Number(overHPTextSize)
             + ">"
-            + N(hp)
+            + Helpers.Number(hp)
             + "</size></color>/"
-            + N(maxHP);
+            + Helpers.Number(maxHP);
     }
 
     public virtual void SetHealedHP(int hpWithHeal, int maxHP) =>
         barHPHealed?.SetProgress((float)hpWithHeal / maxHP);
 
     public virtual void OnHealDone() => barHPHealed?.SetProgress(0);
-
-    static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

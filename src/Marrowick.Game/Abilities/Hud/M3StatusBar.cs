@@ -1,8 +1,8 @@
-using System.Globalization;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Stages;
 
@@ -70,13 +70,7 @@ public class M3StatusBar : Component
 
     void ShowPortrait()
     {
-        MetaClass? worn = null;
-        foreach (var item in MetaItem.All)
-            if (item.itemType == MetaItemType.SetItem && item.IsWorn())
-            {
-                worn = item.set;
-                break;
-            }
+        MetaClass? worn = MetaClassSet.Worn()?.set;
         if (worn == null || !portrait.Exists())
             return;
         foreach (var entry in portraits)
@@ -89,9 +83,9 @@ public class M3StatusBar : Component
         if (player.Exists())
         {
             if (textDef.Exists())
-                textDef!.Text = "Def: " + N(player!.Defense);
+                textDef!.Text = "Def: " + Helpers.Number(player!.Defense);
             if (textRcv.Exists())
-                textRcv!.Text = "Rcv: " + N(player!.Recovery);
+                textRcv!.Text = "Rcv: " + Helpers.Number(player!.Recovery);
         }
         if (star2.Exists())
             star2!.Enabled = numSteps <= numStepsStars2;
@@ -99,9 +93,11 @@ public class M3StatusBar : Component
             star3!.Enabled = numSteps <= numStepsStars3;
         if (stepCounter.Exists())
             stepCounter!.Text =
-                numSteps <= numStepsStars3 ? N(numSteps) + "/" + N(numStepsStars3)
-                : numSteps <= numStepsStars2 ? N(numSteps) + "/" + N(numStepsStars2)
-                : N(numSteps) + "/-";
+                numSteps <= numStepsStars3
+                    ? Helpers.Number(numSteps) + "/" + Helpers.Number(numStepsStars3)
+                : numSteps <= numStepsStars2
+                    ? Helpers.Number(numSteps) + "/" + Helpers.Number(numStepsStars2)
+                : Helpers.Number(numSteps) + "/-";
     }
 
     public void NextMove()
@@ -111,6 +107,4 @@ public class M3StatusBar : Component
     }
 
     public void NextBattle() => battleCounter?.NextBattle();
-
-    static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

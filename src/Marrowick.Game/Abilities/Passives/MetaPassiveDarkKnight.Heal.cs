@@ -1,6 +1,5 @@
 using System.Collections;
-using Marrowick.Engine.Hosting;
-using Marrowick.Game.Battle.Attacks;
+using Marrowick.Game.Abilities.Skills;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Framework.Audio;
 
@@ -13,24 +12,6 @@ public partial class MetaPassiveDarkKnight
     {
         AudioManager.PlaySafe(sfxSample);
         hero.ShowMultiHeal(amount, animationDuration);
-        int left = amount;
-        float elapsed = 0;
-        float half = animationDuration * 0.5f;
-        yield return null;
-        while (true)
-        {
-            float dt = Time.Delta;
-            int step = Math.Min(DamageMath.Nearest(amount * dt / half), left);
-            left -= step;
-            hero.HealHP(step);
-            elapsed += dt;
-            if (elapsed >= half)
-            {
-                if (left > 0)
-                    hero.HealHP(left);
-                yield break;
-            }
-            yield return null;
-        }
+        yield return SkillSteps.HealOverTime(hero, amount, animationDuration * 0.5f, false);
     }
 }

@@ -11,9 +11,6 @@ namespace Marrowick.Game.Abilities.Skills;
 /// <summary>Steps that several skill behaviours share: the stat damage, the target record, the heal over time.</summary>
 public static class SkillSteps
 {
-    /// <summary>Nearest integer, an exact half to the even one.</summary>
-    public static int Nearest(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
-
     /// <summary>A uniform integer from 0 to n - 1; 0 when n is 0.</summary>
     public static int Draw(int n) => Dice.Range(0, n);
 
@@ -79,7 +76,7 @@ public static class SkillSteps
         while (true)
         {
             float dt = Engine.Hosting.Time.Delta;
-            int step = length > 0 ? Nearest(amount * dt / length) : left;
+            int step = length > 0 ? DamageMath.Nearest(amount * dt / length) : left;
             int before = left;
             left -= step;
             if (left < 0)

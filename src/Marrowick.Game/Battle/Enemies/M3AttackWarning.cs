@@ -4,6 +4,7 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Battle.Enemies;
 
@@ -68,21 +69,12 @@ public class M3AttackWarning : Component
         while (true)
         {
             time += Time.Delta;
-            image.Colour = SmoothStepColor(colorFrom, colorTo, time / fadeTime);
+            image.Colour = Helpers.SmoothStepColor(colorFrom, colorTo, time / fadeTime);
             if (time >= fadeTime)
                 yield break;
             yield return null;
         }
     }
-
-    /// <summary>Each channel blended with the smoothstep of the time clamped to 0..1.</summary>
-    public static Colour SmoothStepColor(Colour from, Colour to, float time) =>
-        new(
-            M3Mob.SmoothStep(from.R, to.R, time),
-            M3Mob.SmoothStep(from.G, to.G, time),
-            M3Mob.SmoothStep(from.B, to.B, time),
-            M3Mob.SmoothStep(from.A, to.A, time)
-        );
 
     protected override void OnFrame()
     {

@@ -3,6 +3,7 @@ using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle.Cameras;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Battle.Enemies;
 
@@ -77,7 +78,7 @@ public class M3HeadStrafer : Component, IM3CameraShaker
         if (!paused)
         {
             strafeTimeCurrent += deltaTime;
-            strafe = M3Mob.SmoothStep(
+            strafe = Helpers.SmoothStep(
                 strafePrev,
                 strafeDest,
                 strafeTimeDest > float.Epsilon ? strafeTimeCurrent / strafeTimeDest : 1

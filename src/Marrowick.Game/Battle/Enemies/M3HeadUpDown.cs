@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle.Cameras;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Battle.Enemies;
 
@@ -38,7 +39,7 @@ public class M3HeadUpDown : Component, IM3CameraShaker
         angleCurr =
             headUpTimeCurrent >= headUpTime
                 ? angleDest
-                : M3Mob.SmoothStep(angleSrc, angleDest, headUpTimeCurrent / headUpTime);
+                : Helpers.SmoothStep(angleSrc, angleDest, headUpTimeCurrent / headUpTime);
         outPos = Vector3.Zero;
         outRot = Quaternion.CreateFromAxisAngle(Vector3.UnitX, angleCurr * MathF.PI / 180f);
     }

@@ -4,6 +4,7 @@ using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Battle.Enemies;
 
@@ -69,7 +70,10 @@ public partial class M3Mob
             {
                 var m = skinnedMeshMaterials[i];
                 if (m.Has(propOutlineWidth))
-                    m.SetFloat(propOutlineWidth, fading ? amplitude[i] * SmoothStep(1, 0, t) : 0);
+                    m.SetFloat(
+                        propOutlineWidth,
+                        fading ? amplitude[i] * Helpers.SmoothStep(1, 0, t) : 0
+                    );
             }
             SetShadowPower(fading ? MathF.Max(0, 1 - t) : 0);
             yield return null;
@@ -165,11 +169,4 @@ public partial class M3Mob
     // An unset curve ramps linearly, so a template without curves still fades in.
     static float Evaluate(Curve? curve, float t) =>
         curve is { Length: > 0 } ? curve.Evaluate(t) : Math.Clamp(t, 0, 1);
-
-    /// <summary>smoothstep(a, b, x): a + (b - a) x s, x clamped to 0..1 and s = 3x² - 2x³.</summary>
-    public static float SmoothStep(float a, float b, float x)
-    {
-        x = Math.Clamp(x, 0, 1);
-        return a + (b - a) * (x * x * (3 - 2 * x));
-    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle.Cameras;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Battle.Enemies;
 
@@ -83,7 +84,7 @@ public class M3MobZoomer : Component, IM3CameraShaker
         if (zooming)
         {
             zoomTime += deltaTime;
-            float s = M3Mob.SmoothStep(
+            float s = Helpers.SmoothStep(
                 0,
                 1,
                 zoomTimeMax > 0 ? MathF.Min(1, zoomTime / zoomTimeMax) : 1

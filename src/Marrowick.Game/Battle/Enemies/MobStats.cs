@@ -31,13 +31,5 @@ public sealed class MobStats
     public M3Orb StrongVersusElement => ElementChart.StrongVersus(firstElement);
 
     public static MobStatsF ApplyStageMultipliers(MobStats lhs, MobStatsMultipliers rhs) =>
-        new()
-        {
-            hp = lhs.hp * rhs.hp,
-            def = lhs.def * rhs.def + rhs.defAdd,
-            atk = lhs.atk * rhs.atk,
-            atkInterval = lhs.atkInterval,
-            firstElement = lhs.firstElement,
-            secondElement = lhs.secondElement,
-        };
+        MobStatsF.ApplyStageMultipliers(MobStatsF.From(lhs), rhs);
 }

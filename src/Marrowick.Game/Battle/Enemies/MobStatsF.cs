@@ -24,6 +24,19 @@ public sealed class MobStatsF
             secondElement = secondElement,
         };
 
+    /// <summary>The same stats as floats.</summary>
+    public static MobStatsF From(MobStats stats) =>
+        new()
+        {
+            hp = stats.hp,
+            def = stats.def,
+            atk = stats.atk,
+            atkInterval = stats.atkInterval,
+            firstElement = stats.firstElement,
+            secondElement = stats.secondElement,
+        };
+
+    /// <summary>A battle's multipliers on the stats; the interval between attacks is never scaled.</summary>
     public static MobStatsF ApplyStageMultipliers(MobStatsF lhs, MobStatsMultipliers rhs) =>
         new()
         {

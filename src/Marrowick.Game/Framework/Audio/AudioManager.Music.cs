@@ -1,6 +1,7 @@
 using System.Collections;
 using Marrowick.Engine.Audio;
 using Marrowick.Engine.Hosting;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Framework.Audio;
 
@@ -94,7 +95,7 @@ public sealed partial class AudioManager
         yield return null;
         while (Time.Now < start + time)
         {
-            source.Volume = SmoothStep(0f, 1f, (float)((Time.Now - start) / time));
+            source.Volume = Helpers.SmoothStep(0f, 1f, (float)((Time.Now - start) / time));
             yield return null;
         }
         source.Volume = 1f;
@@ -107,17 +108,10 @@ public sealed partial class AudioManager
         yield return null;
         while (Time.Now < start + time)
         {
-            source.Volume = SmoothStep(1f, 0f, (float)((Time.Now - start) / time));
+            source.Volume = Helpers.SmoothStep(1f, 0f, (float)((Time.Now - start) / time));
             yield return null;
         }
         source.Volume = 0f;
         source.Stop();
-    }
-
-    static float SmoothStep(float a, float b, float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        float s = 3f * t * t - 2f * t * t * t;
-        return a + (b - a) * s;
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Framework.Tweens;
 
@@ -17,7 +18,7 @@ public sealed partial class UITweenerEx
         {
             float t = Math.Clamp((float)((Time.Now - s) / duration), 0f, 1f);
             if (smooth)
-                t = t * t * (3f - 2f * t);
+                t = Helpers.SmoothStep(0f, 1f, t);
             Place(obj, source + (target - source) * t);
             yield return null;
         }

@@ -6,17 +6,14 @@ public static partial class Helpers
 {
     const string HexDigits = "0123456789ABCDEF";
 
-    public static Colour SmoothStepColor(Colour from, Colour to, float time)
-    {
-        float u = Math.Clamp(time, 0f, 1f);
-        float s = 3f * u * u - 2f * u * u * u;
-        return new Colour(
-            from.R * (1f - s) + to.R * s,
-            from.G * (1f - s) + to.G * s,
-            from.B * (1f - s) + to.B * s,
-            from.A * (1f - s) + to.A * s
+    /// <summary>Each channel blended with the smoothstep of the time clamped to 0..1.</summary>
+    public static Colour SmoothStepColor(Colour from, Colour to, float time) =>
+        new(
+            SmoothStep(from.R, to.R, time),
+            SmoothStep(from.G, to.G, time),
+            SmoothStep(from.B, to.B, time),
+            SmoothStep(from.A, to.A, time)
         );
-    }
 
     public static char GetHex(int idx) => HexDigits[idx];
 

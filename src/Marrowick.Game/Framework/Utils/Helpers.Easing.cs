@@ -22,6 +22,13 @@ public static partial class Helpers
 
     public static float simple_smooth_step(float t) => t * t * (3f - 2f * t);
 
+    /// <summary>a + (b - a) s, with x clamped to 0..1 and s = 3x² - 2x³: the easing of fades, turns and zooms.</summary>
+    public static float SmoothStep(float a, float b, float x)
+    {
+        x = Math.Clamp(x, 0f, 1f);
+        return a + (b - a) * (x * x * (3f - 2f * x));
+    }
+
     public static float simple_bounce6(float t) =>
         MathF.Abs(MathF.Sin(TwoPi * (t + 1f) * (t + 1f)) * (1f - t));
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marrowick.Engine.Maths;
 
 namespace Marrowick.Game.Framework.Utils;
@@ -8,6 +9,9 @@ public static partial class Helpers
     /// <summary>0 at x = 0, rising toward d as x grows; c sets how fast.</summary>
     public static float rubber_band_response(float x, float d, float c) =>
         (1f - 1f / (x * c / d + 1f)) * d;
+
+    /// <summary>A whole number as the game writes it on every machine: digits, no grouping, a plain minus.</summary>
+    public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>min ≤ value &lt; max.</summary>
     public static bool IntInRange(int value, int min, int max) => min <= value && value < max;

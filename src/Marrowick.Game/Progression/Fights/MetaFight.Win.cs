@@ -94,7 +94,7 @@ public sealed partial class MetaFight
         MetaVictoryChestSlot.AddStars(stars);
         s.AddGrind(d);
         s.AddStar(d, stars);
-        if (stars == 3 && WornClassSet() is { } worn)
+        if (stars == 3 && MetaClassSet.Worn() is { } worn)
             s.SetFinishedWithClass(worn.set, d);
 
         if (!(opensLocation && s.StageType == MetaStageType.Normal))
@@ -194,14 +194,6 @@ public sealed partial class MetaFight
         foreach (var rift in Meta.Live?.FindObjects<MetaRiftStage>() ?? [])
             if (rift.previousStage == s)
                 return rift;
-        return null;
-    }
-
-    static MetaClassSet? WornClassSet()
-    {
-        foreach (var item in MetaItem.All)
-            if (item is MetaClassSet set && set.IsWorn())
-                return set;
         return null;
     }
 }

@@ -44,6 +44,28 @@ public class MetaClassSet : MetaItem
 
     public MetaClassSet() => itemType = MetaItemType.SetItem;
 
+    /// <summary>The worn hero class: the first item of the class kind that a slot wears; none when none is.</summary>
+    public static MetaClassSet? Worn()
+    {
+        foreach (var item in All)
+            if (item.itemType == MetaItemType.SetItem && item.IsWorn())
+                return item as MetaClassSet;
+        return null;
+    }
+
+    /// <summary>The first class set, in load order, that stands for the class; none when none does.</summary>
+    public static MetaClassSet? Of(MetaClass metaClass)
+    {
+        foreach (var item in All)
+            if (
+                item is MetaClassSet set
+                && item.itemType == MetaItemType.SetItem
+                && set.set == metaClass
+            )
+                return set;
+        return null;
+    }
+
     /// <summary>Tokens already shown flying into the hero screen.</summary>
     public int tokenAnimatedInInventoryCount
     {

@@ -59,18 +59,9 @@ public partial class MetaPlayer
         return baseStats + flat * percent * 0.01f;
     }
 
-    /// <summary>The worn class set: the first class set that a slot wears.</summary>
-    static MetaClassSet? WornClassSet()
-    {
-        foreach (var item in MetaItem.All)
-            if (item is MetaClassSet set && set.IsWorn())
-                return set;
-        return null;
-    }
-
     void CopyAttackOrbs()
     {
-        if (WornClassSet() is { } set)
+        if (MetaClassSet.Worn() is { } set)
             playerAttackOrbs = [.. set.attackOrbs];
     }
 
@@ -110,7 +101,7 @@ public partial class MetaPlayer
 
     public static MetaSkill? GetSkillForSlot(int slotNr)
     {
-        if (WornClassSet() is not { } set)
+        if (MetaClassSet.Worn() is not { } set)
             return null;
         int tokens = set.appliedTokensCount;
         MetaSkill? best = null;
@@ -127,7 +118,7 @@ public partial class MetaPlayer
 
     public static MetaSkill? GetNextSkillForSlot(int slotNr)
     {
-        if (WornClassSet() is not { } set)
+        if (MetaClassSet.Worn() is not { } set)
             return null;
         int tokens = set.appliedTokensCount;
         MetaSkill? next = null;

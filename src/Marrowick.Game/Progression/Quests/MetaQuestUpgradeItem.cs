@@ -45,16 +45,8 @@ public class MetaQuestUpgradeItem : MetaQuest
             return;
         // Re-equipping the worn class would undo the gear the player chose for it.
         var players = Meta.Live?.FindObjects<MetaPlayer>() ?? [];
-        if (players.Length > 0 && !IsWorn(targetItem.set))
+        if (players.Length > 0 && MetaClassSet.Worn()?.set != targetItem.set)
             players[0].EquipClass(targetItem.set);
         ScreenMgr.ShowScreen(ScreenID.Hero);
-    }
-
-    static bool IsWorn(MetaClass metaClass)
-    {
-        foreach (var item in MetaItem.All)
-            if (item is MetaClassSet set && set.set == metaClass && set.IsWorn())
-                return true;
-        return false;
     }
 }

@@ -1,5 +1,6 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Screens.Canvases;
 
@@ -53,7 +54,7 @@ public sealed class CanvasDistanceFader : Component
         if (!fadeOutlines)
             return;
         float t = alpha < OutlineFade ? 0 : (alpha - OutlineFade) * 2;
-        float a = t * t * (3 - 2 * t);
+        float a = Helpers.SmoothStep(0, 1, t);
         foreach (var outline in outlines)
             outline.EffectColour = outline.EffectColour with { A = a };
     }

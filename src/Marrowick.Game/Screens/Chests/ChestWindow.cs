@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
@@ -90,7 +89,7 @@ public class ChestWindow : MetaWindow
         int level = ctx.chestLevel < 1 ? MetaPlayer.local?.level ?? 1 : ctx.chestLevel;
         Helpers.SetImage(chestImage, ChestLooks.Icon(c, fallbackIcon));
         Helpers.SetText(chestName, c?.displayName ?? "");
-        Helpers.SetText(chestLevel, "Level " + Text(level));
+        Helpers.SetText(chestLevel, "Level " + Helpers.Number(level));
         var best = MetaChest.CardStage();
         int min,
             max,
@@ -126,8 +125,11 @@ public class ChestWindow : MetaWindow
                             : cards + n;
             }
         }
-        Helpers.SetText(coinsCount, min == max ? Text(min) : Text(min) + "-" + Text(max));
-        Helpers.SetText(cardsCount, "x" + Text(cards));
+        Helpers.SetText(
+            coinsCount,
+            min == max ? Helpers.Number(min) : Helpers.Number(min) + "-" + Helpers.Number(max)
+        );
+        Helpers.SetText(cardsCount, "x" + Helpers.Number(cards));
         var state = ctx.state;
         Helpers.SetActive(openGroup, state == ChestWindowState.Open);
         Helpers.SetActive(
@@ -254,6 +256,4 @@ public class ChestWindow : MetaWindow
     }
 
     public string? ResolveText(string key) => (GetObject() as MetaChest)?.ResolveText(key);
-
-    static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

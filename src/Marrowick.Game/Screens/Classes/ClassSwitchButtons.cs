@@ -52,10 +52,7 @@ public sealed class ClassSwitchButtons : Component
                 count++;
         for (int i = 0; i < buttons.Count && i < classes.Count; i++)
         {
-            MetaClassSet? owned = null;
-            foreach (var set in sets)
-                if (set.set == classes[i] && set.found)
-                    owned = set;
+            var owned = MetaClassSet.Of(classes[i]) is { found: true } set ? set : null;
             // With one class owned there is nothing to switch to.
             Helpers.SetActiveSceneObject(buttons[i], owned != null && count > 1);
             buttons[i].Get<ClassSwitchView>()?.SetObject(owned);

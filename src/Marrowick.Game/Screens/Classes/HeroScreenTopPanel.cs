@@ -52,8 +52,6 @@ public partial class HeroScreenTopPanel : MetaView
     public int m_nrOfFliersAnimationInProgress;
 
     /// <summary>The picture of each class by <see cref="MetaClass"/>, where the class carries none of its own.</summary>
-    public Sprite?[] classIcons = [];
-
     public AudioSample? m_boostClickSound;
     public AudioSample? m_spellsClickSound;
 
@@ -203,10 +201,7 @@ public partial class HeroScreenTopPanel : MetaView
             m_glowAdditive.GlowStart();
     }
 
-    internal Sprite? ClassIcon(MetaClassSet? set) =>
-        set == null
-            ? null
-            : set.icon ?? ((int)set.set < classIcons.Length ? classIcons[(int)set.set] : null);
+    internal static Sprite? ClassIcon(MetaClassSet? set) => set?.icon ?? set?.heroCardIcon;
 
     bool SpellsShown() =>
         m_spellWindow.Exists()

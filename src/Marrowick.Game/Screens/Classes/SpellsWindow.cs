@@ -27,7 +27,7 @@ public class SpellsWindow : MetaWindow
     /// <summary>Refills the window from the worn class; nothing changes while no class is worn.</summary>
     public void RefreshWindow()
     {
-        if (WornSet() is not { } set)
+        if (MetaClassSet.Worn() is not { } set)
             return;
         m_passiveViews?.SetObject(set.classPassiveAbility);
         for (int n = 0; n < m_skillViews.Length; n++)
@@ -62,13 +62,5 @@ public class SpellsWindow : MetaWindow
             if (view.GetObject() is { } skill)
                 skill.justUnlocked = false;
         base.OnWindowClosed();
-    }
-
-    static MetaClassSet? WornSet()
-    {
-        foreach (var set in Meta.Live?.FindObjects<MetaClassSet>() ?? [])
-            if (set.IsWorn())
-                return set;
-        return null;
     }
 }

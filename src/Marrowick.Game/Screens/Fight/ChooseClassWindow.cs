@@ -74,7 +74,7 @@ public class ChooseClassWindow : Window
     protected virtual void OnShowWindow()
     {
         var stage = Stage;
-        var worn = ClassSetButton.WornSet();
+        var worn = MetaClassSet.Worn();
         wornAtOpening = worn?.set;
         started = false;
         SetDescriptionAndPoperitesOfCurrentClass(worn?.set ?? MetaClass.Soon);
@@ -89,23 +89,15 @@ public class ChooseClassWindow : Window
         base.OnWindowClosed();
         if (started || Stage is not MetaRiftStage || wornAtOpening is not { } before)
             return;
-        if (ClassSetButton.WornSet()?.set != before)
+        if (MetaClassSet.Worn()?.set != before)
             (Meta.Live?.FindObjects<MetaPlayer>() ?? []).FirstOrDefault()?.EquipClass(before);
-    }
-
-    static MetaClassSet? FirstSet(MetaClass metaClass, bool foundOnly)
-    {
-        foreach (var set in Meta.Live?.FindObjects<MetaClassSet>() ?? [])
-            if (set.set == metaClass && (!foundOnly || set.found))
-                return set;
-        return null;
     }
 
     public void SetDescriptionAndPoperitesOfCurrentClass(MetaClass metaSet)
     {
-        var set = FirstSet(metaSet, false);
+        var set = MetaClassSet.Of(metaSet);
         if (set is not { found: true })
-            set = FirstSet(MetaClass.Soon, false);
+            set = MetaClassSet.Of(MetaClass.Soon);
         if (set == null || set.set == MetaClass.Soon)
         {
             m_metaPlayerView?.ShowLocketHero(false);
@@ -132,8 +124,8 @@ public class ChooseClassWindow : Window
 
     public void OnChooseClass(MetaClass metaSet)
     {
-        var set = FirstSet(metaSet, true);
-        if (ClassChanged != null && set != null)
+        var set = MetaClassSet.Of(metaSet);
+        if (ClassChanged != null && set is { found: true })
             ClassChanged(set);
         SetDescriptionAndPoperitesOfCurrentClass(metaSet);
     }

@@ -17,8 +17,6 @@ public class ClassSetButton : Component
     public Sprite? m_spriteOnHeroNotAvabile;
 
     /// <summary>The card picture of each hero class, by class; set by the content.</summary>
-    public Sprite?[] heroCards = [];
-
     public Button? m_classButton;
     public Image? m_classImage;
     public SceneObject? m_classSuggestedImage;
@@ -51,32 +49,11 @@ public class ClassSetButton : Component
             if (m_classSet != null)
                 m_classSet.LevelChanged -= refresh;
             m_buttonClass = value;
-            m_classSet = FindSet(value);
+            m_classSet = MetaClassSet.Of(value);
             if (m_classSet != null)
                 m_classSet.LevelChanged += refresh;
             SetClassButton();
         }
-    }
-
-    public static MetaClassSet? FindSet(MetaClass metaClass)
-    {
-        foreach (var item in MetaItem.All)
-            if (
-                item is MetaClassSet set
-                && item.itemType == MetaItemType.SetItem
-                && set.set == metaClass
-            )
-                return set;
-        return null;
-    }
-
-    /// <summary>The class set worn now, if any.</summary>
-    public static MetaClassSet? WornSet()
-    {
-        foreach (var item in MetaItem.All)
-            if (item.itemType == MetaItemType.SetItem && item.IsWorn())
-                return item as MetaClassSet;
-        return null;
     }
 
     public string? GetClassName() =>
@@ -108,7 +85,7 @@ public class ClassSetButton : Component
     {
         bool owned = m_buttonClass != MetaClass.Soon && m_classSet is { found: true };
         if (m_classImage != null)
-            m_classImage.Sprite = owned ? CardOf(m_buttonClass) : m_spriteOnHeroNotAvabile;
+            m_classImage.Sprite = owned ? m_classSet?.heroCardIcon : m_spriteOnHeroNotAvabile;
         if (m_classLevelText != null)
         {
             m_classLevelText.SceneObject.SetActive(owned);
@@ -120,17 +97,12 @@ public class ClassSetButton : Component
             m_classNameText.Text = owned ? m_classSet!.displayName : "Locked";
     }
 
-    // The class set's own card first; the button's pictures stand in for sheets that give none.
-    Sprite? CardOf(MetaClass metaClass) =>
-        m_classSet?.heroCardIcon
-        ?? ((int)metaClass < heroCards.Length ? heroCards[(int)metaClass] : null);
-
     public void RefreshButton() => SetClassButton();
 
     /// <summary>Wears the button's class; nothing when it is worn already, so the gear the player chose stays on.</summary>
     public void EquipClass()
     {
-        if (m_buttonClass == MetaClass.Soon || WornSet()?.set == m_buttonClass)
+        if (m_buttonClass == MetaClass.Soon || MetaClassSet.Worn()?.set == m_buttonClass)
             return;
         var players = MetaModel.Root.Meta.Live?.FindObjects<MetaPlayer>() ?? [];
         if (players.Length > 0)

@@ -150,7 +150,7 @@ public class ScrollViewSnapper : Component, IBeginDragHandler, IEndDragHandler
             button.RefreshButton();
         if (suggestedClassChosen)
             return;
-        if (ClassSetButton.WornSet() is { } worn)
+        if (MetaClassSet.Worn() is { } worn)
             ButtonClick(worn.unlockOrder, true);
     }
 

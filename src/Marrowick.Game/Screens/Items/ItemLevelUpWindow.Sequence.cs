@@ -55,7 +55,7 @@ public partial class ItemLevelUpWindow
             float t = Math.Min(1f, (float)((now - start) / drain));
             itemLevelBar?.SetProgress(
                 1 - t,
-                Number((int)((1 - t) * required)) + "/" + Number(required)
+                Helpers.Number((int)((1 - t) * required)) + "/" + Helpers.Number(required)
             );
             SetAlpha(addLayerOne, t);
             if (card != null)
@@ -92,11 +92,11 @@ public partial class ItemLevelUpWindow
             int next = upgraded.GetCardsNumRequiredToUpdate();
             itemLevelBar?.SetProgress(
                 next > 0 ? (float)upgraded.count / next : 1,
-                Number(upgraded.count) + "/" + Number(next)
+                Helpers.Number(upgraded.count) + "/" + Helpers.Number(next)
             );
         }
         else
-            itemLevelBar?.SetProgress(0, "0/" + Number(required));
+            itemLevelBar?.SetProgress(0, "0/" + Helpers.Number(required));
         if (card != null)
             card.LocalScale = new Vector3(1.2f, 1.2f, 1);
         if (statsContainer != null)

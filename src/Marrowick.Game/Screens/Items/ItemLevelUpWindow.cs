@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Routines;
@@ -103,7 +102,7 @@ public partial class ItemLevelUpWindow : MetaWindow
         Helpers.SetText(titleText, item.displayName);
         statsContainer?.SetItem(item, true, c.newLevel - 1);
         int required = Required;
-        itemLevelBar?.SetProgress(1, Number(required) + "/" + Number(required));
+        itemLevelBar?.SetProgress(1, Helpers.Number(required) + "/" + Helpers.Number(required));
         foreach (var group in fadeInGroups)
             SetAlpha(group, 0);
         SetAlpha(closeButton, 0);
@@ -121,9 +120,7 @@ public partial class ItemLevelUpWindow : MetaWindow
         base.UnbindOnHide();
     }
 
-    public static string LevelText(int level) => "Level " + Number(level);
-
-    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    public static string LevelText(int level) => "Level " + Helpers.Number(level);
 
     static void SetAlpha(CanvasGroup? group, float alpha)
     {

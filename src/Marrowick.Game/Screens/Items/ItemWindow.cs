@@ -138,13 +138,7 @@ public class ItemWindow : MetaWindow
         );
     }
 
-    static string? ClassName(MetaItem item)
-    {
-        foreach (var set in Meta.Live?.FindObjects<MetaClassSet>() ?? [])
-            if (set.set == item.set)
-                return set.displayName;
-        return null;
-    }
+    static string? ClassName(MetaItem item) => MetaClassSet.Of(item.set)?.displayName;
 
     public void OnUpgradeClicked()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Particles;
 using Marrowick.Engine.Ui;
@@ -45,7 +44,7 @@ public partial class MetaItemView
         ShowEffect(epicParticleSystem, item.found && item.rarity == MetaItemRarity.Epic);
         ShowEffect(legendaryParticleSystem, item.found && item.rarity == MetaItemRarity.Legendary);
         if (classText != null)
-            classText.Text = ClassSetOf(item)?.displayName ?? "";
+            classText.Text = MetaClassSet.Of(item.set)?.displayName ?? "";
     }
 
     protected override void OnChanged()
@@ -62,8 +61,11 @@ public partial class MetaItemView
         if (justFoundText != null)
             justFoundText.Enabled = justFound;
         DrawIcon(item);
-        Helpers.SetText(countText, "x" + Number(GetPropertyOrDefault<int>(MetaItem.countProperty)));
-        Helpers.SetText(levelText, "Level " + Number(item.level));
+        Helpers.SetText(
+            countText,
+            "x" + Helpers.Number(GetPropertyOrDefault<int>(MetaItem.countProperty))
+        );
+        Helpers.SetText(levelText, "Level " + Helpers.Number(item.level));
         RedrawBar(item);
     }
 
@@ -86,7 +88,7 @@ public partial class MetaItemView
             int required = item.GetCardsNumRequiredToUpdate();
             itemLevelBar.SetProgress(
                 required > 0 ? (float)item.count / required : 1,
-                Number(item.count) + "/" + Number(required)
+                Helpers.Number(item.count) + "/" + Helpers.Number(required)
             );
         }
         else
@@ -118,16 +120,6 @@ public partial class MetaItemView
             ? icons[(int)item.itemType]
             : null;
 
-    static MetaClassSet? ClassSetOf(MetaItem item)
-    {
-        if (Meta.Live is not { } meta)
-            return null;
-        foreach (var set in meta.FindObjects<MetaClassSet>())
-            if (set.itemType == MetaItemType.SetItem && set.set == item.set)
-                return set;
-        return null;
-    }
-
     static void SetFrom(Image? image, Engine.Rendering.Art.Sprite?[] sprites, int index)
     {
         if (image != null && index < sprites.Length)
@@ -139,6 +131,4 @@ public partial class MetaItemView
         if (effect != null)
             effect.SceneObject.SetActive(shown);
     }
-
-    protected static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.Art;
@@ -133,9 +132,12 @@ public class LocationWindow : MetaWindow
         currentDifficulty = d;
         int shown = l.GetCollectedStars(d, true);
         SetTotal(shown, l.totalStars);
-        Helpers.SetText(starsGoldCount, Number(l.GetRequiredStars(MetaLocationState.Gold)));
+        Helpers.SetText(starsGoldCount, Helpers.Number(l.GetRequiredStars(MetaLocationState.Gold)));
         Helpers.SetActive(rewardGoldMarker, l.IsRewardCollected(d, MetaLocationState.Gold));
-        Helpers.SetText(rewardGoldCount, "x" + Number(l.GetRewardValue(d, MetaLocationState.Gold)));
+        Helpers.SetText(
+            rewardGoldCount,
+            "x" + Helpers.Number(l.GetRewardValue(d, MetaLocationState.Gold))
+        );
         SetFill(l.GetProgress(d, true));
         StopRoutine(countUp);
         countUp = null;
@@ -209,7 +211,7 @@ public class LocationWindow : MetaWindow
     }
 
     void SetTotal(int shown, int total) =>
-        Helpers.SetText(starsTotalCount, Number(shown) + "/" + Number(total));
+        Helpers.SetText(starsTotalCount, Helpers.Number(shown) + "/" + Helpers.Number(total));
 
     void SetFill(float fill)
     {
@@ -353,6 +355,4 @@ public class LocationWindow : MetaWindow
     public void OnCollectSilverRewardClicked() => OnCollectRewardClicked(MetaLocationState.Silver);
 
     public void OnCollectBronzeRewardClicked() => OnCollectRewardClicked(MetaLocationState.Bronze);
-
-    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

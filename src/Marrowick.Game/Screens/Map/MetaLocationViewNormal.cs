@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
@@ -47,8 +46,6 @@ public class MetaLocationViewNormal : MetaLocationView
     public DrawMaterial graymaterial = DrawMaterial.Grey;
 
     /// <summary>The card picture of each hero class, by class; set by the content.</summary>
-    public Sprite?[] classIcons = [];
-
     public SceneObject? easy3;
     public SceneObject? easyLocked;
     public Label? locationStarsText;
@@ -91,7 +88,7 @@ public class MetaLocationViewNormal : MetaLocationView
                 && exclamationMark != null
             )
             {
-                Helpers.SetText(rewardGemsText, "x" + Number(location.easyGoldReward));
+                Helpers.SetText(rewardGemsText, "x" + Helpers.Number(location.easyGoldReward));
                 exclamationMark.SetActive(true);
             }
             Helpers.SetText(displayNameText, location.displayName);
@@ -104,7 +101,7 @@ public class MetaLocationViewNormal : MetaLocationView
         if (unlocked)
             Helpers.SetText(
                 locationStarsText,
-                Number(location.easyStars) + "/" + Number(location.totalStars)
+                Helpers.Number(location.easyStars) + "/" + Helpers.Number(location.totalStars)
             );
         ShowUnlockIcons(location);
     }
@@ -128,7 +125,7 @@ public class MetaLocationViewNormal : MetaLocationView
                     && heroImage != null
                 )
                 {
-                    heroImage.Sprite = IconOf(set.set);
+                    heroImage.Sprite = set.heroCardIcon;
                     heroImage.Material = material;
                     Helpers.SetActive(heroBaseImage, true);
                 }
@@ -146,9 +143,6 @@ public class MetaLocationViewNormal : MetaLocationView
                 }
         }
     }
-
-    Sprite? IconOf(MetaClass metaClass) =>
-        (int)metaClass < classIcons.Length ? classIcons[(int)metaClass] : null;
 
     public override bool HandleInteraction(
         MetaStageDifficulty? difficulty,
@@ -222,6 +216,4 @@ public class MetaLocationViewNormal : MetaLocationView
     public override IEnumerator UnlockSequencePre() => UnlockFlashIn(unlockAdd, unlockSFX);
 
     public override IEnumerator UnlockSequencePost() => UnlockFlashOut(unlockAdd);
-
-    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
@@ -49,8 +48,6 @@ public class MetaStageView : MetaView
     public Sprite? defaultIcon;
 
     /// <summary>The card picture of each hero class, by class; set by the content.</summary>
-    public Sprite?[] classIcons = [];
-
     public CanvasGroup? alphaGroup;
 
     [NotCopied]
@@ -114,19 +111,19 @@ public class MetaStageView : MetaView
             iconImage.Sprite = stage.icon ?? defaultIcon;
             iconImage.SceneObject.SetActive(true);
         }
-        Helpers.SetText(staminaCostText, Number(stage.staminaCost));
+        Helpers.SetText(staminaCostText, Helpers.Number(stage.staminaCost));
         var chance = stage.GetChanceItem(d);
         Helpers.SetActive(chanceItemRoot, chance != null);
         chanceItemView?.SetObject(chance);
         if (fightButton != null)
             fightButton.Interactable = unlocked;
-        Helpers.SetText(rewardExpText, "+" + Number(stage.GetExp(d)));
+        Helpers.SetText(rewardExpText, "+" + Helpers.Number(stage.GetExp(d)));
         ShowStars(stage, d);
         SetMaterial();
         ShowUnlockedClass(stage);
         if (MetaBoss.FirstAt(stage.stageIndex) is { stageIcon: { } bossStage } && iconImage != null)
             iconImage.Sprite = bossStage;
-        Helpers.SetText(stageNumText, Number(Transform.SiblingIndex + 1));
+        Helpers.SetText(stageNumText, Helpers.Number(Transform.SiblingIndex + 1));
         Helpers.SetActive(expandedPart, isExpanded);
     }
 
@@ -185,8 +182,8 @@ public class MetaStageView : MetaView
             }
         bool show = found is { itemUnlocked: false };
         iconUnlockedClassImage.SceneObject.SetActive(show);
-        if (show && (int)found!.set < classIcons.Length)
-            iconUnlockedClassImage.Sprite = classIcons[(int)found.set];
+        if (show)
+            iconUnlockedClassImage.Sprite = found!.heroCardIcon;
     }
 
     public static void Toggle(MetaStageView row, bool instant)
@@ -222,6 +219,4 @@ public class MetaStageView : MetaView
         isExpanded = value;
         Helpers.SetActive(expandedPart, value);
     }
-
-    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

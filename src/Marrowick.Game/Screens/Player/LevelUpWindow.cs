@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Marrowick.Engine.Assets;
 using Marrowick.Engine.Hosting;
@@ -105,7 +104,7 @@ public class LevelUpWindow : MetaWindow
                 Helpers.SetImage(unlockedIcon, sprite);
         }
         Helpers.SetTextWithQuads(rewardText, RewardText(ctx.rewardGems, ctx.rewardCoins));
-        Helpers.SetText(chestText, Text(ctx.newLevel));
+        Helpers.SetText(chestText, Helpers.Number(ctx.newLevel));
         SetAlpha(titleGroup, 0);
         SetAlpha(avatarGroup, 0);
         SetAlpha(rewardsGroup, 0);
@@ -119,9 +118,9 @@ public class LevelUpWindow : MetaWindow
     {
         string text = "";
         if (gems > 0 && MetaResource.gems is { } g)
-            text += g.quadText + "x" + Text(gems) + "\n";
+            text += g.quadText + "x" + Helpers.Number(gems) + "\n";
         if (coins > 0 && MetaResource.coins is { } c)
-            text += c.quadText + "x" + Text(coins) + "\n";
+            text += c.quadText + "x" + Helpers.Number(coins) + "\n";
         return text;
     }
 
@@ -130,8 +129,8 @@ public class LevelUpWindow : MetaWindow
         var ctx = levelUp!;
         Time.Scale = SequenceScale;
         yield return Wait.EndOfFrame;
-        Helpers.SetText(levelText, Text(ctx.newLevel - 1));
-        Helpers.SetText(levelTextAnim, Text(ctx.newLevel - 1));
+        Helpers.SetText(levelText, Helpers.Number(ctx.newLevel - 1));
+        Helpers.SetText(levelTextAnim, Helpers.Number(ctx.newLevel - 1));
         AudioManager.PlaySafe(sfxStart);
         SetAlpha(titleGroup, 0);
         SetAlpha(avatarGroup, 0);
@@ -168,8 +167,8 @@ public class LevelUpWindow : MetaWindow
             yield return null;
         }
 
-        Helpers.SetText(levelText, Text(ctx.newLevel));
-        Helpers.SetText(levelTextAnim, Text(ctx.newLevel));
+        Helpers.SetText(levelText, Helpers.Number(ctx.newLevel));
+        Helpers.SetText(levelTextAnim, Helpers.Number(ctx.newLevel));
         if (levelTextAnim != null)
         {
             UITweenerEx.scaleTo(levelTextAnim, 4f, 0.5f);
@@ -239,6 +238,4 @@ public class LevelUpWindow : MetaWindow
         if (group != null && group.SceneObject.ActiveInHierarchy)
             UITweenerEx.fadeOut(group, time);
     }
-
-    static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Board.Model;
@@ -98,9 +97,9 @@ public class MetaPlayerView : MetaView
         base.OnChanged();
         if (player is not { } p)
             return;
-        Helpers.SetText(hpText, Text(p.stats.HP));
-        Helpers.SetText(defText, Text(p.stats.Def));
-        Helpers.SetText(rcvText, Text(p.stats.Rcv));
+        Helpers.SetText(hpText, Helpers.Number(p.stats.HP));
+        Helpers.SetText(defText, Helpers.Number(p.stats.Def));
+        Helpers.SetText(rcvText, Helpers.Number(p.stats.Rcv));
         var orbs = p.playerAttackOrbs ?? [];
         for (int i = 0; i < StatViews.Length; i++)
         {
@@ -111,8 +110,8 @@ public class MetaPlayerView : MetaView
             else
                 line.SetStatVisualization(M3Orb.None, 0);
         }
-        Helpers.SetText(attackText, Text(p.stats.totalAttack));
-        Helpers.SetText(levelText, Text(p.level));
+        Helpers.SetText(attackText, Helpers.Number(p.stats.totalAttack));
+        Helpers.SetText(levelText, Helpers.Number(p.level));
         // At the top level there is no limit to divide by: the bar stays full.
         if (p.levelExpLimit <= 0)
         {
@@ -121,7 +120,10 @@ public class MetaPlayerView : MetaView
         }
         else
         {
-            Helpers.SetText(expText, "Exp " + Text(p.levelExp) + "/" + Text(p.levelExpLimit));
+            Helpers.SetText(
+                expText,
+                "Exp " + Helpers.Number(p.levelExp) + "/" + Helpers.Number(p.levelExpLimit)
+            );
             SetBar((float)p.levelExp / p.levelExpLimit);
         }
         Helpers.SetText(playerNameText, p.playerName);
@@ -175,7 +177,10 @@ public class MetaPlayerView : MetaView
                     SetBar(1f);
                     return;
                 }
-                Helpers.SetText(expText, "Exp " + Text(value) + "/" + Text(limit));
+                Helpers.SetText(
+                    expText,
+                    "Exp " + Helpers.Number(value) + "/" + Helpers.Number(limit)
+                );
                 SetBar(Math.Min((float)value / limit, 1f));
             }
         );
@@ -186,6 +191,4 @@ public class MetaPlayerView : MetaView
         if (expBar != null)
             expBar.FillAmount = fill;
     }
-
-    static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Utils.Routines;
@@ -56,7 +55,7 @@ public class MetaResourceView : MetaView
             return;
         int n = GetPropertyOrDefault<int>(MetaResource.countProperty);
         string suffix = r.type == MetaResourceType.Stamina ? "/" + MaxStamina() : "";
-        Helpers.SetText(countText, (n == r.count ? "" : "+") + Text(n) + suffix);
+        Helpers.SetText(countText, (n == r.count ? "" : "+") + Helpers.Number(n) + suffix);
     }
 
     /// <summary>A count-up from the amount held now to that amount plus diff; it writes only the text.</summary>
@@ -68,7 +67,11 @@ public class MetaResourceView : MetaView
         string suffix = r?.type == MetaResourceType.Stamina ? " / " + MaxStamina() : "";
         return RoutineHelper.AnimateInTime(
             CountUpDuration(diff),
-            t => Helpers.SetText(countText, Text((int)(start + (end - start) * t)) + suffix)
+            t =>
+                Helpers.SetText(
+                    countText,
+                    Helpers.Number((int)(start + (end - start) * t)) + suffix
+                )
         );
     }
 
@@ -79,7 +82,5 @@ public class MetaResourceView : MetaView
     public static float CountUpDuration(int diff) =>
         diff <= 0 ? 0 : float.Lerp(0.25f, 0.75f, Math.Clamp(MathF.Sqrt(diff - 1) / 10f, 0f, 1f));
 
-    static string MaxStamina() => Text(MetaPlayer.local?.maxStamina ?? 0);
-
-    static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+    static string MaxStamina() => Helpers.Number(MetaPlayer.local?.maxStamina ?? 0);
 }

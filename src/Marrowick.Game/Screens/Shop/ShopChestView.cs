@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -50,7 +49,7 @@ public class ShopChestView : MetaChestView
             return;
         // Shop chests count their cards from the best won stage themselves.
         if (cardsNumberText.Exists())
-            cardsNumberText.Text = Decimal(c.GetCardCount(null));
+            cardsNumberText.Text = Helpers.Number(c.GetCardCount(null));
         Helpers.SetImage(iconImage, c.icon);
         Helpers.SetImage(additionalIconImage, c.additionalIcon);
         // A chest without a badge shows no empty frame.
@@ -72,6 +71,4 @@ public class ShopChestView : MetaChestView
                 new ChestWindowContext { chest = c, state = ChestWindowState.BuyFromShop }
             );
     }
-
-    static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
@@ -37,16 +36,14 @@ public class ShopCoinsWindow : MetaWindow
         if (titleText.Exists())
             titleText.Text = "Get " + p.displayName;
         if (descText.Exists())
-            descText.Text = "And get " + Decimal(p.ValueProp) + " gold";
+            descText.Text = "And get " + Helpers.Number(p.ValueProp) + " gold";
         if (iconImage.Exists())
             iconImage.Sprite = p.icon;
         Helpers.SetTextWithQuads(
             priceText,
-            (MetaResource.gems?.quadText ?? "") + " " + Decimal(p.price)
+            (MetaResource.gems?.quadText ?? "") + " " + Helpers.Number(p.price)
         );
     }
-
-    static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     public override bool AcceptsObject(MetaObject? value) => value is null or MetaProduct;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
@@ -63,11 +62,14 @@ public class ShopItemWindow : MetaWindow
             titleText.Text = "Get " + i.displayName;
         foreach (var card in itemIcons)
             card.SetObject(i);
-        SetText(cardsLeftText, "x" + Decimal(left));
-        SetText(cardsLeftButtonAllText, "Buy " + Decimal(left) + " cards");
+        SetText(cardsLeftText, "x" + Helpers.Number(left));
+        SetText(cardsLeftButtonAllText, "Buy " + Helpers.Number(left) + " cards");
         string coins = MetaResource.coins?.quadText ?? "";
-        Helpers.SetTextWithQuads(priceAllText, coins + Decimal(shopItemView.GetTotalPrice()));
-        Helpers.SetTextWithQuads(priceText, coins + Decimal(shopItemView.GetPrice()));
+        Helpers.SetTextWithQuads(
+            priceAllText,
+            coins + Helpers.Number(shopItemView.GetTotalPrice())
+        );
+        Helpers.SetTextWithQuads(priceText, coins + Helpers.Number(shopItemView.GetPrice()));
         if (!levelBar.Exists())
             return;
         // Shown again at every fill: a window last filled for an item at its top level had hidden it.
@@ -78,7 +80,7 @@ public class ShopItemWindow : MetaWindow
             int required = i.GetCardsNumRequiredToUpdate();
             levelBar.SetProgress(
                 required == 0 ? 1f : (float)i.count / required,
-                Decimal(i.count) + "/" + Decimal(required)
+                Helpers.Number(i.count) + "/" + Helpers.Number(required)
             );
         }
     }
@@ -140,6 +142,4 @@ public class ShopItemWindow : MetaWindow
         if (label.Exists())
             label.Text = text;
     }
-
-    static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

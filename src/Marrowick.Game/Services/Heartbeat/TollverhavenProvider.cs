@@ -1,9 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Hosting.Network;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Utils.Platform;
 using Marrowick.Game.Services.Analytics;
 
@@ -119,14 +119,12 @@ public sealed class TollverhavenProvider : AnalyticsProvider
             new("os_version", device.OperatingSystem),
             new("gpu", device.GraphicsDevice),
             new("cpu", device.Processor),
-            new("memory", Number(device.MemoryMegabytes)),
-            new("width", Number(device.ScreenWidth)),
-            new("height", Number(device.ScreenHeight)),
-            new("dpi", Number((int)MathF.Truncate(device.Dpi))),
+            new("memory", Helpers.Number(device.MemoryMegabytes)),
+            new("width", Helpers.Number(device.ScreenWidth)),
+            new("height", Helpers.Number(device.ScreenHeight)),
+            new("dpi", Helpers.Number((int)MathF.Truncate(device.Dpi))),
             new("installer", Android.GetInstallerName()),
             new("platform_id", "and"),
         ];
     }
-
-    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -128,24 +128,13 @@ public partial class HeroMesh : Component, ILazyListener
             m_heroSkeletonSettings[currentSkeletonID].skeleton?.SceneObject.SetActive(true);
     }
 
-    /// <summary>The worn class set: the first item of the class slot's type that is worn; none when none is.</summary>
-    static MetaItem? WornClassSet()
-    {
-        if (Meta.Live is not { } meta)
-            return null;
-        foreach (var item in meta.FindObjects<MetaItem>())
-            if (item.itemType == MetaItemType.SetItem && item.IsWorn())
-                return item;
-        return null;
-    }
-
     /// <summary>The worn class; Soon, the any-class value, when no class set is worn.</summary>
-    public MetaClass GetWornClass() => WornClassSet()?.set ?? MetaClass.Soon;
+    public MetaClass GetWornClass() => MetaClassSet.Worn()?.set ?? MetaClass.Soon;
 
     /// <summary>The entry whose skeleton the worn class asks for; entry 0 when no class set is worn or no entry has it.</summary>
     public int GetCurrentSkeletonID()
     {
-        if (WornClassSet() is not MetaClassSet set)
+        if (MetaClassSet.Worn() is not { } set)
             return 0;
         for (int i = 0; i < m_heroSkeletonSettings.Length; i++)
             if (m_heroSkeletonSettings[i].skeletonVariant == set.skeletonVariant)

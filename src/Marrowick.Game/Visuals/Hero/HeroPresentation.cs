@@ -3,6 +3,7 @@ using System.Numerics;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Progression.Items;
 
 namespace Marrowick.Game.Visuals.Hero;
@@ -143,8 +144,8 @@ public sealed class HeroPresentation : Component
         double begun = Time.Now;
         while (Time.Now < begun + duration)
         {
-            float t = Math.Clamp((float)((Time.Now - begun) / duration), 0f, 1f);
-            SetYaw(obj, startAngle + (endAngle - startAngle) * (3 * t * t - 2 * t * t * t));
+            float t = (float)((Time.Now - begun) / duration);
+            SetYaw(obj, Helpers.SmoothStep(startAngle, endAngle, t));
             yield return null;
         }
         SetYaw(obj, endAngle);

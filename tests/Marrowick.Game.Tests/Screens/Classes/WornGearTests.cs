@@ -44,7 +44,7 @@ public class WornGearTests
             }
             hub.Tap(button);
             hub.Game.Step(4);
-            Assert.Equal(cls, ClassSetButton.WornSet()!.set);
+            Assert.Equal(cls, MetaClassSet.Worn()!.set);
         }
 
         SwitchTo(MetaClass.Druid);
@@ -90,7 +90,7 @@ public class WornGearTests
         var cards = window.m_classScrollView!.m_classButtons;
         var paladin = cards.Find(b => b.ButtonMetaClass == MetaClass.Paladin)!;
         Assert.True(paladin.m_classSuggestedImage!.ActiveSelf);
-        Assert.Equal(MetaClass.Druid, ClassSetButton.WornSet()!.set);
+        Assert.Equal(MetaClass.Druid, MetaClassSet.Worn()!.set);
         Assert.True(weapon.IsWorn());
         Assert.Equal(
             MetaClass.Druid,
@@ -100,7 +100,7 @@ public class WornGearTests
         // The player's own tap on the suggested card wears it.
         hub.Game.Tap(HubGame.CentreOf(paladin.ActualButtom!));
         hub.Game.Step(60);
-        Assert.Equal(MetaClass.Paladin, ClassSetButton.WornSet()!.set);
+        Assert.Equal(MetaClass.Paladin, MetaClassSet.Worn()!.set);
     }
 
     static bool OnScreen(Engine.Scenes.Component c) => HubGame.CentreOf(c).Y is > 150 and < 900;
