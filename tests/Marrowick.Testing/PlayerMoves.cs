@@ -7,6 +7,8 @@ using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Services.Dialogue;
 using static Marrowick.Testing.PlayerMoves;
@@ -97,6 +99,28 @@ public static class PlayerMoves
                 return plate;
         return null;
     }
+
+    /// <summary>The Fight button of a stage's row in the open location window; none when the window or row is not there.</summary>
+    public static Button? StageFightButton(MetaStage stage)
+    {
+        if (Open<LocationWindow>()?.stageContainer is not { } rows)
+            return null;
+        foreach (var view in rows.contents)
+            if (view is MetaStageView row && row.GetObject() == stage)
+                return row.fightButton;
+        return null;
+    }
+
+    /// <summary>The fight is asked for: the class choice or, with every chest slot taken, the warning is open.</summary>
+    public static bool FightAsked =>
+        Open<ChooseClassWindow>() != null || Open<SlotsAreFullWindow>() != null;
+
+    /// <summary>
+    /// The button that starts the asked-for fight with the hero as chosen: the class choice's start, or the
+    /// slots-full warning's own; none while neither is open.
+    /// </summary>
+    public static Button? StartFightButton() =>
+        Open<SlotsAreFullWindow>()?.goToBattleButton ?? Open<ChooseClassWindow>()?.m_startButton;
 
     /// <summary>An enemy's ability is being told; the fight waits for the player to read it.</summary>
     public static bool AbilityShown => Open<M3MobSkillInfoWindow>() != null;
