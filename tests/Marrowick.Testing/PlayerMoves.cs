@@ -1,8 +1,16 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Abilities.Tutorial;
+using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Progression.Locations;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Map;
+using Marrowick.Game.Services.Dialogue;
 using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Testing;
@@ -33,6 +41,13 @@ public static class PlayerMoves
         && !m.ExecutingMove
         && NM3Board.instance is { MoveStarted: false, IsBusy: false };
 
+    /// <summary>The screen point of a board cell's centre.</summary>
+    public static Vector2 Cell(int column, int row)
+    {
+        var p = NM3BoardMath.GetTilePosition(column, row);
+        return new Vector2(p.X, p.Y);
+    }
+
     /// <summary>The screen points of a swap that matches on the fight's board, or none when it has no move.</summary>
     public static (Vector2 from, Vector2 to)? MatchingSwap()
     {
@@ -45,10 +60,80 @@ public static class PlayerMoves
             || move is not { } part
         )
             return null;
-        var a = NM3BoardMath.GetTilePosition(part.tile.BoardPos.x, part.tile.BoardPos.y);
-        var b = NM3BoardMath.GetTilePosition(part.newPosition.x, part.newPosition.y);
-        return (new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        return (
+            Cell(part.tile.BoardPos.x, part.tile.BoardPos.y),
+            Cell(part.newPosition.x, part.newPosition.y)
+        );
     }
+
+    /// <summary>The swap a lesson's move step lets through, from its first cell to its last; none outside such a step.</summary>
+    public static (Vector2 from, Vector2 to)? LessonSwap() =>
+        M3TileManager.instance?.CurrentTutorialStep is { Keycount: > 0 } step
+            ? (Cell(step.coords[0].x, step.coords[0].y), Cell(step.coords[^1].x, step.coords[^1].y))
+            : null;
+
+    /// <summary>The swap a player makes next: the lesson's own while it prescribes one, else one that matches.</summary>
+    public static (Vector2 from, Vector2 to)? NextSwap() => LessonSwap() ?? MatchingSwap();
+
+    /// <summary>The screen points of the match a losing player makes (see the fight tactics), or none.</summary>
+    public static (Vector2 from, Vector2 to)? LosingSwap() =>
+        FightTactics.LosingMove() is { } m
+            ? (Cell(m.currentPos.x, m.currentPos.y), Cell(m.newPos.x, m.newPos.y))
+            : null;
+
+    /// <summary>The shown button of that name, the last of them when several are; none when no such button is shown.</summary>
+    public static Button? ShownButton(string name)
+    {
+        Button? found = null;
+        foreach (var b in World.FindAll<Button>())
+            if (b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy)
+                found = b;
+        return found;
+    }
+
+    /// <summary>The map's shown marker of a location, where a player taps to open it; none when it is not shown.</summary>
+    public static MapMarkerPlate? Marker(MetaLocation location)
+    {
+        foreach (var plate in World.FindAll<MapMarkerPlate>())
+            if (plate.marker?.GetObject() == location && plate.IsShown)
+                return plate;
+        return null;
+    }
+
+    /// <summary>The Fight button of a stage's row in the open location window; none when the window or row is not there.</summary>
+    public static Button? StageFightButton(MetaStage stage)
+    {
+        if (Open<LocationWindow>()?.stageContainer is not { } rows)
+            return null;
+        foreach (var view in rows.contents)
+            if (view is MetaStageView row && row.GetObject() == stage)
+                return row.fightButton;
+        return null;
+    }
+
+    /// <summary>The fight is asked for: the class choice or, with every chest slot taken, the warning is open.</summary>
+    public static bool FightAsked =>
+        Open<ChooseClassWindow>() != null || Open<SlotsAreFullWindow>() != null;
+
+    /// <summary>
+    /// The button that starts the asked-for fight with the hero as chosen: the class choice's start, or the
+    /// slots-full warning's own; none while neither is open.
+    /// </summary>
+    public static Button? StartFightButton() =>
+        Open<SlotsAreFullWindow>()?.goToBattleButton ?? Open<ChooseClassWindow>()?.m_startButton;
+
+    /// <summary>An enemy's ability is being told; the fight waits for the player to read it.</summary>
+    public static bool AbilityShown => Open<M3MobSkillInfoWindow>() != null;
+
+    /// <summary>A lesson's tip is shown; the fight waits for the player to read it.</summary>
+    public static bool TipShown => Open<M3InfoWindow>() != null;
+
+    /// <summary>A lesson's window about an enemy or a skill is open.</summary>
+    public static bool LessonWindowOpen =>
+        Open<M3MobWindow>() != null || Open<M3SkillWindow>() != null;
+
+    /// <summary>The story told before a first win's window, while it is told.</summary>
+    public static DialogueWindow? Talk => Open<DialogueWindow>();
 
     /// <summary>The open window of a kind, or none.</summary>
     public static T? Open<T>()

@@ -39,19 +39,12 @@ public static class BoardScene
     /// <summary>The centre of the 6 × 5 board: full width, from 104 to 584.</summary>
     public static readonly Vector3 Centre = new(288, BoardBottom + 2.5f * TileSize, 0);
 
-    /// <summary>Registers the board scene; it builds with the default provider unless one is given.</summary>
-    public static SceneDefinition Definition(
-        M3FixedBoard? provider = null,
-        bool startFight = true,
-        GameAudio? audio = null
-    ) => new(Name, scene => Build(provider, startFight, audio));
-
-    /// <summary>Builds the board in the scene being built; sounds come from the game's set when one is given.</summary>
-    public static M3TileManager Build(
-        M3FixedBoard? provider = null,
-        bool startFight = true,
-        GameAudio? audio = null
-    )
+    /// <summary>
+    /// Builds the board, the hero and the fight's controller in the scene being built; sounds come from the game's
+    /// set when one is given. The controller plays the whole fight: it waits for a stage in the scene or loads the
+    /// one its start record names.
+    /// </summary>
+    public static M3TileManager Build(M3FixedBoard? provider = null, GameAudio? audio = null)
     {
         var sounds = new BoardAudio(audio);
         var camera = BoardCamera();
@@ -96,7 +89,7 @@ public static class BoardScene
         {
             m.m_board = board;
             m.m_player = player;
-            m.m_startOnFirstFrame = startFight;
+            m.fullFight = true;
             m.hpWoundTemplate = hud.DamageNumber;
             m.background = board.SceneObject.FindNamed("Backdrop");
             m.orbLabels = labels;

@@ -40,8 +40,7 @@ static class BattleScene
             a.workLevelType = AudioScene.LevelType.Rift;
             a.music = content.Audio[SoundNames.MusicRift];
         });
-        var manager = Board.BoardScene.Build(startFight: false, audio: content.Audio);
-        manager.fullFight = true;
+        var manager = Board.BoardScene.Build(audio: content.Audio);
         var hero = manager.m_player!.SceneObject;
         hero.Add<M3PlayerMover>();
         Cameras(manager, hero);

@@ -19,14 +19,8 @@ public partial class M3TileManager
     /// <summary>Slows or speeds the fight's flights for debugging; 1 normally.</summary>
     public float m_debugTimeMultiplier = 1;
 
-    /// <summary>The tutorial steps of this fight, in order; empty when no tutorial runs.</summary>
-    public List<M3TutorialStep> tutorialSteps = new();
-
     [NotCopied]
     int interactionSemaphores;
-
-    [NotCopied]
-    int m_tutorialStepIndex;
 
     /// <summary>The controller of the running fight, or none.</summary>
     public static M3TileManager? instance => registry.Value.manager.OrNull();
@@ -36,10 +30,7 @@ public partial class M3TileManager
     public int InteractionCounter => interactionSemaphores;
 
     /// <summary>The tutorial's current step, or none when no tutorial runs or it is over.</summary>
-    public M3TutorialStep? CurrentTutorialStep =>
-        tutorial.Exists() ? tutorial.CurrentStep
-        : m_tutorialStepIndex < tutorialSteps.Count ? tutorialSteps[m_tutorialStepIndex]
-        : null;
+    public M3TutorialStep? CurrentTutorialStep => tutorial.Exists() ? tutorial.CurrentStep : null;
 
     /// <summary>Raised when the tutorial leaves a step, with the step now current (or none).</summary>
     public event Action<M3TutorialStep?>? TutorialStepShown;
@@ -85,21 +76,7 @@ public partial class M3TileManager
 
     public void TutorialActivityFinished(M3TutorialActivity activity)
     {
-        if (tutorial.Exists())
-        {
-            if (tutorial.UpdateAfterActivity(activity))
-                TutorialShowCurrentStep();
-            return;
-        }
-        // A board played by itself keeps its steps in a plain list.
-        var step = CurrentTutorialStep;
-        if (step == null || step.tutorialActivity != activity)
-            return;
-        m_tutorialStepIndex++;
-        var next = CurrentTutorialStep;
-        var board = NM3Board.instance;
-        if (board != null)
-            board.ColorOrbsAccordingToTutorial(next);
-        TutorialStepShown?.Invoke(next);
+        if (tutorial.Exists() && tutorial.UpdateAfterActivity(activity))
+            TutorialShowCurrentStep();
     }
 }

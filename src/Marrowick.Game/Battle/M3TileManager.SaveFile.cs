@@ -59,8 +59,6 @@ public partial class M3TileManager
         m_battle.Save(saveData.battle);
         if (tutorial.Exists())
             tutorial.Save(saveData.tutorial);
-        else
-            saveData.tutorial.step = m_tutorialStepIndex;
     }
 
     public bool LoadFile(string fileName)
@@ -99,14 +97,6 @@ public partial class M3TileManager
         }
         if (tutorial.Exists())
             LoadTutorial(saveData.tutorial);
-        else if (tutorialSteps.Count > 0)
-        {
-            // A saved step this fight does not have means the lesson is over.
-            int step = saveData.tutorial.step;
-            m_tutorialStepIndex =
-                step >= 0 && step < tutorialSteps.Count ? step : tutorialSteps.Count;
-            TutorialStepShown?.Invoke(CurrentTutorialStep);
-        }
         if (!heroAndStage || !boardOk)
             return false;
         m_battle = stage!.CurrentBattle;

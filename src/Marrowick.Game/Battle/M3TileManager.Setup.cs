@@ -32,7 +32,7 @@ public partial class M3TileManager
 {
     public const string cameraPreviewName = "PlayerCameraPreview";
 
-    /// <summary>The full fight: the stage, its spots and the turn loop; off for a board played by itself.</summary>
+    /// <summary>The full fight: the stage, its spots and the turn loop; off, the controller only hosts the fight's routines and lock.</summary>
     public bool fullFight;
 
     public SceneObject? background;

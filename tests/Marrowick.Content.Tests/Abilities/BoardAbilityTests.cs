@@ -165,8 +165,10 @@ public class BoardAbilityTests
     [Fact]
     public void Assassin_waits_while_a_tutorial_step_is_active()
     {
-        var step = new M3TutorialStep { tutorialActivity = M3TutorialActivity.NextBattle };
-        using var b = BoardGame.Start(BoardGame.Record(Plain), tutorial: [step]);
+        using var b = BoardGame.Start(
+            BoardGame.Record(Plain),
+            tutorial: [step => step.tutorialActivity = M3TutorialActivity.NextBattle]
+        );
         Assassin(b, M3Orb.Void);
         Run(b, b.Hero.NewTurn(true));
         b.Game.Step(20);

@@ -36,14 +36,20 @@ public sealed class BoardGame : IDisposable
         ulong seed = 1
     ) => Start(layout == null ? null : Record(layout), provider, seed);
 
+    /// <summary>
+    /// Starts the fight on the bare stage and waits for the board; with a record the fight is then left and resumed
+    /// from its battle save, whose board is the record, as a player's resumed fight is.
+    /// </summary>
     public static BoardGame Start(
         M3SaveBoard? record,
         M3FixedBoard? provider = null,
         ulong seed = 1,
-        List<M3TutorialStep>? tutorial = null
+        Action<M3TutorialStep>[]? tutorial = null
     )
     {
         M3TileManager? manager = null;
+        bool resume = false;
+        var lesson = tutorial == null ? null : Lesson(tutorial);
         var game = new TestGame(
             rt =>
             {
@@ -56,10 +62,7 @@ public sealed class BoardGame : IDisposable
                         _ =>
                         {
                             new SceneObject("Audio").Add<AudioManager>();
-                            manager = BoardScene.Build(provider, audio: audio);
-                            manager.battleSave = record;
-                            if (tutorial != null)
-                                manager.tutorialSteps = tutorial;
+                            manager = BareFight.Build(provider, audio, resume, lesson);
                         }
                     )
                 );
@@ -68,11 +71,46 @@ public sealed class BoardGame : IDisposable
             seed: seed
         );
         var board = new BoardGame(game);
-        game.WaitUntil(() => manager != null && manager.m_board!.Board.Length > 0, 5);
-        board.Manager = manager!;
-        board.Game.Step();
-        board.WaitForInput();
+        try
+        {
+            board.Open(() => manager);
+            if (record != null)
+            {
+                Assert.True(BareFight.PutBoardInSave(record), "the fight wrote no battle save");
+                manager = null;
+                resume = true;
+                game.Runtime.Scenes.LoadAsync(BoardScene.Name);
+                board.Open(() => manager);
+            }
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
         return board;
+    }
+
+    // Waits for the scene's controller, hands the loaded fight on as the scene loader does, and waits for the board,
+    // unless the fight gave up on a save it could not restore.
+    void Open(Func<M3TileManager?> manager)
+    {
+        Game.WaitUntil(() => manager() is { } m && BareFight.HandOver(m), 10);
+        Manager = manager()!;
+        if (Manager.Quitting)
+            return;
+        Assert.Single(Manager.Battle!.Mobs);
+        WaitForInput();
+    }
+
+    // A lesson as the fight takes one: a template whose children are its steps, in order.
+    static SceneObject Lesson(Action<M3TutorialStep>[] steps)
+    {
+        var template = SceneObject.Template("Lesson");
+        for (int i = 0; i < steps.Length; i++)
+            new SceneObject("Step" + i, template.Transform).Add(steps[i]);
+        template.Add<M3Tutorial>();
+        return template;
     }
 
     /// <summary>The board's record for a layout.</summary>
@@ -146,11 +184,7 @@ public sealed class BoardGame : IDisposable
     }
 
     /// <summary>The screen point of a cell's centre.</summary>
-    public Vector2 Screen(int column, int row)
-    {
-        var p = NM3BoardMath.GetTilePosition(column, row);
-        return new Vector2(p.X, p.Y);
-    }
+    public Vector2 Screen(int column, int row) => PlayerMoves.Cell(column, row);
 
     public Vector2 Screen((int c, int r) cell) => Screen(cell.c, cell.r);
 

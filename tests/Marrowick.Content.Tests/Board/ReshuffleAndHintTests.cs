@@ -1,4 +1,5 @@
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Board.Provider;
 
 namespace Marrowick.Content.Tests.Board;
 
@@ -22,6 +23,49 @@ public class ReshuffleAndHintTests
         Assert.NotEqual(BoardGame.Record(Stuck).tiles, Save(b).tiles);
         Assert.True(!b.Board.DoesBoardNeedReshuffle() || runs <= 3);
         BoardProperties.AssertSound(b, checkRuns: false);
+    }
+
+    // Column 3's C and R swapped line up three Rs along the top; the M, R and P that fall in after them leave a board
+    // on which no swap matches.
+    const string OneMoveToNone = """
+        P R R C M R
+        M R P R H C
+        H C M R P V
+        P V H C M R
+        M R P V H C
+        """;
+
+    [Fact]
+    public void A_move_that_leaves_no_move_is_followed_by_a_shuffle_before_the_player_gets_the_board()
+    {
+        var next = new M3FixedBoard();
+        foreach (
+            var orb in new[]
+            {
+                (M3Orb?)null,
+                M3Orb.Melee,
+                M3Orb.Ranged,
+                M3Orb.Pyromancy,
+                null,
+                null,
+            }
+        )
+        {
+            var column = new M3FixedBoard.M3Column();
+            if (orb is { } o)
+                column.Add(o);
+            next.orbs.Add(column);
+        }
+        var record = BoardGame.Record(OneMoveToNone);
+        record.generatedOrbs.AddRange([0, 0, 0, 0, 0, 0]);
+        using var b = BoardGame.Start(record, provider: next);
+        int shuffles = 0;
+        b.Board.ReshuffleStarted += _ => shuffles++;
+        b.Drag((3, 3), (3, 4));
+        b.Game.WaitUntil(() => b.Manager.stats.allMoves == 1, 30);
+        b.WaitForInput();
+        Assert.Equal(1, shuffles);
+        Assert.False(b.Board.DoesBoardNeedReshuffle());
     }
 
     [Fact]

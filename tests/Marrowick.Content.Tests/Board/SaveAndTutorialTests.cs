@@ -39,7 +39,7 @@ public class SaveAndTutorialTests
     [Theory]
     [InlineData(35, 35)] // a board of another size
     [InlineData(30, 29)] // a tile record missing
-    public void A_record_that_does_not_fit_is_refused_and_a_fresh_board_stands_instead(
+    public void A_saved_board_that_does_not_fit_is_refused_a_fresh_board_stands_and_the_fight_is_given_up(
         int tiles,
         int data
     )
@@ -52,15 +52,23 @@ public class SaveAndTutorialTests
         using var b = BoardGame.Start(record);
         Assert.DoesNotContain(".", b.Snapshot());
         Assert.NotEqual(BoardGame.Record(Layout).tiles, Saved(b).tiles);
+        AssertGivenUp(b);
+    }
+
+    static void AssertGivenUp(BoardGame b)
+    {
+        Assert.True(b.Manager.Quitting);
+        Assert.Contains(b.Game.Logged, l => l.Message.Contains("Cannot load saveData"));
     }
 
     [Fact]
-    public void A_record_naming_a_type_without_a_template_is_refused_and_a_missing_template_is_a_clear_error()
+    public void A_saved_board_naming_a_type_without_a_template_is_refused_and_a_missing_template_is_a_clear_error()
     {
         var record = BoardGame.Record(Layout);
         record.tiles[7] = M3OrbType.Melee_Brick; // element bricks are never made, so no template exists
         using var b = BoardGame.Start(record);
         Assert.DoesNotContain(".", b.Snapshot());
+        AssertGivenUp(b);
         var e = Assert.Throws<InvalidOperationException>(() =>
             b.Board.CreateNewTileAt(0, 0, M3OrbType.Melee_Brick, -1)
         );
@@ -247,13 +255,18 @@ public class TutorialBoardTests
     [Fact]
     public void A_move_step_dims_the_other_orbs_and_allows_only_its_own_drag()
     {
-        var step = new M3TutorialStep
-        {
-            tutorialActivity = M3TutorialActivity.M3Move,
-            grayOutOrbs = true,
-            coords = [new(2, 0), new(3, 0)],
-        };
-        using var b = BoardGame.Start(BoardGame.Record(Open), tutorial: [step]);
+        using var b = BoardGame.Start(
+            BoardGame.Record(Open),
+            tutorial:
+            [
+                step =>
+                {
+                    step.tutorialActivity = M3TutorialActivity.M3Move;
+                    step.grayOutOrbs = true;
+                    step.coords = [new(2, 0), new(3, 0)];
+                },
+            ]
+        );
         b.Game.Step(30);
         Assert.Equal(
             VisualizationTypes.GrayedOutByTutorial,

@@ -29,10 +29,7 @@ sealed class FightPlay : IDisposable
     /// <summary>Taps the named button once it takes presses.</summary>
     public void TapButton(string name)
     {
-        Button? found = null;
-        foreach (var b in World.FindAll<Button>())
-            if (b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy)
-                found = b;
+        var found = ShownButton(name);
         Assert.NotNull(found);
         // Windows spring in before their buttons take presses.
         Game.Step(30);
@@ -44,20 +41,14 @@ sealed class FightPlay : IDisposable
     /// <summary>Takes the player's road to a stage: its location's marker, its row's Fight, the class choice's start.</summary>
     public void StartStage(MetaStage stage)
     {
-        var rows = OpenLocationOf(stage).stageContainer!.contents;
-        var row = (MetaStageView)rows.Find(v => v.GetObject() == stage)!;
+        OpenLocationOf(stage);
         Game.Step(30);
-        Game.Tap(Centre(row.fightButton!));
-        Game.WaitUntil(() =>
-            Open<ChooseClassWindow>() != null || Open<SlotsAreFullWindow>() != null
-        );
+        var fight = StageFightButton(stage);
+        Assert.NotNull(fight);
+        Game.Tap(Centre(fight));
+        Game.WaitUntil(() => FightAsked);
         Game.Step(30);
-        if (Open<SlotsAreFullWindow>() is { goToBattleButton: { } anyway })
-            Game.Tap(Centre(anyway));
-        else
-            Game.Tap(
-                Centre(WindowManager.Instance!.GetOpenWindow<ChooseClassWindow>()!.m_startButton!)
-            );
+        Game.Tap(Centre(StartFightButton()!));
         Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
     }
 
@@ -65,7 +56,9 @@ sealed class FightPlay : IDisposable
     public LocationWindow OpenLocationOf(MetaStage stage)
     {
         Play.Settle();
-        Game.Tap(Centre(MarkerPlate(stage.location!)));
+        var marker = Marker(stage.location!);
+        Assert.NotNull(marker);
+        Game.Tap(Centre(marker));
         WaitForWindow<LocationWindow>();
         return Open<LocationWindow>()!;
     }
@@ -78,31 +71,6 @@ sealed class FightPlay : IDisposable
         Game.Tap(Centre(control));
         Game.Step(30);
     }
-
-    static T? Open<T>()
-        where T : Window => WindowManager.Instance!.GetOpenWindow<T>();
-
-    static MapMarkerPlate MarkerPlate(MetaLocation location)
-    {
-        foreach (var plate in World.FindAll<MapMarkerPlate>())
-            if (plate.marker?.GetObject() == location && plate.IsShown)
-                return plate;
-        throw new InvalidOperationException($"No marker of {location.metaID} on the map.");
-    }
-
-    /// <summary>An enemy's ability is being shown; the fight waits for the player to read it.</summary>
-    public static bool AbilityShown =>
-        WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3MobSkillInfoWindow>()
-        != null;
-
-    /// <summary>A battle tutorial's tip is shown; the fight waits for the player to read it.</summary>
-    public static bool TipShown =>
-        WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Abilities.Tutorial.M3InfoWindow>()
-        != null;
-
-    /// <summary>A stage's first win tells its part of the story before the win window.</summary>
-    public static Marrowick.Game.Services.Dialogue.DialogueWindow? Talk =>
-        WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Services.Dialogue.DialogueWindow>();
 
     /// <summary>
     /// Until the board takes input, or the other condition holds; an enemy's ability or a tip shown meanwhile is
@@ -134,35 +102,27 @@ sealed class FightPlay : IDisposable
         }
     }
 
-    /// <summary>Waits until the board takes a drag, drags a move that matches, and lets the move's time run out.</summary>
+    /// <summary>
+    /// Waits until the board takes a drag, drags the lesson's swap or one that matches, and lets the move's time
+    /// run out.
+    /// </summary>
     public void Move()
     {
         WaitForInput();
         FollowLesson();
-        var board = NM3Board.instance!;
-        // A tutorial's move step lets only its own swap through.
-        if (M3TileManager.instance?.CurrentTutorialStep is { } step && step.Keycount > 0)
-        {
-            var a = NM3BoardMath.GetTilePosition(step.coords[0].x, step.coords[0].y);
-            var b = NM3BoardMath.GetTilePosition(step.coords[^1].x, step.coords[^1].y);
-            Game.Drag(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
-            Game.Step(5);
-            Game.WaitUntil(() => !board.MoveStarted, 30);
-            return;
-        }
-        var swap = MatchingSwap();
+        var swap = NextSwap();
         Assert.NotNull(swap);
-        Game.Drag(swap.Value.from, swap.Value.to);
+        Swap(swap.Value);
+    }
+
+    void Swap((Vector2 from, Vector2 to) swap)
+    {
+        var board = NM3Board.instance!;
+        Game.Drag(swap.from, swap.to);
         // The board may take the release a frame late; the swap then starts the move's timer.
         Game.Step(5);
         Game.WaitUntil(() => !board.MoveStarted, 30);
     }
-
-    static bool LessonWindowOpen =>
-        WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3MobWindow>()
-            != null
-        || WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Abilities.Windows.M3SkillWindow>()
-            != null;
 
     /// <summary>Does what the lesson's steps ask beyond a swap, one after another, until one asks for a swap or for the fight.</summary>
     public void FollowLesson()
@@ -189,33 +149,20 @@ sealed class FightPlay : IDisposable
     /// </summary>
     public void LosingMove()
     {
-        var board = NM3Board.instance!;
-        var best = Marrowick.Testing.FightTactics.LosingMove();
-        Vector3? from = best is { } m
-                ? NM3BoardMath.GetTilePosition(m.currentPos.x, m.currentPos.y)
-                : null,
-            to = best is { } n ? NM3BoardMath.GetTilePosition(n.newPos.x, n.newPos.y) : null;
-        Assert.NotNull(from);
-        Game.Drag(new Vector2(from!.Value.X, from.Value.Y), new Vector2(to!.Value.X, to.Value.Y));
-        Game.Step(5);
-        Game.WaitUntil(() => !board.MoveStarted, 30);
+        var swap = LosingSwap();
+        Assert.NotNull(swap);
+        Swap(swap.Value);
     }
 
     /// <summary>Makes moves until the fight is won; the first stage's enemies cannot beat a hero that keeps matching.</summary>
     public int MoveUntilWon()
     {
         int moves = 0;
-        while (
-            WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Screens.Fight.StageWinWindow>()
-            == null
-        )
+        while (Open<StageWinWindow>() == null)
         {
             Assert.True(moves < 200, "no win after 200 moves");
             Assert.False(M3TileManager.instance!.m_player!.IsDead(), "the hero died");
-            WaitForInput(() =>
-                WindowManager.InstanceOrNone?.GetOpenWindow<Marrowick.Game.Screens.Fight.StageWinWindow>()
-                != null
-            );
+            WaitForInput(() => Open<StageWinWindow>() != null);
             if (!BoardAcceptsInput)
                 break;
             Move();
@@ -225,8 +172,7 @@ sealed class FightPlay : IDisposable
     }
 
     public void WaitForWindow<T>()
-        where T : Window =>
-        Game.WaitUntil(() => WindowManager.InstanceOrNone?.GetOpenWindow<T>() != null, 60);
+        where T : Window => Game.WaitUntil(() => Open<T>() != null, 60);
 
     public void Dispose() => Play.Dispose();
 }

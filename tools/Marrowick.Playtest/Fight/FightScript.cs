@@ -306,22 +306,19 @@ static class FightScript
 
     static void PickClassAndStart(FightDriver d, MetaClass? heroClass)
     {
-        d.Until(
-            "the class choice",
-            () => Open<ChooseClassWindow>() != null || Open<SlotsAreFullWindow>() != null
-        );
+        d.Until("the class choice", () => FightAsked);
         d.Frames(30);
         // Every chest slot is taken: the warning's own button starts the fight with the hero as worn.
-        if (Open<SlotsAreFullWindow>() is { goToBattleButton: { } anyway })
+        if (Open<SlotsAreFullWindow>() != null)
         {
             d.Shot("fight-slots-full");
-            d.Tap(anyway.SceneObject);
+            d.Tap(StartFightButton()!.SceneObject);
             return;
         }
         d.Shot("fight-class-choice");
         if (heroClass is { } cls)
             ChooseClass(d, cls);
-        d.Tap(Open<ChooseClassWindow>()!.m_startButton!.SceneObject);
+        d.Tap(StartFightButton()!.SceneObject);
     }
 
     // The player's road: the name asked of a new hero, the location's marker, the stage's row.
@@ -365,14 +362,11 @@ static class FightScript
         );
         d.Frames(30);
         d.Shot("fight-location");
-        MetaStageView? row = null;
-        foreach (var view in Open<LocationWindow>()!.stageContainer!.contents)
-            if (view is MetaStageView r && r.GetObject() == stage)
-                row = r;
         d.Tap(
-            (row ?? throw new InvalidOperationException($"No row of {stage.metaID}."))
-                .fightButton!
-                .SceneObject
+            (
+                StageFightButton(stage)
+                ?? throw new InvalidOperationException($"No row of {stage.metaID}.")
+            ).SceneObject
         );
     }
 
@@ -474,8 +468,6 @@ static class FightScript
         return acted;
     }
 
-    static bool LessonWindowOpen => Open<M3MobWindow>() != null || Open<M3SkillWindow>() != null;
-
     /// <summary>Taps the enemy worth marking (the one the hero's elements beat, else the weakest), once a turn.</summary>
     internal static void MarkTarget(FightDriver d)
     {
@@ -574,13 +566,8 @@ static class FightScript
         }
     }
 
-    static MapMarkerPlate? Marker(MetaStage stage)
-    {
-        foreach (var plate in World.FindAll<MapMarkerPlate>())
-            if (plate.marker?.GetObject() == stage.location && plate.IsShown)
-                return plate;
-        return null;
-    }
+    static MapMarkerPlate? Marker(MetaStage stage) =>
+        stage.location is { } location ? PlayerMoves.Marker(location) : null;
 
     static string Worn()
     {
@@ -594,7 +581,7 @@ static class FightScript
     /// <summary>Closes an enemy's ability window by its button, keeping a picture of the first; never itself the awaited state.</summary>
     internal static bool ReadAbility(FightDriver d)
     {
-        if (Open<M3MobSkillInfoWindow>() == null)
+        if (!AbilityShown)
             return false;
         d.Frames(30);
         d.Shot("fight-enemy-ability");
@@ -669,35 +656,15 @@ static class FightScript
         return $"busy {board.BusyCounter}, turn {board.TurnCounter}; " + string.Join(" / ", rows);
     }
 
+    /// <summary>The lesson's swap while it prescribes one, else a swap that matches; a board without a move is a fault.</summary>
     internal static void Move(FightDriver d)
     {
-        var board = NM3Board.instance!;
-        // A tutorial's move step lets only its own swap through: follow it.
-        if (M3TileManager.instance?.CurrentTutorialStep is { Keycount: > 0 } step)
-        {
-            var a = NM3BoardMath.GetTilePosition(step.coords[0].x, step.coords[0].y);
-            var b = NM3BoardMath.GetTilePosition(step.coords[^1].x, step.coords[^1].y);
-            d.Drag(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
-            d.Frames(5);
-            d.Until("the move's time", () => !board.MoveStarted);
-            return;
-        }
-        if (
-            !board.MatchFinder.GetPossibleMove(
-                board.StructuresManager.OrderedStructureTemplates,
-                out var move
-            )
-        )
-            throw new InvalidOperationException("The board has no move: " + Layout(board));
-        var from = NM3BoardMath.GetTilePosition(
-            move!.Value.tile.BoardPos.x,
-            move.Value.tile.BoardPos.y
-        );
-        var to = NM3BoardMath.GetTilePosition(move.Value.newPosition.x, move.Value.newPosition.y);
-        d.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
-        // The board may take the release a frame late; the swap then starts the move's timer.
-        d.Frames(5);
-        d.Until("the move's time", () => !board.MoveStarted);
+        var swap =
+            NextSwap()
+            ?? throw new InvalidOperationException(
+                "The board has no move: " + Layout(NM3Board.instance!)
+            );
+        Swap(d, swap);
     }
 
     /// <summary>
@@ -706,25 +673,22 @@ static class FightScript
     /// </summary>
     static void LosingMove(FightDriver d)
     {
-        var board = NM3Board.instance!;
-        var best = FightTactics.LosingMove();
-        if (best is not { } chosen)
-        {
+        if (LosingSwap() is { } swap)
+            Swap(d, swap);
+        else
             Move(d);
-            return;
-        }
-        var from = NM3BoardMath.GetTilePosition(chosen.currentPos.x, chosen.currentPos.y);
-        var to = NM3BoardMath.GetTilePosition(chosen.newPos.x, chosen.newPos.y);
-        d.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
+    }
+
+    static void Swap(FightDriver d, (Vector2 from, Vector2 to) swap)
+    {
+        var board = NM3Board.instance!;
+        d.Drag(swap.from, swap.to);
+        // The board may take the release a frame late; the swap then starts the move's timer.
         d.Frames(5);
         d.Until("the move's time", () => !board.MoveStarted);
     }
 
-    internal static SceneObject Named(string name)
-    {
-        foreach (var b in World.FindAll<Button>())
-            if (b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy)
-                return b.SceneObject;
-        throw new InvalidOperationException($"No button {name} on screen.");
-    }
+    internal static SceneObject Named(string name) =>
+        ShownButton(name)?.SceneObject
+        ?? throw new InvalidOperationException($"No button {name} on screen.");
 }

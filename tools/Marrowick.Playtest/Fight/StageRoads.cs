@@ -90,11 +90,6 @@ static class StageRoads
         return true;
     }
 
-    static MapMarkerPlate? Marker(MetaLocation? location)
-    {
-        foreach (var plate in World.FindAll<MapMarkerPlate>())
-            if (plate.marker?.GetObject() == location && plate.IsShown)
-                return plate;
-        return null;
-    }
+    static MapMarkerPlate? Marker(MetaLocation? location) =>
+        location == null ? null : PlayerMoves.Marker(location);
 }

@@ -8,16 +8,17 @@ using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.Framework.Locale;
+using Marrowick.Testing;
 
 namespace Marrowick.Playtest.Tour;
 
 /// <summary>The board on its own: swaps in every direction, chains against the timer, cascades, multipliers, bombs, bricks, hints and a reshuffle.</summary>
 static class BoardTour
 {
-    /// <summary>The board the next load of the scene is laid out as; none for a fresh one.</summary>
+    /// <summary>The controller of the last load of the scene, and whether that load resumes the battle save.</summary>
     sealed class Next
     {
-        public M3SaveBoard? layout;
+        public bool resume;
         public M3TileManager? manager;
     }
 
@@ -39,34 +40,34 @@ static class BoardTour
                         new SceneObject("LocaleSystem").Add<LocaleSystem>(l =>
                             l.locales = [.. locales]
                         );
-                    next.manager = BoardScene.Build(audio: audio);
-                    next.manager.battleSave = next.layout;
+                    next.manager = BareFight.Build(audio: audio, resume: next.resume);
                 }
             )
         );
         return () => Run(tour, runtime, next);
     }
 
+    // A fresh fight on the bare stage; with a layout, that fight is left and resumed with the layout as its saved board.
     static void Load(TourDriver tour, Runtime runtime, Next next, string? layout)
     {
-        next.layout = layout == null ? null : Layouts.Record(layout);
+        Open(tour, runtime, next, false);
+        tour.Until("the board to settle", () => PlayerMoves.BoardAcceptsInput, 900);
+        if (layout == null)
+            return;
+        tour.Check(BareFight.PutBoardInSave(Layouts.Record(layout)), "the fight wrote its save");
+        Open(tour, runtime, next, true);
+        tour.Until("the board to settle", () => PlayerMoves.BoardAcceptsInput, 900);
+    }
+
+    static void Open(TourDriver tour, Runtime runtime, Next next, bool resume)
+    {
+        next.resume = resume;
         next.manager = null;
         runtime.Scenes.LoadAsync(BoardScene.Name);
-        tour.Until("the board", () => next.manager is { m_board.TurnCounter: 1 }, 300);
-        tour.Until("the board to settle", () => Ready(next.manager!), 300);
+        tour.Until("the fight", () => next.manager is { } m && BareFight.HandOver(m), 600);
     }
 
-    static bool Ready(M3TileManager m) =>
-        m.IsInteractionAllowed()
-        && !m.ExecutingMove
-        && !m.m_board!.MoveStarted
-        && !m.m_board.IsBusy;
-
-    static Vector2 Cell(int c, int r)
-    {
-        var p = NM3BoardMath.GetTilePosition(c, r);
-        return new Vector2(p.X, p.Y);
-    }
+    static Vector2 Cell(int c, int r) => PlayerMoves.Cell(c, r);
 
     static void Drag(TourDriver tour, (int c, int r) from, (int c, int r) to) =>
         tour.Drag(Cell(from.c, from.r), Cell(to.c, to.r), 10);
@@ -101,7 +102,7 @@ static class BoardTour
         tour.Until("the move to end", () => !board.MoveStarted, 600);
         tour.Frames(14);
         tour.Shot("board-collapse");
-        tour.Until("the refill", () => Ready(next.manager!), 900);
+        tour.Until("the refill", () => PlayerMoves.BoardAcceptsInput, 900);
         tour.Shot("board-refill");
 
         // Every direction: a diagonal swap.
@@ -113,7 +114,7 @@ static class BoardTour
         // Four in a row leave a multiplier where the drag ended; two multipliers swapped take both colours.
         Load(tour, runtime, next, Layouts.FourAndMultipliers);
         Drag(tour, (2, 1), (2, 0));
-        tour.Until("the multiplier", () => Ready(next.manager!), 900);
+        tour.Until("the multiplier", () => PlayerMoves.BoardAcceptsInput, 900);
         tour.Shot("board-multiplier");
         // The refill has moved the two multipliers down; find them where they stand now.
         var x1 = Find(next.manager!.m_board!, M3OrbType.Ranged_x1);
@@ -140,7 +141,7 @@ static class BoardTour
         tour.Until("the blast", () => next.manager!.m_player!.hp < 1000, 600);
         tour.Frames(6);
         tour.Shot("board-bomb-blast");
-        tour.Until("the board to settle", () => Ready(next.manager!), 900);
+        tour.Until("the board to settle", () => PlayerMoves.BoardAcceptsInput, 900);
 
         // Idle: the hint points at a move.
         tour.Frames(60 * 5 + 40);
@@ -156,14 +157,18 @@ static class BoardTour
         hand.SceneObject.Destroy();
         tour.Frames(2);
 
-        // No move left: the board shuffles.
-        next.layout = Layouts.Record(Layouts.Stuck);
-        next.manager = null;
-        runtime.Scenes.LoadAsync(BoardScene.Name);
-        tour.Until("the board", () => next.manager is { m_board.IsBusy: true }, 300);
+        // No move left: the resumed board shuffles before the player gets it.
+        Open(tour, runtime, next, false);
+        tour.Until("the board to settle", () => PlayerMoves.BoardAcceptsInput, 900);
+        tour.Check(
+            BareFight.PutBoardInSave(Layouts.Record(Layouts.Stuck)),
+            "the fight wrote its save"
+        );
+        Open(tour, runtime, next, true);
+        tour.Until("the shuffle", () => next.manager!.m_board!.IsBusy, 300);
         tour.Frames(12);
         tour.Shot("board-reshuffle");
-        tour.Until("the shuffle's end", () => Ready(next.manager!), 600);
+        tour.Until("the shuffle's end", () => PlayerMoves.BoardAcceptsInput, 600);
         tour.Check(
             !next.manager!.m_board!.DoesBoardNeedReshuffle(),
             "the shuffled board offers a move"
