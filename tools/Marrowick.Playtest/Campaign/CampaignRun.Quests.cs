@@ -62,7 +62,7 @@ sealed partial class CampaignRun
         while (QuestFight(forCoins) is var (stage, cls, quest))
         {
             questFights[quest] = questFights.GetValueOrDefault(quest) + 1;
-            var record = PlayStage(stage, cls);
+            var record = PlayStage(stage, cls, questFight: true);
             QuestReplays++;
             Verb.Say(
                 $"  for {quest.metaID}: {stage.metaID} {(record.Won ? "won" : "lost")}, {record.Stars} stars"

@@ -27,14 +27,32 @@ sealed record StageRecord(
     float HealthLeft = 0
 );
 
-/// <summary>How the bot plays a campaign: its class, whether it spends on gear, how often it replays a lost stage.</summary>
+/// <summary>
+/// How the bot plays a campaign: its class, whether it spends on gear, how often it replays a lost stage, and which
+/// bot takes each stage's first try.
+/// </summary>
 sealed record CampaignOptions(
     bool Gear,
     MetaClass? Class,
     int Replays,
     int StageCount,
-    bool Finale
+    bool Finale,
+    CampaignBot Bot = CampaignBot.Good
 );
+
+/// <summary>Who fights a stage's first try.</summary>
+enum CampaignBot
+{
+    /// <summary>Marks the enemy its elements beat and uses its skills when they serve.</summary>
+    Good,
+
+    /// <summary>
+    /// Any swap the board takes, picked at random; never marks an enemy or uses a skill. A lost first try is replayed
+    /// by the good bot, so the run goes on with the hero a player who gets through would have, and every location's
+    /// first tries are measured.
+    /// </summary>
+    Random,
+}
 
 /// <summary>
 /// Plays from a new game as a player would: the next open stage (a rift's or an arena's first, then the campaign's),
@@ -143,7 +161,7 @@ sealed partial class CampaignRun(FightDriver d, HeadlessHost host, CampaignOptio
         return newest?.set;
     }
 
-    StageRecord PlayStage(MetaStage stage, MetaClass? cls)
+    StageRecord PlayStage(MetaStage stage, MetaClass? cls, bool questFight = false)
     {
         bool firstWon = false;
         for (int tries = 1; tries <= options.Replays + 1; tries++)
@@ -156,7 +174,8 @@ sealed partial class CampaignRun(FightDriver d, HeadlessHost host, CampaignOptio
                 cls,
                 FightEnd.Win,
                 grantClass: false,
-                giveUp: true
+                giveUp: true,
+                randomMoves: tries == 1 && !questFight && options.Bot == CampaignBot.Random
             );
             var context = SceneLoader.InstanceOrNone?.context as Match3ResultContext;
             bool won = result == MetaFight.Result.Win;

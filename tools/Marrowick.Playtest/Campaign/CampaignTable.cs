@@ -30,7 +30,7 @@ sealed class CampaignTable
     static string F(double v, string format = "0.0") =>
         v.ToString(format, CultureInfo.InvariantCulture);
 
-    public IEnumerable<string> Lines(bool gear)
+    public IEnumerable<string> Lines(bool gear, CampaignBot bot = CampaignBot.Good)
     {
         int n = results.Count;
         yield return "";
@@ -49,14 +49,14 @@ sealed class CampaignTable
                 + $"| {(won.Count > 0 ? F(won.Average(s => s.PlayerLevel)) : "-")} |";
         }
         yield return "";
-        foreach (var rule in Rules(gear))
+        foreach (var rule in Rules(gear, bot))
             yield return rule;
     }
 
     static string Percent(int part, int whole) =>
         whole == 0 ? "-" : F(100.0 * part / whole, "0") + " %";
 
-    IEnumerable<string> Rules(bool gear)
+    IEnumerable<string> Rules(bool gear, CampaignBot bot)
     {
         var all = results.SelectMany(r => r.Stages).ToList();
         var normal = all.FindAll(s => s.Kind == "normal");
@@ -66,6 +66,14 @@ sealed class CampaignTable
         {
             var first = normal.FindAll(s => s.Location == locations[0]);
             yield return $"first location, won at first try: {Percent(first.Count(s => s.FirstTryWon), first.Count)} (at least 95 %)";
+            yield return "won at first try by location: "
+                + string.Join(
+                    ", ",
+                    ByLocation()
+                        .Select(g =>
+                            $"{g.Key} {g.Count(s => s.FirstTryWon)}/{g.Count()} ({Percent(g.Count(s => s.FirstTryWon), g.Count())})"
+                        )
+                );
         }
         if (locations.Count > 2)
         {
@@ -79,7 +87,8 @@ sealed class CampaignTable
                 if (from >= 0)
                     later.AddRange(r.Stages.Skip(from).Where(s => s.Kind != "finale"));
             }
-            yield return $"third location on, won at first try: {Percent(later.Count(s => s.FirstTryWon), later.Count)} (60 to 90 %)";
+            string bound = bot == CampaignBot.Random ? "under 50 %" : "60 to 90 %";
+            yield return $"third location on, won at first try: {Percent(later.Count(s => s.FirstTryWon), later.Count)} ({bound})";
         }
         yield return $"most replays before a stage: {(all.Count > 0 ? all.Max(s => s.Tries - 1) : 0)} (at most 5)";
         int stages = rows.Count(r => r.Value.Exists(s => s.Won));
@@ -104,6 +113,27 @@ sealed class CampaignTable
         }
         yield return $"quests done: {string.Join(", ", results.Select(r => $"{r.QuestsDone}/{r.Quests}"))}";
         yield return $"wall seconds per run: {string.Join(", ", results.Select(r => F(r.WallSeconds, "0")))}";
+    }
+
+    // Every first try but the finale's, under the location of the normal stage last played before it: the rifts and
+    // arenas a player meets there count with it.
+    IEnumerable<IGrouping<string, StageRecord>> ByLocation()
+    {
+        var placed = new List<(string location, StageRecord stage)>();
+        foreach (var r in results)
+        {
+            string location = "";
+            foreach (var s in r.Stages)
+            {
+                if (s.Kind == "normal")
+                    location = s.Location;
+                if (s.Kind != "finale" && location != "")
+                    placed.Add((location, s));
+            }
+        }
+        return placed
+            .GroupBy(p => p.location, p => p.stage)
+            .OrderBy(g => g.Key, StringComparer.Ordinal);
     }
 
     public JsonArray Json()

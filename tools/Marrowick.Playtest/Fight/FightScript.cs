@@ -47,7 +47,8 @@ static class FightScript
         Action<FightDriver>? firstTurn = null,
         Action? everyTurn = null,
         bool grantClass = true,
-        bool giveUp = false
+        bool giveUp = false,
+        bool randomMoves = false
     )
     {
         d.Until(
@@ -129,7 +130,7 @@ static class FightScript
             d.Until("the move's end", () => ReadAbility(d) || BoardAcceptsInput);
             LeaveFight(d);
         }
-        else if (!PlayToEnd(d, end, everyTurn, giveUp))
+        else if (!PlayToEnd(d, end, everyTurn, giveUp, randomMoves))
         {
             d.Until(
                 "the hub again",
@@ -148,13 +149,15 @@ static class FightScript
 
     /// <summary>
     /// Plays the fight on the board to its end window, won or lost as asked, and takes the window's button; false when
-    /// it was given up after 200 moves instead (left by the pause window, which loses it).
+    /// it was given up after 200 moves instead (left by the pause window, which loses it). With random moves it plays as
+    /// a careless player: any swap the board takes, picked at random, no enemy marked and no skill used.
     /// </summary>
     internal static bool PlayToEnd(
         FightDriver d,
         FightEnd end,
         Action? everyTurn = null,
-        bool giveUp = false
+        bool giveUp = false,
+        bool randomMoves = false
     )
     {
         int moves = 0;
@@ -190,9 +193,10 @@ static class FightScript
                 shownSpot = spot;
                 d.Shot($"fight-battle-{++battles}");
             }
-            if (end != FightEnd.Lose)
+            bool thoughtful = end != FightEnd.Lose && !randomMoves;
+            if (thoughtful)
                 MarkTarget(d);
-            if (end != FightEnd.Lose && UseReadySkill(d))
+            if (thoughtful && UseReadySkill(d))
                 continue;
             if (end == FightEnd.Lose)
                 LosingMove(d);

@@ -51,6 +51,13 @@ public sealed class CampaignVerb : Verb
         Description = "Skips the last stage's replay with each class won.",
     };
 
+    static readonly Option<CampaignBot> Bot = new("--bot")
+    {
+        Description =
+            "Who fights each stage's first try: good (marks enemies, uses skills) or random (any swap the board takes; a lost stage is replayed by the good bot).",
+        DefaultValueFactory = _ => CampaignBot.Good,
+    };
+
     static readonly Option<double> FrameMs = new("--frame-ms")
     {
         Description = "Game milliseconds a headless frame steps.",
@@ -69,7 +76,7 @@ public sealed class CampaignVerb : Verb
         "A bot plays from a new game through every stage and quest; reports each stage's first tries, moves, stars and level.";
 
     protected override IEnumerable<Option> Options =>
-        [Stages, Replays, Seeds, NoGear, Class, NoFinale, FrameMs, Jobs];
+        [Stages, Replays, Seeds, NoGear, Class, NoFinale, Bot, FrameMs, Jobs];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -79,7 +86,8 @@ public sealed class CampaignVerb : Verb
             args.GetValue(Class),
             args.GetValue(Replays),
             args.GetValue(Stages),
-            !args.GetValue(NoFinale)
+            !args.GetValue(NoFinale),
+            args.GetValue(Bot)
         );
         int count = args.GetValue(Seeds);
         var table = new CampaignTable();
@@ -97,7 +105,7 @@ public sealed class CampaignVerb : Verb
             ok &= one.Finished;
             Verb.Say(one.Summary());
         }
-        foreach (var line in table.Lines(options.Gear))
+        foreach (var line in table.Lines(options.Gear, options.Bot))
             Verb.Say(line);
         report["wallSeconds"] = Math.Round(clock.Elapsed.TotalSeconds, 1);
         report["runs"] = runs;
@@ -122,6 +130,7 @@ public sealed class CampaignVerb : Verb
             ]);
         if (args.GetValue(NoGear))
             passed.Add("--no-gear");
+        passed.AddRange(["--bot", args.GetValue(Bot).ToString()]);
         if (args.GetValue(NoFinale))
             passed.Add("--no-finale");
         if (args.GetValue(Class) is { } cls)
