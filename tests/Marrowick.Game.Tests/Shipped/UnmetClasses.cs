@@ -72,8 +72,6 @@ static class UnmetClasses
             "the chest summary's line of a reward's name and count",
         ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
             "an effect set once onto a named hub object, such as a glint on the fight button",
-        ["Marrowick.Game.Framework.Scrolling.DraggableUI"] =
-            "the hub screens' lists, handing sideways drags on to the row of screens",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
             "the hub screens' lists, handing sideways drags on to the row of screens",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] = "the class choice's carousel",
@@ -83,9 +81,5 @@ static class UnmetClasses
             "with the view pool, on every view it makes",
         ["Marrowick.Game.MetaModel.Containers.MetaViewSpawner"] =
             "a single bound view, such as the hero screen's badge of the worn class",
-        ["Marrowick.Game.Screens.Hub.ColumnsParallax"] =
-            "scenery standing between the hub screens, behind the separators",
-        ["Marrowick.Game.Screens.Hub.FitWorldCanvasToScreen"] =
-            "a sky canvas behind the hub's row of screens",
     };
 }
