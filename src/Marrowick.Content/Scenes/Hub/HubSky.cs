@@ -48,12 +48,14 @@ static class HubSky
         low.Stretch().RectTransform.AnchorMax = new Vector2(1, 0.45f);
 
         // Seen at camera x, a column at x' stands at x' - x / 2 in the world, so the strip spans one and a half rows.
+        // The rectangle holds every column, or the canvas would be left undrawn where a column shows past its edge.
         var columns = Canvas("Colonnade", root, 1);
+        float lead = GameScreen.Width * 1.5f;
         float span = (screens + 1) * GameScreen.Width * 1.5f;
-        columns.Rect!.SizeDelta = new Vector2(span, GameScreen.Height);
-        columns.Rect.Pivot = new Vector2(0, 0.5f);
+        columns.Rect!.SizeDelta = new Vector2(lead + span, GameScreen.Height);
+        columns.Rect.Pivot = new Vector2(lead / (lead + span), 0.5f);
         columns.Add<ColumnsParallax>(p => p.UICamera = hubCamera);
-        for (float x = -GameScreen.Width * 1.5f; x < span; x += ColumnGap)
+        for (float x = 0; x < lead + span; x += ColumnGap)
         {
             var column = Kit.Sliced("Column", ThemeArt.PanelGold);
             column.RaycastTarget = false;
