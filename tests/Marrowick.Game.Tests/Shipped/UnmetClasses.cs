@@ -13,7 +13,7 @@ static class UnmetClasses
         ["Marrowick.Game.Services.Tutorial.Steps.ItemJustFound"] =
             "the armory lesson waits for the new sword's card to be selected, which is what clears its mark; a second goal on the mark would end with the first and guide nothing",
         ["Marrowick.Game.Services.Tutorial.Steps.LocationWindowDifficulty"] =
-            "no lesson leads to a harder difficulty yet: the Medium and Hard tabs open with no tutorial row of their own, and the tab buttons are not registered for a pointer",
+            "every stage is fought on Easy: the location window keeps its one difficulty button hidden and shows no other, so there is no difficulty for a lesson to lead to",
         ["Marrowick.Game.Framework.Utils.DestroyInGame"] =
             "marks objects that exist only while a scene is authored, to be dropped from the game; the game holds none",
     };

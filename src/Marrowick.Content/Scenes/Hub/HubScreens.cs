@@ -119,7 +119,7 @@ static class HubScreens
         Chests.ChestSlots.Build(body);
         if (map.FindNamed("Map scroll")?.Rect is { } mapArea)
             mapArea.OffsetMax = new Vector2(0, -MetaHub.TopBarHeight - Chests.ChestSlots.Height);
-        // The map stands outside its screen: its sideways drags are handed to the screen by name.
+        // The map stands outside its screen, so its sideways drags are sent to the screen itself.
         if (map.FindNamed("Map scroll")?.Get<ScrollView>() is { } scroll)
             Kit.HandSidewaysUp(scroll, screen.Transform);
         return screen;
