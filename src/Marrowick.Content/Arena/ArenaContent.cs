@@ -38,11 +38,7 @@ public static class ArenaContent
             n.globalName = Tutorials.MetaTutorials.ArenaStages
         );
         // A sideways drag on the list swipes the hub, as anywhere else on the screen.
-        scroll.Viewport?.SceneObject.Add<SwipeToScreen>(w =>
-        {
-            w.screen = screen;
-            w.scroll = scroll;
-        });
+        HandSidewaysUp(scroll);
 
         var holder = Node("Templates", body.Transform);
         holder.SetActive(false);

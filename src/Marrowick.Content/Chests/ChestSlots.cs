@@ -7,6 +7,7 @@ using Marrowick.Engine.Ui.Controls;
 using Marrowick.Engine.Ui.Layout;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Widgets;
+using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Screens.Chests;
@@ -65,12 +66,26 @@ public static class ChestSlots
         return Row(gap: Margin, FreeSlot(free), VictorySlot(victory));
     }
 
-    /// <summary>One view for each reward slot of the meta game, in load order.</summary>
+    /// <summary>One view for each reward slot of the meta game, in load order, each made from one slot's view.</summary>
     public static HorizontalLayoutGroup RewardRow()
     {
         var row = Row(gap: 10);
+        var template = RewardSlot(null);
         foreach (var slot in MetaRewardChestSlot.allSlots)
-            RewardSlot(slot).Transform.SetParent(row.Transform, keepWorld: false);
+        {
+            var place = Node("Reward slot place", row.Transform);
+            SetSize(place, new Vector2(RewardSlotWidth, RewardSlotHeight));
+            place.Add<MetaViewSpawner>(s =>
+            {
+                s.template = template;
+                s.initialObject = slot;
+            });
+        }
+        // After the places, so a search for a slot's view meets a bound one first.
+        var templates = Node("Templates", row.Transform);
+        templates.Add<LayoutElement>(e => e.IgnoreLayout = true);
+        templates.SetActive(false);
+        template.Transform.SetParent(templates.Transform, keepWorld: false);
         return row;
     }
 

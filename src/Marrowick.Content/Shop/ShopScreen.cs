@@ -35,14 +35,8 @@ public static class ShopScreen
         // Room at the top for the hub's floating corner button.
         scroll.SceneObject.Rect!.OffsetMax = new Vector2(-8, -40);
         var content = scroll.Content!.SceneObject;
-        var screen = parent.FindInParents<FullScreenCanvas>(includeInactive: true);
         // A sideways drag on the list swipes the hub, as anywhere else on the screen.
-        if (screen != null)
-            scroll.Viewport?.SceneObject.Add<SwipeToScreen>(w =>
-            {
-                w.screen = screen;
-                w.scroll = scroll;
-            });
+        HandSidewaysUp(scroll);
 
         Section(
             content,
@@ -110,7 +104,9 @@ public static class ShopScreen
             s.templateChestClassView = Keep(ShopTiles.Chest(classChest: true));
         });
         // The hub asks its screen's root for the shop.
-        screen?.SceneObject.Add<ShopScreenLink>(l => l.shop = shop);
+        parent
+            .FindInParents<FullScreenCanvas>(includeInactive: true)
+            ?.SceneObject.Add<ShopScreenLink>(l => l.shop = shop);
         return shop;
     }
 

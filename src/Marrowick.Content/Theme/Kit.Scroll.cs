@@ -5,6 +5,7 @@ using Marrowick.Engine.Ui.Input;
 using Marrowick.Engine.Ui.Layout;
 using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Engine.Ui.Text;
+using Marrowick.Game.Framework.Scrolling;
 
 namespace Marrowick.Content.Theme;
 
@@ -53,6 +54,20 @@ public partial class Kit
             s.Horizontal = false;
         });
     }
+
+    /// <summary>
+    /// Keeps a list's up-and-down drags its own and hands a mostly sideways one to the drag handler above it, the
+    /// hub's row of screens, or above <paramref name="handler"/> for a list that stands outside its screen.
+    /// </summary>
+    public static DraggableUI HandSidewaysUp(
+        ScrollView scroll,
+        Engine.Scenes.Transform? handler = null
+    ) =>
+        scroll.SceneObject.Add<DraggableUI>(d =>
+        {
+            d.dragAxis = DraggableUI.DragAxis.Vertical;
+            d.forcedParent = handler;
+        });
 
     /// <summary>A sunken text field of a width: tap it to type; a hint shows while it is empty.</summary>
     public static TextInputField Field(string hint, float width, int limit = 24)

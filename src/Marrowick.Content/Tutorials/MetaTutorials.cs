@@ -200,6 +200,7 @@ public static partial class MetaTutorials
     {
         var sword = Find<MetaItem>(byId, "Item_PaladinWeaponRare");
         var charm = Find<MetaItem>(byId, "Item_PaladinCharm");
+        var charmSlot = Find<MetaItemSlot>(byId, "Slot_Misc");
         var root = TutorialKit.Root("Tutorial_Armory");
 
         var worn = Step<ItemInSlot>(root.SceneObject, "Wear the new sword", s => s.item = sword);
@@ -252,12 +253,43 @@ public static partial class MetaTutorials
             n => (n.expectedScreen, n.indicator.template) = (ScreenID.Hero, TutorialKit.Pointer())
         );
         var window = Step<OpenItemWindow>(upgraded, "Charm window", s => s.item = charm);
+        // The charm is worn: led by its slot, whose card it is. Taken off, the slot leads nowhere and its steps end
+        // at once, so the charm's own card leads instead.
+        var slotSelected = Step<ItemSlotSelected>(
+            window,
+            "Charm slot",
+            s => (s.namedGroup, s.slot) = (HeroItems, charmSlot)
+        );
+        Step<ShowItemSlot>(
+            slotSelected,
+            "Charm slot",
+            n =>
+                (n.namedGroup, n.slot, n.indicator.template) = (
+                    HeroItems,
+                    charmSlot,
+                    TutorialKit.Pointer(
+                        "Two charm cards make it stronger: tap it",
+                        place: InfoPlace.UnderHand
+                    )
+                )
+        );
         Card(
             window,
             charm,
             "Charm card",
             "Two charm cards make it stronger: tap it",
             InfoPlace.UnderHand
+        );
+        Step<ShowItemSlotButton>(
+            window,
+            "Upgrade in the slot",
+            n =>
+                (n.namedGroup, n.slot, n.buttonType, n.indicator.template) = (
+                    HeroItems,
+                    charmSlot,
+                    ShowItemSlotButton.ButtonType.Upgrade,
+                    TutorialKit.Pointer("Upgrade it")
+                )
         );
         Step<ShowItemButton>(
             window,

@@ -12,14 +12,8 @@ static class UnmetClasses
             "completes on a flag set by hand while authoring; no shipped tutorial uses it",
         ["Marrowick.Game.Services.Tutorial.Steps.ItemJustFound"] =
             "the armory lesson waits for the new sword's card to be selected, which is what clears its mark; a second goal on the mark would end with the first and guide nothing",
-        ["Marrowick.Game.Services.Tutorial.Steps.ItemSlotSelected"] =
-            "every lesson names the item it guides to; the only slot-led goal would be the worn sword's card, which the armory lesson already selects by the sword",
         ["Marrowick.Game.Services.Tutorial.Steps.LocationWindowDifficulty"] =
-            "no lesson leads to a harder difficulty yet: the Medium and Hard tabs open with no tutorial row of their own, and the tab buttons are not registered for a pointer",
-        ["Marrowick.Game.Services.Tutorial.Navigators.ShowItemSlot"] =
-            "the armory lesson points at the cards a player taps; a wear is shown on the hero model, so a pointer at the slot would point at what already changed",
-        ["Marrowick.Game.Services.Tutorial.Navigators.ShowItemSlotButton"] =
-            "the upgrade lesson raises the charm, led by its own card; a slot's button pointer would point at the same button by another road",
+            "every stage is fought on Easy: the location window keeps its one difficulty button hidden and shows no other, so there is no difficulty for a lesson to lead to",
         ["Marrowick.Game.Framework.Utils.DestroyInGame"] =
             "marks objects that exist only while a scene is authored, to be dropped from the game; the game holds none",
     };
@@ -72,8 +66,6 @@ static class UnmetClasses
             "the chest summary's line of a reward's name and count",
         ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
             "an effect set once onto a named hub object, such as a glint on the fight button",
-        ["Marrowick.Game.Framework.Scrolling.DraggableUI"] =
-            "the hub screens' lists, handing sideways drags on to the row of screens",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
             "the hub screens' lists, handing sideways drags on to the row of screens",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] = "the class choice's carousel",
@@ -81,11 +73,5 @@ static class UnmetClasses
             "the long lists (armory grids, quests), reusing their views",
         ["Marrowick.Game.MetaModel.Containers.MetaViewPoolObject"] =
             "with the view pool, on every view it makes",
-        ["Marrowick.Game.MetaModel.Containers.MetaViewSpawner"] =
-            "a single bound view, such as the hero screen's badge of the worn class",
-        ["Marrowick.Game.Screens.Hub.ColumnsParallax"] =
-            "scenery standing between the hub screens, behind the separators",
-        ["Marrowick.Game.Screens.Hub.FitWorldCanvasToScreen"] =
-            "a sky canvas behind the hub's row of screens",
     };
 }

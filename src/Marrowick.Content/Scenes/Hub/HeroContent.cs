@@ -39,7 +39,7 @@ static class HeroContent
     public static void Build(SceneObject body)
     {
         var screen = body.FindInParents<FullScreenCanvas>(includeInactive: true);
-        var (scroll, content) = Scroll(body, screen);
+        var (scroll, content) = Scroll(body);
         var root = scroll.SceneObject;
         var presentation = screen != null ? HeroStand.Build(screen, content) : null;
 
@@ -139,10 +139,7 @@ static class HeroContent
     }
 
     /// <summary>A scroll over the whole body, without a panel of its own, so the hero's stand shows through.</summary>
-    static (ScrollView Scroll, SceneObject Content) Scroll(
-        SceneObject body,
-        FullScreenCanvas? screen
-    )
+    static (ScrollView Scroll, SceneObject Content) Scroll(SceneObject body)
     {
         var root = FillNode("Armory", body);
         var viewport = FillNode("Viewport", root);
@@ -170,12 +167,7 @@ static class HeroContent
         // The tutorials ask it how far a card lies out of sight.
         root.Add<MetaScrollRect>();
         root.Add<NamedObject>(n => n.globalName = Tutorials.MetaTutorials.HeroScroll);
-        if (screen != null)
-            viewport.Add<SwipeToScreen>(w =>
-            {
-                w.screen = screen;
-                w.scroll = scroll;
-            });
+        HandSidewaysUp(scroll);
         return (scroll, content.SceneObject);
     }
 

@@ -119,12 +119,9 @@ static class HubScreens
         Chests.ChestSlots.Build(body);
         if (map.FindNamed("Map scroll")?.Rect is { } mapArea)
             mapArea.OffsetMax = new Vector2(0, -MetaHub.TopBarHeight - Chests.ChestSlots.Height);
-        if (map.FindNamed("Catcher") is { } catcher && map.FindNamed("Map scroll") is { } scroll)
-            catcher.Add<SwipeToScreen>(s =>
-            {
-                s.screen = screen;
-                s.scroll = scroll.Get<ScrollView>();
-            });
+        // The map stands outside its screen, so its sideways drags are sent to the screen itself.
+        if (map.FindNamed("Map scroll")?.Get<ScrollView>() is { } scroll)
+            Kit.HandSidewaysUp(scroll, screen.Transform);
         return screen;
     }
 

@@ -33,8 +33,9 @@ static class MetaHub
         var root = new SceneObject(RootName).Transform;
         Sun(root);
         HubLight.Build(root);
-        Cameras(root);
+        var camera = Cameras(root);
         HubScreens.Build(root, map);
+        HubSky.Build(root, camera, Enum.GetValues<ScreenID>().Length);
         TopBar.Build(root);
         ScreenBar.Build(root);
         new SceneObject("CreateHero", root).Add<CreateHero>();
@@ -53,15 +54,8 @@ static class MetaHub
         });
     }
 
-    static void Cameras(Transform root)
+    static SceneObject Cameras(Transform root)
     {
-        // Whatever no screen's backdrop covers is ink.
-        new SceneObject("Backdrop clear", root).Add<Camera>(c =>
-        {
-            c.Depth = -10;
-            c.CullingMask = 0;
-            c.Background = Theme.Palette.Ink;
-        });
         var ui = new SceneObject("Ui camera", root) { Tag = Camera.MainTag };
         ui.Transform.Position = new Vector3((int)ScreenID.Main * GameScreen.Width, 0, -100);
         ui.Add<Camera>(c =>
@@ -76,5 +70,8 @@ static class MetaHub
         });
         ui.Add<FlyTo>();
         ui.Add<NamedObject>(n => n.globalName = "Ui_camera");
+        // Whatever no screen's backdrop covers is sky.
+        HubSky.Camera(ui);
+        return ui;
     }
 }

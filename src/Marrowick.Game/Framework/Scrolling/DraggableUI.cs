@@ -58,7 +58,8 @@ public sealed class DraggableUI : Component, IBeginDragHandler, IDragHandler, IE
     {
         dragParent = false;
         dragAxisFixed = false;
-        dragStartWorldPos = ToWorld(e.Position);
+        // From the press: the way to the drag threshold counts, so the direction is known at the drag's first move.
+        dragStartWorldPos = ToWorld(e.PressPosition);
     }
 
     public void OnDrag(PointerEvent e)
@@ -92,7 +93,8 @@ public sealed class DraggableUI : Component, IBeginDragHandler, IDragHandler, IE
         if (!dragAxisFixed || !dragParent)
             return;
         (draggableParent as IEndDragHandler)?.OnEndDrag(e);
-        SetOwnScroll(false);
+        // Back on for the wheel, which would find a switched-off list dead until the next drag along it.
+        SetOwnScroll(true);
     }
 
     void SetOwnScroll(bool on)

@@ -76,6 +76,9 @@ public class ShippedTutorialTests
             );
         Assert.True(swordWornWhenArmoryDone);
         Assert.True(play.Find<MetaItem>("Item_PaladinCharm").level >= 2);
+        // The worn charm is led to by its slot, its card and its upgrade button both.
+        Assert.Contains(steps, s => s.EndsWith("/Charm slot/Charm slot", StringComparison.Ordinal));
+        Assert.Contains(steps, s => s.EndsWith("/Upgrade in the slot", StringComparison.Ordinal));
         Assert.Equal(MetaQuestState.Finished, play.Find<MetaQuest>("Quest_01").state);
         Assert.True(play.Find<MetaStage>("Arena_001").GetGrinds(MetaStageDifficulty.Easy) >= 1);
         Assert.True(bot.Taps >= steps.Count / 2, $"{bot.Taps} taps for {steps.Count} steps");
