@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -7,27 +8,31 @@ namespace Marrowick.Game.Framework.Windows;
 public sealed partial class WindowManager
 {
     /// <summary>
-    /// A clear layer under the windows that takes the pointer for a moment after a close begins: the second tap of a
-    /// double tap on a closing window's button would otherwise land on whatever the window covered.
+    /// A clear patch under the windows that takes the pointer for a moment where a tap closed one: the second tap of
+    /// a double tap on a closing window's button would otherwise land on whatever the window covered there.
     /// </summary>
     public SceneObject? tapGuard;
 
-    /// <summary>Real seconds, from the start of a close, during which taps under the windows are held.</summary>
+    /// <summary>Real seconds, from the start of a close, during which taps there are held.</summary>
     public float tapGuardSeconds = 0.3f;
+
+    /// <summary>Half the side of the held patch, in screen units: a second tap lands about where the first did.</summary>
+    public float tapGuardReach = 48;
 
     [NotCopied]
     double tapGuardUntil;
 
     /// <summary>
-    /// Holds taps under the windows from now for <see cref="tapGuardSeconds"/>, when a tap closes a window in the hub:
-    /// a key has no second tap, and a fight's board takes its drags at once.
+    /// Holds taps under the windows about the point of a tap that is closing a window in the hub, for
+    /// <see cref="tapGuardSeconds"/>: a key has no second tap, and a fight's board takes its drags at once.
     /// </summary>
     public void GuardTaps()
     {
         if (
             !tapGuard.Exists()
+            || tapGuard.Rect is not { } rect
             || Scenes.SceneLoader.InstanceOrNone is not { inMeta: true }
-            || !PointerLiftedThisFrame()
+            || LiftedThisFrame() is not { } at
         )
             return;
         tapGuardUntil = Time.Real + tapGuardSeconds;
@@ -37,17 +42,21 @@ public sealed partial class WindowManager
             // Over the screens and under every window, so a window opened meanwhile takes its taps.
             canvas.SortingOrder = windowSortingOrder - 1;
         }
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = new Vector2(0.5f);
+        rect.SizeDelta = new Vector2(2 * tapGuardReach);
+        rect.AnchoredPosition = at;
         tapGuard.SetActive(true);
     }
 
-    static bool PointerLiftedThisFrame()
+    static Vector2? LiftedThisFrame()
     {
         if (Runtime.Current is not { } runtime)
-            return false;
+            return null;
         foreach (var e in runtime.Input.Events)
             if (e.Kind == Engine.Input.InputKind.PointerUp)
-                return true;
-        return false;
+                return e.Position;
+        return null;
     }
 
     /// <summary>Whether taps under the windows are being held.</summary>
