@@ -70,7 +70,7 @@ public static class OpenChestScene
         if (itemCard.countText is { } unlocked)
         {
             unlocked.Anchor = Engine.Ui.Alignment.MiddleCentre;
-            unlocked.At(Anchors.Top, new Vector2(0, 34)).Size(CardWidth + 80, 30);
+            unlocked.At(Anchors.Top, new Vector2(0, 52)).Size(CardWidth + 80, 30);
         }
         var resourceCard = Passive(ResourceCard());
         resourceCard.Transform.SetParent(templates.Transform, keepWorld: false);

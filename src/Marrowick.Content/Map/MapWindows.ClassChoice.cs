@@ -75,7 +75,7 @@ public static partial class MapWindows
         window.m_currentClassText = Put(className, frame, Anchors.Top, new Vector2(0, -318));
 
         // The passive of the chosen class.
-        var passive = Put(Kit.Panel(468, 92), frame, Anchors.Top, new Vector2(0, -362));
+        var passive = Put(Kit.Panel(468, 100), frame, Anchors.Top, new Vector2(0, -362));
         Put(
             Text(TextStyle.Small with { Colour = Theme.Palette.Muted }, "Passive ability", 16),
             passive.SceneObject,
@@ -89,14 +89,26 @@ public static partial class MapWindows
             new Vector2(14, -8)
         );
         var passiveName = Put(
-            Line(TextStyle.Caption, 20, 380, 28),
+            Line(TextStyle.Caption, 20, 380, 24),
             passive.SceneObject,
             Anchors.Top,
-            new Vector2(30, -34)
+            new Vector2(30, -26)
         );
         passiveName.Colour = Theme.Palette.GoldLight;
-        var passiveText = Kit.Label(TextStyle.Body with { Size = 17, MinSize = 15 }, "", 380);
-        Put(passiveText, passive.SceneObject, Anchors.Top, new Vector2(30, -60));
+        // A box of two lines hung under the name: a longer description wraps downwards, never up over the name.
+        var passiveText = Kit.Label(
+                TextStyle.Body with
+                {
+                    Size = 17,
+                    MinSize = 15,
+                    Anchor = Engine.Ui.Alignment.UpperCentre,
+                    BestFit = true,
+                },
+                "",
+                380
+            )
+            .Size(380, 49);
+        Put(passiveText, passive.SceneObject, Anchors.Top, new Vector2(30, -50));
         window.m_passiveView = passive.SceneObject.Add<Game.Screens.Skills.MetaPassiveView>(v =>
         {
             v.nameText = passiveName;

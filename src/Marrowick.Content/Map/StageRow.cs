@@ -117,6 +117,17 @@ public static class StageRow
             new Vector2(-12, 0)
         );
 
+        // Clear, over the greyed fight button, which takes no taps while its stage is locked.
+        var catcher = Kit.Node("Locked", fight.Transform);
+        catcher.Rect!.Stretch();
+        var catcherFace = catcher.Add<ColourRect>(r => r.Colour = Theme.Palette.Ink with { A = 0 });
+        var locked = catcher.Add<Engine.Ui.Controls.Button>(b =>
+        {
+            b.TargetGraphic = catcherFace;
+            b.Transition = Engine.Ui.Controls.SelectableTransition.None;
+        });
+        catcher.SetActive(false);
+
         var view = root.Add<T>(v =>
         {
             v.nameText = name;
@@ -126,6 +137,7 @@ public static class StageRow
             v.stageNumText = number;
             v.staminaCostText = cost;
             v.fightButton = fight;
+            v.lockedButton = locked;
             v.rewardExpText = exp;
             v.stars = stars;
             v.chanceItemView = chance;

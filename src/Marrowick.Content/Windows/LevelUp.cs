@@ -43,6 +43,7 @@ static class LevelUp
             Badge(window),
             ExpBar(window),
             Stats(window),
+            StatsNote(),
             Unlocked(window),
             Chests(window),
             Rewards(window),
@@ -103,6 +104,17 @@ static class LevelUp
         window.statsContainer = stats;
         return stats.SceneObject;
     }
+
+    // The gains are the level's own; a fight adds the worn gear, so its numbers are higher.
+    static SceneObject StatsNote() =>
+        Kit.Label(
+            TextStyle.Small with
+            {
+                Colour = Palette.Muted,
+            },
+            "Your hero's own stats: worn gear adds to them in a fight.",
+            400
+        ).SceneObject;
 
     static SceneObject Unlocked(LevelUpWindow window)
     {

@@ -3,6 +3,7 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Screens.Fliers;
 using Palette = Marrowick.Content.Theme.Palette;
 
 namespace Marrowick.Content.Windows;
@@ -16,7 +17,15 @@ static class WindowLayer
         var fade = Kit.Fill("Fade", layer);
         fade.Add<Canvas>();
         Kit.Tint(fade, Palette.Ink with { A = 0.7f });
-        layer.Add<WindowManager>(m => m.fadeObject = fade);
+        var guard = Kit.Fill("Tap guard", layer);
+        guard.Add<Canvas>();
+        Kit.Tint(guard, Palette.Ink with { A = 0 });
+        layer.Add<WindowManager>(m =>
+        {
+            m.fadeObject = fade;
+            m.tapGuard = guard;
+        });
+        BuildFloatingWord(layer);
         QuitQuestion.Build(layer);
         NoticeWindows.Build(layer);
         NameEntry.Build(layer);
@@ -37,6 +46,44 @@ static class WindowLayer
 #if DEBUG
         Developer.DeveloperTools.BuildOverlays(layer);
 #endif
+    }
+
+    // Over every window, so the word stays while the window that led to it fades.
+    static void BuildFloatingWord(SceneObject layer)
+    {
+        var node = Kit.Fill("Floating word", layer);
+        node.Add<Canvas>(c =>
+        {
+            c.OverrideSorting = true;
+            c.SortingOrder = 900;
+        });
+        node.Add<CanvasGroup>(g => g.BlocksHits = false);
+        var line = Theme.Kit.Label(
+            Theme.TextStyle.Heading with
+            {
+                Colour = Palette.GoldLight,
+                Size = 26,
+            },
+            "",
+            width: 480
+        );
+        var backing = Theme.Kit.Panel(520, 64, true, line);
+        backing.Transform.SetParent(node.Transform, keepWorld: false);
+        Theme.PieceExtensions.At(
+            backing,
+            new System.Numerics.Vector2(0.5f, 0.5f),
+            new System.Numerics.Vector2(0, 220)
+        );
+        backing.RaycastTarget = false;
+        backing.SceneObject.Add<CanvasGroup>(g => g.BlocksHits = false);
+        var floating = backing.SceneObject.Add<FloatingText>(t =>
+        {
+            t.keepTime = 1.4f;
+            t.moveSpeed = new System.Numerics.Vector3(0, 40, 0);
+            t.moveCurve = new Engine.Animation.Curve(new(0, 1), new(1, 0.2f));
+        });
+        backing.SceneObject.SetActive(false);
+        node.Add<FloatingWord>(w => w.template = floating);
     }
 
     /// <summary>An inactive window object with its own canvas.</summary>

@@ -35,10 +35,18 @@ public class M3PauseWindow : MetaWindow
         var hero = World.Find<M3Player>();
         for (int i = 0; i < attributeTexts.Length; i++)
             if (attributeTexts[i] is { } text)
+            {
                 text.Text = (hero?.GetStat((M3Orb)i) ?? 0).ToString(CultureInfo.InvariantCulture);
+                // An element the hero's board never brings has no part in this fight: its line would only mislead.
+                if (text.SceneObject.Parent is { } line && hero != null)
+                    line.SetActive(Brings(hero, (M3Orb)i));
+            }
         if (buttonQuit != null)
             buttonQuit.SceneObject.SetActive(ctx.canQuit);
     }
+
+    static bool Brings(M3Player hero, M3Orb element) =>
+        element == M3Orb.Recovery || Array.IndexOf(hero.PlayerAttackOrbs, element) >= 0;
 
     /// <summary>Asks first; only a yes leaves the fight.</summary>
     public void OnQuit() =>

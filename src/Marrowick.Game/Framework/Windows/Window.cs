@@ -66,6 +66,7 @@ public abstract partial class Window : Component, ISceneUnloadingElement, IInput
         closing = true;
         // A closing window's controls no longer react, so a double tap cannot pay or grant twice.
         SetControlsLive(false);
+        WindowManager.InstanceOrNone?.GuardTaps();
         OnWindowClosing();
         var tweener = FindTweener();
         if (tweener == null)

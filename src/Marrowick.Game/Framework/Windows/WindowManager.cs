@@ -72,6 +72,11 @@ public sealed partial class WindowManager : Singleton<WindowManager>, ISceneLoad
             Anchor(fadeObject, reparent: true);
             fadeObject.SetActive(false);
         }
+        if (tapGuard.Exists())
+        {
+            Anchor(tapGuard, reparent: true);
+            tapGuard.SetActive(false);
+        }
         var found = new List<Window>();
         SceneObject.FindAllInChildren(found, includeInactive: true);
         foreach (var window in found)

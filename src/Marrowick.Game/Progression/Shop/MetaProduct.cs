@@ -160,6 +160,11 @@ public partial class MetaProduct : MetaObject, IPurchaseHandler, IAnalyticsItem
         int amount = ValueProp;
         MetaResource.gems!.count += amount;
         Meta.Live?.ForceSave();
+        Screens.Fliers.FloatingWord.Say(
+            "Bought: "
+                + amount.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                + " gems"
+        );
         AnalyticsManager.Business(productType.ToString(), analyticsID, "Shop", product);
         AnalyticsManager.ResourceSource(MetaResource.gems.analyticsID, amount, this);
     }

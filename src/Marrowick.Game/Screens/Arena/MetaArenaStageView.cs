@@ -59,6 +59,8 @@ public class MetaArenaStageView : MetaStageView
             iconImage.Sprite = icon;
         Helpers.SetActive(m_arenaGlowImage, false);
         bool open = stage.easyUnlocked;
+        // The row's own text says why a closed arena stage is closed.
+        Helpers.SetActiveSceneObject(lockedButton, false);
         Helpers.SetActiveSceneObject(fightButton, open);
         Helpers.SetActiveSceneObject(m_stageToUnlockText, !open);
         if (open)

@@ -23,18 +23,29 @@ public class FloatingText : Component
     [NotCopied]
     protected Label? uiText;
 
+    // A text on a backing fades with it through the group.
+    [NotCopied]
+    CanvasGroup? group;
+
     public string text
     {
         // A copy of an inactive template is given its text before its creation call.
-        get => (uiText ??= Get<Label>())?.Text ?? "";
+        get => FindLabel()?.Text ?? "";
         set
         {
-            if ((uiText ??= Get<Label>()) is { } label)
+            if (FindLabel() is { } label)
                 label.Text = value;
         }
     }
 
-    protected override void OnCreate() => uiText ??= Get<Label>();
+    Label? FindLabel() =>
+        uiText ??= Get<Label>() ?? SceneObject.FindInChildren<Label>(includeInactive: true);
+
+    protected override void OnCreate()
+    {
+        FindLabel();
+        group = Get<CanvasGroup>();
+    }
 
     protected override void OnFirstFrame()
     {
@@ -75,7 +86,9 @@ public class FloatingText : Component
 
     void SetAlpha(float alpha)
     {
-        if (uiText != null)
+        if (group != null)
+            group.Alpha = alpha;
+        else if (uiText != null)
             uiText.Colour = uiText.Colour with { A = alpha };
     }
 }

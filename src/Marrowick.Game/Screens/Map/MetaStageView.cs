@@ -11,6 +11,7 @@ using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Fliers;
 using Marrowick.Game.Screens.Items;
 
 namespace Marrowick.Game.Screens.Map;
@@ -34,6 +35,9 @@ public class MetaStageView : MetaView
     public Label? stageNumText;
     public Label? staminaCostText;
     public Button? fightButton;
+
+    /// <summary>Over the greyed fight button of a locked stage: a tap there says why the stage is locked.</summary>
+    public Button? lockedButton;
     public Label? rewardExpText;
     public Image?[] stars = [];
 
@@ -80,6 +84,8 @@ public class MetaStageView : MetaView
         base.BindInitialObject();
         if (fightButton != null)
             fightButton.Clicked.Add(OnFightClicked);
+        if (lockedButton != null)
+            lockedButton.Clicked.Add(SayWhyLocked);
     }
 
     void OnFightClicked() => fightClicked?.Invoke(this);
@@ -88,6 +94,22 @@ public class MetaStageView : MetaView
     {
         base.OnInteract();
         Toggle(this, false);
+        if (GetObject() is { } stage && !stage.GetUnlocked(difficulty))
+            SayWhyLocked();
+    }
+
+    void SayWhyLocked()
+    {
+        if (GetObject() is { } stage)
+            FloatingWord.Say(LockedText(stage));
+    }
+
+    /// <summary>Why the stage cannot be fought yet: stages open one after another, each on the win of the one before.</summary>
+    protected virtual string LockedText(MetaStage stage)
+    {
+        var all = MetaStage.globalStages;
+        int at = Array.IndexOf(all, stage);
+        return at > 0 ? "Win " + all[at - 1].displayName + " first" : "Not open yet";
     }
 
     protected override void OnObjectReset()
@@ -117,6 +139,7 @@ public class MetaStageView : MetaView
         chanceItemView?.SetObject(chance);
         if (fightButton != null)
             fightButton.Interactable = unlocked;
+        Helpers.SetActiveSceneObject(lockedButton, !unlocked);
         Helpers.SetText(rewardExpText, "+" + Helpers.Number(stage.GetExp(d)));
         ShowStars(stage, d);
         SetMaterial();
@@ -130,8 +153,12 @@ public class MetaStageView : MetaView
     protected override void OnChanged()
     {
         base.OnChanged();
-        if (GetObject() is { } stage && fightButton != null)
-            fightButton.Interactable = stage.GetUnlocked(difficulty);
+        if (GetObject() is not { } stage)
+            return;
+        bool unlocked = stage.GetUnlocked(difficulty);
+        if (fightButton != null)
+            fightButton.Interactable = unlocked;
+        Helpers.SetActiveSceneObject(lockedButton, !unlocked);
     }
 
     void ShowStars(MetaStage stage, MetaStageDifficulty d)

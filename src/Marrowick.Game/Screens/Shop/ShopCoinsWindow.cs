@@ -7,6 +7,7 @@ using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Windows;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Shop;
+using Marrowick.Game.Screens.Fliers;
 using Marrowick.Game.Screens.Shortage;
 using Marrowick.Game.Services.Analytics;
 
@@ -77,7 +78,10 @@ public class ShopCoinsWindow : MetaWindow
         if (closing || product == null)
             return;
         if (Buy())
+        {
+            FloatingWord.Say("Bought: " + Decimal(product.ValueProp) + " coins");
             CloseWindow(null);
+        }
         else
             WindowManager.Instance?.OpenWindow<GoToShopWindow>(null, OnGoToShopWindowClosed);
     }

@@ -9,6 +9,7 @@ using Marrowick.Game.MetaModel.Windows;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Shop;
+using Marrowick.Game.Screens.Fliers;
 using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Screens.Shortage;
 
@@ -98,6 +99,7 @@ public class ShopItemWindow : MetaWindow
         if (coins.count >= price)
         {
             shopItemView.BuyOneCard();
+            FloatingWord.Say("Bought: 1 card of " + i.displayName);
             if (i.toBuyCount - i.purchasedCount <= 0)
                 CloseWindow(null);
             else
@@ -114,7 +116,10 @@ public class ShopItemWindow : MetaWindow
         int total = shopItemView.GetTotalPrice();
         if (coins.count >= total)
         {
+            int left = item is { } i ? i.toBuyCount - i.purchasedCount : 0;
             shopItemView.BuyAllCards();
+            if (item is { } bought)
+                FloatingWord.Say("Bought: " + Decimal(left) + " cards of " + bought.displayName);
             CloseWindow(null);
         }
         else

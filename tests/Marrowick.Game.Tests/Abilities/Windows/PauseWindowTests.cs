@@ -27,6 +27,13 @@ public class PauseWindowTests
         Assert.Equal(stage.location!.displayName, pause.textLocation!.Text);
         for (int i = 0; i < 6; i++)
             Assert.Equal(hero.GetStat((M3Orb)i).ToString(), pause.attributeTexts[i]!.Text);
+        // The Paladin's board brings no ranged orbs: the window shows only the lines of this fight's elements.
+        Assert.DoesNotContain(M3Orb.Ranged, hero.PlayerAttackOrbs);
+        for (int i = 0; i < 6; i++)
+            Assert.Equal(
+                (M3Orb)i == M3Orb.Recovery || hero.PlayerAttackOrbs.Contains((M3Orb)i),
+                pause.attributeTexts[i]!.SceneObject.ActiveInHierarchy
+            );
 
         f.TapButton("Leave fight");
         f.WaitForWindow<AreYouSureWindow>();

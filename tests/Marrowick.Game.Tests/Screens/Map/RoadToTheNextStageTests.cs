@@ -131,6 +131,8 @@ public class RoadToTheNextStageTests
 
     static void MusicOffSurvivesARestart(FightPlay f)
     {
+        // The gear stands where the location window's close was tapped: a tap there at once would be a double tap.
+        f.Game.Step(20);
         f.Game.Tap(HubGame.CentreOf(World.Find<SettingsWindowButton>()!));
         f.WaitForWindow<SettingsWindow>();
         f.Game.Step(30);
