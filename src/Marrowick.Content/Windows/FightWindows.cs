@@ -36,7 +36,9 @@ static class FightWindows
                     Label(TextStyle.Heading, width: 380).Into(out w.stageNameText),
                     Label(TextStyle.Caption, width: 380).Into(out w.locationNameText),
                     Label(TextStyle.Body, "Your hero fights as now worn.", width: 380),
-                    Button("Fight", Tone.Go, width: 240).Into(out w.fightButton)
+                    Button("Fight", Tone.Go, width: 240)
+                        .Sounding(AudioButtonType.Battle)
+                        .Into(out w.fightButton)
                 )
         );
 
@@ -54,7 +56,9 @@ static class FightWindows
                         "Every chest slot is taken, so a win now brings no chest. Open one first, or fight anyway.",
                         width: 380
                     ),
-                    Button("Fight anyway", Tone.Go, width: 280).Into(out w.goToBattleButton)
+                    Button("Fight anyway", Tone.Go, width: 280)
+                        .Sounding(AudioButtonType.Battle)
+                        .Into(out w.goToBattleButton)
                 )
         );
 

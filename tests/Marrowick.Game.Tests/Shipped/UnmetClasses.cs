@@ -42,22 +42,12 @@ static class UnmetClasses
             "a clock face on the free chest's wait, its hands at the device's time",
         ["Marrowick.Game.Framework.Assets.LazyImage"] =
             "the map's and arena rows' boss and stage pictures, held only while their rows show",
-        ["Marrowick.Game.Framework.Audio.AudioButton"] =
-            "buttons that sound their own kind of click: the fight's start, coin and gem purchases, item cards",
         ["Marrowick.Game.Visuals.Effects.FXBase"] =
             "a skill's cast effect, started on the hero as one container of timed parts",
         ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
             "a particle effect standing inside a window's canvas, such as sparks over the chest opening's cards",
         ["Marrowick.Game.Framework.Tweens.ConstantRotation"] =
             "a piece hung on the shop's turning chest that must keep its facing",
-        ["Marrowick.Game.Framework.Tweens.GraySpriteTween"] =
-            "the board's backdrop sprite, dimmed while the enemies act",
-        ["Marrowick.Game.Framework.Widgets.ProgressBarMove"] =
-            "the status bar's line of fights, with the hero's marker riding it",
-        ["Marrowick.Game.Screens.Canvases.CanvasDistanceFader"] =
-            "the bars of the spot ahead, fading in as the hero walks up to it",
-        ["Marrowick.Game.Screens.Canvases.CanvasKeepRotation"] =
-            "the enemy bars, kept square to the stage camera as it strafes and zooms",
         ["Marrowick.Game.Screens.Canvases.CanvasMeshRenderer"] =
             "the shop's chest cards, showing the chest's model flat in the card",
         ["Marrowick.Game.Screens.Canvases.MeshFilter"] =
