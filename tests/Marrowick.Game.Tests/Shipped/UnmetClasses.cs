@@ -38,8 +38,6 @@ static class UnmetClasses
     {
         ["Marrowick.Game.Framework.Tweens.SlideTween"] =
             "a hint that slides again and again while it shows; the loading canvas is only switched off, so a slide there would run, and allocate, under every screen",
-        ["Marrowick.Game.Framework.Widgets.ClockAnimator"] =
-            "a clock face on the free chest's wait, its hands at the device's time",
         ["Marrowick.Game.Framework.Assets.LazyImage"] =
             "the map's and arena rows' boss and stage pictures, held only while their rows show",
         ["Marrowick.Game.Visuals.Effects.FXBase"] =
