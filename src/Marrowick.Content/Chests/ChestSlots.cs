@@ -99,7 +99,7 @@ public static class ChestSlots
         }
         chests.Transform.SetParent(panel.Transform, keepWorld: false);
         chests.At(Anchors.Left, new(12, 0));
-        var wait = Row(gap: 6, Clock(22), time);
+        var wait = Row(gap: 6, Clock(26), time);
         Texts(info, Label(TextStyle.Caption, "Free chest"), wait, full);
         return panel.SceneObject.Add<MetaFreeChestSlotView>(v =>
         {
@@ -263,10 +263,10 @@ public static class ChestSlots
     /// <summary>A small clock face at the device's time, beside a wait that runs on real hours.</summary>
     static Image Clock(float size)
     {
-        var face = Icon("hud/disc", size, Palette.IndigoDark);
-        Hand(face, "Hours", size * 0.28f, 2.5f);
-        var minutes = Hand(face, "Minutes", size * 0.4f, 2f);
-        var seconds = Hand(face, "Seconds", size * 0.42f, 1f, Palette.Gold);
+        var face = Icon("hud/disc", size, Palette.GoldLight);
+        Hand(face, "Hours", size * 0.26f, 3f);
+        var minutes = Hand(face, "Minutes", size * 0.38f, 2f);
+        var seconds = Hand(face, "Seconds", size * 0.4f, 1f, Palette.Red);
         face.SceneObject.Add<ClockAnimator>(c =>
         {
             c.hours = face.Transform.Find("Hours");
@@ -286,7 +286,7 @@ public static class ChestSlots
         r.SizeDelta = new Vector2(width, length);
         hand.Add<ColourRect>(c =>
         {
-            c.Colour = colour ?? Palette.White;
+            c.Colour = colour ?? Palette.Ink;
             c.RaycastTarget = false;
         });
         return hand.Transform;

@@ -274,6 +274,9 @@ public static class StatusBarView
             b.imageFull = track;
             b.imageHead = head;
             b.fx = fx;
+            // Short-lived, so the sparks trail the rider instead of drifting over the stage.
+            b.fxStartLifetime = 0.5f;
+            b.fxStartLifetimeOnEnd = 0.9f;
         });
         line.Add<LineOfFights>(l =>
         {

@@ -38,8 +38,6 @@ static class UnmetClasses
     {
         ["Marrowick.Game.Framework.Tweens.SlideTween"] =
             "a hint that slides again and again while it shows; the loading canvas is only switched off, so a slide there would run, and allocate, under every screen",
-        ["Marrowick.Game.Framework.Assets.LazyImage"] =
-            "the map's and arena rows' boss and stage pictures, held only while their rows show",
         ["Marrowick.Game.Visuals.Effects.FXBase"] =
             "a skill's cast effect, started on the hero as one container of timed parts",
         ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
