@@ -53,9 +53,28 @@ public class FightHudSightsTests(ITestOutputHelper output)
             Assert.Equal(1f, bar.Get<CanvasGroup>()!.Alpha);
         }
 
+        // On the walk to the second spot the rider is on its way, short of that spot's marker at the line's middle.
+        var counter = World.Find<M3BattleCounter>()!;
+        bool midway = false;
+        for (int i = 0; i < 60 && counter.battleNo < 1; i++)
+        {
+            f.Move();
+            for (
+                int k = 0;
+                k < 1200
+                    && counter.battleNo < 1
+                    && !Marrowick.Testing.PlayerMoves.BoardAcceptsInput;
+                k++
+            )
+            {
+                f.Game.Step(1);
+                midway |= line.bar.progress is > 0.05f and < 0.45f;
+            }
+        }
+        Assert.True(midway);
+
         f.MoveUntilWon();
         f.Game.Step(240);
-        var counter = World.Find<M3BattleCounter>()!;
         output.WriteLine($"battles {counter.battlesEmpty.Count}, at {counter.battleNo}");
         Assert.True(counter.battlesEmpty.Count >= 2);
         Assert.Equal(1f, line.bar.progress);

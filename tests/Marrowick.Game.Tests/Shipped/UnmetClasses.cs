@@ -41,7 +41,7 @@ static class UnmetClasses
         ["Marrowick.Game.Visuals.Effects.FXBase"] =
             "a skill's cast effect, started on the hero as one container of timed parts",
         ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
-            "a particle effect standing inside a window's canvas, such as sparks over the chest opening's cards",
+            "a particle effect with renderers of its own standing inside a window's canvas; the chest opening draws its chest and sparks as canvas graphics, so nothing there has a renderer to sort",
         ["Marrowick.Game.Framework.Tweens.ConstantRotation"] =
             "a piece hung on the shop's turning chest that must keep its facing",
         ["Marrowick.Game.Screens.Canvases.CanvasMeshRenderer"] =
@@ -55,9 +55,9 @@ static class UnmetClasses
         ["Marrowick.Game.Framework.Widgets.ItemViewScaleHelper"] =
             "the chest summary's item cards, filling their grid cells",
         ["Marrowick.Game.Screens.Chests.OpenChestView"] =
-            "the chest summary's line of a reward's name and count",
+            "the chest summary's line of a reward's name and count; the summary's lines take only item and resource views, so a plain reward line needs a list of its own that the opening fills",
         ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
-            "an effect set once onto a named hub object, such as a glint on the fight button",
+            "an effect set once onto a named hub object, such as a glint on the gem counter; the named counters and buttons stand in layout rows that are laid out only after the effect's first frame, so it must go on a named object placed by anchors or in a window shown later",
         ["Marrowick.Game.Framework.Scrolling.DraggableUI"] =
             "the hub screens' lists, handing sideways drags on to the row of screens",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
