@@ -19,7 +19,8 @@ public static class ArtAssets
 #pragma warning restore RS0030
     }
 
-    static string StorePath(string relative)
+    /// <summary>The store path of a picture of the art folder, by its file path there.</summary>
+    internal static string StorePath(string relative)
     {
         var parts = Path.ChangeExtension(relative, null)!.Split('/');
         for (int i = 0; i < parts.Length - 1; i++)

@@ -144,25 +144,16 @@ public static class BoardScene
         return o;
     }
 
-    /// <summary>The dimming of the cells while a move resolves: the orbs stay bright above it.</summary>
-    static FadeSpriteTween BoardFade(SceneObject board)
-    {
-        var o = new SceneObject("BoardFade", board.Transform);
-        o.Transform.LocalPosition = new Vector3(0, 0, 5);
-        o.Transform.LocalScale = new Vector3(6 * TileSize / 8, 5 * TileSize / 8, 1);
-        var sprite = o.Add<SpriteRenderer>(r =>
+    /// <summary>The dimming of the cells while a move resolves: the backdrop darkens, the orbs stay bright above it.</summary>
+    static GraySpriteTween BoardFade(SpriteRenderer backdrop) =>
+        backdrop.SceneObject.Add<GraySpriteTween>(f =>
         {
-            r.Sprite = BoardArt.Pixel;
-            r.Colour = BoardArt.Ink with { A = 0 };
-            r.SortingOrder = 5;
-        });
-        return o.Add<FadeSpriteTween>(f =>
-        {
-            f.m_spriteToFade = sprite;
-            f.m_maxAlpha = 0.7f;
+            f.m_spriteToFade = backdrop;
+            // Fading in is dimming: the board asks to fade in when it greys out.
+            f.m_fadeCurve = Curve.Linear(0, 1, 1, 0);
+            f.m_fadeMinValue = 0.35f;
             f.m_fadeDuration = 0.2f;
         });
-    }
 
     /// <summary>
     /// The move's time, a thin gold bar along the top edge of the board that fills as the time runs out; it ends
@@ -297,7 +288,7 @@ public static class BoardScene
             h.m_diagonalArrow = BoardArt.DiagonalArrow;
         });
         var combo = BoardCombo.Build(o.Transform, new Vector3(470, 740, 0));
-        var fade = BoardFade(o);
+        var fade = BoardFade(backdrop);
 
         return o.Add<NM3Board>(b =>
         {

@@ -114,13 +114,14 @@ public static class ChestSlots
         }
         chests.Transform.SetParent(panel.Transform, keepWorld: false);
         chests.At(Anchors.Left, new(12, 0));
-        Texts(info, Label(TextStyle.Caption, "Free chest"), time, full);
+        var wait = Row(gap: 6, Clock(26), time);
+        Texts(info, Label(TextStyle.Caption, "Free chest"), wait, full);
         return panel.SceneObject.Add<MetaFreeChestSlotView>(v =>
         {
             v.interactButton = button;
             v.masterView = true;
             v.initialMetaObject = slot;
-            v.emptyGroup = time.SceneObject;
+            v.emptyGroup = wait.SceneObject;
             v.openGroup = full.SceneObject;
             v.grayChests = gray;
             v.normalChests = normal;
@@ -272,6 +273,38 @@ public static class ChestSlots
         column.Transform.SetParent(info, keepWorld: false);
         column.RectTransform.Pivot = new Vector2(0, 0.5f);
         column.At(Anchors.Left);
+    }
+
+    /// <summary>A small clock face at the device's time, beside a wait that runs on real hours.</summary>
+    static Image Clock(float size)
+    {
+        var face = Icon("hud/disc", size, Palette.GoldLight);
+        Hand(face, "Hours", size * 0.26f, 3f);
+        var minutes = Hand(face, "Minutes", size * 0.38f, 2f);
+        var seconds = Hand(face, "Seconds", size * 0.4f, 1f, Palette.Red);
+        face.SceneObject.Add<ClockAnimator>(c =>
+        {
+            c.hours = face.Transform.Find("Hours");
+            c.minutes = minutes;
+            c.seconds = seconds;
+        });
+        return face;
+    }
+
+    static Transform Hand(Image face, string name, float length, float width, Colour? colour = null)
+    {
+        var hand = Node(name, face.Transform);
+        var r = hand.Rect!;
+        r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 0.5f);
+        // Turning about the face's middle.
+        r.Pivot = new Vector2(0.5f, 0);
+        r.SizeDelta = new Vector2(width, length);
+        hand.Add<ColourRect>(c =>
+        {
+            c.Colour = colour ?? Palette.Ink;
+            c.RaycastTarget = false;
+        });
+        return hand.Transform;
     }
 
     /// <summary>A countdown in a style; it shows nothing once its moment has passed.</summary>

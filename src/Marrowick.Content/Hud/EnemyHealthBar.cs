@@ -2,11 +2,13 @@ using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Screens.Canvases;
 using ProgressBar = Marrowick.Game.Framework.Widgets.ProgressBar;
 
 namespace Marrowick.Content.Hud;
@@ -25,7 +27,14 @@ public static class EnemyHealthBar
     public const float BarWidth = 110;
     public const float BarHeight = 16;
 
-    public static ProgressBar Template()
+    /// <summary>Depth before the stage camera beyond which a bar fades out: past the farthest line-up.</summary>
+    public const float FadeFrom = 16;
+
+    /// <summary>
+    /// The bar's template; with the stage camera given, the bar is met through it and kept square to it as it
+    /// strafes and zooms, and an enemy standing far off the camera shows no bar to tap.
+    /// </summary>
+    public static ProgressBar Template(Camera? stageCamera = null)
     {
         var root = HudArt.WorldCanvas(
             "EnemyHPBar",
@@ -35,6 +44,17 @@ public static class EnemyHealthBar
             30,
             template: true
         );
+        if (stageCamera != null)
+        {
+            root.Get<Canvas>()!.Camera = stageCamera;
+            root.Add<CanvasGroup>();
+            root.Add<CanvasDistanceFader>(f =>
+            {
+                f.aheadDistance = FadeFrom;
+                f.fade1Range = 2;
+            });
+            root.Add<CanvasKeepRotation>();
+        }
         var track = Fill(root, "Track", ThemeArt.Sprite(ThemeArt.BarBack), ImageKind.Sliced, 0);
         var fill = Fill(root, "Fill", HudArt.Sprite("bar-fill"), ImageKind.Filled, 3);
         fill.FillMethod = FillMethod.Horizontal;

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Particles;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Screens.Canvases;
 
 namespace Marrowick.Content.Hud;
 
@@ -176,7 +179,7 @@ public static class StatusBarView
         o.Rect!.SizeDelta = new Vector2(140, 30);
         var line = new SceneObject("Line", o.Transform, rect: true);
         line.Rect!.SizeDelta = new Vector2(120, 4);
-        line.Add<Image>(i =>
+        var track = line.Add<Image>(i =>
         {
             i.Sprite = ThemeArt.Sprite(ThemeArt.BarBack);
             i.Kind = ImageKind.Sliced;
@@ -215,13 +218,69 @@ public static class StatusBarView
             new(28, 28),
             Palette.Red
         );
-        return o.Add<M3BattleCounter>(c =>
+        var counter = o.Add<M3BattleCounter>(c =>
         {
             c.battleEmpty = empty;
             c.battleFull = full;
             c.bossBattleEmpty = boss;
             c.bossBattleFull = bossFull;
             c.maxBattleDistance = 120;
+        });
+        Rider(line, track, counter);
+        return counter;
+    }
+
+    // A light riding the line from fight to fight, sparks trailing it, shining out from behind the markers.
+    static void Rider(SceneObject line, Image track, M3BattleCounter counter)
+    {
+        var head = HudArt.Picture(
+            line.Transform,
+            "Rider",
+            ThemeArt.Sprite(ThemeArt.Glow),
+            Vector2.Zero,
+            new(26, 26),
+            Palette.Gold
+        );
+        head.Material = Engine.Rendering.DrawMaterial.Additive;
+        var hr = head.RectTransform;
+        hr.AnchorMin = hr.AnchorMax = new Vector2(0, 0.5f);
+        var fx = new SceneObject("Sparks", line.Transform, rect: true);
+        var fr = fx.Rect!;
+        fr.AnchorMin = fr.AnchorMax = new Vector2(0, 0.5f);
+        fx.Add<ParticleSystem>(p =>
+        {
+            p.Looping = true;
+            p.Duration = 1f;
+            p.RateOverTime = 10;
+            p.MaxParticles = 12;
+            p.Shape = EmitShape.Sphere;
+            p.Radius = 3;
+            p.StartSpeed = new Between(4, 12);
+            p.StartSize = new Between(4, 8);
+            p.StartColour = Palette.Gold;
+            p.ColourOverLifetime = new Gradient(
+                [(0f, Colour.White), (1f, Colour.White)],
+                [(0f, 0f), (0.05f, 0.9f), (1f, 0f)]
+            );
+        });
+        fx.Add<CanvasParticleSystem>(c =>
+        {
+            c.sprite = Effects.EffectSprites.Glow;
+            c.Material = Engine.Rendering.DrawMaterial.Additive;
+        });
+        var bar = line.Add<ProgressBarMove>(b =>
+        {
+            b.imageFull = track;
+            b.imageHead = head;
+            b.fx = fx;
+            // Short-lived, so the sparks trail the rider instead of drifting over the stage.
+            b.fxStartLifetime = 0.5f;
+            b.fxStartLifetimeOnEnd = 0.9f;
+        });
+        line.Add<LineOfFights>(l =>
+        {
+            l.bar = bar;
+            l.counter = counter;
         });
     }
 }

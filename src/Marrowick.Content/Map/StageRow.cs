@@ -4,6 +4,7 @@ using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Text;
+using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Screens.Map;
 
@@ -111,7 +112,7 @@ public static class StageRow
         chanceRoot.RaycastTarget = false;
 
         var fight = Put(
-            Kit.Button("Fight", Tone.Go, width: 126),
+            Kit.Button("Fight", Tone.Go, width: 126).Sounding(AudioButtonType.Battle),
             root,
             Anchors.Right,
             new Vector2(-12, 0)

@@ -43,8 +43,8 @@ static class BattleScene
         var manager = Board.BoardScene.Build(audio: content.Audio);
         var hero = manager.m_player!.SceneObject;
         hero.Add<M3PlayerMover>();
-        Cameras(manager, hero);
-        EnemyBars(manager);
+        var stageCamera = Cameras(manager, hero);
+        EnemyBars(manager, stageCamera);
         new SceneObject("Stage layering").Add<StageLayering>();
         Hud(manager);
         Skills.SkillScene.Build(content, manager, HudOrder);
@@ -60,7 +60,7 @@ static class BattleScene
     internal static readonly Vector3 CameraOnHero = new(0, 1.65f, -1.2f);
 
     // Under everything the ink; over it the stage in the upper half; over both the board, which clears only depth.
-    static void Cameras(M3TileManager manager, SceneObject hero)
+    static Camera Cameras(M3TileManager manager, SceneObject hero)
     {
         new SceneObject("Backdrop camera").Add<Camera>(c =>
         {
@@ -91,14 +91,15 @@ static class BattleScene
             board.Clear = CameraClear.DepthOnly;
             board.CullingMask = ~(1 << StageLayer);
         }
+        return stageCamera;
     }
 
     // The bars stand in the stage's world at the enemies' heads. An enemy scales its bar by its own factor (1 for
     // every creature), so the object that holds them carries the bar's world unit. Each bar is a world canvas of
     // its own, so that its art is sized where it stands, not where the holder does.
-    static void EnemyBars(M3TileManager manager)
+    static void EnemyBars(M3TileManager manager, Camera stageCamera)
     {
-        var template = EnemyHealthBar.Template();
+        var template = EnemyHealthBar.Template(stageCamera);
         StageLayering.Put(template.Transform, StageLayer);
         manager.hpBarTemplate = template;
         var holder = new SceneObject("EnemyBars", rect: true)

@@ -2,6 +2,7 @@ using Marrowick.Content.Items;
 using Marrowick.Content.Theme;
 using Marrowick.Content.Windows;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.Screens.Shop;
 using Marrowick.Game.Services.Purchases;
 using static Marrowick.Content.Theme.Kit;
@@ -26,6 +27,7 @@ public static class ShopWindows
                     Label(TextStyle.Body, "", width: 380).Into(out window.descText),
                     ThemedWindow
                         .PriceButton(Tone.Gold, 240, out var price)
+                        .Sounding(AudioButtonType.Coins)
                         .Into(out window.buyButton)
                 );
                 window.priceText = price;
@@ -98,7 +100,9 @@ public static class ShopWindows
                         "This is a test store: nothing is charged.",
                         width: 380
                     ),
-                    Button("Buy", Tone.Go, width: 240).Into(out window.buyButton)
+                    Button("Buy", Tone.Go, width: 240)
+                        .Sounding(AudioButtonType.Gems)
+                        .Into(out window.buyButton)
                 )
         );
     }

@@ -1,4 +1,5 @@
 using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Framework.Audio;
 
 namespace Marrowick.Content.Theme;
 
@@ -10,6 +11,14 @@ public static class ButtonExtensions
         where T : Button
     {
         button.Clicked.Wire(click);
+        return button;
+    }
+
+    /// <summary>Gives the button its own kind of click in place of the plain press sound.</summary>
+    public static T Sounding<T>(this T button, AudioButtonType type)
+        where T : Button
+    {
+        button.SceneObject.Add<AudioButton>(a => a.type = type);
         return button;
     }
 

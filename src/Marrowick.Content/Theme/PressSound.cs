@@ -35,6 +35,9 @@ public sealed class PressSound : Component
         // Sound switched off in the settings silences the presses too.
         if (click == null || source == null || !IsActiveAndEnabled || !AudioManager.soundAllowed)
             return;
+        // A button with a click of its own kind sounds that one alone.
+        if (pressed.Get<AudioButton>() != null)
+            return;
         source.Clip = click.Clips[rng.Range(0, click.Clips.Count)];
         source.Pitch = rng.Range(click.MinPitch, click.MaxPitch);
         source.Play();

@@ -4,6 +4,7 @@ using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Layout;
+using Marrowick.Game.Framework.Assets;
 using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Windows;
@@ -36,7 +37,9 @@ static class FightWindows
                     Label(TextStyle.Heading, width: 380).Into(out w.stageNameText),
                     Label(TextStyle.Caption, width: 380).Into(out w.locationNameText),
                     Label(TextStyle.Body, "Your hero fights as now worn.", width: 380),
-                    Button("Fight", Tone.Go, width: 240).Into(out w.fightButton)
+                    Button("Fight", Tone.Go, width: 240)
+                        .Sounding(AudioButtonType.Battle)
+                        .Into(out w.fightButton)
                 )
         );
 
@@ -54,7 +57,9 @@ static class FightWindows
                         "Every chest slot is taken, so a win now brings no chest. Open one first, or fight anyway.",
                         width: 380
                     ),
-                    Button("Fight anyway", Tone.Go, width: 280).Into(out w.goToBattleButton)
+                    Button("Fight anyway", Tone.Go, width: 280)
+                        .Sounding(AudioButtonType.Battle)
+                        .Into(out w.goToBattleButton)
                 )
         );
 
@@ -156,10 +161,22 @@ static class FightWindows
         o.SetActive(false);
     }
 
-    // Slow turning rays behind the reward draw the eye to it without competing with the stars.
+    // Slow turning rays behind the reward draw the eye to it without competing with the stars. They are held only
+    // while the window shows: nothing else draws them.
     static Image Rays(float size)
     {
-        var rays = Icon(ThemeArt.Rays, size);
+        var obj = Node("rays");
+        SetSize(obj, new System.Numerics.Vector2(size, size));
+        var rays = obj.Add<LazyImage>(i =>
+        {
+            i.m_lazySprite = new LazySprite
+            {
+                loader = new LazyResourcesLoader(),
+                path = "Resources/" + Art.ArtAssets.StorePath(ThemeArt.Rays),
+            };
+            i.PreserveAspect = true;
+            i.RaycastTarget = false;
+        });
         rays.Material = DrawMaterial.Additive;
         rays.SceneObject.Add<RotateTween>(t => t.speed = -15f);
         return rays;

@@ -4,6 +4,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Layout;
 using Marrowick.Engine.Ui.Text;
+using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Screens.Arena;
@@ -127,7 +128,8 @@ static class RiftWindow
         );
         reward.Transform.SetParent(obj.Transform, keepWorld: false);
         reward.At(Anchors.BottomLeft, new Vector2(110, 10));
-        var fight = Button("Fight", Tone.Go, width: 136, height: 60);
+        var fight = Button("Fight", Tone.Go, width: 136, height: 60)
+            .Sounding(AudioButtonType.Battle);
         var locked = Button("", Tone.Plain, ThemeArt.Lock, 60, 60);
         var done = Button("", Tone.Gold, ThemeArt.Star, 60, 60);
         foreach (var b in (ReadOnlySpan<ThemeButton>)[fight, locked, done])

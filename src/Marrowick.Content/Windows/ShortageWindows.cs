@@ -1,5 +1,6 @@
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.Screens.Shortage;
 using static Marrowick.Content.Theme.Kit;
 
@@ -39,6 +40,7 @@ static class ShortageWindows
                     Label(TextStyle.Body, "Buy the missing coins for gems?", width: 380),
                     ThemedWindow
                         .PriceButton(Tone.Gold, 240, out window.priceText)
+                        .Sounding(AudioButtonType.Coins)
                         .Into(out window.buyButton)
                 )
         );

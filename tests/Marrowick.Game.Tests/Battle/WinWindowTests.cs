@@ -47,6 +47,18 @@ public class WinWindowTests
         if (!slotsFull)
             Assert.IsAssignableFrom<MetaChest>(shown[1].GetObject());
         Assert.Equal(!slotsFull, window.chestShowcase!.ActiveSelf);
+        // The rays behind the chest hold their picture while they show, and let it go once hidden.
+        if (!slotsFull)
+        {
+            var rays =
+                window.chestShowcase.FindInChildren<Marrowick.Game.Framework.Assets.LazyImage>()!;
+            Assert.NotNull(rays.Sprite);
+            rays.SceneObject.SetActive(false);
+            Assert.Null(rays.Sprite);
+            rays.SceneObject.SetActive(true);
+            f.Game.Step(2);
+            Assert.NotNull(rays.Sprite);
+        }
 
         // The star animation and the sounds come with the window.
         var animator = window.SceneObject.FindInChildren<Animator>();

@@ -32,26 +32,12 @@ static class UnmetClasses
     {
         ["Marrowick.Game.Framework.Tweens.SlideTween"] =
             "a hint that slides again and again while it shows; the loading canvas is only switched off, so a slide there would run, and allocate, under every screen",
-        ["Marrowick.Game.Framework.Widgets.ClockAnimator"] =
-            "a clock face on the free chest's wait, its hands at the device's time",
-        ["Marrowick.Game.Framework.Assets.LazyImage"] =
-            "the map's and arena rows' boss and stage pictures, held only while their rows show",
-        ["Marrowick.Game.Framework.Audio.AudioButton"] =
-            "buttons that sound their own kind of click: the fight's start, coin and gem purchases, item cards",
         ["Marrowick.Game.Visuals.Effects.FXBase"] =
             "a skill's cast effect, started on the hero as one container of timed parts",
         ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
-            "a particle effect standing inside a window's canvas, such as sparks over the chest opening's cards",
+            "a particle effect with renderers of its own standing inside a window's canvas; the chest opening draws its chest and sparks as canvas graphics, so nothing there has a renderer to sort",
         ["Marrowick.Game.Framework.Tweens.ConstantRotation"] =
             "a piece hung on the shop's turning chest that must keep its facing",
-        ["Marrowick.Game.Framework.Tweens.GraySpriteTween"] =
-            "the board's backdrop sprite, dimmed while the enemies act",
-        ["Marrowick.Game.Framework.Widgets.ProgressBarMove"] =
-            "the status bar's line of fights, with the hero's marker riding it",
-        ["Marrowick.Game.Screens.Canvases.CanvasDistanceFader"] =
-            "the bars of the spot ahead, fading in as the hero walks up to it",
-        ["Marrowick.Game.Screens.Canvases.CanvasKeepRotation"] =
-            "the enemy bars, kept square to the stage camera as it strafes and zooms",
         ["Marrowick.Game.Screens.Canvases.CanvasMeshRenderer"] =
             "the shop's chest cards, showing the chest's model flat in the card",
         ["Marrowick.Game.Screens.Canvases.MeshFilter"] =
@@ -63,9 +49,9 @@ static class UnmetClasses
         ["Marrowick.Game.Framework.Widgets.ItemViewScaleHelper"] =
             "the chest summary's item cards, filling their grid cells",
         ["Marrowick.Game.Screens.Chests.OpenChestView"] =
-            "the chest summary's line of a reward's name and count",
+            "the chest summary's line of a reward's name and count; the summary's lines take only item and resource views, so a plain reward line needs a list of its own that the opening fills",
         ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
-            "an effect set once onto a named hub object, such as a glint on the fight button",
+            "an effect set once onto a named hub object, such as a glint on the gem counter; the named counters and buttons stand in layout rows that are laid out only after the effect's first frame, so it must go on a named object placed by anchors or in a window shown later",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
             "the hub screens' lists, handing sideways drags on to the row of screens",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] = "the class choice's carousel",

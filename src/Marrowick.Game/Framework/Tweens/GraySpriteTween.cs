@@ -32,6 +32,8 @@ public sealed class GraySpriteTween : SpriteFade
     {
         if (!m_spriteToFade.Exists())
             return;
+        // An instant fade may come before the first frame; the colour taken after it would be the dimmed one.
+        CaptureStartColour();
         float v = m_fadeMinValue + CurveAt(f) * (m_fadeMaxValue - m_fadeMinValue);
         m_spriteToFade.Colour = new Colour(
             m_startColor.R * v,

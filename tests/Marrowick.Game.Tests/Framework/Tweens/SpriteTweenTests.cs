@@ -52,6 +52,15 @@ public class SpriteTweenTests
         Assert.Equal(new Colour(0.5f, 0.25f, 0, 1), sprite.Colour);
         gray.InstantFadeIn();
         Assert.Equal(new Colour(1, 0.5f, 0, 1), sprite.Colour);
+
+        // Dimmed at once before its first frame, as a fight's board is: the colour it comes back to is the true one.
+        var early = new SceneObject("Early");
+        var sprite2 = early.Add<SpriteRenderer>(s => s.Colour = new Colour(1, 0.5f, 0, 1));
+        var gray2 = early.Add<GraySpriteTween>(g => g.m_spriteToFade = sprite2);
+        gray2.InstantFadeOut();
+        game.Step();
+        gray2.InstantFadeIn();
+        Assert.Equal(new Colour(1, 0.5f, 0, 1), sprite2.Colour);
     }
 
     [Fact]

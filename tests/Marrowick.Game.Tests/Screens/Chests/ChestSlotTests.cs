@@ -54,6 +54,24 @@ public class ChestSlotTests
         // With both taken, the slot counts down to the next one.
         Assert.True(slot.emptyGroup!.ActiveSelf);
         Assert.NotEqual("", slot.currentOpenTime!.Text);
+        // Beside the wait a clock face tells the device's time.
+        var clock =
+            slot.emptyGroup.FindInChildren<Marrowick.Game.Framework.Widgets.ClockAnimator>()!;
+        hub.Game.Step(1);
+        var now = Marrowick.Engine.Hosting.LocalTime.Now;
+        Assert.InRange(Off(clock.minutes!, -now.Minute * 6), -1f, 1f);
+        Assert.InRange(Off(clock.hours!, -now.Hour * 30), -1f, 1f);
+    }
+
+    // How far a hand stands from a turn (degrees counter-clockwise from twelve), the short way round.
+    static float Off(Marrowick.Engine.Scenes.Transform hand, float degrees)
+    {
+        var up = System.Numerics.Vector3.Transform(
+            System.Numerics.Vector3.UnitY,
+            hand.LocalRotation
+        );
+        float at = MathF.Atan2(-up.X, up.Y) * 180 / MathF.PI;
+        return ((at - degrees) % 360 + 540) % 360 - 180;
     }
 
     [Fact]
