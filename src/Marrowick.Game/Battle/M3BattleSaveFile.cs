@@ -10,6 +10,22 @@ public static class M3BattleSaveFile
     /// <summary>The name in the data folder's file store, which takes plain names.</summary>
     public static string FileName => SaveFile[1..];
 
+    /// <summary>The file is there, whether or not it can be read.</summary>
+    public static bool Present
+    {
+        get
+        {
+            try
+            {
+                return Runtime.Current?.Host.Files.Exists(FileName) ?? false;
+            }
+            catch (IOException)
+            {
+                return true;
+            }
+        }
+    }
+
     /// <summary>Deletes the file; false when it could not be deleted.</summary>
     public static bool Remove()
     {

@@ -222,6 +222,7 @@ public partial class M3TileManager
             {
                 HostLog.Warning("Cannot load saveData, game versions do not match?", this);
                 QuitToMainMenu(MetaFight.Result.Abort);
+                return; // the empty board is never handed to the player
             }
         }
         else

@@ -68,6 +68,30 @@ public class ReshuffleAndHintTests
         Assert.False(b.Board.DoesBoardNeedReshuffle());
     }
 
+    // Two orbs of each colour among bricks: no shuffle can line three up.
+    const string NoShuffleHelps = """
+        M ## R ## P ##
+        ## V ## H ## C
+        ## ## ## ## ## ##
+        M ## R ## P ##
+        ## V ## H ## C
+        """;
+
+    [Fact]
+    public void A_board_no_shuffle_can_mend_is_dealt_anew_until_it_has_a_move()
+    {
+        using var b = BoardGame.Start(NoShuffleHelps);
+        b.Game.WaitUntil(() => !b.Board.IsBusy && !b.Board.DoesBoardNeedReshuffle(), 30);
+        Assert.Equal(0, b.Board.StructuresManager.NumStructuresOnBoard);
+        // The bricks stay; only the orbs were dealt.
+        int bricks = 0;
+        for (int c = 0; c < b.Board.columns; c++)
+        for (int r = 0; r < b.Board.rows; r++)
+            if (b.Board.GetTileAtPos(c, r)!.OrbKind == M3OrbKind.Brick)
+                bricks++;
+        Assert.Equal(18, bricks);
+    }
+
     [Fact]
     public void Possible_moves_never_involve_a_brick_or_a_tile_in_a_structure()
     {

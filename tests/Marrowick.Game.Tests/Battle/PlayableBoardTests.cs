@@ -5,6 +5,7 @@ using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Provider;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Battle;
 
@@ -114,6 +115,66 @@ public class PlayableBoardTests
         Assert.Contains(from, new[] { (2, 3), (3, 2) });
         Drag(f, from, (shown.newPosition.x, shown.newPosition.y));
         f.Game.WaitUntil(() => manager.stats.allMoves == moves + 1, 30);
+    }
+
+    [Fact]
+    public void A_fight_stopped_before_its_first_save_starts_again_and_no_empty_board_is_ever_handed_over()
+    {
+        using var f = new FightPlay();
+        // Won once, so its lesson stays out.
+        var stage = MetaStage.globalStages[0];
+        stage.easyGrinds = 1;
+        f.StartFirstStage();
+        f.WaitForInput();
+        int attempts = stage.GetAttempts(MetaStageDifficulty.Easy);
+        // The process stopped after the fight was recorded, before its board was first written.
+        f.Game.Host.Files.Delete(M3BattleSaveFile.FileName);
+
+        f.Game.Restart();
+        bool handedEmpty = false;
+        f.Game.WaitUntil(
+            () =>
+            {
+                if (PlayerMoves.BoardAcceptsInput && NM3Board.instance!.GetTileAtPos(0, 0) == null)
+                    handedEmpty = true;
+                return SceneLoader.InstanceOrNone is { inMatch3: true, loading: false }
+                    && PlayerMoves.BoardAcceptsInput;
+            },
+            90
+        );
+
+        Assert.False(handedEmpty);
+        Assert.False(((Match3StartContext)SceneLoader.Instance!.context!).useSave);
+        Assert.NotNull(PlayerMoves.MatchingSwap());
+        Assert.Equal(attempts, MetaStage.globalStages[0].GetAttempts(MetaStageDifficulty.Easy));
+    }
+
+    [Fact]
+    public void A_damaged_battle_save_never_hands_its_empty_board_to_the_player()
+    {
+        using var f = new FightPlay();
+        MetaStage.globalStages[0].easyGrinds = 1;
+        f.StartFirstStage();
+        f.Move();
+        f.WaitForInput();
+        f.Game.Host.Files.Write(M3BattleSaveFile.FileName, [1, 2, 3, 4]);
+
+        f.Game.Restart();
+        bool handedEmpty = false,
+            fought = false;
+        // The unreadable fight is given up for the hub.
+        f.Game.WaitUntil(
+            () =>
+            {
+                if (PlayerMoves.BoardAcceptsInput && NM3Board.instance!.GetTileAtPos(0, 0) == null)
+                    handedEmpty = true;
+                fought |= SceneLoader.InstanceOrNone is { inMatch3: true };
+                return fought && SceneLoader.InstanceOrNone is { inMatch3: false, loading: false };
+            },
+            90
+        );
+
+        Assert.False(handedEmpty);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Marrowick.Engine.Hosting;
+using Marrowick.Game.Abilities.Skills;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Tests.Abilities;
@@ -85,5 +86,36 @@ public class ThrowingListenerTests
         f.Fight.Move();
         f.WaitForInput();
         Assert.True(Marrowick.Testing.PlayerMoves.BoardAcceptsInput);
+    }
+
+    [Fact]
+    public void A_skill_whose_own_step_throws_through_its_button_is_logged_and_the_fight_goes_on()
+    {
+        using var f = new SkillFight();
+        f.Game.ExpectErrors = true;
+        var button = SkillFight.Hero.Skills.Find(v => v.skill is MetaSkillDealDamage)!;
+        // A content row that names no orb: the strike's own step fails on it.
+        ((MetaSkillDealDamage)button.skill!).orbType.Clear();
+        foreach (var mob in SkillFight.Battle.Mobs)
+            mob.hp = mob.metaStats.hp = 5000;
+        for (int moves = 0; !button.IsSkillActive(); moves++)
+        {
+            Assert.True(moves < 30, "the skill never charged");
+            f.Fight.Move();
+            f.WaitForInput();
+        }
+
+        Assert.True(f.UseByPointer(button));
+
+        Assert.Contains(
+            f.Game.Logged,
+            e => e.Level == LogLevel.Error && e.Message.Contains("ArgumentOutOfRange")
+        );
+        Assert.False(M3TileManager.instance!.ExecutingMove);
+        Assert.True(Marrowick.Testing.PlayerMoves.BoardAcceptsInput);
+        int moved = M3TileManager.instance.stats.allMoves;
+        f.Fight.Move();
+        f.WaitForInput();
+        Assert.Equal(moved + 1, M3TileManager.instance.stats.allMoves);
     }
 }

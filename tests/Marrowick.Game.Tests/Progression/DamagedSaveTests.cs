@@ -21,6 +21,8 @@ public class DamagedSaveTests
         OneBitFlipped,
         EmptyDocument,
         Unreadable,
+        HeroDropped,
+        CoinsDropped,
     }
 
     static byte[] EmptyDocument()
@@ -36,6 +38,8 @@ public class DamagedSaveTests
     [InlineData(Damage.OneBitFlipped)]
     [InlineData(Damage.EmptyDocument)]
     [InlineData(Damage.Unreadable)]
+    [InlineData(Damage.HeroDropped)]
+    [InlineData(Damage.CoinsDropped)]
     public void The_last_good_save_is_restored_the_damaged_one_kept_and_the_player_told_once(
         Damage damage
     )
@@ -52,6 +56,9 @@ public class DamagedSaveTests
             Damage.HalfCut => newest[..(newest.Length / 2)],
             Damage.OneBitFlipped => Flip(newest, newest.Length / 2),
             Damage.EmptyDocument => EmptyDocument(),
+            // Well-formed, packed again with a fresh checksum, and without the progress every save holds.
+            Damage.HeroDropped => Without(newest, "Player_Hero"),
+            Damage.CoinsDropped => Without(newest, "Res_Coins"),
             _ => newest,
         };
         files.Put(Save, damaged);
@@ -82,6 +89,24 @@ public class DamagedSaveTests
         Assert.Equal(coins, p.Coins.count);
         Assert.Null(WindowManager.Instance!.GetOpenWindow<NoticeWindow>());
         Assert.Empty(Notices.pending);
+    }
+
+    static byte[] Without(byte[] save, string id)
+    {
+        var document = XDocument.Load(
+            new GZipStream(new MemoryStream(save), CompressionMode.Decompress)
+        );
+        var element = document.Root!.Elements().Single(e => (string?)e.Attribute("id") == id);
+        element.Remove();
+        return Packed(document);
+    }
+
+    static byte[] Packed(XDocument document)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+            document.Save(gzip);
+        return packed.ToArray();
     }
 
     [Fact]

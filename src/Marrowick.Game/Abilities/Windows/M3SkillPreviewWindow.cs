@@ -25,10 +25,12 @@ public class M3SkillPreviewWindow : MetaWindow
             skillName.Text = s.displayName;
         if (skillDesc != null)
             skillDesc.Text = s.description;
+        // A ready skill has nothing left to collect: it tells what charging it again takes.
+        int toCollect = view.Cooldown > 0 ? view.Cooldown : s.cooldown;
         if (skillCooldown != null)
             skillCooldown.Text =
                 "Collect <b>"
-                + view.Cooldown.ToString(CultureInfo.InvariantCulture)
+                + toCollect.ToString(CultureInfo.InvariantCulture)
                 + "</b> orb(s) to charge.";
         if (skillIcon != null)
             skillIcon.Sprite = s.icon;

@@ -133,7 +133,7 @@ public sealed partial class Meta
 
     /// <summary>
     /// Reads the newest save into the persisted fields, or, when it cannot be read or holds less than every save
-    /// written does, the last good one beside it; false when neither was read whole. The player is told once what
+    /// written does (its checksum, the root, a component, the hero and the resources), the last good one beside it; false when neither was read whole. The player is told once what
     /// became of a save that was not read.
     /// </summary>
     public bool Load()
@@ -182,7 +182,11 @@ public sealed partial class Meta
         var ids = new string[metaComponents.Length];
         for (int i = 0; i < ids.Length; i++)
             ids[i] = metaComponents[i].metaID;
-        return MetaSaveReader.Holds(bytes, ids);
+        var everyObject = new List<string>();
+        foreach (var o in metaObjects)
+            if (o is IInEverySave)
+                everyObject.Add(o.metaID);
+        return MetaSaveReader.Holds(bytes, ids, everyObject);
     }
 
     // The check has passed, so only a fault of ours can fail the read; the fields then start again from the defaults.

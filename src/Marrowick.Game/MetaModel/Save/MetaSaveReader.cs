@@ -58,13 +58,18 @@ public static class MetaSaveReader
     }
 
     /// <summary>
-    /// True when the bytes are a whole save, checksum included, with the meta root and an element for at least one of
-    /// the named components; reads into nothing. Not every one: a save written before an update that added a component
-    /// lacks that one and is still whole.
+    /// True when the bytes are a whole save, checksum included, with the meta root, an element for at least one of
+    /// the named components and one for every named object; reads into nothing. Not every component: a save written
+    /// before an update that added a component lacks that one and is still whole.
     /// </summary>
-    public static bool Holds(byte[] bytes, IEnumerable<string> components)
+    public static bool Holds(
+        byte[] bytes,
+        IEnumerable<string> components,
+        IEnumerable<string> everyObject
+    )
     {
         var found = new HashSet<string>(StringComparer.Ordinal);
+        var objects = new HashSet<string>(StringComparer.Ordinal);
         bool root = false;
         try
         {
@@ -82,6 +87,8 @@ public static class MetaSaveReader
                     root = xml.Name == SaveElementMeta;
                 else if (xml.Depth == SaveDepthElement && xml.Name == SaveElementComponent)
                     found.Add(xml.GetAttribute(SaveAttributeID) ?? "");
+                else if (xml.Depth == SaveDepthElement && xml.Name == SaveElementObject)
+                    objects.Add(xml.GetAttribute(SaveAttributeID) ?? "");
             }
             unpacked.CopyTo(Stream.Null);
         }
@@ -89,7 +96,7 @@ public static class MetaSaveReader
         {
             return false;
         }
-        return root && components.Any(found.Contains);
+        return root && components.Any(found.Contains) && everyObject.All(objects.Contains);
     }
 
     static void Walk(

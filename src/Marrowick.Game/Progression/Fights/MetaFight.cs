@@ -148,8 +148,9 @@ public sealed partial class MetaFight : MetaComponent<MetaFight>, ISceneLoadedHa
         }
         else if (running && wonStars > 0)
             HandleResult(Result.Win, wonStars, wonMoves);
+        // A fight begun but stopped before its first save has nothing to resume: it starts again as it began.
         else if (running)
-            Run(true);
+            Run(M3BattleSaveFile.Present);
         started = true;
     }
 

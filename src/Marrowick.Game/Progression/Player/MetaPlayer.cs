@@ -12,7 +12,7 @@ namespace Marrowick.Game.Progression.Player;
 
 /// <summary>The one player: the level that experience reaches, the hero's stats from level and worn items, and the level-up rewards.</summary>
 [WorkbookLoad("Players"), WorkbookAssetPath("Players")]
-public partial class MetaPlayer : MetaObject
+public partial class MetaPlayer : MetaObject, IInEverySave
 {
     public const string levelProperty = "level";
     public const string levelExpProperty = "levelExp";

@@ -10,7 +10,7 @@ namespace Marrowick.Game.Progression.Resources;
 
 /// <summary>A countable resource of the player (coins, gems, experience, stamina): how many are held and how many were spent.</summary>
 [WorkbookLoad("Resources"), WorkbookAssetPath("Res")]
-public class MetaResource : MetaObject, IAnalyticsItem
+public class MetaResource : MetaObject, IAnalyticsItem, IInEverySave
 {
     public const string countProperty = "count";
 

@@ -38,13 +38,6 @@ public class ChooseClassWindow : Window
     [NotCopied]
     bool created;
 
-    /// <summary>The class worn when the window opened, put back when a locked stage's window closes unplayed.</summary>
-    [NotCopied]
-    MetaClass? wornAtOpening;
-
-    [NotCopied]
-    bool started;
-
     MetaStage? Stage => (context as MetaView)?.GetObject() as MetaStage;
 
     protected override void OnCreate()
@@ -75,22 +68,11 @@ public class ChooseClassWindow : Window
     {
         var stage = Stage;
         var worn = MetaClassSet.Worn();
-        wornAtOpening = worn?.set;
-        started = false;
         SetDescriptionAndPoperitesOfCurrentClass(worn?.set ?? MetaClass.Soon);
         if (stage == null)
             return;
         SetStageProfile(stage);
         m_classScrollView?.SetSuggestedOrLockedClass(stage.suggestedClass, stage is MetaRiftStage);
-    }
-
-    protected internal override void OnWindowClosed()
-    {
-        base.OnWindowClosed();
-        if (started || Stage is not MetaRiftStage || wornAtOpening is not { } before)
-            return;
-        if (MetaClassSet.Worn()?.set != before)
-            (Meta.Live?.FindObjects<MetaPlayer>() ?? []).FirstOrDefault()?.EquipClass(before);
     }
 
     public void SetDescriptionAndPoperitesOfCurrentClass(MetaClass metaSet)
@@ -154,7 +136,13 @@ public class ChooseClassWindow : Window
         if (!StaminaCheck.Passes(stage, OnNotEnoughStaminaWindowClosed))
             return;
         StaminaCheck.Pay(stage);
-        started = true;
+        // A rift is fought in its own class: the player's start is what puts it on.
+        if (
+            stage is MetaRiftStage { suggestedClass: var locked }
+            && locked != MetaClass.Soon
+            && MetaClassSet.Worn()?.set != locked
+        )
+            (Meta.Live?.FindObjects<MetaPlayer>() ?? []).FirstOrDefault()?.EquipClass(locked);
         CloseWindow(true);
         MetaFight.Instance?.Fight(stage, MetaStageDifficulty.Easy, null, true);
     }

@@ -165,10 +165,11 @@ public class ScrollViewSnapper : Component, IBeginDragHandler, IEndDragHandler
                 button.ActualButtom.Interactable = !locked;
         if (classToChoose == MetaClass.Soon)
             yield break;
-        // A suggestion only marks its class: what the hero wears changes by the player's own hand. A locked stage
-        // is fought in its class, so the carousel goes there and wears it.
-        foreach (var button in m_classButtons)
+        // What the hero wears changes by the player's own hand only. A suggestion marks its class; a locked stage
+        // is fought in its class, so the carousel turns there and shows it, and the start puts it on.
+        for (int i = 0; i < m_classButtons.Count; i++)
         {
+            var button = m_classButtons[i];
             if (button.ButtonMetaClass != classToChoose)
                 continue;
             if (!locked)
@@ -177,7 +178,7 @@ public class ScrollViewSnapper : Component, IBeginDragHandler, IEndDragHandler
                 continue;
             }
             button.SetAsLockedButton();
-            button.ActualButtom?.Click();
+            ButtonClick(i, false);
         }
         if (!locked)
             yield break;
@@ -244,7 +245,8 @@ public class ScrollViewSnapper : Component, IBeginDragHandler, IEndDragHandler
 
     void ClickCurrent()
     {
-        if (m_currentButtonID >= m_classButtons.Count)
+        // A locked carousel only shows its class; passing other cards on the way there puts nothing on.
+        if (m_currentButtonID >= m_classButtons.Count || ClassLocked)
             return;
         m_myclick = true;
         try

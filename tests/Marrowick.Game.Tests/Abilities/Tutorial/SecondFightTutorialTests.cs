@@ -96,19 +96,32 @@ public class SecondFightTutorialTests
             (A.StatsPreview, () => true),
         ];
         int health = enemy.HP;
+        string? preview = null;
         for (int i = 0; i < lesson.Length; i++)
         {
             var (step, after) = lesson[i];
             WaitFor(f, step);
-            Do(
-                f,
+            var gesture =
                 LessonTactics.Next()
-                    ?? throw new InvalidOperationException($"nothing to do for {step}")
-            );
+                ?? throw new InvalidOperationException($"nothing to do for {step}");
+            if (step == A.ItemPreview)
+            {
+                // Read while the button is held: the lesson's skill starts ready.
+                f.Game.Press(gesture.at);
+                f.Game.WaitUntil(() => Open<M3SkillPreviewWindow>() != null, 5);
+                f.Game.Step(10);
+                preview = Open<M3SkillPreviewWindow>()!.skillCooldown!.Text;
+                f.Game.Release(gesture.at);
+                f.Game.Step(10);
+            }
+            else
+                Do(f, gesture);
             f.Game.WaitUntil(() => Activity != step, 30);
             Assert.True(after(), $"after {step}");
         }
         Assert.True(enemy.HP < health, "the skill struck the marked enemy");
+        Assert.Equal($"Collect <b>{skill.skill!.cooldown}</b> orb(s) to charge.", preview);
+        Assert.True(skill.skill.cooldown > 0);
 
         // The timer waits until the swap is made, then runs as in any move.
         WaitFor(f, A.MoveUntilTimesUp);

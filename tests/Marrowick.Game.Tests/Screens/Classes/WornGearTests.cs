@@ -1,5 +1,8 @@
+using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Arena;
 using Marrowick.Game.Screens.Classes;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Hub;
@@ -101,6 +104,62 @@ public class WornGearTests
         hub.Game.Tap(HubGame.CentreOf(paladin.ActualButtom!));
         hub.Game.Step(60);
         Assert.Equal(MetaClass.Paladin, MetaClassSet.Worn()!.set);
+    }
+
+    [Fact]
+    public void A_rift_s_class_choice_shows_its_class_but_only_the_start_puts_it_on_and_a_kill_keeps_the_worn_one()
+    {
+        using var hub = new HubGame();
+        OwnDruid();
+        ShowDruid(hub);
+
+        ChooseClassWindow OpenRiftStage()
+        {
+            // The rift open, its first stage won so the second can be fought, and every stage fought as a Paladin.
+            var location = (MetaLocation)Meta.Instance!.FindObject("Location_Rift")!;
+            location.easyUnlocked = true;
+            ((MetaRiftStage)Meta.Instance.FindObject("Rift_001")!).easyGrinds = 1;
+            foreach (var stage in Meta.Instance.FindObjects<MetaRiftStage>())
+                stage.suggestedClass = MetaClass.Paladin;
+            hub.GoTo(ScreenID.Main);
+            hub.Game.Tap(HubGame.CentreOf(Plate(location)));
+            hub.Game.WaitUntil(() => hub.Open<RiftLocationWindow>() != null);
+            hub.Game.Step(30);
+            var row = (MetaRiftStageView)
+                hub.Open<RiftLocationWindow>()!
+                    .stageContainer!.contents.Find(v =>
+                        v is MetaRiftStageView { fightButton.SceneObject.ActiveInHierarchy: true }
+                    )!;
+            hub.Game.Tap(HubGame.CentreOf(row.fightButton!));
+            hub.Game.WaitUntil(() => hub.Open<ChooseClassWindow>() != null);
+            // Not for a single frame while the carousel turns to the rift's class.
+            for (int i = 0; i < 90; i++)
+            {
+                hub.Game.Step();
+                Assert.Equal(MetaClass.Druid, ClassSetButton.WornSet()!.set);
+                Assert.True(Item("Item_DruidWeapon").IsWorn());
+            }
+            return hub.Open<ChooseClassWindow>()!;
+        }
+
+        var window = OpenRiftStage();
+        var cards = window.m_classScrollView!.m_classButtons;
+        Assert.Equal(
+            MetaClass.Paladin,
+            cards[window.m_classScrollView.currentButtonID].ButtonMetaClass
+        );
+
+        // Killed with the window open: the next start finds the class that was worn.
+        hub.Game.Step(2, seconds: 1f);
+        hub.Restart();
+        Assert.Equal(MetaClass.Druid, ClassSetButton.WornSet()!.set);
+        Assert.True(Item("Item_DruidWeapon").IsWorn());
+
+        // The player's start fights the rift in its class.
+        window = OpenRiftStage();
+        hub.Game.Tap(HubGame.CentreOf(window.m_startButton!));
+        hub.Game.Step(10);
+        Assert.Equal(MetaClass.Paladin, ClassSetButton.WornSet()!.set);
     }
 
     static bool OnScreen(Engine.Scenes.Component c) => HubGame.CentreOf(c).Y is > 150 and < 900;
