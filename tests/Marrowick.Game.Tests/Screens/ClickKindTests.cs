@@ -1,6 +1,5 @@
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Audio;
-using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Map;
@@ -21,17 +20,16 @@ public class ClickKindTests
         var rows = f.OpenLocationOf(stage).stageContainer!.contents;
         var row = (MetaStageView)rows.Find(v => v.GetObject() == stage)!;
         f.Game.Step(30);
-        var press = World.Find<PressSound>()!;
+        var click = AudioManager.GetSceneSound(AudioMechanics.Click)!;
         var battle = AudioManager.GetSceneSound(AudioMechanics.ClickBattle)!;
-        Assert.NotEqual(AudioManager.GetSceneSound(AudioMechanics.Click), battle);
-        int pressed = press.Played;
+        Assert.NotEqual(click, battle);
+        var heard = f.Game.Host.Audio;
+        int pressed = heard.Heard(click.sources);
+        int battled = heard.Heard(battle.sources);
 
         f.Game.Tap(Centre(row.fightButton!));
         f.Game.Step(1);
-        Assert.Equal(pressed, press.Played);
-        Assert.Contains(
-            World.FindAll<AudioSource>(),
-            s => s.IsPlaying && s.Clip != null && battle.sources.Contains(s.Clip)
-        );
+        Assert.Equal(pressed, heard.Heard(click.sources));
+        Assert.Equal(battled + 1, heard.Heard(battle.sources));
     }
 }

@@ -79,7 +79,7 @@ public class ShopCoinsWindow : MetaWindow
             return;
         if (Buy())
         {
-            FloatingWord.Say("Bought: " + Decimal(product.ValueProp) + " coins");
+            FloatingWord.Say("Bought: " + Helpers.Number(product.ValueProp) + " coins");
             CloseWindow(null);
         }
         else

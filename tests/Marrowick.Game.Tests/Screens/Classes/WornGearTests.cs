@@ -136,7 +136,7 @@ public class WornGearTests
             for (int i = 0; i < 90; i++)
             {
                 hub.Game.Step();
-                Assert.Equal(MetaClass.Druid, ClassSetButton.WornSet()!.set);
+                Assert.Equal(MetaClass.Druid, MetaClassSet.Worn()!.set);
                 Assert.True(Item("Item_DruidWeapon").IsWorn());
             }
             return hub.Open<ChooseClassWindow>()!;
@@ -152,14 +152,14 @@ public class WornGearTests
         // Killed with the window open: the next start finds the class that was worn.
         hub.Game.Step(2, seconds: 1f);
         hub.Restart();
-        Assert.Equal(MetaClass.Druid, ClassSetButton.WornSet()!.set);
+        Assert.Equal(MetaClass.Druid, MetaClassSet.Worn()!.set);
         Assert.True(Item("Item_DruidWeapon").IsWorn());
 
         // The player's start fights the rift in its class.
         window = OpenRiftStage();
         hub.Game.Tap(HubGame.CentreOf(window.m_startButton!));
         hub.Game.Step(10);
-        Assert.Equal(MetaClass.Paladin, ClassSetButton.WornSet()!.set);
+        Assert.Equal(MetaClass.Paladin, MetaClassSet.Worn()!.set);
     }
 
     static bool OnScreen(Engine.Scenes.Component c) => HubGame.CentreOf(c).Y is > 150 and < 900;
