@@ -30,14 +30,14 @@ public sealed class SubSceneLoads(Component owner, string missingWarning)
         {
             while (currentTasks >= loadTasks)
                 yield return null;
-            owner.StartRoutine(Load(i, names[i], takeOver));
+            owner.StartRoutine(DoLoadScene(i, names[i], takeOver));
             yield return null;
         }
         while (currentTasks > 0)
             yield return null;
     }
 
-    IEnumerator Load(int index, string sceneName, Action<int, Scene> takeOver)
+    IEnumerator DoLoadScene(int index, string sceneName, Action<int, Scene> takeOver)
     {
         currentTasks++;
         var scenes = Runtime.Current!.Scenes;
