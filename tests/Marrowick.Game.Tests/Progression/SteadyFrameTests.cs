@@ -23,27 +23,4 @@ public class SteadyFrameTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
-
-    [Fact]
-    public void A_countdown_on_show_in_the_hub_changes_its_text_every_second_without_allocating()
-    {
-        using var play = new ProgressGame(hub: true);
-        play.Find<Marrowick.Game.Progression.Chests.MetaFreeChestSlot>(
-            "ChestSlot_Free"
-        ).chestCount = 0;
-        // Past the first texts of each length, which make the strings later ones are written into.
-        play.Game.Step(180);
-        var shown = Marrowick
-            .Engine.Scenes.World.FindAll<Marrowick.Game.Framework.Widgets.TimeText>()
-            .Where(t => t.IsActiveAndEnabled && t.countdown && t.Text.Length > 0)
-            .ToList();
-        Assert.NotEmpty(shown);
-        var seconds = shown.Select(t => t.currentTime!.Value.Seconds).ToList();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        play.Game.Step(180);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.NotEqual(seconds, shown.Select(t => t.currentTime!.Value.Seconds));
-    }
 }

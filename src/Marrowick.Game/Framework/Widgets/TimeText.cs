@@ -31,15 +31,8 @@ public sealed partial class TimeText : Label
     [NotCopied]
     string? formatText;
 
-    // The format with the value's place marked, made on the first text.
     [NotCopied]
-    string? template;
-
-    [NotCopied]
-    readonly StringBuilder whole = new(32);
-
-    [NotCopied]
-    readonly ReusedTexts texts = new();
+    bool formatBroken;
 
     [NotCopied]
     bool _countdown;
@@ -104,7 +97,7 @@ public sealed partial class TimeText : Label
     protected override void OnFirstFrame()
     {
         formatText = Text;
-        template = null;
+        formatBroken = false;
         // Without a meta game (a gallery, a test) the text counts on the host's clock.
         timeManager = Meta.HasInstance ? MetaTimeManager.Instance : null;
     }
@@ -130,38 +123,25 @@ public sealed partial class TimeText : Label
             Text = "";
             return;
         }
-        template ??= Template(formatText ?? "{0}");
-        whole.Clear();
-        int mark = template.IndexOf(Mark);
-        int from = 0;
-        while (mark >= 0)
-        {
-            whole.Append(template, from, mark - from);
-            WriteTimeSpan(span.Value, whole);
-            from = mark + 1;
-            mark = template.IndexOf(Mark, from);
-        }
-        whole.Append(template, from, template.Length - from);
-        Text = texts.Show(whole, Text);
+        Text = Fill(formatText ?? "{0}", FormatTimeSpan(span.Value));
     }
 
-    // The value's place in the filled format, found once: a character no authored text holds.
-    const char Mark = '\uFFFF';
-
     // An authored text with a stray brace is no format: said once, then its "{0}" is filled as it stands.
-    string Template(string format)
+    string Fill(string format, string value)
     {
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, format, Mark.ToString());
-        }
-        catch (FormatException)
-        {
-            Log.Warning(
-                $"The time text '{format}' is not a valid format; its {{0}} is filled as it stands.",
-                this
-            );
-        }
-        return format.Replace("{0}", Mark.ToString(), StringComparison.Ordinal);
+        if (!formatBroken)
+            try
+            {
+                return string.Format(CultureInfo.InvariantCulture, format, value);
+            }
+            catch (FormatException)
+            {
+                formatBroken = true;
+                Log.Warning(
+                    $"The time text '{format}' is not a valid format; its {{0}} is filled as it stands.",
+                    this
+                );
+            }
+        return format.Replace("{0}", value, StringComparison.Ordinal);
     }
 }

@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Text;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
-using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.Progression;
 using Marrowick.Game.Progression.Resources;
 
@@ -34,26 +32,7 @@ public class MetaTimedResourceView : MetaResourceView
         if (seconds == shownSeconds)
             return;
         shownSeconds = seconds;
-        if (m_resourceTimerText == null)
-            return;
-        timer.Clear();
-        WriteTimer(left, timer);
-        m_resourceTimerText.Text = texts.Show(timer, m_resourceTimerText.Text);
-    }
-
-    [NotCopied]
-    readonly StringBuilder timer = new(8);
-
-    [NotCopied]
-    readonly ReusedTexts texts = new();
-
-    static void WriteTimer(TimeSpan left, StringBuilder into)
-    {
-        Span<char> digits = stackalloc char[11];
-        left.Minutes.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture);
-        into.Append(digits[..written]).Append(':');
-        left.Seconds.TryFormat(digits, out written, "00", CultureInfo.InvariantCulture);
-        into.Append(digits[..written]);
+        Helpers.SetText(m_resourceTimerText, Timer(left));
     }
 
     /// <summary>Minutes, a colon and two-digit seconds of a span.</summary>
