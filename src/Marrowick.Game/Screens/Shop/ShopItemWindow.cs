@@ -119,7 +119,9 @@ public class ShopItemWindow : MetaWindow
             int left = item is { } i ? i.toBuyCount - i.purchasedCount : 0;
             shopItemView.BuyAllCards();
             if (item is { } bought)
-                FloatingWord.Say("Bought: " + Helpers.Number(left) + " cards of " + bought.displayName);
+                FloatingWord.Say(
+                    "Bought: " + Helpers.Number(left) + " cards of " + bought.displayName
+                );
             CloseWindow(null);
         }
         else
