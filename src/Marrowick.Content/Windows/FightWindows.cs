@@ -171,7 +171,7 @@ static class FightWindows
         {
             i.m_lazySprite = new LazySprite
             {
-                loader = new LazyResourcesLoader(),
+                loader = LazyResourcesLoader.Shared,
                 path = "Resources/" + Art.ArtAssets.StorePath(ThemeArt.Rays),
             };
             i.PreserveAspect = true;
