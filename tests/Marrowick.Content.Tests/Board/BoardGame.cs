@@ -61,7 +61,9 @@ public sealed class BoardGame : IDisposable
                         BoardScene.Name,
                         _ =>
                         {
-                            new SceneObject("Audio").Add<AudioManager>();
+                            // The audio manager stays across scenes, so a resumed fight finds the first one.
+                            if (!AudioManager.HasInstance)
+                                new SceneObject("Audio").Add<AudioManager>();
                             manager = BareFight.Build(provider, audio, resume, lesson);
                         }
                     )

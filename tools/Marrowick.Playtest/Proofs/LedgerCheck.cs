@@ -27,6 +27,10 @@ sealed class LedgerCheck
     readonly Dictionary<string, string> committed = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> pending = new(StringComparer.Ordinal);
 
+    // A write still under way when its process was killed may or may not have landed: until the file is written again,
+    // either its digest or the one before it may stand on disk.
+    readonly Dictionary<string, string> cutShort = new(StringComparer.Ordinal);
+
     // The progress each written digest of the meta save held, from its write's first line.
     readonly Dictionary<string, string> progressOf = new(StringComparer.Ordinal);
 
@@ -58,6 +62,7 @@ sealed class LedgerCheck
                             && !held.Contains(" won=0", StringComparison.Ordinal);
                     committed[f[1]] = f[2];
                     pending.Remove(f[1]);
+                    cutShort.Remove(f[1]);
                     Writes++;
                     break;
                 case "failed":
@@ -69,11 +74,15 @@ sealed class LedgerCheck
                 case "deleted":
                     committed[f[1]] = Absent;
                     pending.Remove(f[1]);
+                    cutShort.Remove(f[1]);
                     break;
                 case "kept":
                     pending.Remove(f[1]);
                     break;
                 case "start":
+                    foreach (var (name, digest) in pending)
+                        cutShort[name] = digest;
+                    pending.Clear();
                     if (startDigest != null && !loaded)
                         StartsKilledBeforeLoading++;
                     startDigest = f[2];
@@ -137,6 +146,7 @@ sealed class LedgerCheck
     {
         var names = new SortedSet<string>(committed.Keys, StringComparer.Ordinal);
         names.UnionWith(pending.Keys);
+        names.UnionWith(cutShort.Keys);
         foreach (var name in names)
         {
             string path = Path.Combine(folder, name);
@@ -144,7 +154,11 @@ sealed class LedgerCheck
                 ? LedgerFiles.Digest(File.ReadAllBytes(path))
                 : Absent;
             string last = committed.GetValueOrDefault(name, Absent);
-            if (onDisk == last || pending.GetValueOrDefault(name) == onDisk)
+            if (
+                onDisk == last
+                || pending.GetValueOrDefault(name) == onDisk
+                || cutShort.GetValueOrDefault(name) == onDisk
+            )
                 continue;
             Faults.Add(
                 $"{name} on disk ({onDisk}) is neither its last completed write ({last}) nor the one under way"

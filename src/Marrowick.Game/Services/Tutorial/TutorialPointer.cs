@@ -22,12 +22,6 @@ public sealed class TutorialPointer : Component
     public float bobDistance = 14;
     public float bobRate = 1.4f;
 
-    /// <summary>The room the hand takes under a control's edge when it points up at it.</summary>
-    public float handReach = 100;
-
-    /// <summary>How far inside a control's edge the fingertip rests.</summary>
-    public float edgeInset = 10;
-
     /// <summary>Alpha per second while showing or hiding.</summary>
     public float fadeSpeed = 6;
 
@@ -100,49 +94,6 @@ public sealed class TutorialPointer : Component
         Transform.Position = new Vector3(screen.X + shift.X, screen.Y + shift.Y, 0);
     }
 
-    // A control is pointed at from below while the hand fits under its lower edge; anything else by where it stands.
-    bool ComesFromAbove()
-    {
-        if (
-            indicator?.followTransform is { } target
-            && target.Exists()
-            && target.SceneObject.Rect is { } rect
-            && target.SceneObject.Get<IndicatorAnchor>() == null
-        )
-        {
-            Span<Vector3> corners = stackalloc Vector3[4];
-            rect.GetWorldCorners(corners);
-            float scale = MathF.Abs(Transform.LossyScale.Y);
-            return MathF.Min(corners[0].Y, corners[1].Y) + edgeInset
-                < handReach * (scale > 1e-6f ? scale : 1);
-        }
-        return Transform.Position.Y < flipBelow;
-    }
-
-    /// <summary>Where, in the pointer's units and from its point, the fingertip rests on a control: just inside the
-    /// edge it comes from, so that the hand lies clear of the control's words. None for a target seen through a camera
-    /// or given an anchor.</summary>
-    float EdgeOfTarget(bool fromAbove)
-    {
-        if (
-            seenFromAbove != null
-            || indicator?.followTransform is not { } target
-            || !target.Exists()
-            || target.SceneObject.Rect is not { } rect
-            || target.SceneObject.Get<IndicatorAnchor>() != null
-        )
-            return 0;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        float bottom = MathF.Min(corners[0].Y, corners[1].Y);
-        float top = MathF.Max(corners[0].Y, corners[1].Y);
-        if (top - bottom <= 2 * edgeInset)
-            return 0;
-        float at = fromAbove ? top - edgeInset : bottom + edgeInset;
-        float scale = MathF.Abs(Transform.LossyScale.Y);
-        return (at - Transform.Position.Y) / (scale > 1e-6f ? scale : 1);
-    }
-
     static Camera? WorldCanvasCamera(Transform target)
     {
         if (target.SceneObject.FindInParents<Canvas>() is not { } canvas)
@@ -158,27 +109,22 @@ public sealed class TutorialPointer : Component
             group.Alpha = shown;
             group.BlocksHits = false;
         }
-        bool fromAbove = seenFromAbove ?? ComesFromAbove();
+        bool fromAbove = seenFromAbove ?? Transform.Position.Y < flipBelow;
         float side = fromAbove ? -1 : 1;
-        float edge = EdgeOfTarget(fromAbove);
         if (hand != null)
         {
             // A tap: quick towards the target, slower back.
             float phase = (float)(Time.UnscaledNow * bobRate % 1.0);
             float push = phase < 0.3f ? phase / 0.3f : 1 - (phase - 0.3f) / 0.7f;
             float pop = 0.6f + 0.4f * EaseOutBack(shown);
-            hand.AnchoredPosition = new Vector2(0, edge - side * (bobDistance * (1 - push) + 4));
+            hand.AnchoredPosition = new Vector2(0, -side * (bobDistance * (1 - push) + 4));
             hand.LocalScale = new Vector3(pop, pop * side, 1);
         }
         if (info != null)
         {
             var rest = infoPlace switch
             {
-                // Words beside the hand stand between rows, by the target itself; words under it follow it.
-                InfoPlace.UnderHand => new Vector2(
-                    infoRest.X,
-                    (fromAbove ? -infoRest.Y : infoRest.Y) + (MathF.Abs(infoRest.X) < 1 ? edge : 0)
-                ),
+                InfoPlace.UnderHand => fromAbove ? new Vector2(infoRest.X, -infoRest.Y) : infoRest,
                 _ => new Vector2(infoRest.X, BandY() - Transform.Position.Y),
             };
             float half = info.Rect.Width / 2;
