@@ -18,5 +18,8 @@ public static class ClassLooks
     }
 
     /// <summary>A class's sign: the symbol of the element it fights with first.</summary>
-    public static Sprite Sign(MetaClass metaClass) => ThemeArt.Sprite(ChestKinds.Badge(metaClass));
+    public static Sprite Sign(MetaClass metaClass) => ThemeArt.Sprite(SignArt(metaClass));
+
+    /// <summary>The art name of a class's sign, for views that load their picture by name.</summary>
+    public static string SignArt(MetaClass metaClass) => ChestKinds.Badge(metaClass);
 }

@@ -113,17 +113,18 @@ public static class HeroClassPanel
         row.Transform.SetParent(body.Transform, keepWorld: false);
         row.At(Anchors.Top, new Vector2(0, -(TopGap + Height + SwitchGap)));
         var control = row.SceneObject.Add<SetsControll>();
-        (MetaClass Class, string Art, Action Switch)[] classes =
+        (MetaClass Class, Action Switch)[] classes =
         [
-            (MetaClass.Paladin, "icons/melee", control.ChangeToPaladinSet),
-            (MetaClass.Druid, "icons/harmony", control.ChangeToWizardSet),
-            (MetaClass.Assassin, "icons/void", control.ChangeToAssasinSet),
-            (MetaClass.Darkknight, "icons/pyromancy", control.ChangeToDarkKnight),
+            (MetaClass.Paladin, control.ChangeToPaladinSet),
+            (MetaClass.Druid, control.ChangeToWizardSet),
+            (MetaClass.Assassin, control.ChangeToAssasinSet),
+            (MetaClass.Darkknight, control.ChangeToDarkKnight),
         ];
         var switches = row.SceneObject.Add<ClassSwitchButtons>(c => c.panel = panel);
-        foreach (var (metaClass, art, change) in classes)
+        foreach (var (metaClass, change) in classes)
         {
-            var button = IconButton(art, Tone.Plain, SwitchSide).Named(metaClass.ToString());
+            var button = IconButton(ClassLooks.SignArt(metaClass), Tone.Plain, SwitchSide)
+                .Named(metaClass.ToString());
             button.Wire(change);
             button.SceneObject.Add<Game.Framework.Naming.NamedObject>(n =>
                 n.globalName = Tutorials.MetaTutorials.ClassSwitch(metaClass)

@@ -53,7 +53,7 @@ public sealed partial class MetaFight
             winDialogue = s.GetWinDialogueIfRequired(),
             canQuit = canExit,
             stats = MetaPlayer.local?.stats,
-            items = WornItems(),
+            items = MetaItem.WornItems(),
             rewards = new List<MetaLink>(),
         };
         foreach (var item in context.items)
@@ -62,15 +62,6 @@ public sealed partial class MetaFight
         if (rewardExp > 0)
             context.rewards.Add(MetaLink.Create(MetaResource.exp, "count", rewardExp));
         SceneLoader.InstanceOrNone?.SwitchToMatch3(SceneLoader.Priority.Fight, context);
-    }
-
-    static List<MetaItem> WornItems()
-    {
-        var items = new List<MetaItem>();
-        foreach (var slot in MetaItem.Slots)
-            if (slot.item != null)
-                items.Add(slot.item);
-        return items;
     }
 
     /// <summary>Applies a fight's result once; a result with no fight recorded changes nothing.</summary>

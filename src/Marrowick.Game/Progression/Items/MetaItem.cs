@@ -185,6 +185,16 @@ public partial class MetaItem : MetaObject, IAnalyticsItem
 
     internal static MetaItemSlot[] Slots => Meta.Live?.FindObjects<MetaItemSlot>() ?? [];
 
+    /// <summary>The worn items: the item of every slot that holds one, in load order.</summary>
+    public static List<MetaItem> WornItems()
+    {
+        var worn = new List<MetaItem>();
+        foreach (var slot in Slots)
+            if (slot.item != null)
+                worn.Add(slot.item);
+        return worn;
+    }
+
     protected void MetaReset() => MetaAwake();
 
     protected void MetaAwake() { }

@@ -14,23 +14,13 @@ public partial class MetaPlayer
             : new Stats();
     }
 
-    /// <summary>The items of every slot that holds one.</summary>
-    static List<MetaItem> WornItems()
-    {
-        var worn = new List<MetaItem>();
-        foreach (var slot in MetaItem.Slots)
-            if (slot.item != null)
-                worn.Add(slot.item);
-        return worn;
-    }
-
     /// <summary>The total stats with the items worn now; the argument has no effect.</summary>
-    public Stats CalculatePlayerStats(MetaItem? selectedItem) => Total(WornItems());
+    public Stats CalculatePlayerStats(MetaItem? selectedItem) => Total(MetaItem.WornItems());
 
     /// <summary>The total stats if the item were worn in place of the worn one of its kind.</summary>
     public Stats CalculatePlayerStatsWith(MetaItem? item)
     {
-        var items = WornItems();
+        var items = MetaItem.WornItems();
         if (item == null)
             return Total(items);
         items.RemoveAll(i => i.itemType == item.itemType);
@@ -40,7 +30,7 @@ public partial class MetaPlayer
 
     public Stats CalculatePlayerStatsWithout(MetaItem? item)
     {
-        var items = WornItems();
+        var items = MetaItem.WornItems();
         if (item != null)
             items.Remove(item);
         return Total(items);

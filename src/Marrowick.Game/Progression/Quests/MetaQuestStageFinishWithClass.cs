@@ -35,10 +35,7 @@ public class MetaQuestStageFinishWithClass : MetaQuestStageTarget
     {
         if (key != "SetClass")
             return base.ResolveText(key);
-        foreach (var item in MetaItem.All)
-            if (item.itemType == MetaItemType.SetItem && item.set == setClass)
-                return item.displayName;
-        return null;
+        return MetaClassSet.Of(setClass)?.displayName;
     }
 
     protected override void RegisterEvents(bool add, MetaAction action)

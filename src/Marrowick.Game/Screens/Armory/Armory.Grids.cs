@@ -130,11 +130,5 @@ public partial class Armory
     }
 
     /// <summary>The class of the worn class set; the any-class value when none is worn.</summary>
-    public static MetaClass WornClass()
-    {
-        foreach (var slot in Meta.Live?.FindObjects<MetaItemSlot>() ?? [])
-            if (slot.acceptedItemType == MetaItemType.SetItem && slot.item is { } set)
-                return set.set;
-        return MetaClass.Soon;
-    }
+    public static MetaClass WornClass() => MetaClassSet.Worn()?.set ?? MetaClass.Soon;
 }

@@ -119,17 +119,8 @@ public class Shop : Component
             LayoutRebuilder.ForceRebuild(classChestsContainer.SceneObject.Rect!);
     }
 
-    static bool Qualifies(MetaClassSetChest chest)
-    {
-        foreach (var item in MetaItem.All)
-            if (
-                item is MetaClassSet set
-                && set.itemType == MetaItemType.SetItem
-                && set.set == chest.classSet
-            )
-                return set.found && set.itemUnlocked;
-        return false;
-    }
+    static bool Qualifies(MetaClassSetChest chest) =>
+        MetaClassSet.Of(chest.classSet) is { found: true, itemUnlocked: true };
 
     // OrderBy is stable, so the meta model's order breaks ties.
     static MetaGearChest[] ByShopOrder(MetaGearChest[] chests) =>

@@ -223,18 +223,6 @@ public static class HeroDressing
         }
     }
 
-    /// <summary>The worn items: the item of every equipment slot that holds one, in the meta root's order.</summary>
-    public static List<MetaItem> WornSlotItems()
-    {
-        var list = new List<MetaItem>();
-        if (Marrowick.Game.MetaModel.Root.Meta.Live is not { } meta)
-            return list;
-        foreach (var slot in meta.FindObjects<MetaItemSlot>())
-            if (slot.item != null)
-                list.Add(slot.item);
-        return list;
-    }
-
     /// <summary>The item class of the first worn item of a type, 0 when none.</summary>
     public static int ClassOfFirst(List<MetaItem> items, MetaItemType type)
     {

@@ -24,7 +24,7 @@ public partial class HeroMesh
             LendController();
         }
         ApplyClassSize();
-        var worn = HeroDressing.WornSlotItems();
+        var worn = MetaItem.WornItems();
         if (!acquire || AcquireItemsAndRebuild(worn))
             RebuildVisualizationWithItems(worn);
         UpdateSelected(selectedItem);

@@ -85,7 +85,7 @@ public partial class HeroMesh : Component, ILazyListener
     {
         shownChanges.Value[0]++;
         RebuildVisualizationForHimself(true);
-        SetHandParameters(HeroDressing.WornSlotItems(), slotType: false);
+        SetHandParameters(MetaItem.WornItems(), slotType: false);
     }
 
     protected override void OnDestroy()

@@ -96,7 +96,7 @@ public sealed class HeroVisualisation : Component, ILazyListener, ISceneLoadingE
         m_BonesHash = HeroDressing.CreateBonesHashtable(m_RootBone);
 
     public void RebuildVisualizationForHimself(bool acquire) =>
-        RebuildVisualizationWithItems(HeroDressing.WornSlotItems(), acquire);
+        RebuildVisualizationWithItems(MetaItem.WornItems(), acquire);
 
     public void RebuildVisualizationWithItems(List<MetaItem> wornItems, bool acquire)
     {
