@@ -21,12 +21,13 @@ static class ShippedGame
         game.Step(30);
         // A new hero is asked its name first, over everything else.
         if (WindowManager.Instance!.GetOpenWindow<EnterNameWindow>() is { } name)
-        {
-            game.Tap(Centre(name.inputField!));
-            game.Type("Brannoc");
-            game.Tap(Centre(name.confirmButton!));
-            game.WaitUntil(() => WindowManager.Instance!.GetOpenWindow<EnterNameWindow>() == null);
-        }
+            NameTheHero(
+                name.inputField!,
+                name.confirmButton!,
+                o => game.Tap(Centre(o)),
+                game.Type,
+                c => game.WaitUntil(c)
+            );
         return game;
     }
 

@@ -79,14 +79,7 @@ public static class LessonTactics
             ?.SceneObject;
 
     static Gesture? At(SceneObject? target, bool hold, string what) =>
-        target?.Rect is { } rect ? new Gesture(Centre(rect), hold, what) : null;
-
-    static Vector2 Centre(Engine.Ui.RectTransform rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
-    }
+        target?.Rect is not null ? new Gesture(PlayerMoves.Centre(target), hold, what) : null;
 
     static T? Open<T>()
         where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();

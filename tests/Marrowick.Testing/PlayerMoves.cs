@@ -10,6 +10,7 @@ using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
+using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Services.Dialogue;
 using static Marrowick.Testing.PlayerMoves;
 
@@ -80,6 +81,45 @@ public static class PlayerMoves
         FightTactics.LosingMove() is { } m
             ? (Cell(m.currentPos.x, m.currentPos.y), Cell(m.newPos.x, m.newPos.y))
             : null;
+
+    /// <summary>
+    /// A swap as a player makes it, through a driver's own drag, frames and wait: the drag, a few frames, and the
+    /// wait until the move's time has run out.
+    /// </summary>
+    public static void Swap(
+        (Vector2 from, Vector2 to) swap,
+        Action<Vector2, Vector2> drag,
+        Action<int> frames,
+        Action<Func<bool>> until
+    )
+    {
+        var board = NM3Board.instance!;
+        drag(swap.from, swap.to);
+        // The board may take the release a frame late; the swap then starts the move's timer.
+        frames(5);
+        until(() => !board.MoveStarted);
+    }
+
+    /// <summary>The name the drivers give a new hero.</summary>
+    public const string HeroName = "Brannoc";
+
+    /// <summary>
+    /// Names a new hero as a player would, through a driver's own tap, typing and wait: the name field tapped, the
+    /// name typed, the confirm tapped, and the wait until the name window has closed.
+    /// </summary>
+    public static void NameTheHero(
+        Component field,
+        Component confirm,
+        Action<SceneObject> tap,
+        Action<string> type,
+        Action<Func<bool>> until
+    )
+    {
+        tap(field.SceneObject);
+        type(HeroName);
+        tap(confirm.SceneObject);
+        until(() => Open<EnterNameWindow>() == null);
+    }
 
     /// <summary>The shown button of that name, the last of them when several are; none when no such button is shown.</summary>
     public static Button? ShownButton(string name)

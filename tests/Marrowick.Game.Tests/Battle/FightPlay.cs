@@ -115,14 +115,17 @@ sealed class FightPlay : IDisposable
         Swap(swap.Value);
     }
 
-    void Swap((Vector2 from, Vector2 to) swap)
-    {
-        var board = NM3Board.instance!;
-        Game.Drag(swap.from, swap.to);
-        // The board may take the release a frame late; the swap then starts the move's timer.
-        Game.Step(5);
-        Game.WaitUntil(() => !board.MoveStarted, 30);
-    }
+    /// <summary>Drags one cell of the board onto another and lets the move's time run out.</summary>
+    public void Swap(IntVector2 from, IntVector2 to) =>
+        Swap((Cell(from.x, from.y), Cell(to.x, to.y)));
+
+    void Swap((Vector2 from, Vector2 to) swap) =>
+        Testing.PlayerMoves.Swap(
+            swap,
+            (from, to) => Game.Drag(from, to),
+            n => Game.Step(n),
+            c => Game.WaitUntil(c, 30)
+        );
 
     /// <summary>Does what the lesson's steps ask beyond a swap, one after another, until one asks for a swap or for the fight.</summary>
     public void FollowLesson()

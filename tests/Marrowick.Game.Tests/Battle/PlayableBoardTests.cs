@@ -1,4 +1,3 @@
-using System.Numerics;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Save;
 using Marrowick.Game.Board.Model;
@@ -229,11 +228,10 @@ public class PlayableBoardTests
         return string.Join(' ', cells);
     }
 
+    // No wait for the move's time: the tests wait for what they check.
     static void Drag(FightPlay f, (int c, int r) from, (int c, int r) to)
     {
-        var a = NM3BoardMath.GetTilePosition(from.c, from.r);
-        var b = NM3BoardMath.GetTilePosition(to.c, to.r);
-        f.Game.Drag(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        f.Game.Drag(PlayerMoves.Cell(from.c, from.r), PlayerMoves.Cell(to.c, to.r));
         f.Game.Step(5);
     }
 }

@@ -267,10 +267,13 @@ static class FightScript
     {
         if (Open<EnterNameWindow>() is not { inputField: { } field, confirmButton: { } confirm })
             return;
-        d.Tap(field.SceneObject);
-        d.Type("Brannoc");
-        d.Tap(confirm.SceneObject);
-        d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
+        PlayerMoves.NameTheHero(
+            field,
+            confirm,
+            d.Tap,
+            d.Type,
+            c => d.Until("the name window to close", c)
+        );
         d.Frames(20);
     }
 
@@ -683,14 +686,13 @@ static class FightScript
             Move(d);
     }
 
-    static void Swap(FightDriver d, (Vector2 from, Vector2 to) swap)
-    {
-        var board = NM3Board.instance!;
-        d.Drag(swap.from, swap.to);
-        // The board may take the release a frame late; the swap then starts the move's timer.
-        d.Frames(5);
-        d.Until("the move's time", () => !board.MoveStarted);
-    }
+    static void Swap(FightDriver d, (Vector2 from, Vector2 to) swap) =>
+        PlayerMoves.Swap(
+            swap,
+            (from, to) => d.Drag(from, to),
+            d.Frames,
+            c => d.Until("the move's time", c)
+        );
 
     internal static SceneObject Named(string name) =>
         ShownButton(name)?.SceneObject

@@ -64,7 +64,7 @@ sealed class MonkeyHands(Random dice, Func<TestGame> game, Action<TimeSpan> rest
 
     static readonly string[] Words =
     [
-        "Brannoc",
+        PlayerMoves.HeroName,
         "",
         "ÆØÅ ñ 漢字",
         "a",

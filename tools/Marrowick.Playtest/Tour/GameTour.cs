@@ -69,10 +69,13 @@ static class GameTour
         tour.Shot("window-name-entry");
         if (window.inputField is { } field && window.confirmButton is { } confirm)
         {
-            tour.Tap(field.SceneObject);
-            tour.Type("Brannoc");
-            tour.Tap(confirm.SceneObject);
-            tour.Until("the name window to close", () => Open<EnterNameWindow>() == null, 120);
+            NameTheHero(
+                field,
+                confirm,
+                tour.Tap,
+                tour.Type,
+                c => tour.Until("the name window to close", c, 120)
+            );
         }
         else
             tour.Check(false, "the name window has a field and a confirm button");

@@ -20,15 +20,6 @@ public class FirstFightTutorialTests
     static M3TutorialActivity Activity =>
         Manager.tutorial?.CurrentActivity ?? M3TutorialActivity.None;
 
-    static void Drag(FightPlay f, IntVector2 from, IntVector2 to)
-    {
-        var a = NM3BoardMath.GetTilePosition(from.x, from.y);
-        var b = NM3BoardMath.GetTilePosition(to.x, to.y);
-        f.Game.Drag(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
-        f.Game.Step(5);
-        f.Game.WaitUntil(() => NM3Board.instance is { MoveStarted: false }, 30);
-    }
-
     static int[] Orbs()
     {
         var board = NM3Board.instance!;
@@ -54,8 +45,8 @@ public class FirstFightTutorialTests
         var before = Orbs();
         var move = FirstFightTutorial.FirstMove;
         // A drag elsewhere, and the right orb dragged the wrong way, change nothing.
-        Drag(f, new IntVector2(4, 3), new IntVector2(5, 3));
-        Drag(f, move[0], new IntVector2(move[0].x, move[0].y + 1));
+        f.Swap(new IntVector2(4, 3), new IntVector2(5, 3));
+        f.Swap(move[0], new IntVector2(move[0].x, move[0].y + 1));
         // A ready skill tapped meanwhile opens nothing: the lesson wants its swap first.
         var skill = Marrowick.Game.Battle.Hero.M3Player.instance!.skills[0];
         skill.Cooldown = 0;
@@ -67,7 +58,7 @@ public class FirstFightTutorialTests
         Assert.Equal(M3TutorialActivity.M3Move, Activity);
         Assert.Equal(before, Orbs());
 
-        Drag(f, move[0], move[^1]);
+        f.Swap(move[0], move[^1]);
         f.Game.WaitUntil(() => Activity == M3TutorialActivity.None, 60);
         Assert.False(Manager.IsTutorialActive);
         Assert.True(Manager.TutorialAllows(M3TutorialActivity.M3MoveStart, 0, 0));
@@ -101,7 +92,7 @@ public class FirstFightTutorialTests
         }
         Assert.InRange(low, 0.59f, 0.65f);
         Assert.InRange(high, 0.75f, 0.81f);
-        Drag(f, move[0], move[^1]);
+        f.Swap(move[0], move[^1]);
         f.Game.Step(30);
         Assert.All(path, piece => Assert.Equal(0, piece.Alpha));
     }
@@ -148,7 +139,7 @@ public class FirstFightTutorialTests
         f.Game.WaitUntil(() => Open<Marrowick.Game.Abilities.Windows.M3PauseWindow>() == null, 5);
         WaitForMoveStep(f);
         Assert.Equal(0, Manager.tutorial!.currentStep);
-        Drag(f, FirstFightTutorial.FirstMove[0], FirstFightTutorial.FirstMove[^1]);
+        f.Swap(FirstFightTutorial.FirstMove[0], FirstFightTutorial.FirstMove[^1]);
         f.Game.WaitUntil(
             () => Activity == M3TutorialActivity.None && PlayerMoves.BoardAcceptsInput,
             60
@@ -181,12 +172,12 @@ public class FirstFightTutorialTests
         Assert.Equal(0, Manager.tutorial!.currentStep);
         Assert.Equal(opening, Orbs());
         // Stopped while the swap is carried out: the fight was last saved before it, so the lesson starts over.
-        Drag(f, FirstFightTutorial.FirstMove[0], FirstFightTutorial.FirstMove[^1]);
+        f.Swap(FirstFightTutorial.FirstMove[0], FirstFightTutorial.FirstMove[^1]);
         Assert.True(Manager.tutorial!.currentStep > 0);
         Restart(f);
         WaitForMoveStep(f);
         Assert.Equal(opening, Orbs());
-        Drag(f, FirstFightTutorial.FirstMove[0], FirstFightTutorial.FirstMove[^1]);
+        f.Swap(FirstFightTutorial.FirstMove[0], FirstFightTutorial.FirstMove[^1]);
         f.Game.WaitUntil(
             () => Activity == M3TutorialActivity.None && PlayerMoves.BoardAcceptsInput,
             60

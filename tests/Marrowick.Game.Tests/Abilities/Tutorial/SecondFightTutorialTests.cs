@@ -1,4 +1,3 @@
-using System.Numerics;
 using Marrowick.Content.Tutorials.Battle;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Targeting;
@@ -34,15 +33,6 @@ public class SecondFightTutorialTests
     static void WaitFor(FightPlay f, A activity) =>
         f.Game.WaitUntil(() => Activity == activity && Ready, 60);
 
-    static void Drag(FightPlay f, IntVector2 from, IntVector2 to)
-    {
-        var a = NM3BoardMath.GetTilePosition(from.x, from.y);
-        var b = NM3BoardMath.GetTilePosition(to.x, to.y);
-        f.Game.Drag(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
-        f.Game.Step(5);
-        f.Game.WaitUntil(() => NM3Board.instance is { MoveStarted: false }, 30);
-    }
-
     static void Do(FightPlay f, LessonTactics.Gesture g)
     {
         if (g.hold)
@@ -76,12 +66,12 @@ public class SecondFightTutorialTests
             SecondFightTutorial.DiagonalMove[0],
             SecondFightTutorial.DiagonalMove[^1]
         );
-        Drag(f, from, new IntVector2(to.x, from.y));
-        f.Game.Tap(LessonCentre(skill.SceneObject));
+        f.Swap(from, new IntVector2(to.x, from.y));
+        f.Game.Tap(PlayerMoves.Centre(skill));
         f.Game.Step(30);
         Assert.Null(Open<M3SkillWindow>());
         Assert.Equal(A.M3Move, Activity);
-        Drag(f, from, to);
+        f.Swap(from, to);
 
         var enemy = Manager.Battle!.Mobs[SecondFightTutorial.Enemy];
         (A step, Func<bool> after)[] lesson =
@@ -127,7 +117,7 @@ public class SecondFightTutorialTests
         WaitFor(f, A.MoveUntilTimesUp);
         f.Game.Step(60);
         Assert.Equal(0, NM3Board.instance!.tutorialMoveTime);
-        Drag(f, SecondFightTutorial.TimedMove[0], SecondFightTutorial.TimedMove[^1]);
+        f.Swap(SecondFightTutorial.TimedMove[0], SecondFightTutorial.TimedMove[^1]);
         Assert.Equal(1, NM3Board.instance.tutorialMoveTime);
         f.Game.WaitUntil(() => Activity == A.NextBattle, 30);
 
@@ -137,13 +127,6 @@ public class SecondFightTutorialTests
         f.TapButton("Collect");
         f.Play.WaitInMeta();
         Assert.Equal(1, f.Play.Stage(2).GetGrinds(MetaStageDifficulty.Easy));
-    }
-
-    static Vector2 LessonCentre(SceneObject o)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        o.Rect!.GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
     }
 
     [Fact]
@@ -160,7 +143,7 @@ public class SecondFightTutorialTests
         {
             f.WaitForInput();
             skill.Cooldown = 0;
-            f.Game.Tap(LessonCentre(skill.SceneObject));
+            f.Game.Tap(PlayerMoves.Centre(skill));
             f.Game.Step(30);
         }
         Manager.tutorial!.itemsActive = false;
