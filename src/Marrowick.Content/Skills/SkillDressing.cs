@@ -1,6 +1,7 @@
 using Marrowick.Content.Audio;
 using Marrowick.Content.Sounds;
 using Marrowick.Game.Abilities.Skills;
+using Marrowick.Game.Board.Model;
 
 namespace Marrowick.Content.Skills;
 
@@ -23,6 +24,15 @@ public static class SkillDressing
         return false;
     }
 
+    // The cast shows the colour of the skill's first named effect; a skill that names none casts in plain steel.
+    static M3Orb CastElement(MetaSkill skill)
+    {
+        foreach (var name in EffectNames(skill))
+            if (SkillEffects.ElementOf(name) is { } element)
+                return element;
+        return M3Orb.Melee;
+    }
+
     public static void Dress(IEnumerable<MetaSkill> skills, GameAudio audio)
     {
         SkillEffects.Forget();
@@ -31,6 +41,7 @@ public static class SkillDressing
             skill.fxTemplate = SkillEffects.Named(skill.fxName);
             skill.fx2Template = SkillEffects.Named(skill.fx2Name);
             skill.fx3Template = SkillEffects.Named(skill.fx3Name);
+            skill.castFx = SkillEffects.Cast(CastElement(skill));
             skill.sfxSample = IsSound(skill.sfxName) ? audio[skill.sfxName] : null;
         }
     }

@@ -1,8 +1,10 @@
+using System.Numerics;
 using Marrowick.Content.Effects;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Visuals.Effects;
 
 namespace Marrowick.Content.Skills;
 
@@ -78,6 +80,52 @@ static class SkillEffects
             }
         );
 
+    /// <summary>The name of the object before the stage camera that a cast effect's parts hang on.</summary>
+    public const string CastAnchor = "Vignettes";
+
+    /// <summary>
+    /// The flare at the hero's hands as a skill is cast: a swell of the skill's colour at once, sparks thrown out a
+    /// moment later; each part fades over its last moments and the effect ends with its last part.
+    /// </summary>
+    public static FXBase Cast(M3Orb element) =>
+        Once(
+                "cast " + element,
+                () =>
+                {
+                    var look = ElementLook.Of(element);
+                    var t = SceneObject.Template("skill cast " + element);
+                    var swell = CastPart("swell", 0f, 1.2f, 0.5f);
+                    var glow = Effects.Effects.Glow(swell.Transform, look.Main, 1.1f, 18);
+                    swell.m_specialParticleSystemsToFade = [glow];
+                    var sparks = CastPart("sparks", 0.12f, 1.2f, 0.4f);
+                    var burst = Effects.Effects.Sparks(sparks.Transform, look.Main, 28);
+                    burst.PlayOnShown = true;
+                    sparks.m_specialParticleSystemsToFade = [burst];
+                    foreach (var part in new[] { swell, sparks })
+                        Scenes.StageLayering.Put(part.Transform, Scenes.BattleScene.StageLayer);
+                    t.Add<FXBase>(f => f.m_PartTemplates = [swell, sparks]);
+                    return t;
+                }
+            )
+            .Get<FXBase>()!;
+
+    // Where the hands would be, above the damage labels, on the layer only the stage camera draws.
+    static FXPart CastPart(string name, float delay, float life, float fade)
+    {
+        var o = SceneObject.Template("cast " + name);
+        var part = o.Add<FXPart>(p =>
+        {
+            p.m_AttachToObjectName = CastAnchor;
+            p.m_AttachLocalPos = new Vector3(0, -0.3f, 0);
+            p.m_AttachLocalScale = Vector3.One;
+            p.m_Delay = delay;
+            p.m_DestroyAfterTime = true;
+            p.m_TimeTillDestroy = life;
+            p.m_StopPerioLength = fade;
+        });
+        return part;
+    }
+
     /// <summary>What an effect is for: launched from the hero at its targets, or placed on the board, a bar or the hero.</summary>
     public enum Use
     {
@@ -123,6 +171,10 @@ static class SkillEffects
             return Heal();
         return Parse(name) is { } found ? found.build(found.element) : null;
     }
+
+    /// <summary>The element a named effect shows, Recovery for the heal; null for an empty or unknown name.</summary>
+    public static M3Orb? ElementOf(string name) =>
+        name == HealName ? M3Orb.Recovery : Parse(name)?.element;
 
     static (Use use, Func<M3Orb, SceneObject> build, M3Orb element)? Parse(string name)
     {

@@ -612,7 +612,9 @@ static class FightScript
         d.Tap(Named("Use"));
         skills++;
         Verb.Say($"  skill: {ready.skill?.displayName}");
-        d.Frames(20);
+        d.Frames(6);
+        d.Shot("fight-skill-cast");
+        d.Frames(14);
         d.Shot("fight-skill-running");
         // A skill that ends a battle may walk on into a lesson's tip.
         d.Until(

@@ -176,6 +176,9 @@ public partial class M3SkillView : Screens.Skills.MetaSkillView
             yield break;
         cooldown = skill.cooldown;
         SetSkillActive(false, false);
+        // A fight restored inside a lasting effect recasts it silently; only a new cast flares.
+        if (!fromLoad && skill.castFx != null)
+            Instantiation.Instantiate(skill.castFx).StartForObject(player.Transform, false);
         yield return StartRoutine(
             fromLoad
                 ? skill.ExecuteFromLoad(battle, board, player)

@@ -11,6 +11,7 @@ using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Reflection;
 using Marrowick.Game.MetaModel.Workbook;
 using Marrowick.Game.Progression.Items;
+using Marrowick.Game.Visuals.Effects;
 
 namespace Marrowick.Game.Abilities.Skills;
 
@@ -49,6 +50,9 @@ public abstract class MetaSkill : MetaObject
     public SceneObject? fx2Template;
 
     public SceneObject? fx3Template;
+
+    /// <summary>The flare started on the hero as the skill is cast, chosen by the content as it loads.</summary>
+    public FXBase? castFx;
 
     // The skills sheet names the sound and the effects; the content finds them by these names.
     [WorkbookAlias("Sound")]
