@@ -6,6 +6,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Framework.Locale;
+using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Screens.Chests;
 using Marrowick.Game.Screens.Resources;
@@ -23,6 +24,11 @@ public static class ChestWindows
         BuildGemsRewardWindow(layer);
     }
 
+    const float ChanceCellWidth = 84;
+
+    // A card's height to its width, with the level bar under it.
+    const float ChanceCardAspect = (CardHeight + 8 + ItemCardView.BarHeight) / CardWidth;
+
     static void BuildChestWindow(SceneObject layer) =>
         ThemedWindow.Build<ChestWindow>(
             layer,
@@ -34,6 +40,9 @@ public static class ChestWindows
                 description.SceneObject.Add<LocaleText>().Into(out window.descriptionText);
                 var chance = ItemCardView.Build(selectable: false);
                 window.chanceItemView = chance;
+                // The item is a hint beside the chest's words: its card shrinks to a cell of the same shape.
+                chance.SceneObject.Add<ItemViewScaleHelper>();
+                var chanceCell = Stack(ChanceCellWidth, ChanceCellWidth * ChanceCardAspect, chance);
                 body.Column(
                     gap: 14,
                     Icon("icons/chest", 150).Into(out window.chestImage),
@@ -55,7 +64,7 @@ public static class ChestWindows
                         )
                     ),
                     description,
-                    Row(gap: 12, Label(TextStyle.Caption, "Better chance:", width: 140), chance)
+                    Row(gap: 12, Label(TextStyle.Caption, "Better chance:", width: 140), chanceCell)
                         .Into(out var chanceGroup),
                     Button("Open", Tone.Go, width: 260).Into(out window.openButton),
                     Column(

@@ -44,8 +44,6 @@ static class UnmetClasses
             "a world canvas over the board camera's whole view, such as the fight's dimming",
         ["Marrowick.Game.Screens.Canvases.MaxAspect"] =
             "the windows' panels, capped in width on a display wider than the portrait screen",
-        ["Marrowick.Game.Framework.Widgets.ItemViewScaleHelper"] =
-            "the chest summary's item cards, filling their grid cells",
         ["Marrowick.Game.Screens.Chests.OpenChestView"] =
             "the chest summary's line of a reward's name and count; the summary's lines take only item and resource views, so a plain reward line needs a list of its own that the opening fills",
         ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
