@@ -9,6 +9,7 @@ using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Screens.Canvases;
 using Marrowick.Game.Screens.Chests;
@@ -97,6 +98,14 @@ public static class OpenChestScene
         tapHint.Transform.SetParent(root.Transform, keepWorld: false);
         // Above the hub's tab bar, whose raised tab would otherwise stand behind the words.
         tapHint.At(Anchors.Bottom, new Vector2(0, TabButton.RaisedHeight + 8));
+        // A small lift now and then says the window waits for the player, without pulling the eye from the card.
+        tapHint.SceneObject.Add<SlideTween>(s =>
+        {
+            s.movement = new Vector3(0, 8, 0);
+            s.slideTime = 0.6f;
+            s.delayTime = 0.9f;
+            s.delayRandom = 0.4f;
+        });
 
         var youGot = Node("You got", root.Transform);
         youGot.Rect!.At(Anchors.Centre, new Vector2(0, 96)).SizeDelta = new Vector2(540, 520);

@@ -30,8 +30,6 @@ static class UnmetClasses
     /// </summary>
     public static readonly Dictionary<string, string> NotYetPlaced = new()
     {
-        ["Marrowick.Game.Framework.Tweens.SlideTween"] =
-            "a hint that slides again and again while it shows; the loading canvas is only switched off, so a slide there would run, and allocate, under every screen",
         ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
             "a particle effect with renderers of its own standing inside a window's canvas; the chest opening draws its chest and sparks as canvas graphics, so nothing there has a renderer to sort",
         ["Marrowick.Game.Framework.Tweens.ConstantRotation"] =
