@@ -6,6 +6,8 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Framework.Locale;
+using Marrowick.Game.Framework.Naming;
+using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Screens.Chests;
@@ -112,6 +114,8 @@ public static class ChestWindows
             "Reward",
             width: 440,
             (window, body) =>
+            {
+                window.collectedGlint = CollectedGlint();
                 body.Column(
                     gap: 18,
                     Stack(
@@ -123,7 +127,31 @@ public static class ChestWindows
                     Label(TextStyle.BigNumber, "x0").Into(out window.numGems),
                     Label(TextStyle.Body, "", width: 360).Into(out window.descriptionText),
                     Button("Collect", Tone.Go, width: 260).Into(out window.collectButton)
-                ),
+                );
+            },
             closable: false
         );
+
+    // A warm flash over the counter that takes the reward, gone in under a second.
+    static ShowOnNamedObject CollectedGlint()
+    {
+        var o = SceneObject.Template("Collected glint", rect: true);
+        o.Rect!.SizeDelta = new Vector2(170, 170);
+        var image = o.Add<Image>(i =>
+        {
+            i.Sprite = ThemeArt.Sprite(ThemeArt.Glow);
+            i.Material = Engine.Rendering.DrawMaterial.Additive;
+            i.RaycastTarget = false;
+            i.Colour = Palette.GoldLight.WithAlpha(0);
+        });
+        o.Add<AlphaAnimTween>(a =>
+        {
+            a.m_image = image;
+            a.m_anim = new Engine.Animation.Curve(new(0, 0), new(0.15f, 1), new(GlintLife, 0));
+        });
+        o.Add<Game.Abilities.Hud.M3SelfDestructor>(d => d.lifeTime = GlintLife);
+        return o.Add<ShowOnNamedObject>();
+    }
+
+    const float GlintLife = 0.8f;
 }

@@ -44,8 +44,6 @@ static class UnmetClasses
             "the windows' panels, capped in width on a display wider than the portrait screen",
         ["Marrowick.Game.Screens.Chests.OpenChestView"] =
             "the chest summary's line of a reward's name and count; the summary's lines take only item and resource views, so a plain reward line needs a list of its own that the opening fills",
-        ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
-            "an effect set once onto a named hub object, such as a glint on the gem counter; the named counters and buttons stand in layout rows that are laid out only after the effect's first frame, so it must go on a named object placed by anchors or in a window shown later",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
             "the hub screens' lists, handing sideways drags on to the row of screens",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] = "the class choice's carousel",

@@ -5,6 +5,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Progression.Resources;
+using Marrowick.Game.Screens.Chests;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Resources;
@@ -28,13 +29,7 @@ static class TopBar
         r.OffsetMin = new Vector2(-32, -MetaHub.TopBarHeight);
         r.OffsetMax = new Vector2(32, 32);
 
-        var row = Kit.Row(
-            10,
-            Level(),
-            Stamina(),
-            Counter("icons/coin", 134, MetaResourceType.Coins),
-            Gems()
-        );
+        var row = Kit.Row(10, Level(), Stamina(), Coins(), Gems());
         row.Transform.SetParent(canvas.Transform, keepWorld: false);
         row.At(Anchors.Top, new Vector2(0, -14));
     }
@@ -111,7 +106,14 @@ static class TopBar
     static ResourcePill Gems()
     {
         var pill = Counter("icons/gem", 124, MetaResourceType.Gems);
-        pill.SceneObject.Add<NamedObject>(n => n.globalName = "Gems_top_bar");
+        pill.SceneObject.Add<NamedObject>(n => n.globalName = GemsRewardWindow.GemsCounterName);
+        return pill;
+    }
+
+    static ResourcePill Coins()
+    {
+        var pill = Counter("icons/coin", 134, MetaResourceType.Coins);
+        pill.SceneObject.Add<NamedObject>(n => n.globalName = GemsRewardWindow.CoinsCounterName);
         return pill;
     }
 }

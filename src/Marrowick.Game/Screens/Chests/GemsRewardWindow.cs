@@ -1,7 +1,9 @@
 using System.Globalization;
+using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Framework.Locale;
+using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Links;
 using Marrowick.Game.MetaModel.Objects;
@@ -24,6 +26,13 @@ public class GemsRewardWindow : MetaWindow
     public Button? collectButton;
     public Image? gemsImage;
     public Image? goldImage;
+
+    /// <summary>A glint set onto the counter that the collected gems or coins go to.</summary>
+    public ShowOnNamedObject? collectedGlint;
+
+    /// <summary>The names of the hub's gem and coin counters.</summary>
+    public const string GemsCounterName = "Gems_top_bar";
+    public const string CoinsCounterName = "Coins_top_bar";
 
     public GemsRewardWindowContext? gemsReward { get; private set; }
 
@@ -76,6 +85,7 @@ public class GemsRewardWindow : MetaWindow
         if (closing)
             return;
         GrantOnce();
+        ShowGlint();
         CloseWindow(true);
     }
 
@@ -85,6 +95,15 @@ public class GemsRewardWindow : MetaWindow
     {
         GrantOnce();
         base.OnWindowClosed();
+    }
+
+    // Made as the player collects, long after the hub laid out its counters, so the glint lands on the right one.
+    void ShowGlint()
+    {
+        if (collectedGlint == null || gemsReward is not { } reward)
+            return;
+        var glint = Instantiation.Instantiate(collectedGlint, Transform.Parent);
+        glint.namedObject = reward.chest.gems <= 0 ? CoinsCounterName : GemsCounterName;
     }
 
     void GrantOnce()

@@ -56,6 +56,30 @@ public class ChestRewardTests
         Assert.Empty(QueuedChanges.pending);
     }
 
+    [Theory]
+    [InlineData(7, GemsRewardWindow.GemsCounterName)]
+    [InlineData(0, GemsRewardWindow.CoinsCounterName)]
+    public void Collecting_flashes_a_glint_on_the_counter_the_reward_goes_to(
+        int gems,
+        string counter
+    )
+    {
+        using var hub = new HubGame();
+        var window = hub.Windows.OpenWindow<GemsRewardWindow>(Reward(GemsChest(gems)))!;
+        hub.Game.Step(30);
+        Assert.Empty(Engine.Scenes.World.FindAll<Game.Framework.Naming.ShowOnNamedObject>());
+        hub.Game.Tap(HubGame.CentreOf(window.collectButton!));
+        hub.Game.Step(3);
+        var glint = Assert.Single(
+            Engine.Scenes.World.FindAll<Game.Framework.Naming.ShowOnNamedObject>()
+        );
+        var at = Game.Framework.Naming.NamedObject.Find(counter)!.Transform.Position;
+        Assert.Equal(at.X, glint.Transform.Position.X, 0.5f);
+        Assert.Equal(at.Y, glint.Transform.Position.Y, 0.5f);
+        hub.Game.Step(60);
+        Assert.Empty(Engine.Scenes.World.FindAll<Game.Framework.Naming.ShowOnNamedObject>());
+    }
+
     [Fact]
     public void A_quit_with_the_gems_reward_open_grants_it_once()
     {
