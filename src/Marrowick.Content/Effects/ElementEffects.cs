@@ -543,7 +543,7 @@ public static class ElementEffects
             blend: DrawMaterial.Normal
         );
 
-    static ParticleSystem Flash(
+    internal static ParticleSystem Flash(
         Transform t,
         ElementLook look,
         float size,

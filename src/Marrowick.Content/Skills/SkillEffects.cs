@@ -95,7 +95,7 @@ static class SkillEffects
                     var look = ElementLook.Of(element);
                     var t = SceneObject.Template("skill cast " + element);
                     var swell = CastPart("swell", 0f, 1.2f, 0.5f);
-                    var glow = Effects.Effects.Glow(swell.Transform, look.Main, 1.1f, 18);
+                    var glow = ElementEffects.Flash(swell.Transform, look, 1.3f, 0.6f);
                     swell.m_specialParticleSystemsToFade = [glow];
                     var sparks = CastPart("sparks", 0.12f, 1.2f, 0.4f);
                     var burst = Effects.Effects.Sparks(sparks.Transform, look.Main, 28);

@@ -33,17 +33,17 @@ static class UnmetClasses
         ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
             "a particle effect with renderers of its own standing inside a window's canvas; the chest opening draws its chest and sparks as canvas graphics, so nothing there has a renderer to sort",
         ["Marrowick.Game.Framework.Tweens.ConstantRotation"] =
-            "a piece hung on the shop's turning chest that must keep its facing",
+            "a piece hung on a turning chest that must keep its facing; no chest turns in our shop or chest windows, which show each chest as a picture drawn once from its model",
         ["Marrowick.Game.Screens.Canvases.CanvasMeshRenderer"] =
-            "the shop's chest cards, showing the chest's model flat in the card",
+            "the shop's chest cards, showing the chest's model flat in the card; the canvas draws its quads back to front and never writes depth, so the chest model's far faces would cover its near ones: the cards show a picture drawn once from the model instead",
         ["Marrowick.Game.Screens.Canvases.MeshFilter"] =
-            "with the canvas mesh renderer, on the shop's chest cards",
+            "with the canvas mesh renderer, on the shop's chest cards (see there)",
         ["Marrowick.Game.Screens.Canvases.CanvasWorldOverlay"] =
             "a world canvas over the board camera's whole view, such as the fight's dimming",
         ["Marrowick.Game.Screens.Canvases.MaxAspect"] =
-            "the windows' panels, capped in width on a display wider than the portrait screen",
+            "the windows' panels, capped in width on a display wider than the portrait screen; the game sees one fixed portrait screen of 576 by 1024, letterboxed in any window, so the cap (at most 0.5625 of the height here) can never bind",
         ["Marrowick.Game.Screens.Chests.OpenChestView"] =
-            "the chest summary's line of a reward's name and count; the summary's lines take only item and resource views, so a plain reward line needs a list of its own that the opening fills",
+            "the chest summary's line of a plain reward (neither an item nor a resource); every reward a chest can give in our workbook is a card, a hero class, coins, gems or stamina, which the summary shows as cards, so a list of plain lines would stay empty in every opening",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
             "the hub screens' lists, handing sideways drags on to the row of screens",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] = "the class choice's carousel",
