@@ -10,6 +10,7 @@ using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Game.Tests.Battle;
 
@@ -48,7 +49,7 @@ public class FightEndsTests
         f.StartFirstStage();
         f.WaitForInput();
         var m = M3TileManager.instance!;
-        m.Pause();
+        f.TapButton("Pause");
         f.WaitForWindow<M3PauseWindow>();
         m.StartRoutine(m.StageWon());
         f.WaitForWindow<StageWinWindow>();
@@ -65,21 +66,36 @@ public class FightEndsTests
     public void After_the_quit_no_window_opens_and_a_move_without_a_spot_does_not_quit_again()
     {
         using var f = new FightPlay();
-        f.StartFirstStage();
-        f.WaitForInput();
-        var m = M3TileManager.instance!;
+        var stage = MetaStage.globalStages[0];
+        int offset = stage.startBattleIdxOffset;
+        try
+        {
+            // Every spot a way point: the player's swap starts a move that finds no spot and waits to leave.
+            stage.startBattleIdxOffset = 99;
+            f.StartFirstStage();
+            f.WaitForInput(timeout: 30);
+            var m = M3TileManager.instance!;
+            Assert.Null(m.Battle);
+            f.Move();
+            Assert.True(m.ExecutingMove);
 
-        m.m_battle = null;
-        m.StartRoutine(m.ExecuteM3Move());
-        f.Game.Step(5);
-        m.QuitToMainMenu(MetaFight.Result.Cancel);
-        int held = m.InteractionCounter;
-        Assert.Null(m.OpenWindow<M3PauseWindow>(null, null));
-        Assert.Equal(held, m.InteractionCounter);
-        Assert.Empty(m.openWindows);
+            // The leave the pause window's yes makes, while the move still waits.
+            m.QuitToMainMenu(MetaFight.Result.Cancel);
+            int held = m.InteractionCounter;
+            f.Game.Tap(Centre(ShownButton("Pause")!));
+            f.Game.Step(5);
+            Assert.Null(Open<M3PauseWindow>());
+            Assert.Equal(held, m.InteractionCounter);
+            Assert.Empty(m.openWindows);
 
-        f.Play.WaitInMeta();
-        Assert.Single(f.Game.Logged, l => l.Message.StartsWith("The fight ends: "));
+            f.Play.WaitInMeta();
+            Assert.Single(f.Game.Logged, l => l.Message.StartsWith("The fight ends: "));
+            Assert.Contains(f.Game.Logged, l => l.Message == "The fight ends: Cancel.");
+        }
+        finally
+        {
+            stage.startBattleIdxOffset = offset;
+        }
     }
 
     [Fact]
