@@ -47,12 +47,27 @@ public class FightEndsTests
         using var f = new FightPlay();
         var stage = MetaStage.globalStages[0];
         f.StartFirstStage();
-        f.WaitForInput();
-        var m = M3TileManager.instance!;
-        f.TapButton("Pause");
-        f.WaitForWindow<M3PauseWindow>();
-        m.StartRoutine(m.StageWon());
-        f.WaitForWindow<StageWinWindow>();
+        // After each swap, while its move still resolves, the player taps Pause; the move that wins the stage does
+        // so under the open pause window.
+        for (int moves = 0; Open<StageWinWindow>() == null; moves++)
+        {
+            Assert.True(moves < 200, "no win after 200 moves");
+            if (Open<M3PauseWindow>() != null)
+            {
+                f.TapButton("Continue");
+                f.Game.WaitUntil(() => Open<M3PauseWindow>() == null, 5);
+            }
+            f.Move();
+            f.Game.Tap(Centre(ShownButton("Pause")!));
+            f.Game.Step(2);
+            Assert.NotNull(Open<M3PauseWindow>());
+            f.WaitForInput(() => Open<StageWinWindow>() != null || Open<M3PauseWindow>() != null);
+            f.Game.WaitUntil(
+                () => Open<StageWinWindow>() != null || !M3TileManager.instance!.ExecutingMove,
+                30
+            );
+        }
+        Assert.NotNull(Open<M3PauseWindow>());
 
         // Quitting closes the pause window with 0; that is no leave.
         f.TapButton("Collect");
