@@ -1,10 +1,12 @@
 using System.Collections;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Abilities.Skills;
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Battle.Save;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Progression.Fights;
@@ -140,24 +142,31 @@ public class FightEndsTests
     }
 
     [Fact]
-    public void A_skill_recast_on_load_before_there_is_a_spot_writes_no_save()
+    public void A_lasting_skill_in_force_when_the_game_stops_is_cast_again_in_the_resumed_fight_and_saved_so()
     {
-        using var f = new FightPlay();
-        f.StartFirstStage();
+        using var f = new Abilities.SkillFight();
+        int slot = Abilities.SkillFight.Hero.skills.FindIndex(s => s.skill is MetaSkillAttackBuff);
+        var button = Abilities.SkillFight.Hero.skills[slot];
+        button.Cooldown = 0;
+        Assert.True(f.UseByPointer(button));
+        Assert.True(((LastingSkill)button.skill!).IsRunning);
+        var spot = M3TileManager.instance!.stage!.currentBattle;
+
+        f.Game.Restart();
+        f.Game.WaitUntil(
+            () => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false },
+            60
+        );
         f.WaitForInput();
-        var m = M3TileManager.instance!;
-        var files = f.Game.Host.Files;
-        byte[] kept = files.Read(M3BattleSaveFile.FileName)!;
-        var spot = m.m_battle;
-        var view = new SceneObject("Recast").Add<InstantSkillView>();
 
-        m.m_battle = null;
-        m.OnSkillChosen(view, true);
-        f.Game.Step(10);
-        m.m_battle = spot;
-
-        Assert.True(view.ran);
-        Assert.Equal(kept, files.Read(M3BattleSaveFile.FileName));
+        // The recast runs in the restored fight, and the save it writes keeps the spot and the recast.
+        var again = Abilities.SkillFight.Hero.skills[slot];
+        Assert.NotSame(button, again);
+        Assert.True(((LastingSkill)again.skill!).IsRunning);
+        var data = M3SaveCodec.Read(f.Game.Host.Files.Read(M3BattleSaveFile.FileName)!)!;
+        Assert.True(data.player.skillToRecastOnLoad[slot]);
+        Assert.Equal(spot, data.saveCurrentBattle);
+        Assert.NotEmpty(data.battle.saveMobs);
     }
 
     [Fact]
@@ -227,22 +236,5 @@ public class FightEndsTests
         Assert.True(first.IsOver());
         Assert.NotSame(first, m.m_battle);
         Assert.False(m.m_battle!.IsNavpoint());
-    }
-
-    /// <summary>A skill button whose skill ends at once, as a recast that finds nothing to do.</summary>
-    sealed class InstantSkillView : M3SkillView
-    {
-        public bool ran;
-
-        public override IEnumerator ExecuteSkill(
-            M3Battle? battle,
-            M3BoardBase board,
-            M3Player player,
-            bool fromLoad
-        )
-        {
-            ran = true;
-            yield break;
-        }
     }
 }
