@@ -8,14 +8,18 @@ using Marrowick.Game.Tests.Abilities;
 
 namespace Marrowick.Game.Tests.Battle.Enemies;
 
-/// <summary>An enemy the crypt lich raises, met in a shipped fight by taps and swaps.</summary>
+/// <summary>An enemy the crypt lich raises, met in a shipped fight by taps and swaps, as the Druid and the Dark knight.</summary>
 [Collection(Progression.PlayedGames.Name)]
 public class RisenEnemyTests
 {
     const string DruidKill = "The druid's kill brings the skills 2 closer.";
 
-    [Fact]
-    public void A_fallen_enemy_takes_no_taps_and_once_raised_is_marked_by_a_tap_and_heard_by_the_druid()
+    [Theory]
+    [InlineData(MetaClass.Druid)]
+    [InlineData(MetaClass.Darkknight)]
+    public void A_fallen_enemy_takes_no_taps_and_once_raised_is_marked_by_a_tap_and_heard_by_the_passive(
+        MetaClass cls
+    )
     {
         using var f = new FightPlay();
         var stage = MetaStage.globalStages[0];
@@ -29,7 +33,7 @@ public class RisenEnemyTests
         row.Multipliers.atk = 0.05f;
         try
         {
-            Play(f, stage);
+            Play(f, stage, cls);
         }
         finally
         {
@@ -37,12 +41,12 @@ public class RisenEnemyTests
         }
     }
 
-    static void Play(FightPlay f, MetaStage stage)
+    static void Play(FightPlay f, MetaStage stage, MetaClass cls)
     {
-        SkillFight.Own(MetaClass.Druid);
+        SkillFight.Own(cls);
         // A player who has won the first stage once: its lesson is over.
         stage.easyGrinds = Math.Max(1, stage.easyGrinds);
-        SkillFight.StartFirstStageAs(f, MetaClass.Druid);
+        SkillFight.StartFirstStageAs(f, cls);
         f.WaitForInput();
 
         var spot = SkillFight.Battle;
@@ -53,7 +57,11 @@ public class RisenEnemyTests
         );
         MarkByTap(f, crab, sight);
         PlayUntil(f, () => !crab.IsAlive());
-        Assert.Single(f.Game.Logged, l => l.Message == DruidKill);
+        Assert.Equal(
+            cls == MetaClass.Druid ? 1 : 0,
+            f.Game.Logged.Count(l => l.Message == DruidKill)
+        );
+        Assert.Equal(cls == MetaClass.Darkknight, f.Game.Logged.Any(Drinks));
 
         // The fallen crab's body takes no tap: the mark stays off it.
         f.WaitForInput();
@@ -70,10 +78,22 @@ public class RisenEnemyTests
         if (sight.GetTarget() != null)
             MarkByTap(f, sight.GetTarget()!, sight, unmark: true);
         MarkByTap(f, risen, sight);
+        int drunk = f.Game.Logged.Count(Drinks);
         PlayUntil(f, () => !risen.IsAlive());
 
-        Assert.Equal(2, f.Game.Logged.Count(l => l.Message == DruidKill));
+        if (cls == MetaClass.Druid)
+            Assert.Equal(2, f.Game.Logged.Count(l => l.Message == DruidKill));
+        else
+            Assert.True(
+                f.Game.Logged.Count(Drinks) > drunk,
+                "the raised crab's wounds healed nothing"
+            );
     }
+
+    // A dark knight's heal from a tide crab's wound.
+    static bool Drinks(Engine.Hosting.LogEntry l) =>
+        l.Message.StartsWith("The dark knight drinks ")
+        && l.Message.EndsWith(" from the Tide crab's wound.");
 
     static void MarkByTap(FightPlay f, M3Mob mob, M3CombatSight sight, bool unmark = false)
     {
