@@ -24,15 +24,17 @@ public class FightEndsTests
     public void Closing_the_window_in_the_frame_the_stage_arrives_quits_without_an_error()
     {
         // The frame in which the stage's own scene has loaded, found in one game and hit in a second of the same seed.
+        // Both games take the player's road to the first stage, from the map's marker to the class choice's start.
         int arrives;
-        using (var seen = new Progression.ProgressGame())
+        using (var seen = new FightPlay())
         {
-            seen.Fight.Fight(seen.Stage(2), MetaStageDifficulty.Easy, null, true);
+            Ask(seen);
             seen.Game.WaitUntil(() => World.Find<Game.Battle.Stage.M3Stage>() != null);
             arrives = seen.Game.Runtime.Clock.FrameCount;
         }
-        using var p = new Progression.ProgressGame();
-        p.Fight.Fight(p.Stage(2), MetaStageDifficulty.Easy, null, true);
+        using var f = new FightPlay();
+        var p = f.Play;
+        Ask(f);
         while (p.Game.Runtime.Clock.FrameCount < arrives - 1)
             p.Game.Step();
         Assert.NotNull(M3TileManager.instance);
@@ -41,6 +43,18 @@ public class FightEndsTests
         p.Game.Send(Engine.Input.InputKind.QuitRequested);
 
         Assert.True(p.Game.Runtime.Stopped);
+    }
+
+    // Taps the first stage's Fight and the class choice's start, and goes no further.
+    static void Ask(FightPlay f)
+    {
+        var stage = MetaStage.globalStages[0];
+        f.OpenLocationOf(stage);
+        f.Game.Step(30);
+        f.Game.Tap(Centre(StageFightButton(stage)!));
+        f.Game.WaitUntil(() => FightAsked);
+        f.Game.Step(30);
+        f.Game.Tap(Centre(StartFightButton()!));
     }
 
     [Fact]
