@@ -87,7 +87,7 @@ public static class BareFight
                 {
                     template = new LazyTemplate
                     {
-                        loader = new LazyResourcesLoader(),
+                        loader = LazyResourcesLoader.Shared,
                         path = "Resources/" + CreatureTemplates.Paths[0],
                     },
                     baseStats = new MobStats
