@@ -1,16 +1,20 @@
 using Marrowick.Content.Board;
 using Marrowick.Content.Models.Creatures;
+using Marrowick.Content.Skills;
 using Marrowick.Content.Sounds;
 using Marrowick.Content.Stages;
+using Marrowick.Content.Theme;
 using Marrowick.Engine.Assets;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Skills;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Save;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Provider;
 using Marrowick.Game.Framework.Assets;
+using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Stages;
 
@@ -27,12 +31,16 @@ public static class BareFight
     /// <summary>The enemy's health: no chain of moves comes near it.</summary>
     public const int SentinelHealth = 1_000_000_000;
 
-    /// <summary>Builds the fight in the scene being built; with resume it restores the battle save, as a resumed fight does.</summary>
+    /// <summary>
+    /// Builds the fight in the scene being built; with resume it restores the battle save, as a resumed fight does.
+    /// With a skill, the fight's skill bar holds that one skill and its use window opens on a tap, as in the game.
+    /// </summary>
     public static M3TileManager Build(
         M3FixedBoard? provider = null,
         GameAudio? audio = null,
         bool resume = false,
-        SceneObject? tutorial = null
+        SceneObject? tutorial = null,
+        MetaSkill? skill = null
     )
     {
         var store = Store.Current;
@@ -40,6 +48,8 @@ public static class BareFight
             CreatureTemplates.Register(store);
         var manager = BoardScene.Build(provider, audio);
         manager.m_player!.SceneObject.Add<Marrowick.Game.Battle.Stage.M3PlayerMover>();
+        if (skill != null)
+            SkillOnTheBar(manager, skill, audio ?? new GameAudio(store));
         PathStage.Build();
         manager.context = new Match3StartContext
         {
@@ -49,6 +59,22 @@ public static class BareFight
             tutorialTemplate = tutorial,
         };
         return manager;
+    }
+
+    // The bare fight has no worn class to take its skills from: the one skill is put on the bar before the fight's
+    // set-up, which then binds it to the controller's skill road like any other.
+    static void SkillOnTheBar(M3TileManager manager, MetaSkill skill, GameAudio audio)
+    {
+        // The window manager stays across scenes, so a resumed fight finds the first one.
+        if (WindowManager.InstanceOrNone == null)
+        {
+            var windows = Kit.Layer("WindowManager", 100);
+            windows.Add<WindowManager>();
+            SkillWindows.Build(windows);
+        }
+        SkillBar.Build(audio, manager, 20);
+        manager.skillContainer!.Add(skill, manager.skillViewTemplate!);
+        manager.skillViewTemplate = null;
     }
 
     /// <summary>One spot, one enemy: all the health in the world, no attack, and a countdown that never ends.</summary>
@@ -61,7 +87,7 @@ public static class BareFight
                 {
                     template = new LazyTemplate
                     {
-                        loader = new LazyResourcesLoader(),
+                        loader = LazyResourcesLoader.Shared,
                         path = "Resources/" + CreatureTemplates.Paths[0],
                     },
                     baseStats = new MobStats

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Content.Audio;
+using Marrowick.Content.Sounds;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Maths;
@@ -21,7 +22,7 @@ public static class SkillBar
     public const float ButtonSize = 96;
 
     /// <summary>The bar at the bottom of the fight, handed to the controller with its button template.</summary>
-    public static void Build(GameContent content, M3TileManager manager, int sortingOrder)
+    public static void Build(GameAudio audio, M3TileManager manager, int sortingOrder)
     {
         var row = Row(gap: 14).Named("Skill buttons");
         var container = row.SceneObject.Add<MetaContainer>(c => c.cacheEnabled = false);
@@ -31,7 +32,7 @@ public static class SkillBar
             Panel(576, Height, gold: true, row).Named("SkillBar").At(Anchors.Bottom, new(0, 0))
         );
         manager.skillContainer = container;
-        manager.skillViewTemplate = Template(content);
+        manager.skillViewTemplate = Template(audio);
     }
 
     static Image Part(SceneObject root, string name, string? art, float inset, bool hits = false)
@@ -51,7 +52,7 @@ public static class SkillBar
     }
 
     /// <summary>A skill button: the frame takes the touches; the icon greys while charging and fills from the bottom.</summary>
-    public static M3SkillView Template(GameContent content)
+    public static M3SkillView Template(GameAudio audio)
     {
         var root = SceneObject.Template("Skill button", rect: true);
         root.Rect!.SizeDelta = new Vector2(ButtonSize, ButtonSize);
@@ -94,7 +95,7 @@ public static class SkillBar
                 new CurveKey(1, 1)
             );
             v.activeFillOnCooldownChange = Curve.Constant(1);
-            v.sfxOnActivate = content.Audio[SoundNames.SkillReady];
+            v.sfxOnActivate = audio[SoundNames.SkillReady];
         });
     }
 }

@@ -9,7 +9,7 @@ public static class SkillScene
 {
     public static void Build(GameContent content, M3TileManager manager, int sortingOrder)
     {
-        SkillBar.Build(content, manager, sortingOrder);
+        SkillBar.Build(content.Audio, manager, sortingOrder);
         var sight = CombatSightView.Build();
         new SceneObject("TargetPicker").Add<M3TargetPicker>(p => p.combatSight = sight);
 #if DEBUG

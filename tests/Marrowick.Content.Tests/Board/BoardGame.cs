@@ -5,7 +5,9 @@ using Marrowick.Content.Sounds;
 using Marrowick.Engine.Assets;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Abilities.Skills;
 using Marrowick.Game.Abilities.Tutorial;
+using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
@@ -33,8 +35,9 @@ public sealed class BoardGame : IDisposable
     public static BoardGame Start(
         string? layout = null,
         M3FixedBoard? provider = null,
-        ulong seed = 1
-    ) => Start(layout == null ? null : Record(layout), provider, seed);
+        ulong seed = 1,
+        MetaSkill? skill = null
+    ) => Start(layout == null ? null : Record(layout), provider, seed, skill: skill);
 
     /// <summary>
     /// Starts the fight on the bare stage and waits for the board; with a record the fight is then left and resumed
@@ -44,7 +47,8 @@ public sealed class BoardGame : IDisposable
         M3SaveBoard? record,
         M3FixedBoard? provider = null,
         ulong seed = 1,
-        Action<M3TutorialStep>[]? tutorial = null
+        Action<M3TutorialStep>[]? tutorial = null,
+        MetaSkill? skill = null
     )
     {
         M3TileManager? manager = null;
@@ -64,7 +68,7 @@ public sealed class BoardGame : IDisposable
                             // The audio manager stays across scenes, so a resumed fight finds the first one.
                             if (!AudioManager.HasInstance)
                                 new SceneObject("Audio").Add<AudioManager>();
-                            manager = BareFight.Build(provider, audio, resume, lesson);
+                            manager = BareFight.Build(provider, audio, resume, lesson, skill);
                         }
                     )
                 );
@@ -208,6 +212,28 @@ public sealed class BoardGame : IDisposable
         Game.Drag(Screen(from), Screen(from) + cells * Board.tileSize, steps);
         Game.Step();
     }
+
+    /// <summary>
+    /// Uses the skill on the bar as a player does: taps its button, taps Use in the window that opens, and waits until
+    /// the board takes input again. False when the button opened no window.
+    /// </summary>
+    public bool UseSkill()
+    {
+        var button = Hero.skills[0];
+        Game.Tap(Screen(button));
+        Game.Step(2);
+        if (PlayerMoves.Open<M3SkillWindow>() is not { } window)
+            return false;
+        // The window springs in before its button takes presses.
+        Game.Step(30);
+        Game.Tap(PlayerMoves.Centre(PlayerMoves.ShownButton("Use")!));
+        Game.WaitUntil(() => PlayerMoves.Open<M3SkillWindow>() == null, 10);
+        Game.Step(5);
+        WaitForInput(120);
+        return true;
+    }
+
+    static Vector2 Screen(Component piece) => PlayerMoves.Centre(piece);
 
     public void Dispose() => Game.Dispose();
 }

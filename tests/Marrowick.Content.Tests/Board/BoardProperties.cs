@@ -1,6 +1,7 @@
 using System.Numerics;
 using CsCheck;
 using Marrowick.Content.Board;
+using Marrowick.Game.Abilities.Skills;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 
@@ -81,7 +82,8 @@ public class BoardProperties
         using var b = BoardGame.Start(
             layout,
             provider: specialRefills ? BoardProviders.WithBombsAndBricks() : null,
-            seed: seed
+            seed: seed,
+            skill: CollectSkill()
         );
         foreach (var (c, r, angle, length) in drags)
         {
@@ -127,19 +129,34 @@ public class BoardProperties
         Assert.Equal(record.tilesData, second.tilesData);
     }
 
-    /// <summary>A skill's collect between moves: the orb goes, the tiles fall, the structures are looked for again.</summary>
+    /// <summary>
+    /// The bar's skill used between moves, by its button and its window: every orb of the cell's element goes, the
+    /// tiles fall, and the skill's road looks for structures and for a move again.
+    /// </summary>
     static void Collect(BoardGame b, int c, int r)
     {
-        b.Board.CollectOrb(c, r);
-        b.Game.WaitUntil(() => b.Board.AllTilesFinihsedVisEffect(), 10);
-        b.Board.LetTilesFall(0);
-        b.Game.WaitUntil(() => b.Board.AllTilesFinihsedVisEffect(), 10);
-        b.Board.UpdateStructures(0, 0);
-        b.Board.ReshuffleIfNeeded(out bool resolve);
-        if (resolve)
-            b.Manager.OnTileDragEnd();
-        b.WaitForInput(120);
+        var element = b.Board.GetAttackType(c, r);
+        if (element == M3Orb.None)
+            return;
+        var skill = (MetaSkillCollectOrbsAndAtack)b.Hero.skills[0].skill!;
+        skill.orbType = [element];
+        var enemy = b.Manager.Battle!.Mobs[0];
+        int health = enemy.HP;
+        Assert.True(b.UseSkill(), "the skill's button opened no window");
+        Assert.True(enemy.HP < health, "the skill struck nothing");
     }
+
+    /// <summary>A skill that takes every orb of one element and strikes once for each; always ready.</summary>
+    static MetaSkillCollectOrbsAndAtack CollectSkill() =>
+        new()
+        {
+            displayName = "Collect",
+            orbType = [M3Orb.Melee],
+            atackOrbType = [M3Orb.Melee],
+            damageMultiplier = 1,
+            cooldown = 0,
+            duration = 0.1f,
+        };
 
     internal static void AssertSound(BoardGame b, bool checkRuns)
     {

@@ -68,7 +68,8 @@ public sealed class StageBombsTests
             {
                 // The enemies' abilities are told as they arrive, never under the tip.
                 Assert.Null(Tip());
-                WindowManager.Instance!.GetOpenWindow<M3MobSkillInfoWindow>()!.OnUse();
+                GotIt(game);
+                game.WaitUntil(() => !AbilityShown(), 5);
                 move--;
                 continue;
             }
@@ -80,9 +81,17 @@ public sealed class StageBombsTests
         Assert.NotNull(tip);
         Assert.Equal(BombTutorial.Text, tip.infoText!.Text);
         Assert.Null(WindowManager.Instance!.GetOpenWindow<M3MobSkillInfoWindow>());
-        tip.OnGotIt();
+        GotIt(game);
         game.WaitUntil(() => PlayerMoves.BoardAcceptsInput, 30);
         Assert.Null(M3TileManager.instance!.CurrentTutorialStep);
+    }
+
+    // Taps the shown window's Got it once it takes presses: windows spring in first.
+    static void GotIt(TestGame game)
+    {
+        game.Step(30);
+        game.Tap(PlayerMoves.Centre(PlayerMoves.ShownButton("Got it")!));
+        game.Step(2);
     }
 
     static bool AbilityShown() =>

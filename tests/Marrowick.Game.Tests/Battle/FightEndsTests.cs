@@ -1,15 +1,18 @@
 using System.Collections;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Abilities.Skills;
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Battle.Save;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Game.Tests.Battle;
 
@@ -21,15 +24,17 @@ public class FightEndsTests
     public void Closing_the_window_in_the_frame_the_stage_arrives_quits_without_an_error()
     {
         // The frame in which the stage's own scene has loaded, found in one game and hit in a second of the same seed.
+        // Both games take the player's road to the first stage, from the map's marker to the class choice's start.
         int arrives;
-        using (var seen = new Progression.ProgressGame())
+        using (var seen = new FightPlay())
         {
-            seen.Fight.Fight(seen.Stage(2), MetaStageDifficulty.Easy, null, true);
+            Ask(seen);
             seen.Game.WaitUntil(() => World.Find<Game.Battle.Stage.M3Stage>() != null);
             arrives = seen.Game.Runtime.Clock.FrameCount;
         }
-        using var p = new Progression.ProgressGame();
-        p.Fight.Fight(p.Stage(2), MetaStageDifficulty.Easy, null, true);
+        using var f = new FightPlay();
+        var p = f.Play;
+        Ask(f);
         while (p.Game.Runtime.Clock.FrameCount < arrives - 1)
             p.Game.Step();
         Assert.NotNull(M3TileManager.instance);
@@ -40,18 +45,45 @@ public class FightEndsTests
         Assert.True(p.Game.Runtime.Stopped);
     }
 
+    // Taps the first stage's Fight and the class choice's start, and goes no further.
+    static void Ask(FightPlay f)
+    {
+        var stage = MetaStage.globalStages[0];
+        f.OpenLocationOf(stage);
+        f.Game.Step(30);
+        f.Game.Tap(Centre(StageFightButton(stage)!));
+        f.Game.WaitUntil(() => FightAsked);
+        f.Game.Step(30);
+        f.Game.Tap(Centre(StartFightButton()!));
+    }
+
     [Fact]
     public void A_pause_window_open_while_the_stage_is_won_leaves_the_result_a_win()
     {
         using var f = new FightPlay();
         var stage = MetaStage.globalStages[0];
         f.StartFirstStage();
-        f.WaitForInput();
-        var m = M3TileManager.instance!;
-        m.Pause();
-        f.WaitForWindow<M3PauseWindow>();
-        m.StartRoutine(m.StageWon());
-        f.WaitForWindow<StageWinWindow>();
+        // After each swap, while its move still resolves, the player taps Pause; the move that wins the stage does
+        // so under the open pause window.
+        for (int moves = 0; Open<StageWinWindow>() == null; moves++)
+        {
+            Assert.True(moves < 200, "no win after 200 moves");
+            if (Open<M3PauseWindow>() != null)
+            {
+                f.TapButton("Continue");
+                f.Game.WaitUntil(() => Open<M3PauseWindow>() == null, 5);
+            }
+            f.Move();
+            f.Game.Tap(Centre(ShownButton("Pause")!));
+            f.Game.Step(2);
+            Assert.NotNull(Open<M3PauseWindow>());
+            f.WaitForInput(() => Open<StageWinWindow>() != null || Open<M3PauseWindow>() != null);
+            f.Game.WaitUntil(
+                () => Open<StageWinWindow>() != null || !M3TileManager.instance!.ExecutingMove,
+                30
+            );
+        }
+        Assert.NotNull(Open<M3PauseWindow>());
 
         // Quitting closes the pause window with 0; that is no leave.
         f.TapButton("Collect");
@@ -65,21 +97,36 @@ public class FightEndsTests
     public void After_the_quit_no_window_opens_and_a_move_without_a_spot_does_not_quit_again()
     {
         using var f = new FightPlay();
-        f.StartFirstStage();
-        f.WaitForInput();
-        var m = M3TileManager.instance!;
+        var stage = MetaStage.globalStages[0];
+        int offset = stage.startBattleIdxOffset;
+        try
+        {
+            // Every spot a way point: the player's swap starts a move that finds no spot and waits to leave.
+            stage.startBattleIdxOffset = 99;
+            f.StartFirstStage();
+            f.WaitForInput(timeout: 30);
+            var m = M3TileManager.instance!;
+            Assert.Null(m.Battle);
+            f.Move();
+            Assert.True(m.ExecutingMove);
 
-        m.m_battle = null;
-        m.StartRoutine(m.ExecuteM3Move());
-        f.Game.Step(5);
-        m.QuitToMainMenu(MetaFight.Result.Cancel);
-        int held = m.InteractionCounter;
-        Assert.Null(m.OpenWindow<M3PauseWindow>(null, null));
-        Assert.Equal(held, m.InteractionCounter);
-        Assert.Empty(m.openWindows);
+            // The leave the pause window's yes makes, while the move still waits.
+            m.QuitToMainMenu(MetaFight.Result.Cancel);
+            int held = m.InteractionCounter;
+            f.Game.Tap(Centre(ShownButton("Pause")!));
+            f.Game.Step(5);
+            Assert.Null(Open<M3PauseWindow>());
+            Assert.Equal(held, m.InteractionCounter);
+            Assert.Empty(m.openWindows);
 
-        f.Play.WaitInMeta();
-        Assert.Single(f.Game.Logged, l => l.Message.StartsWith("The fight ends: "));
+            f.Play.WaitInMeta();
+            Assert.Single(f.Game.Logged, l => l.Message.StartsWith("The fight ends: "));
+            Assert.Contains(f.Game.Logged, l => l.Message == "The fight ends: Cancel.");
+        }
+        finally
+        {
+            stage.startBattleIdxOffset = offset;
+        }
     }
 
     [Fact]
@@ -109,24 +156,31 @@ public class FightEndsTests
     }
 
     [Fact]
-    public void A_skill_recast_on_load_before_there_is_a_spot_writes_no_save()
+    public void A_lasting_skill_in_force_when_the_game_stops_is_cast_again_in_the_resumed_fight_and_saved_so()
     {
-        using var f = new FightPlay();
-        f.StartFirstStage();
+        using var f = new Abilities.SkillFight();
+        int slot = Abilities.SkillFight.Hero.skills.FindIndex(s => s.skill is MetaSkillAttackBuff);
+        var button = Abilities.SkillFight.Hero.skills[slot];
+        button.Cooldown = 0;
+        Assert.True(f.UseByPointer(button));
+        Assert.True(((LastingSkill)button.skill!).IsRunning);
+        var spot = M3TileManager.instance!.stage!.currentBattle;
+
+        f.Game.Restart();
+        f.Game.WaitUntil(
+            () => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false },
+            60
+        );
         f.WaitForInput();
-        var m = M3TileManager.instance!;
-        var files = f.Game.Host.Files;
-        byte[] kept = files.Read(M3BattleSaveFile.FileName)!;
-        var spot = m.m_battle;
-        var view = new SceneObject("Recast").Add<InstantSkillView>();
 
-        m.m_battle = null;
-        m.OnSkillChosen(view, true);
-        f.Game.Step(10);
-        m.m_battle = spot;
-
-        Assert.True(view.ran);
-        Assert.Equal(kept, files.Read(M3BattleSaveFile.FileName));
+        // The recast runs in the restored fight, and the save it writes keeps the spot and the recast.
+        var again = Abilities.SkillFight.Hero.skills[slot];
+        Assert.NotSame(button, again);
+        Assert.True(((LastingSkill)again.skill!).IsRunning);
+        var data = M3SaveCodec.Read(f.Game.Host.Files.Read(M3BattleSaveFile.FileName)!)!;
+        Assert.True(data.player.skillToRecastOnLoad[slot]);
+        Assert.Equal(spot, data.saveCurrentBattle);
+        Assert.NotEmpty(data.battle.saveMobs);
     }
 
     [Fact]
@@ -196,22 +250,5 @@ public class FightEndsTests
         Assert.True(first.IsOver());
         Assert.NotSame(first, m.m_battle);
         Assert.False(m.m_battle!.IsNavpoint());
-    }
-
-    /// <summary>A skill button whose skill ends at once, as a recast that finds nothing to do.</summary>
-    sealed class InstantSkillView : M3SkillView
-    {
-        public bool ran;
-
-        public override IEnumerator ExecuteSkill(
-            M3Battle? battle,
-            M3BoardBase board,
-            M3Player player,
-            bool fromLoad
-        )
-        {
-            ran = true;
-            yield break;
-        }
     }
 }

@@ -74,9 +74,9 @@ sealed class FightPlay : IDisposable
 
     /// <summary>
     /// Until the board takes input, or the other condition holds; an enemy's ability or a tip shown meanwhile is
-    /// read and closed, and a win's dialogue is tapped through.
+    /// read and closed, and a win's dialogue is tapped through unless it is left to the caller.
     /// </summary>
-    public void WaitForInput(Func<bool>? orElse = null, float timeout = 60)
+    public void WaitForInput(Func<bool>? orElse = null, float timeout = 60, bool talk = true)
     {
         while (true)
         {
@@ -89,6 +89,8 @@ sealed class FightPlay : IDisposable
                     || orElse?.Invoke() == true,
                 timeout
             );
+            if (!talk && Talk != null)
+                return;
             if (Talk is { m_Button: { } next })
             {
                 Game.Step(30);
@@ -157,15 +159,20 @@ sealed class FightPlay : IDisposable
         Swap(swap.Value);
     }
 
-    /// <summary>Makes moves until the fight is won; the first stage's enemies cannot beat a hero that keeps matching.</summary>
-    public int MoveUntilWon()
+    /// <summary>
+    /// Makes moves until the fight is won; the first stage's enemies cannot beat a hero that keeps matching. With
+    /// talk false it stops at a win's dialogue instead of tapping through it.
+    /// </summary>
+    public int MoveUntilWon(bool talk = true)
     {
         int moves = 0;
-        while (Open<StageWinWindow>() == null)
+        while (Open<StageWinWindow>() == null && (talk || Talk == null))
         {
             Assert.True(moves < 200, "no win after 200 moves");
             Assert.False(M3TileManager.instance!.m_player!.IsDead(), "the hero died");
-            WaitForInput(() => Open<StageWinWindow>() != null);
+            WaitForInput(() => Open<StageWinWindow>() != null, talk: talk);
+            if (!talk && Talk != null)
+                break;
             if (!BoardAcceptsInput)
                 break;
             Move();

@@ -33,8 +33,7 @@ public class WinWindowTests
                         (MetaChestContent?)null
                     )
                 );
-        var m = M3TileManager.instance!;
-        m.StartRoutine(m.StageWon());
+        f.MoveUntilWon();
         f.WaitForWindow<StageWinWindow>();
         f.Game.Step(90);
 
@@ -84,7 +83,7 @@ public class WinWindowTests
         f.WaitForInput();
         var m = M3TileManager.instance!;
         m.context!.winDialogue = new Dialogue { m_Entries = { new DialogueEntry() } };
-        m.StartRoutine(m.StageWon());
+        f.MoveUntilWon(talk: false);
         f.WaitForWindow<DialogueWindow>();
         f.Game.Step(30);
         var windows = WindowManager.InstanceOrNone!;

@@ -2,6 +2,7 @@ using System.Collections;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Abilities.Hud;
 
@@ -67,7 +68,7 @@ public sealed class M3InterpolatedFloat
             value =
                 interpolationMode == M3InterpolationMode.Linear
                     ? from + (to - from) * t
-                    : from + (to - from) * t * t * (3 - 2 * t);
+                    : Helpers.SmoothStep(from, to, t);
             yield return null;
             elapsed += Time.Delta;
         }

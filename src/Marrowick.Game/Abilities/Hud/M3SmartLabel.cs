@@ -4,6 +4,7 @@ using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Visuals.Effects;
 
@@ -150,7 +151,7 @@ public partial class M3SmartLabel : Component
         {
             animTimeCurrent += Time.Delta;
             float t = Math.Clamp(animTimeCurrent / animTime, 0, 1);
-            int nearest = (int)MathF.Round(src + (dest - src) * t, MidpointRounding.ToEven);
+            int nearest = DamageMath.Nearest(src + (dest - src) * t);
             value = Math.Min(dest, nearest);
             a = scaleOnDamageCurve?.Evaluate(t) ?? 1;
             b = scaleLabelOnDamageCurve?.Evaluate(t) ?? 1;

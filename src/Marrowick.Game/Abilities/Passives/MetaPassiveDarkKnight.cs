@@ -1,4 +1,5 @@
 using System.Collections;
+using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Routines;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Attacks;
@@ -79,8 +80,14 @@ public partial class MetaPassiveDarkKnight : MetaPassiveAbility
 
     void OnMobWounded(int damage, M3Mob mob)
     {
-        if (M3Player.instance is { } hero)
-            StartRoutine(Heal(hero, DamageMath.Ceil(damage * lifeStealMultiplayer)));
+        if (M3Player.instance is not { } hero)
+            return;
+        int amount = DamageMath.Ceil(damage * lifeStealMultiplayer);
+        Log.Info(
+            $"The dark knight drinks {amount} from the {mob.metaMob?.displayName}'s wound.",
+            this
+        );
+        StartRoutine(Heal(hero, amount));
     }
 
     void OnMobDeath(M3Mob mob)

@@ -1,3 +1,4 @@
+using Marrowick.Engine.Hosting;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Hero;
@@ -44,6 +45,7 @@ public class MetaPassiveDruid : MetaPassiveAbility
     {
         mob.MobDeath -= OnMobDeath;
         watched.Remove(mob);
+        Log.Info($"The druid's kill brings the skills {cooldownReductionPerKill} closer.", this);
         M3Player.instance?.OnCollectOrbsReduceSkillsCD(cooldownReductionPerKill);
     }
 }

@@ -1,3 +1,4 @@
+using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Board.Model;
 
 namespace Marrowick.Game.Battle.Enemies;
@@ -16,9 +17,9 @@ public sealed class MobStatsF
     public MobStats Round() =>
         new()
         {
-            hp = (int)MathF.Round(hp, MidpointRounding.ToEven),
-            def = (int)MathF.Round(def, MidpointRounding.ToEven),
-            atk = (int)MathF.Round(atk, MidpointRounding.ToEven),
+            hp = DamageMath.Nearest(hp),
+            def = DamageMath.Nearest(def),
+            atk = DamageMath.Nearest(atk),
             atkInterval = atkInterval,
             firstElement = firstElement,
             secondElement = secondElement,

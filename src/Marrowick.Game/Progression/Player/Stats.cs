@@ -1,3 +1,4 @@
+using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.MetaModel.Random;
 
 namespace Marrowick.Game.Progression.Player;
@@ -66,8 +67,7 @@ public sealed class Stats : IEquatable<Stats>
             Vd = Scale(a.Vd, factor),
         };
 
-    static int Scale(int value, float factor) =>
-        (int)MathF.Round(value * factor, MidpointRounding.ToEven);
+    static int Scale(int value, float factor) => DamageMath.Nearest(value * factor);
 
     static Stats Map(Stats a, Stats b, Func<int, int, int> f) =>
         new()
