@@ -20,13 +20,14 @@ public static partial class Helpers
         (MathF.Sin(Pi * t * (0.2f + 2.5f * t * t * t)) * MathF.Pow(1f - t, 2.2f) + t)
         * (1f + 1.2f * (1f - t));
 
-    public static float simple_smooth_step(float t) => t * t * (3f - 2f * t);
+    /// <summary>The same curve as the Hermite one; both names are in use.</summary>
+    public static float simple_smooth_step(float t) => simple_hermite(t);
 
     /// <summary>a + (b - a) s, with x clamped to 0..1 and s = 3x² - 2x³: the easing of fades, turns and zooms.</summary>
     public static float SmoothStep(float a, float b, float x)
     {
         x = Math.Clamp(x, 0f, 1f);
-        return a + (b - a) * (x * x * (3f - 2f * x));
+        return a + (b - a) * simple_hermite(x);
     }
 
     public static float simple_bounce6(float t) =>
