@@ -55,9 +55,5 @@ static class UnmetClasses
         ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
             "the hub screens' lists, handing sideways drags on to the row of screens",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] = "the class choice's carousel",
-        ["Marrowick.Game.MetaModel.Containers.MetaViewPool"] =
-            "the long lists (armory grids, quests), reusing their views",
-        ["Marrowick.Game.MetaModel.Containers.MetaViewPoolObject"] =
-            "with the view pool, on every view it makes",
     };
 }
