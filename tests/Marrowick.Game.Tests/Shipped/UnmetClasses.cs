@@ -53,7 +53,8 @@ static class UnmetClasses
         ["Marrowick.Game.Framework.Naming.ShowOnNamedObject"] =
             "an effect set once onto a named hub object, such as a glint on the gem counter; the named counters and buttons stand in layout rows that are laid out only after the effect's first frame, so it must go on a named object placed by anchors or in a window shown later",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
-            "the hub screens' lists, handing sideways drags on to the row of screens",
-        ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] = "the class choice's carousel",
+            "a scroll view standing inside another one, such as a sideways row of cards in a hub list, handing its cross drags to the list; the hub's lists stand straight on their screens, whose row is swiped by the screens and not by a scroll view, and that hand-over is the lists' drag axis's",
+        ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] =
+            "a paged list without a snapper of its own; the class carousel, the one paged list, is glided to its card by the class snapper, and a second snapper there would start a second glide to the same card",
     };
 }
