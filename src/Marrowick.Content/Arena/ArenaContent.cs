@@ -32,7 +32,9 @@ public static class ArenaContent
         r.AnchorMax = new Vector2(0.5f, 1);
         r.Pivot = new Vector2(0.5f);
         r.OffsetMin = new Vector2(-(RowWidth + 32) / 2, 16);
-        r.OffsetMax = new Vector2((RowWidth + 32) / 2, -8);
+        r.OffsetMax = new Vector2((RowWidth + 32) / 2, -16 - Map.RiftMap.Height);
+        // Above the rows, the rift they are fought in, flat: sideways drags pan it.
+        Map.RiftMap.Build(body.Transform, RowWidth + 32, arena);
         var container = scroll.Content!.SceneObject.Add<MetaContainer>();
         scroll.Content.SceneObject.Add<Game.Framework.Naming.NamedObject>(n =>
             n.globalName = Tutorials.MetaTutorials.ArenaStages

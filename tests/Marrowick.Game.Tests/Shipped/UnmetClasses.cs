@@ -45,11 +45,8 @@ static class UnmetClasses
         ["Marrowick.Game.Screens.Chests.OpenChestView"] =
             "the chest summary's line of a plain reward (neither an item nor a resource); every reward a chest can give in our workbook is a card, a hero class, coins, gems or stamina, which the summary shows as cards, so a list of plain lines would stay empty in every opening",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
-            "the hub screens' lists, handing sideways drags on to the row of screens",
-        ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] = "the class choice's carousel",
-        ["Marrowick.Game.MetaModel.Containers.MetaViewPool"] =
-            "the long lists (armory grids, quests), reusing their views",
-        ["Marrowick.Game.MetaModel.Containers.MetaViewPoolObject"] =
-            "with the view pool, on every view it makes",
+            "a scroll view standing inside another one, such as a sideways row of cards in a hub list, handing its cross drags to the list; the hub's lists stand straight on their screens, whose row is swiped by the screens and not by a scroll view, and that hand-over is the lists' drag axis's",
+        ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] =
+            "a paged list without a snapper of its own; the class carousel, the one paged list, is glided to its card by the class snapper, and a second snapper there would start a second glide to the same card",
     };
 }

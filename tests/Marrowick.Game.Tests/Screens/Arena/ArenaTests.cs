@@ -59,6 +59,9 @@ public class ArenaTests
             if (visit < 2)
                 hub.GoTo(ScreenID.Main);
         }
+        // The list opens at its bottom: wheel it up to the first stage.
+        hub.Game.Wheel(HubGame.CentreOf(hub.Find<ArenaScreen>().stageScroll!), 12);
+        hub.Game.Step(40);
         hub.Tap(FirstRow(hub).fightButton!);
         Assert.Equal(1, opened);
         Assert.DoesNotContain(hub.Game.Logged, e => e.Message.Contains("already open"));
