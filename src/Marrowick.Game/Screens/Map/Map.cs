@@ -24,9 +24,6 @@ public sealed class Map : Component, IBeginDragHandler, IDragHandler, IEndDragHa
     [NotCopied]
     bool dragCanvas;
 
-    /// <summary>The current drag belongs to the hub screen.</summary>
-    public bool draggingCanvas => dragCanvas;
-
     protected override void OnFirstFrame() =>
         canvas = SceneObject.FindInParents<FullScreenCanvas>();
 

@@ -49,7 +49,6 @@ public class FlatMapTests
             hub.Game.Press(on);
             for (int i = 1; i <= 10; i++)
                 hub.Game.MoveTo(on + step * i);
-            Assert.True(map.draggingCanvas);
             Assert.Equal(0, plane.AnchoredPosition.X, 1);
             Assert.True(Camera.Main.Transform.Position.X > cameraX + 10);
             hub.Game.Release(on + step * 10);
