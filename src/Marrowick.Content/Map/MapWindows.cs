@@ -26,13 +26,6 @@ public static partial class MapWindows
         ChooseClass(layer);
     }
 
-    static T Put<T>(T piece, SceneObject parent, Vector2 anchor, Vector2 offset = default)
-        where T : Component
-    {
-        piece.Transform.SetParent(parent.Transform, keepWorld: false);
-        return piece.At(anchor, offset);
-    }
-
     static Label Text(TextSettings style, string text, float size) =>
         Kit.Label(style with { Size = size, MaxSize = size }, text);
 

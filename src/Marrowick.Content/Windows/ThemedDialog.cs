@@ -28,30 +28,8 @@ static class ThemedDialog
             out var label
         );
         titleLabel = label!;
-        frame.Add<VerticalLayoutGroup>(g =>
-        {
-            g.Padding = new Padding(
-                Kit.DialogSide,
-                Kit.DialogSide,
-                Kit.DialogTop,
-                Kit.DialogBottom
-            );
-            g.Spacing = 16;
-            g.ChildControlWidth = true;
-            g.ChildControlHeight = true;
-            g.ChildForceExpandWidth = true;
-            g.ChildForceExpandHeight = false;
-            g.ChildAlignment = Alignment.UpperCentre;
-        });
-        frame.Add<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
+        Kit.DialogColumn(frame, gap: 16);
         body = frame.Rect!;
         return frame;
-    }
-
-    /// <summary>Puts pieces into the body column in order.</summary>
-    public static void Add(RectTransform body, params ReadOnlySpan<Piece> pieces)
-    {
-        foreach (var piece in pieces)
-            piece.Object.Transform.SetParent(body, keepWorld: false);
     }
 }

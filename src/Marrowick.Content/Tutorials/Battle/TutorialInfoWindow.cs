@@ -21,9 +21,10 @@ public static class TutorialInfoWindow
                     gap: 14,
                     Label(TextStyle.Body, "", TextWidth).Into(out w.infoText),
                     Button("Got it", Tone.Go, width: 220).Wire(w.OnGotIt)
-                )
+                ),
+            out var parts
         );
-        window.infoBackground = window.SceneObject.Get<DialogFrame>()!.Frame;
-        Skills.SkillWindows.Adopt(layer, window);
+        window.infoBackground = parts.Frame;
+        Windows.ThemedWindow.Hang(layer, window);
     }
 }
