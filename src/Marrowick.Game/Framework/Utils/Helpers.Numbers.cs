@@ -13,6 +13,9 @@ public static partial class Helpers
     /// <summary>A whole number as the game writes it on every machine: digits, no grouping, a plain minus.</summary>
     public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A level as every card, slot and window writes it.</summary>
+    public static string LevelText(int level) => "Level " + Number(level);
+
     /// <summary>min ≤ value &lt; max.</summary>
     public static bool IntInRange(int value, int min, int max) => min <= value && value < max;
 

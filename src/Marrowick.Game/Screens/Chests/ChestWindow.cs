@@ -89,7 +89,7 @@ public class ChestWindow : MetaWindow
         int level = ctx.chestLevel < 1 ? MetaPlayer.local?.level ?? 1 : ctx.chestLevel;
         Helpers.SetImage(chestImage, ChestLooks.Icon(c, fallbackIcon));
         Helpers.SetText(chestName, c?.displayName ?? "");
-        Helpers.SetText(chestLevel, "Level " + Helpers.Number(level));
+        Helpers.SetText(chestLevel, Helpers.LevelText(level));
         var best = MetaChest.CardStage();
         int min,
             max,

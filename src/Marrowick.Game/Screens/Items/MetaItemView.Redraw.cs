@@ -65,7 +65,7 @@ public partial class MetaItemView
             countText,
             "x" + Helpers.Number(GetPropertyOrDefault<int>(MetaItem.countProperty))
         );
-        Helpers.SetText(levelText, "Level " + Helpers.Number(item.level));
+        Helpers.SetText(levelText, Helpers.LevelText(item.level));
         RedrawBar(item);
     }
 
