@@ -1,6 +1,6 @@
-using System.Globalization;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering.Art;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Workbook;
@@ -119,10 +119,7 @@ public partial class MetaProduct : MetaObject, IPurchaseHandler, IAnalyticsItem
                 PurchaseManager.AddHandler(this);
                 break;
             case MetaProductType.Coins:
-                priceText =
-                    (MetaResource.gems?.quadText ?? "")
-                    + " "
-                    + price.ToString(CultureInfo.InvariantCulture);
+                priceText = (MetaResource.gems?.quadText ?? "") + " " + Helpers.Number(price);
                 active = true;
                 break;
         }
@@ -160,11 +157,7 @@ public partial class MetaProduct : MetaObject, IPurchaseHandler, IAnalyticsItem
         int amount = ValueProp;
         MetaResource.gems!.count += amount;
         Meta.Live?.ForceSave();
-        Screens.Fliers.FloatingWord.Say(
-            "Bought: "
-                + amount.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                + " gems"
-        );
+        Screens.Fliers.FloatingWord.Say("Bought: " + Helpers.Number(amount) + " gems");
         AnalyticsManager.Business(productType.ToString(), analyticsID, "Shop", product);
         AnalyticsManager.ResourceSource(MetaResource.gems.analyticsID, amount, this);
     }

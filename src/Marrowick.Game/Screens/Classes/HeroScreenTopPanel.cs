@@ -172,10 +172,7 @@ public partial class HeroScreenTopPanel : MetaView
             else
                 ready = set.count;
         }
-        Helpers.SetText(
-            nrOfTokensReadyToApply,
-            ready.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        );
+        Helpers.SetText(nrOfTokensReadyToApply, Helpers.Number(ready));
         SetStateOfBoostButton(ready);
         return ready;
     }

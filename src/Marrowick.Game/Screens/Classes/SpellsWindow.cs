@@ -49,11 +49,7 @@ public class SpellsWindow : MetaWindow
                 view.SceneObject.SetActive(false);
         }
         Helpers.SetText(m_classNameText, set.displayName);
-        Helpers.SetText(
-            m_tokensText,
-            "Class tokens: "
-                + set.appliedTokensCount.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        );
+        Helpers.SetText(m_tokensText, "Class tokens: " + Helpers.Number(set.appliedTokensCount));
     }
 
     protected internal override void OnWindowClosed()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
@@ -134,7 +133,7 @@ public class ItemWindow : MetaWindow
             top
                 ? maxLevelText
                 : (MetaResource.coins?.quadText ?? "")
-                    + item.GetCoinsRequiredToUpdate().ToString(CultureInfo.InvariantCulture)
+                    + Helpers.Number(item.GetCoinsRequiredToUpdate())
         );
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Routines;
@@ -53,9 +52,7 @@ public class MetaLocationViewRift : MetaLocationView
             location.GetAllAndFinishedLevels(out int finished, out int all);
             Helpers.SetText(
                 locationLevelsText,
-                finished.ToString(CultureInfo.InvariantCulture)
-                    + "/"
-                    + all.ToString(CultureInfo.InvariantCulture)
+                Helpers.Number(finished) + "/" + Helpers.Number(all)
             );
         }
     }
