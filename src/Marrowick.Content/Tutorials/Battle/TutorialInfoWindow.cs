@@ -1,6 +1,5 @@
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Tutorial;
 using static Marrowick.Content.Theme.Kit;
 
@@ -24,7 +23,10 @@ public static class TutorialInfoWindow
                 ),
             out var parts
         );
-        window.infoBackground = parts.Frame;
+        // The step moves a holder of the box, not the box: the box's animator keeps its own pose.
+        var place = FillNode("Place", window.SceneObject);
+        parts.Frame.SetParent(place.Transform, keepWorld: false);
+        window.infoBackground = place.Rect;
         Windows.ThemedWindow.Hang(layer, window);
     }
 }
