@@ -1,14 +1,9 @@
-using System.Numerics;
 using Marrowick.Content.Items;
 using Marrowick.Content.Theme;
 using Marrowick.Content.Windows;
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Framework.Locale;
-using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Screens.Chests;
-using Marrowick.Game.Screens.Resources;
 using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Chests;

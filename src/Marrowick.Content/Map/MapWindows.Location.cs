@@ -1,19 +1,12 @@
 using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Content.Windows;
-using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Controls;
-using Marrowick.Engine.Ui.Scroll;
-using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Scrolling;
-using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Containers;
-using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
-using Marrowick.Game.Screens.Player;
 
 namespace Marrowick.Content.Map;
 

@@ -3,7 +3,6 @@ using Marrowick.Content.Windows;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Windows;
-using Marrowick.Game.Framework.Windows;
 using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Skills;

@@ -7,7 +7,6 @@ using Marrowick.Engine.Ui.Layout;
 using Marrowick.Game.Framework.Assets;
 using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.Framework.Tweens;
-using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Screens.Fight;
 using static Marrowick.Content.Theme.Kit;

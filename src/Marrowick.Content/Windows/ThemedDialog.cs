@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Layout;
 using Marrowick.Game.Framework.Windows;
 
 namespace Marrowick.Content.Windows;

@@ -5,7 +5,6 @@ using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Workbook;
 using Marrowick.Game.Progression.Chests;
-using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Screens.Shop;
 using Marrowick.Game.Services.Analytics;

@@ -1,5 +1,4 @@
 using Marrowick.Engine.Rendering.Art;
-using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Resources;

@@ -1,4 +1,3 @@
-using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;

@@ -12,7 +12,6 @@ using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Chests;
-using Marrowick.Game.Progression.Resources;
 
 namespace Marrowick.Game.Screens.Chests;
 

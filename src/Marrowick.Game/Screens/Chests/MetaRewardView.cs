@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Marrowick.Engine.Animation;
-using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;

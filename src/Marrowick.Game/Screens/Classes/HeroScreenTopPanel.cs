@@ -1,5 +1,4 @@
 using Marrowick.Engine.Animation;
-using Marrowick.Engine.Audio;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Routines;

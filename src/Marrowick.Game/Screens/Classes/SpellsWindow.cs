@@ -1,6 +1,5 @@
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
-using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Windows;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Player;

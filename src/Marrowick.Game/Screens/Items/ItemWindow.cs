@@ -1,4 +1,3 @@
-using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -8,7 +7,6 @@ using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.MetaModel.Objects;
-using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Windows;
 using Marrowick.Game.Progression.Balance;
 using Marrowick.Game.Progression.Items;

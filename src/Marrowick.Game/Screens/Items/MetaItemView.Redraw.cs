@@ -2,7 +2,6 @@ using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Particles;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
-using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Balance;
 using Marrowick.Game.Progression.Items;
 

@@ -1,11 +1,8 @@
 using System.Collections;
-using System.Numerics;
 using Marrowick.Engine.Maths;
-using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Audio;
-using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Map;
