@@ -3,7 +3,6 @@ using Marrowick.Content.Scenes;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui;
 
 namespace Marrowick.Content;
 

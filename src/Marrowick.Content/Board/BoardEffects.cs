@@ -1,6 +1,5 @@
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Visuals;

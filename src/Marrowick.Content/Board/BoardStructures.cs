@@ -1,12 +1,9 @@
 using Marrowick.Content.Audio;
-using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
-using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Structures;
 using Marrowick.Game.Board.Tiles;
-using Marrowick.Game.Board.Visuals;
 
 namespace Marrowick.Content.Board;
 

@@ -4,7 +4,6 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Board.Model;
-using Marrowick.Game.Board.Visuals;
 using Marrowick.Game.Framework.Tweens;
 
 namespace Marrowick.Content.Board;

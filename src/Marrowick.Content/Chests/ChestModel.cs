@@ -7,7 +7,6 @@ using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Game.Screens.Chests;
 using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Chests;

@@ -11,7 +11,6 @@ using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Screens.Chests;
-using Marrowick.Game.Screens.Resources;
 using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Chests;

@@ -1,5 +1,4 @@
 using Marrowick.Content.Theme;
-using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Progression.Resources;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Particles;

@@ -4,7 +4,6 @@ using Marrowick.Engine.Particles;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
-using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Board.Model;
 using static Marrowick.Content.Effects.Emitters;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowick.Content.Theme;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Particles;

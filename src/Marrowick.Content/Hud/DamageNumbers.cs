@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowick.Engine.Animation;
-using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
 
 namespace Marrowick.Content.Hud;

@@ -4,7 +4,6 @@ using Marrowick.Content.Windows;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.Screens.Items;
 using static Marrowick.Content.Theme.Kit;

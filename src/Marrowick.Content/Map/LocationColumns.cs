@@ -3,7 +3,6 @@ using Marrowick.Content.Models;
 using Marrowick.Content.Models.Scenery;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Scene3D;
-using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Screens.Map;

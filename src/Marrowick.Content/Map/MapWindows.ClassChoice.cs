@@ -8,11 +8,7 @@ using Marrowick.Engine.Ui.Controls;
 using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Naming;
-using Marrowick.Game.Framework.Scrolling;
-using Marrowick.Game.Framework.Windows;
-using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Screens.Fight;
-using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Screens.Player;
 
 namespace Marrowick.Content.Map;
@@ -72,23 +68,23 @@ public static partial class MapWindows
         });
         _ = scroll;
 
-        window.m_currentClassText = Put(className, frame, Anchors.Top, new Vector2(0, -318));
+        window.m_currentClassText = Kit.Put(className, frame, Anchors.Top, new Vector2(0, -318));
 
         // The passive of the chosen class.
-        var passive = Put(Kit.Panel(468, 100), frame, Anchors.Top, new Vector2(0, -362));
-        Put(
+        var passive = Kit.Put(Kit.Panel(468, 100), frame, Anchors.Top, new Vector2(0, -362));
+        Kit.Put(
             Text(TextStyle.Small with { Colour = Theme.Palette.Muted }, "Passive ability", 16),
             passive.SceneObject,
             Anchors.Top,
             new Vector2(0, -10)
         );
-        var passiveIcon = Put(
+        var passiveIcon = Kit.Put(
             Kit.Icon(ThemeArt.Star, 44),
             passive.SceneObject,
             Anchors.Left,
             new Vector2(14, -8)
         );
-        var passiveName = Put(
+        var passiveName = Kit.Put(
             Line(TextStyle.Caption, 20, 380, 24),
             passive.SceneObject,
             Anchors.Top,
@@ -108,7 +104,7 @@ public static partial class MapWindows
                 380
             )
             .Size(380, 49);
-        Put(passiveText, passive.SceneObject, Anchors.Top, new Vector2(30, -50));
+        Kit.Put(passiveText, passive.SceneObject, Anchors.Top, new Vector2(30, -50));
         window.m_passiveView = passive.SceneObject.Add<Game.Screens.Skills.MetaPassiveView>(v =>
         {
             v.nameText = passiveName;
@@ -143,7 +139,7 @@ public static partial class MapWindows
         view.StatViews = AttackLines(stats);
 
         // The stage's enemies.
-        Put(Text(TextStyle.Caption, "Enemies", 20), frame, Anchors.Top, new Vector2(0, -580));
+        Kit.Put(Text(TextStyle.Caption, "Enemies", 20), frame, Anchors.Top, new Vector2(0, -580));
         var enemies = Kit.Node("Enemies", frame.Transform).Rect!;
         enemies.At(Anchors.Top, new Vector2(0, -612));
         enemies.SizeDelta = new Vector2(468, 110);
@@ -157,7 +153,7 @@ public static partial class MapWindows
             tiles[i] = EnemyTile(enemies.SceneObject);
         window.m_mobVisuals = tiles;
 
-        var start = Put(
+        var start = Kit.Put(
             Kit.Button("Choose Hero", Tone.Go, width: 400),
             frame,
             Anchors.Bottom,
@@ -212,27 +208,32 @@ public static partial class MapWindows
         var face = Kit.Sliced("Card", "ui/card-frame-blue");
         face.Transform.SetParent(root.Transform, keepWorld: false);
         face.RectTransform.Stretch();
-        var picture = Put(Kit.Icon("icons/melee", 84), root, Anchors.Top, new Vector2(0, -30));
-        var name = Put(
+        var picture = Kit.Put(Kit.Icon("icons/melee", 84), root, Anchors.Top, new Vector2(0, -30));
+        var name = Kit.Put(
             Line(TextStyle.Caption, 20, 136, 28),
             root,
             Anchors.Bottom,
             new Vector2(0, 12)
         );
-        var level = Put(
+        var level = Kit.Put(
             Line(TextStyle.Small, 16, 136, 22),
             root,
             Anchors.Bottom,
             new Vector2(0, 44)
         );
-        var suggested = Put(
+        var suggested = Kit.Put(
             Kit.Panel(110, 30, true, Text(TextStyle.Small, "Suggested", 16)),
             root,
             Anchors.Top,
             new Vector2(0, 18)
         );
         suggested.RaycastTarget = false;
-        var locked = Put(Kit.Icon(ThemeArt.Lock, 36), root, Anchors.TopRight, new Vector2(8, 8));
+        var locked = Kit.Put(
+            Kit.Icon(ThemeArt.Lock, 36),
+            root,
+            Anchors.TopRight,
+            new Vector2(8, 8)
+        );
         var button = root.Add<Button>(b =>
         {
             b.TargetGraphic = face;
@@ -256,25 +257,25 @@ public static partial class MapWindows
     {
         var tile = Kit.Panel(104, 104);
         tile.Transform.SetParent(parent.Transform, keepWorld: false);
-        var frame = Put(
+        var frame = Kit.Put(
             Kit.Icon("hud/enemy-frame-melee", 80),
             tile.SceneObject,
             Anchors.Centre,
             new Vector2(0, 10)
         );
-        var icon = Put(
+        var icon = Kit.Put(
             Kit.Icon("icons/melee", 60),
             tile.SceneObject,
             Anchors.Centre,
             new Vector2(0, 10)
         );
-        var count = Put(
+        var count = Kit.Put(
             Text(TextStyle.Number, "x1", 22),
             tile.SceneObject,
             Anchors.BottomRight,
             new Vector2(-8, 4)
         );
-        var name = Put(
+        var name = Kit.Put(
             Line(TextStyle.Small, 16, 96, 22),
             tile.SceneObject,
             Anchors.Bottom,

@@ -1,19 +1,12 @@
 using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Content.Windows;
-using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Controls;
-using Marrowick.Engine.Ui.Scroll;
-using Marrowick.Engine.Ui.Text;
 using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Scrolling;
-using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Containers;
-using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
-using Marrowick.Game.Screens.Player;
 
 namespace Marrowick.Content.Map;
 
@@ -34,16 +27,16 @@ public static partial class MapWindows
         frame.Rect!.AnchoredPosition = new Vector2(0, -10);
 
         // The stars against the gold medal, and its gems.
-        var starsPanel = Put(Kit.Panel(468, 112), frame, Anchors.Top, new Vector2(0, -70));
+        var starsPanel = Kit.Put(Kit.Panel(468, 112), frame, Anchors.Top, new Vector2(0, -70));
         var total = Text(TextStyle.Number, "0/0", 26);
-        Put(
+        Kit.Put(
             Kit.Row(6, Kit.Icon(ThemeArt.Star, 40), total),
             starsPanel.SceneObject,
             Anchors.TopLeft,
             new Vector2(20, -14)
         );
         window.starsTotalCount = total;
-        var track = Put(
+        var track = Kit.Put(
             Kit.Sliced("Track", ThemeArt.BarBack),
             starsPanel.SceneObject,
             Anchors.BottomLeft,
@@ -64,14 +57,14 @@ public static partial class MapWindows
         fill.RectTransform.OffsetMax = new Vector2(-5, -6);
         window.progressBar = fill;
         var goldNeed = Text(TextStyle.Number, "0", 20);
-        Put(
+        Kit.Put(
             Kit.Row(2, Kit.Icon(ThemeArt.Star, 24), goldNeed),
             starsPanel.SceneObject,
             Anchors.BottomLeft,
             new Vector2(304, 16)
         );
         window.starsGoldCount = goldNeed;
-        var glow = Put(
+        var glow = Kit.Put(
             Kit.Icon(ThemeArt.Glow, 150),
             starsPanel.SceneObject,
             Anchors.Right,
@@ -80,21 +73,21 @@ public static partial class MapWindows
         glow.Material = Engine.Rendering.DrawMaterial.Additive;
         window.rewardGoldGlow = glow.SceneObject;
         var reward = Text(TextStyle.Number, "x0", 22);
-        Put(
+        Kit.Put(
             Kit.Row(2, Kit.Icon("icons/gem", 34), reward),
             starsPanel.SceneObject,
             Anchors.TopRight,
             new Vector2(-22, -10)
         );
         window.rewardGoldCount = reward;
-        var collect = Put(
+        var collect = Kit.Put(
             Kit.Button("Collect", Tone.Go, width: 124, height: Kit.SmallButtonHeight),
             starsPanel.SceneObject,
             Anchors.BottomRight,
             new Vector2(-12, 4)
         );
         window.rewardGoldButton = collect;
-        var marker = Put(
+        var marker = Kit.Put(
             Kit.Icon(ThemeArt.Check, 40),
             starsPanel.SceneObject,
             Anchors.BottomRight,
@@ -103,7 +96,7 @@ public static partial class MapWindows
         window.rewardGoldMarker = marker.SceneObject;
 
         // The difficulty buttons: Easy only, and hidden, since every fight is Easy.
-        window.easyButton = Put(
+        window.easyButton = Kit.Put(
             Kit.Button("Easy", Tone.Plain, width: 120, height: Kit.SmallButtonHeight),
             frame,
             Anchors.Top,
@@ -112,7 +105,7 @@ public static partial class MapWindows
         window.easyButton.SceneObject.SetActive(false);
 
         // The stages, the first at the bottom, where the list opens.
-        var scroll = Put(Kit.Scroll(492, 668, 12), frame, Anchors.Bottom, new Vector2(0, 34));
+        var scroll = Kit.Put(Kit.Scroll(492, 668, 12), frame, Anchors.Bottom, new Vector2(0, 34));
         var content = scroll.Content!;
         foreach (var c in content.SceneObject.Components.ToArray())
             if (c is Engine.Ui.Layout.LayoutDriver)
@@ -133,7 +126,7 @@ public static partial class MapWindows
         );
 
         // The quick way on, across the corner from the close button: the next fight through its stage window.
-        window.nextFightButton = Put(
+        window.nextFightButton = Kit.Put(
             Kit.Button("", Tone.Go, icon: "icons/melee", width: 64, height: 64),
             frame,
             Anchors.TopLeft,

@@ -1,19 +1,7 @@
-using System.Numerics;
 using Marrowick.Content.Theme;
-using Marrowick.Content.Windows;
-using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Controls;
-using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Engine.Ui.Text;
-using Marrowick.Game.Framework.Naming;
-using Marrowick.Game.Framework.Scrolling;
-using Marrowick.Game.Framework.Windows;
-using Marrowick.Game.MetaModel.Containers;
-using Marrowick.Game.Screens.Fight;
-using Marrowick.Game.Screens.Map;
-using Marrowick.Game.Screens.Player;
 
 namespace Marrowick.Content.Map;
 
@@ -24,13 +12,6 @@ public static partial class MapWindows
     {
         Location(layer);
         ChooseClass(layer);
-    }
-
-    static T Put<T>(T piece, SceneObject parent, Vector2 anchor, Vector2 offset = default)
-        where T : Component
-    {
-        piece.Transform.SetParent(parent.Transform, keepWorld: false);
-        return piece.At(anchor, offset);
     }
 
     static Label Text(TextSettings style, string text, float size) =>

@@ -31,12 +31,21 @@ public static class StageRow
         root.Name = "Stage row";
         var group = root.Add<CanvasGroup>();
 
-        var numberBadge = Put(Kit.Panel(52, 52, true), root, Anchors.Left, new Vector2(14, 6));
+        var numberBadge = Kit.Put(Kit.Panel(52, 52, true), root, Anchors.Left, new Vector2(14, 6));
         numberBadge.RaycastTarget = false;
-        var number = Put(Label(TextStyle.Number, "1", 24), numberBadge.SceneObject, Anchors.Centre);
-        var icon = Put(Kit.Icon("icons/melee", 30), root, Anchors.BottomLeft, new Vector2(25, 8));
+        var number = Kit.Put(
+            Label(TextStyle.Number, "1", 24),
+            numberBadge.SceneObject,
+            Anchors.Centre
+        );
+        var icon = Kit.Put(
+            Kit.Icon("icons/melee", 30),
+            root,
+            Anchors.BottomLeft,
+            new Vector2(25, 8)
+        );
 
-        var name = Put(
+        var name = Kit.Put(
             Label(TextStyle.Heading, "", 24).Size(200, 34),
             root,
             Anchors.TopLeft,
@@ -45,13 +54,13 @@ public static class StageRow
         var stars = new Image?[3];
         for (int k = 0; k < 3; k++)
         {
-            Put(
+            Kit.Put(
                 Kit.Icon(ThemeArt.StarEmpty, 30),
                 root,
                 Anchors.BottomLeft,
                 new Vector2(82 + 32 * k, 14)
             );
-            stars[k] = Put(
+            stars[k] = Kit.Put(
                 Kit.Icon(ThemeArt.Star, 30),
                 root,
                 Anchors.BottomLeft,
@@ -59,20 +68,20 @@ public static class StageRow
             );
         }
         var cost = Label(TextStyle.Number, "0", 22);
-        Put(
+        Kit.Put(
             Kit.Row(2, Kit.Icon("icons/stamina", 28), cost),
             root,
             Anchors.BottomLeft,
             new Vector2(190, 14)
         );
         var exp = Label(TextStyle.Number, "+0", 22);
-        Put(
+        Kit.Put(
             Kit.Row(2, Kit.Icon("icons/xp", 28), exp),
             root,
             Anchors.BottomLeft,
             new Vector2(256, 14)
         );
-        var classIcon = Put(
+        var classIcon = Kit.Put(
             Kit.Icon("icons/melee", 34),
             root,
             Anchors.TopRight,
@@ -83,7 +92,7 @@ public static class StageRow
         var expanded = Kit.Node("Expanded", root.Transform);
         expanded.Rect!.Stretch();
         var chance = ChanceItem(out var chanceName);
-        var chanceRoot = Put(
+        var chanceRoot = Kit.Put(
             Kit.Panel(
                 250,
                 62,
@@ -111,7 +120,7 @@ public static class StageRow
         );
         chanceRoot.RaycastTarget = false;
 
-        var fight = Put(
+        var fight = Kit.Put(
             Kit.Button("Fight", Tone.Go, width: 126).Sounding(AudioButtonType.Battle),
             root,
             Anchors.Right,
@@ -196,11 +205,4 @@ public static class StageRow
             },
             text
         );
-
-    static T Put<T>(T piece, SceneObject parent, Vector2 anchor, Vector2 offset = default)
-        where T : Component
-    {
-        piece.Transform.SetParent(parent.Transform, keepWorld: false);
-        return piece.At(anchor, offset);
-    }
 }

@@ -1,5 +1,4 @@
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui;
 
 namespace Marrowick.Content.Map;
 

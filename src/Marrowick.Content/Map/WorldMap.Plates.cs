@@ -1,24 +1,14 @@
 using System.Numerics;
-using Marrowick.Content.Models;
-using Marrowick.Content.Models.Scenery;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Maths;
-using Marrowick.Engine.Physics;
 using Marrowick.Engine.Rendering;
-using Marrowick.Engine.Rendering.Art;
-using Marrowick.Engine.Rendering.Scene3D;
-using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Engine.Ui.Layout;
 using Marrowick.Engine.Ui.Scroll;
-using Marrowick.Game.Framework.Indicators;
-using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Scrolling;
-using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
-using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fliers;
 using Marrowick.Game.Screens.Map;
 

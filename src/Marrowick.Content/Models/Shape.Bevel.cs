@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Marrowick.Content.Models;
 
 public sealed partial class Shape

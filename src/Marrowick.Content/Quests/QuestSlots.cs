@@ -1,6 +1,5 @@
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Progression.Quests;
 using Marrowick.Game.Screens.Quests;

@@ -1,14 +1,11 @@
 using System.Numerics;
 using Marrowick.Content.Audio;
 using Marrowick.Content.Battle.Cameras;
-using Marrowick.Content.Board;
 using Marrowick.Content.Hud;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui;
-using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Cameras;
 using Marrowick.Game.Battle.Enemies;

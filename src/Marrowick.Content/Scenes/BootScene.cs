@@ -1,4 +1,3 @@
-using Marrowick.Content.Theme;
 using Marrowick.Content.Ui;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Scenes;

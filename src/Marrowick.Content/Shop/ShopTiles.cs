@@ -4,7 +4,6 @@ using Marrowick.Content.Theme;
 using Marrowick.Content.Windows;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Shop;
 using Marrowick.Game.Screens.Shop;

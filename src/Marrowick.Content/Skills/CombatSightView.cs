@@ -2,12 +2,10 @@ using System.Numerics;
 using Marrowick.Content.Models;
 using Marrowick.Content.Scenes;
 using Marrowick.Content.Theme;
-using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Targeting;
-using Marrowick.Game.Board.Model;
 
 namespace Marrowick.Content.Skills;
 

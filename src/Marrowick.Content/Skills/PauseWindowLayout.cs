@@ -46,7 +46,7 @@ static class PauseWindowLayout
                 ),
             closable: false
         );
-        SkillWindows.Adopt(layer, window);
+        Windows.ThemedWindow.Hang(layer, window);
     }
 
     // An element's symbol beside the hero's stat for it.

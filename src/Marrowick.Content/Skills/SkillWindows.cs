@@ -1,8 +1,8 @@
 using Marrowick.Content.Theme;
+using Marrowick.Content.Windows;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Windows;
-using Marrowick.Game.Framework.Windows;
 using static Marrowick.Content.Theme.Kit;
 
 namespace Marrowick.Content.Skills;
@@ -33,10 +33,11 @@ public static class SkillWindows
                     Label(TextStyle.Body, "", TextWidth).Into(out w.skillDescription),
                     Label(TextStyle.Caption, "", TextWidth).Into(out w.skillCooldown),
                     Button("Use", Tone.Go, width: 240).Wire(w.OnUse)
-                )
+                ),
+            out var parts
         );
-        window.skillName = window.SceneObject.Get<DialogFrame>()!.Title;
-        Adopt(layer, window);
+        window.skillName = parts.Title;
+        ThemedWindow.Hang(layer, window);
     }
 
     // The preview stands over the held button: it takes no hits and has no fade, or the pointer would leave the
@@ -53,16 +54,17 @@ public static class SkillWindows
                     Label(TextStyle.Body, "", TextWidth).Into(out w.skillDesc),
                     Label(TextStyle.Caption, "", TextWidth).Into(out w.skillCooldown)
                 ),
+            out var parts,
             closable: false
         );
-        window.skillName = window.SceneObject.Get<DialogFrame>()!.Title;
+        window.skillName = parts.Title;
         window.allowFade = false;
         window.doNotFade = true;
         // Nor does it darken the fight: the finger is still on the button.
         window.SceneObject.Transform.Find("Backdrop")?.SceneObject.SetActive(false);
         foreach (var g in window.SceneObject.FindAllInChildren<Graphic>(includeInactive: true))
             g.RaycastTarget = false;
-        Adopt(layer, window);
+        ThemedWindow.Hang(layer, window);
     }
 
     static void Mob(SceneObject layer)
@@ -88,10 +90,11 @@ public static class SkillWindows
                         Label(TextStyle.Caption, "Health"),
                         Label(TextStyle.Number).Into(out w.mobHP)
                     )
-                )
+                ),
+            out var parts
         );
-        window.mobName = window.SceneObject.Get<DialogFrame>()!.Title;
-        Adopt(layer, window);
+        window.mobName = parts.Title;
+        ThemedWindow.Hang(layer, window);
     }
 
     static void MobSkill(SceneObject layer)
@@ -104,24 +107,10 @@ public static class SkillWindows
                     gap: 14,
                     Label(TextStyle.Body, "", TextWidth).Into(out w.m_skillDescription),
                     Button("Got it", Tone.Go, width: 220).Wire(w.OnUse)
-                )
+                ),
+            out var parts
         );
-        window.m_skillName = window.SceneObject.Get<DialogFrame>()!.Title;
-        Adopt(layer, window);
-    }
-
-    /// <summary>Puts the window on the fight's window layer, its close button closing it through the window manager.</summary>
-    internal static void Adopt(SceneObject layer, Window window)
-    {
-        var o = window.SceneObject;
-        // The frame's own dismissal only hides it: the manager would keep it open, and the fight's input held.
-        if (o.Get<DialogFrame>() is { Close: { } close } frame)
-        {
-            close.Clicked.Remove(frame.Dismiss);
-            window.closeButtons.Add(close);
-        }
-        o.Transform.SetParent(layer.Transform, keepWorld: false);
-        o.Add<Canvas>();
-        o.SetActive(false);
+        window.m_skillName = parts.Title;
+        ThemedWindow.Hang(layer, window);
     }
 }

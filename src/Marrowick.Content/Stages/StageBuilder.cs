@@ -6,7 +6,6 @@ using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Stage;
 using Marrowick.Game.Framework.Tweens;

@@ -1,4 +1,5 @@
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Content.Theme;
 
@@ -71,13 +72,7 @@ public partial class Kit
         var icon = Icon("icons/xp", badge);
         icon.Transform.SetParent(root.Transform, keepWorld: false);
         icon.At(Anchors.Left, new(0, 0));
-        var number = Label(
-            TextStyle.Number with
-            {
-                Size = 22,
-            },
-            level.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        );
+        var number = Label(TextStyle.Number with { Size = 22 }, Helpers.Number(level));
         number.Transform.SetParent(icon.Transform, keepWorld: false);
         number.Stretch(6);
         bar.Label = number;

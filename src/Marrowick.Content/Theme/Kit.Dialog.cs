@@ -2,6 +2,7 @@ using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Layout;
+using Marrowick.Game.Framework.Windows;
 
 namespace Marrowick.Content.Theme;
 
@@ -23,13 +24,24 @@ public partial class Kit
         Action<T, RectTransform> build,
         bool closable = true
     )
+        where T : Component, new() => Dialog(title, width, build, out _, closable);
+
+    /// <inheritdoc cref="Dialog{T}(string, float, Action{T, RectTransform}, bool)"/>
+    /// <param name="parts">The frame, its title and its close button, for a window that sets its title when shown.
+    /// A window's close button closes it through the window manager; any other piece wires its own.</param>
+    public static T Dialog<T>(
+        string title,
+        float width,
+        Action<T, RectTransform> build,
+        out DialogParts parts,
+        bool closable = true
+    )
         where T : Component, new()
     {
         var root = Node(typeof(T).Name);
         root.Rect!.Stretch();
-        var group = root.Add<CanvasGroup>();
         FillNode("Backdrop", root).Add<ColourRect>(r => r.Colour = Palette.Backdrop);
-        var frame = DialogBox(
+        var box = DialogBox(
             "Frame",
             root.Transform,
             title,
@@ -38,38 +50,66 @@ public partial class Kit
             out var ribbonLabel,
             out var close
         );
-        var body = Node("Body", frame.Transform).Rect!;
+        var body = Node("Body", box.Transform).Rect!;
         // Under the ribbon and the close button, which overhang the body's top.
         body.SetAsFirstSibling();
         body.SizeDelta = new Vector2(width - 2 * DialogSide, 0);
-        frame.Add<VerticalLayoutGroup>(g =>
-        {
-            g.Padding = new Padding(DialogSide, DialogSide, DialogTop, DialogBottom);
-            g.ChildControlWidth = true;
-            g.ChildControlHeight = true;
-            g.ChildForceExpandWidth = true;
-            g.ChildForceExpandHeight = false;
-        });
-        frame.Add<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
+        DialogColumn(box);
 
         var window = root.Add<T>();
-        var dialog = root.Add<DialogFrame>(d =>
-        {
-            d.Group = group;
-            d.Frame = frame.Rect;
-            d.Title = ribbonLabel;
-            d.Close = close;
-            d.Body = body;
-        });
-        close?.Wire(dialog.Dismiss);
+        if (close != null && window is Window managed)
+            managed.closeButtons.Add(close);
         build(window, body);
+        parts = new DialogParts(box.Rect!, ribbonLabel!, close);
         return window;
+    }
+
+    /// <summary>A dialog's frame (which its animator moves), the title on its ribbon and its close button.</summary>
+    public readonly record struct DialogParts(RectTransform Frame, Label Title, ThemeButton? Close);
+
+    /// <summary>
+    /// Makes a dialog's frame a column that grows with what it holds, kept clear of the frame's edges and ribbon;
+    /// the ribbon and the close button stay out of it.
+    /// </summary>
+    public static void DialogColumn(SceneObject frame, float gap = 0) =>
+        frame
+            .Add<VerticalLayoutGroup>(g =>
+            {
+                g.Padding = new Padding(DialogSide, DialogSide, DialogTop, DialogBottom);
+                g.Spacing = gap;
+                g.ChildControlWidth = true;
+                g.ChildControlHeight = true;
+                g.ChildForceExpandWidth = true;
+                g.ChildForceExpandHeight = false;
+                g.ChildAlignment = Alignment.UpperCentre;
+            })
+            .SceneObject.Add<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
+
+    /// <summary>
+    /// Shows a dialog that no window manager holds (the kit's gallery) the way every window shows: its frame's
+    /// animator springs it in.
+    /// </summary>
+    public static void ShowDialog(Component dialog)
+    {
+        dialog.SceneObject.SetActive(true);
+        dialog.SceneObject.FindInChildren<UIWindowTweener>()?.InvokeShowAnim(false, null);
+    }
+
+    /// <summary>Hides a dialog that no window manager holds the way every window hides, then switches it off.</summary>
+    public static void HideDialog(Component dialog)
+    {
+        var obj = dialog.SceneObject;
+        if (obj.FindInChildren<UIWindowTweener>() is { } tweener)
+            tweener.InvokeHideAnim(false, () => obj.SetActive(false));
+        else
+            obj.SetActive(false);
     }
 
     /// <summary>
     /// The frame every dialog wears: the gold-trimmed sliced box of the given width (as tall as the top and bottom room
     /// until its content sizes it), the title on a ribbon across its top edge unless there is none, and the round close
-    /// button on its top-right corner when it can be closed. A title set later wants its ribbon's width given.
+    /// button on its top-right corner when it can be closed. A title set later wants its ribbon's width given. Its
+    /// animator is the one every window shows and hides with: a spring in, a fade out.
     /// </summary>
     public static SceneObject DialogBox(
         string name,
@@ -130,6 +170,18 @@ public partial class Kit
             close.At(Anchors.TopRight, new Vector2(14, 14));
             close.SceneObject.Get<LayoutElement>()!.IgnoreLayout = true;
         }
+        frame.Add<CanvasGroup>();
+        frame.Add<UIWindowTweener>(t =>
+        {
+            t.showAnimation = UITweener.WindowAnimation.ScaleFromPivot;
+            t.showInterpolation = UITweener.InterpolationType.Berp;
+            t.showTime = 0.35f;
+            t.hideAnimation = UITweener.WindowAnimation.Fade;
+            t.hideInterpolation = UITweener.InterpolationType.QuadIn;
+            t.hideTime = 0.2f;
+            // A window that stops game time (the old save's reward, the pause) still shows and hides.
+            t.useUnscaledTime = true;
+        });
         return frame;
     }
 

@@ -34,6 +34,14 @@ public partial class Kit
         return o;
     }
 
+    /// <summary>Hangs a piece on a parent and places it at a point of it; see <see cref="PieceExtensions.At{T}"/>.</summary>
+    public static T Put<T>(T piece, SceneObject parent, Vector2 anchor, Vector2 offset = default)
+        where T : Component
+    {
+        piece.Transform.SetParent(parent.Transform, keepWorld: false);
+        return piece.At(anchor, offset);
+    }
+
     /// <summary>Stretches over the parent.</summary>
     public static SceneObject Fill(string name, SceneObject parent)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowick.Engine.Maths;
-using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Text;

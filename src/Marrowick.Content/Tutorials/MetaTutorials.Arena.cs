@@ -2,7 +2,6 @@ using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Services.Tutorial.Navigators;
-using Marrowick.Game.Services.Tutorial.Steps;
 
 namespace Marrowick.Content.Tutorials;
 

@@ -7,7 +7,6 @@ using Marrowick.Engine.Ui.Layout;
 using Marrowick.Game.Framework.Assets;
 using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.Framework.Tweens;
-using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.Screens.Fight;
 using static Marrowick.Content.Theme.Kit;
@@ -108,7 +107,7 @@ static class FightWindows
         window.openingSound = Sound(SoundNames.Victory);
         window.closingSound = Sound(SoundNames.WindowClose);
         window.starSound = Sound(SoundNames.RewardReveal);
-        Adopt(layer, window);
+        ThemedWindow.Hang(layer, window);
     }
 
     // The template of one reward: a card with the reward's picture, name and amount, kept on a hidden holder.
@@ -149,16 +148,7 @@ static class FightWindows
         );
         window.openingSound = Sound(SoundNames.Defeat);
         window.closingSound = Sound(SoundNames.WindowClose);
-        Adopt(layer, window);
-    }
-
-    // A window is an inactive child of the window manager with a canvas of its own.
-    static void Adopt(SceneObject layer, Window window)
-    {
-        var o = window.SceneObject;
-        o.Transform.SetParent(layer.Transform, keepWorld: false);
-        o.Add<Canvas>();
-        o.SetActive(false);
+        ThemedWindow.Hang(layer, window);
     }
 
     // Slow turning rays behind the reward draw the eye to it without competing with the stars. They are held only

@@ -38,16 +38,18 @@ static class LevelUp
         frame.Get<Image>()!.RaycastTarget = false;
         window.titleGroup = title.SceneObject.Parent!.Add<CanvasGroup>();
 
-        ThemedDialog.Add(
-            body,
-            Badge(window),
-            ExpBar(window),
-            Stats(window),
-            StatsNote(),
-            Unlocked(window),
-            Chests(window),
-            Rewards(window),
-            Collect(window)
+        Kit.Adopt(
+            body.SceneObject,
+            [
+                Badge(window),
+                ExpBar(window),
+                Stats(window),
+                StatsNote(),
+                Unlocked(window),
+                Chests(window),
+                Rewards(window),
+                Collect(window),
+            ]
         );
     }
 

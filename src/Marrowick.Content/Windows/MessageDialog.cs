@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowick.Content.Theme;
-using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Framework.Windows;

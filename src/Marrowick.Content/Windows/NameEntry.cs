@@ -27,6 +27,6 @@ static class NameEntry
         );
         var field = Kit.Field("Your hero's name", 400, NameLimit).Into(out window.inputField);
         var confirm = Kit.Button("Begin", Tone.Go, width: 240).Into(out window.confirmButton);
-        ThemedDialog.Add(body, question, field, Kit.Row(0, confirm));
+        Kit.Adopt(body.SceneObject, [question, field, Kit.Row(0, confirm)]);
     }
 }

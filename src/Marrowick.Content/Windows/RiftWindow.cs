@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowick.Content.Classes;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -18,17 +19,6 @@ static class RiftWindow
 {
     const float Width = 520;
     const float Inner = Width - 2 * DialogSide;
-
-    // A rift of no particular class shows the plain band.
-    static readonly (MetaClass cls, string colour)[] classColours =
-    [
-        (MetaClass.Paladin, "#3f6fd8"),
-        (MetaClass.Druid, "#3fa34a"),
-        (MetaClass.Assassin, "#8b3fc4"),
-        (MetaClass.Darkknight, "#7a2230"),
-        (MetaClass.Archer, "#c98a1e"),
-        (MetaClass.Soon, "#4a4380"),
-    ];
 
     public static void Build(SceneObject layer)
     {
@@ -68,19 +58,16 @@ static class RiftWindow
     /// <summary>A band in each class's colour, of which the location's shows, with the name over it.</summary>
     static LayoutElement TopBar(out PerClassTransform[] variants, out Label name)
     {
-        var bands = new PerClassTransform[classColours.Length];
+        var classes = Enum.GetValues<MetaClass>();
+        var bands = new PerClassTransform[classes.Length];
         var pieces = new Piece[bands.Length + 1];
         for (int i = 0; i < bands.Length; i++)
         {
             var band = Sliced("Class band", ThemeArt.Panel);
-            band.Colour = Engine.Maths.Colour.Hex(classColours[i].colour);
+            band.Colour = ClassLooks.Colour(classes[i]);
             band.RaycastTarget = false;
             Kit.SetSize(band.SceneObject, new Vector2(Inner, 56));
-            bands[i] = new PerClassTransform
-            {
-                asset = band.Transform,
-                classTpe = classColours[i].cls,
-            };
+            bands[i] = new PerClassTransform { asset = band.Transform, classTpe = classes[i] };
             pieces[i] = band;
         }
         name = Label(TextStyle.Heading with { Wrap = TextWrap.Overflow, BestFit = true }, "Rift")

@@ -2,7 +2,6 @@ using System.Numerics;
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Layout;
 using Marrowick.Game.Framework.Windows;
 
 namespace Marrowick.Content.Windows;
@@ -28,30 +27,8 @@ static class ThemedDialog
             out var label
         );
         titleLabel = label!;
-        frame.Add<VerticalLayoutGroup>(g =>
-        {
-            g.Padding = new Padding(
-                Kit.DialogSide,
-                Kit.DialogSide,
-                Kit.DialogTop,
-                Kit.DialogBottom
-            );
-            g.Spacing = 16;
-            g.ChildControlWidth = true;
-            g.ChildControlHeight = true;
-            g.ChildForceExpandWidth = true;
-            g.ChildForceExpandHeight = false;
-            g.ChildAlignment = Alignment.UpperCentre;
-        });
-        frame.Add<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
+        Kit.DialogColumn(frame, gap: 16);
         body = frame.Rect!;
         return frame;
-    }
-
-    /// <summary>Puts pieces into the body column in order.</summary>
-    public static void Add(RectTransform body, params ReadOnlySpan<Piece> pieces)
-    {
-        foreach (var piece in pieces)
-            piece.Object.Transform.SetParent(body, keepWorld: false);
     }
 }

@@ -11,8 +11,8 @@ namespace Marrowick.Content.Windows;
 static class ThemedWindow
 {
     /// <summary>
-    /// Builds the kit's dialog on the layer with the window component on its root; the close button closes through the
-    /// window manager, and the dialog's own backdrop stands in for the shared fade.
+    /// Builds the kit's dialog on the layer with the window component on its root; the dialog's own backdrop stands in
+    /// for the shared fade.
     /// </summary>
     public static T Build<T>(
         SceneObject layer,
@@ -23,17 +23,19 @@ static class ThemedWindow
     )
         where T : Window, new()
     {
-        var window = Kit.Dialog(title, width, build, closable);
+        var window = Hang(layer, Kit.Dialog(title, width, build, closable));
+        window.allowFade = false;
+        return window;
+    }
+
+    /// <summary>Hangs a kit dialog on the window layer as a window: inactive, with its own canvas.</summary>
+    public static T Hang<T>(SceneObject layer, T window)
+        where T : Window
+    {
         var root = window.SceneObject;
         root.Transform.SetParent(layer.Transform, keepWorld: false);
         root.Rect!.Stretch();
         root.Add<Canvas>();
-        if (root.Get<DialogFrame>() is { Close: { } close } frame)
-        {
-            close.Clicked.Remove(frame.Dismiss);
-            window.closeButtons.Add(close);
-        }
-        window.allowFade = false;
         root.SetActive(false);
         return window;
     }

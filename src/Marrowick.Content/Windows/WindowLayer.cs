@@ -132,16 +132,6 @@ static class WindowLayer
             frame.Rect!.SizeDelta = size;
         if (close != null)
             window.closeButtons.Add(close);
-        frame.Add<CanvasGroup>();
-        frame.Add<UIWindowTweener>(t =>
-        {
-            t.showAnimation = UITweener.WindowAnimation.ScaleFromPivot;
-            t.showInterpolation = UITweener.InterpolationType.Berp;
-            t.showTime = 0.35f;
-            t.hideAnimation = UITweener.WindowAnimation.Fade;
-            t.hideInterpolation = UITweener.InterpolationType.QuadIn;
-            t.hideTime = 0.2f;
-        });
         return frame;
     }
 

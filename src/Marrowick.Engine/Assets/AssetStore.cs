@@ -1,6 +1,5 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Routines;
-using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Engine.Assets;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowick.Engine.Animation;
-using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
-using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Abilities.Tutorial;
 using HostLog = Marrowick.Engine.Hosting.Log;

@@ -123,13 +123,17 @@ public class KitTests
     {
         public Label? text;
         public Button? yes;
+
+        public void OnClose() => HideDialog(this);
     }
 
     [Fact]
-    public void A_dialog_grows_to_its_body_wraps_its_text_and_pops_out_by_its_close_button()
+    public void A_dialog_grows_to_its_body_wraps_its_text_and_hides_by_its_close_button()
     {
         Question window = null!;
+        DialogParts parts = default;
         using var world = new KitWorld(_ =>
+        {
             Screen(
                 "Screen",
                 0,
@@ -145,24 +149,27 @@ public class KitTests
                                     )
                                     .Into(out w.text),
                                 Row(16, Button("No"), Button("Yes", Tone.Go).Into(out w.yes))
-                            )
+                            ),
+                        out parts
                     )
                     .Into(out window)
-            )
-        );
-        world.Game.Step(20);
-        var dialog = window.SceneObject.Get<DialogFrame>()!;
-        var frame = dialog.Frame!.Rect;
+            );
+            parts.Close!.Wire(window.OnClose);
+        });
+        ShowDialog(window);
+        world.Game.Step(30);
+        var frame = parts.Frame;
         var text = window.text!;
-        Assert.Equal(460, frame.Width);
+        Assert.Equal(460, frame.Rect.Width);
         Assert.True(text.Layout.LineCount >= 2, "the question wraps at the body's width");
         Assert.Equal(460 - 2 * DialogSide, text.RectTransform.Rect.Width, 1);
         float expected =
             DialogTop + text.RectTransform.Rect.Height + 24 + ButtonHeight + DialogBottom;
-        Assert.Equal(expected, frame.Height, 1);
-        Assert.True(dialog.IsOpen);
+        Assert.Equal(expected, frame.Rect.Height, 1);
 
-        world.Game.Tap(PlayerMoves.Centre(dialog.Close!));
+        var close = parts.Close!;
+        world.Game.Tap(PlayerMoves.Centre(close));
+        Assert.True(window.SceneObject.ActiveSelf, "it fades before it goes");
         world.Game.Step(30);
         Assert.False(window.SceneObject.ActiveSelf);
     }

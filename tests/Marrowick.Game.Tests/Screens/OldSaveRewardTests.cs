@@ -1,4 +1,5 @@
 using Marrowick.Engine.Hosting;
+using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Screens.Settings;
 
 namespace Marrowick.Game.Tests.Screens;
@@ -42,9 +43,11 @@ public class OldSaveRewardTests
         Assert.Equal(hub.Gems.quadText + "3000", window.rewardText!.Text);
         Assert.Equal(0f, Time.Scale);
         Assert.False(files.Exists("meta.save"));
-        // The dialog pops in on real time although game time stands.
-        var frame = window.SceneObject.Get<Content.Theme.DialogFrame>()!.Frame!;
-        Assert.Equal(1f, frame.LocalScale.X, 2);
+        // The dialog springs in on real time although game time stands.
+        hub.Game.Step(30);
+        var frame = window.FindTweener()!;
+        Assert.Equal(UITweener.State.Shown, frame.animState);
+        Assert.Equal(1f, frame.Transform.LocalScale.X, 2);
 
         hub.Tap(window.closeButtons[^1]);
         Assert.Equal(1f, Time.Scale);

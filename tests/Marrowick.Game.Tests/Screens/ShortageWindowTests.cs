@@ -92,7 +92,8 @@ public class ShortageWindowTests
         hub.Game.Step(20);
         hub.Tap(hub.Open<NotEnoughCoinsWindow>()!.buyButton!);
         hub.Tap(hub.Open<GoToShopWindow>()!.goToShopButton!);
+        // Each window fades out before the one under it closes.
+        hub.Game.WaitUntil(() => !hub.Windows.IsAnyWindowOpened(), 2);
         Assert.Equal(true, answer);
-        Assert.False(hub.Windows.IsAnyWindowOpened());
     }
 }

@@ -42,31 +42,43 @@ public sealed class GalleryPage : Component
 
     public void OnCard() => Count("Card");
 
-    public void OnOpenVictory() => victory?.SceneObject.Get<DialogFrame>()?.Open();
+    public void OnOpenVictory() => Show(victory);
 
     public void OnOpenQuestion()
     {
         if (question?.questionText != null)
             question.questionText.Text = "Leave the fight? The stamina spent on it is lost.";
-        question?.SceneObject.Get<DialogFrame>()?.Open();
+        Show(question);
     }
 
     public void OnCollect()
     {
         Count("Collect");
-        victory?.SceneObject.Get<DialogFrame>()?.Dismiss();
+        Hide(victory);
     }
 
     public void OnAnswerNo()
     {
         Count("No");
-        question?.SceneObject.Get<DialogFrame>()?.Dismiss();
+        Hide(question);
     }
 
     public void OnAnswerYes()
     {
         Count("Yes");
-        question?.SceneObject.Get<DialogFrame>()?.Dismiss();
+        Hide(question);
+    }
+
+    static void Show(Component? dialog)
+    {
+        if (dialog != null)
+            Kit.ShowDialog(dialog);
+    }
+
+    static void Hide(Component? dialog)
+    {
+        if (dialog != null)
+            Kit.HideDialog(dialog);
     }
 
     public void OnTab(int index)

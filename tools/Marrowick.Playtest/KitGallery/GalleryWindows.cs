@@ -12,19 +12,24 @@ public sealed class AreYouSureWindow : Component
     public Label? questionText;
     public Button? noButton;
     public Button? yesButton;
+
+    public void OnClose() => Kit.HideDialog(this);
 }
 
 /// <summary>The reward window of a won fight: stars, the chest, the items won and the button that takes them.</summary>
 public sealed class VictoryWindow : Component
 {
     public Button? collectButton;
+
+    public void OnClose() => Kit.HideDialog(this);
 }
 
 /// <summary>The gallery's windows, built as every window of the game is.</summary>
 public static class GalleryWindows
 {
-    public static AreYouSureWindow AreYouSure() =>
-        Dialog<AreYouSureWindow>(
+    public static AreYouSureWindow AreYouSure()
+    {
+        var window = Dialog<AreYouSureWindow>(
             "Are you sure",
             width: 460,
             (window, body) =>
@@ -36,11 +41,16 @@ public static class GalleryWindows
                         Button("No", Tone.Plain).Into(out window.noButton),
                         Button("Yes", Tone.Go).Into(out window.yesButton)
                     )
-                )
+                ),
+            out var parts
         );
+        parts.Close?.Wire(window.OnClose);
+        return window;
+    }
 
-    public static VictoryWindow Victory() =>
-        Dialog<VictoryWindow>(
+    public static VictoryWindow Victory()
+    {
+        var window = Dialog<VictoryWindow>(
             "Victory!",
             width: 496,
             (window, body) =>
@@ -60,8 +70,12 @@ public static class GalleryWindows
                         Card("Moon Charm", "icons/void", Rarity.Epic, 1, 0.1f)
                     ),
                     Button("Collect", Tone.Go, width: 240).Into(out window.collectButton)
-                )
+                ),
+            out var parts
         );
+        parts.Close?.Wire(window.OnClose);
+        return window;
+    }
 
     /// <summary>The soft gold light behind a reward, drawn first so the reward stands on it.</summary>
     static Image Glow(float size)

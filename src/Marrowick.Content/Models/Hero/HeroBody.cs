@@ -1,7 +1,5 @@
 using System.Numerics;
 using Marrowick.Content.Models.Rigs;
-using Marrowick.Engine.Maths;
-using Marrowick.Game.Progression.Items;
 
 namespace Marrowick.Content.Models.Hero;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Marrowick.Content.Effects;
 using Marrowick.Content.Models.Rigs;
-using Marrowick.Engine.Animation;
 using Marrowick.Engine.Assets;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Scene3D;

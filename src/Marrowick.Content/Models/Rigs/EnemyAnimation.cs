@@ -1,4 +1,5 @@
 using Marrowick.Engine.Animation;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Content.Models.Rigs;
 
@@ -89,9 +90,7 @@ public static class EnemyAnimation
 
     /// <summary>The name of the state that plays an attack variant: "ATTACK", then "ATTACK_1", "ATTACK_2".</summary>
     public static string AttackState(int variant) =>
-        variant == 0
-            ? "ATTACK"
-            : "ATTACK_" + variant.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        variant == 0 ? "ATTACK" : "ATTACK_" + Helpers.Number(variant);
 
     static AnimatorState State(AnimatorLayer layer, string name, Clip clip, string tag)
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowick.Content.Items;
 using Marrowick.Content.Theme;
-using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;

@@ -6,7 +6,6 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Engine.Ui.Text;
-using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Locations;

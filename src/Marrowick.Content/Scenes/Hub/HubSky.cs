@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowick.Content.Theme;
-using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;

@@ -1,6 +1,5 @@
 using Marrowick.Content.Theme;
 using Marrowick.Engine.Scenes;
-using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Tutorial;
 using static Marrowick.Content.Theme.Kit;
 
@@ -21,9 +20,13 @@ public static class TutorialInfoWindow
                     gap: 14,
                     Label(TextStyle.Body, "", TextWidth).Into(out w.infoText),
                     Button("Got it", Tone.Go, width: 220).Wire(w.OnGotIt)
-                )
+                ),
+            out var parts
         );
-        window.infoBackground = window.SceneObject.Get<DialogFrame>()!.Frame;
-        Skills.SkillWindows.Adopt(layer, window);
+        // The step moves a holder of the box, not the box: the box's animator keeps its own pose.
+        var place = FillNode("Place", window.SceneObject);
+        parts.Frame.SetParent(place.Transform, keepWorld: false);
+        window.infoBackground = place.Rect;
+        Windows.ThemedWindow.Hang(layer, window);
     }
 }

@@ -1,5 +1,3 @@
-using Marrowick.Engine.Hosting;
-
 namespace Marrowick.Engine.Rendering.Art;
 
 /// <summary>

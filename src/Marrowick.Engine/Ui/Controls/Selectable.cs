@@ -1,4 +1,3 @@
-using System.Numerics;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Events;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Engine.Ui.Layout;
 

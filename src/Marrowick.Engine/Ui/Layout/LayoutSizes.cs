@@ -1,5 +1,3 @@
-using Marrowick.Engine.Scenes;
-
 namespace Marrowick.Engine.Ui.Layout;
 
 /// <summary>The sizes a rectangle asks for, combined over every enabled <see cref="ILayoutSize"/> on its object.</summary>

@@ -1,5 +1,3 @@
-using Marrowick.Engine.Scenes;
-
 namespace Marrowick.Engine.Ui.Layout;
 
 /// <summary>

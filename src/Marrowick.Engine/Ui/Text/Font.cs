@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Marrowick.Engine.Scenes;
 using SkiaSharp;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Hosting;
@@ -8,6 +7,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Battle;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Abilities.Hud;
 
@@ -67,7 +67,7 @@ public class ElementsSchemeEnlarger : Component
         Log.Info("Element chart goes to " + destination.ToString());
         float distance = Vector3.Distance(Transform.Position, destination);
         float full = distance;
-        Log.Info("Element chart distance " + distance.ToString(CultureInfo.InvariantCulture));
+        Log.Info("Element chart distance " + Helpers.Number(distance));
         while (distance > 1)
         {
             MoveTowards(destination);

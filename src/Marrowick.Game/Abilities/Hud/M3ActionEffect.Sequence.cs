@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Routines;
@@ -8,6 +7,7 @@ using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Abilities.Hud;
 
@@ -71,11 +71,11 @@ public partial class M3ActionEffect
         var target = display with { Z = particle.Transform.Position.Z };
         M3TileManager.Log(
             "Power transfer to "
-                + target.X.ToString(CultureInfo.InvariantCulture)
+                + Helpers.Number(target.X)
                 + ", "
-                + target.Y.ToString(CultureInfo.InvariantCulture)
+                + Helpers.Number(target.Y)
                 + ", "
-                + target.Z.ToString(CultureInfo.InvariantCulture)
+                + Helpers.Number(target.Z)
         );
         return particle.Fly(target);
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;

@@ -1,10 +1,10 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Abilities.Hud;
 
@@ -25,7 +25,7 @@ public partial class M3SkillView
     {
         SetFill(FillFor(cooldown));
         if (cooldownCounter != null)
-            cooldownCounter.Text = cooldown.ToString(CultureInfo.InvariantCulture);
+            cooldownCounter.Text = Helpers.Number(cooldown);
     }
 
     /// <summary>The bases' first refresh: the icon, the charge, and silently the look that matches the charge.</summary>
@@ -146,8 +146,8 @@ public partial class M3SkillView
             float v = t.value;
             if (cooldownCounter != null)
             {
-                cooldownCounter.Text = ((int)MathF.Ceiling(Lerp(before, cooldown, v))).ToString(
-                    CultureInfo.InvariantCulture
+                cooldownCounter.Text = Helpers.Number(
+                    (int)MathF.Ceiling(Lerp(before, cooldown, v))
                 );
                 float s = scaleOnCooldownChange?.Evaluate(v) ?? 1;
                 cooldownCounter.Transform.LocalScale = new Vector3(s, s, 1);
@@ -158,7 +158,7 @@ public partial class M3SkillView
             yield return null;
         }
         if (cooldownCounter != null)
-            cooldownCounter.Text = cooldown.ToString(CultureInfo.InvariantCulture);
+            cooldownCounter.Text = Helpers.Number(cooldown);
         // An older step that ends leaves the handle of a newer one alone.
         if (started == countDownsStarted)
             countDown = null;

@@ -13,7 +13,6 @@ using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Audio;
-using Marrowick.Game.MetaModel.Views;
 
 namespace Marrowick.Game.Abilities.Hud;
 

@@ -1,7 +1,7 @@
-using System.Globalization;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Progression;
 using Marrowick.Game.Progression.Balance;
 
@@ -97,6 +97,6 @@ public partial class M3SmartLabel
             return;
         m_shown = value;
         m_prefixShown = prefix;
-        label!.Text = value != 0 ? prefix + value.ToString(CultureInfo.InvariantCulture) : "";
+        label!.Text = value != 0 ? prefix + Helpers.Number(value) : "";
     }
 }

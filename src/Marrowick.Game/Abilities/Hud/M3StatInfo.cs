@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -6,6 +5,7 @@ using Marrowick.Engine.Ui.Events;
 using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Progression;
 using Marrowick.Game.Progression.Balance;
 
@@ -59,7 +59,7 @@ public class M3StatInfo : Component, IPointerDownHandler, IPointerUpHandler, IPo
             if (i < labelTexts.Length && labelTexts[i] != null)
                 labelTexts[i]!.SceneObject.SetActive(shown);
             if (shown)
-                stat.Text = player.GetStat(orbs[i]).ToString(CultureInfo.InvariantCulture);
+                stat.Text = Helpers.Number(player.GetStat(orbs[i]));
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Maths;
@@ -7,6 +6,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Visuals;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Abilities.Hud;
 
@@ -89,7 +89,7 @@ public partial class M3WoundText : Component
         var colours = NM3BoardVisParams.s_orbColors;
         int e = (int)damageType;
         var colour = e >= 0 && e < colours.Length ? colours[e] : colours[(int)M3Orb.Pyromancy];
-        Init(pos, (-wound).ToString(CultureInfo.InvariantCulture), colour, yScale);
+        Init(pos, Helpers.Number(-wound), colour, yScale);
     }
 
     /// <summary>Any text in the given colour, such as the combo's multiplier.</summary>

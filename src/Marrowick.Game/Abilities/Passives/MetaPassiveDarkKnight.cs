@@ -5,7 +5,6 @@ using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Hero;
-using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.MetaModel.Workbook;
 
 namespace Marrowick.Game.Abilities.Passives;

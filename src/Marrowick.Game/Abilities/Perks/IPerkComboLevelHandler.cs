@@ -1,4 +1,3 @@
-using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Attacks;
 
 namespace Marrowick.Game.Abilities.Perks;

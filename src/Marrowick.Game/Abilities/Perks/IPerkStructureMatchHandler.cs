@@ -1,4 +1,3 @@
-using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Board.Model;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Battle.Enemies;

@@ -1,12 +1,7 @@
 using System.Collections;
-using System.Numerics;
-using Marrowick.Engine.Hosting;
-using Marrowick.Engine.Routines;
-using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
-using Marrowick.Game.Board.Tiles;
 using Marrowick.Game.MetaModel.Workbook;
 
 namespace Marrowick.Game.Abilities.Skills;

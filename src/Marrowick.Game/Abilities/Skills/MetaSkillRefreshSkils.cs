@@ -1,10 +1,5 @@
 using System.Collections;
-using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Routines;
-using Marrowick.Engine.Scenes;
-using Marrowick.Game.Abilities.Hud;
-using Marrowick.Game.Battle;
-using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;

@@ -1,8 +1,8 @@
-using System.Globalization;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Windows;
 
 namespace Marrowick.Game.Abilities.Windows;
@@ -26,14 +26,11 @@ public class M3MobWindow : MetaWindow
         if (mobName != null)
             mobName.Text = m.metaMob?.displayName ?? "";
         if (mobAttack != null)
-            mobAttack.Text = stats.atk.ToString(CultureInfo.InvariantCulture);
+            mobAttack.Text = Helpers.Number(stats.atk);
         if (mobHP != null)
-            mobHP.Text =
-                m.HP.ToString(CultureInfo.InvariantCulture)
-                + "/"
-                + stats.hp.ToString(CultureInfo.InvariantCulture);
+            mobHP.Text = Helpers.Number(m.HP) + "/" + Helpers.Number(stats.hp);
         if (mobDefense != null)
-            mobDefense.Text = stats.Defence.ToString(CultureInfo.InvariantCulture);
+            mobDefense.Text = Helpers.Number(stats.Defence);
     }
 
     protected internal override void OnWindowClosed()

@@ -1,9 +1,9 @@
-using System.Globalization;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Windows;
 using Marrowick.Game.Screens.Settings;
@@ -36,7 +36,7 @@ public class M3PauseWindow : MetaWindow
         for (int i = 0; i < attributeTexts.Length; i++)
             if (attributeTexts[i] is { } text)
             {
-                text.Text = (hero?.GetStat((M3Orb)i) ?? 0).ToString(CultureInfo.InvariantCulture);
+                text.Text = Helpers.Number(hero?.GetStat((M3Orb)i) ?? 0);
                 // An element the hero's board never brings has no part in this fight: its line would only mislead.
                 if (text.SceneObject.Parent is { } line && hero != null)
                     line.SetActive(Brings(hero, (M3Orb)i));

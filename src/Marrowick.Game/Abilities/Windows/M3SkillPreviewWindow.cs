@@ -1,6 +1,6 @@
-using System.Globalization;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Hud;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Windows;
 
 namespace Marrowick.Game.Abilities.Windows;
@@ -29,9 +29,7 @@ public class M3SkillPreviewWindow : MetaWindow
         int toCollect = view.Cooldown > 0 ? view.Cooldown : s.cooldown;
         if (skillCooldown != null)
             skillCooldown.Text =
-                "Collect <b>"
-                + toCollect.ToString(CultureInfo.InvariantCulture)
-                + "</b> orb(s) to charge.";
+                "Collect <b>" + Helpers.Number(toCollect) + "</b> orb(s) to charge.";
         if (skillIcon != null)
             skillIcon.Sprite = s.icon;
     }

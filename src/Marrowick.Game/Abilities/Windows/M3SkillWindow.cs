@@ -1,6 +1,6 @@
-using System.Globalization;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Skills;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Windows;
 
 namespace Marrowick.Game.Abilities.Windows;
@@ -25,10 +25,7 @@ public class M3SkillWindow : MetaWindow
         if (skillDescription != null)
             skillDescription.Text = s.description;
         if (skillCooldown != null)
-            skillCooldown.Text =
-                "Requires "
-                + s.cooldown.ToString(CultureInfo.InvariantCulture)
-                + " orbs to charge.";
+            skillCooldown.Text = "Requires " + Helpers.Number(s.cooldown) + " orbs to charge.";
         if (skillIcon != null)
             skillIcon.Sprite = s.icon;
     }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Marrowick.Engine.Maths;
-using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;

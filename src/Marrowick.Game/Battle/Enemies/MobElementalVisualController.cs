@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Hosting;
-using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Board.Model;

@@ -3,6 +3,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Battle.Attacks;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Battle.Hero;
 
@@ -98,8 +99,7 @@ public partial class M3Combo : Component
         int shown = Math.Min(level - 2, comboXX.Count - 1);
         for (int i = 0; i < comboXX.Count; i++)
             comboXX[i].SceneObject.SetActive(i == shown);
-        textComboValue!.Text =
-            level.ToString(System.Globalization.CultureInfo.InvariantCulture) + "x";
+        textComboValue!.Text = Helpers.Number(level) + "x";
         textComboDesc!.Text = DescriptionOf(level);
         if (scaledLabels.Exists())
             scaledLabels!.AddValue(100, timings.labelAnimDuration);

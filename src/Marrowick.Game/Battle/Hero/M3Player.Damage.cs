@@ -1,8 +1,6 @@
 using System.Collections;
-using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle.Attacks;
-using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Board.Model;
 
 namespace Marrowick.Game.Battle.Hero;

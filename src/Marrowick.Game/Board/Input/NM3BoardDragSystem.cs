@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Battle;

@@ -2,7 +2,6 @@ using System.Collections;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
-using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Hero;
 

@@ -1,6 +1,5 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Hints;
 using Marrowick.Game.Board.Input;

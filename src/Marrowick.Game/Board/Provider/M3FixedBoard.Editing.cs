@@ -1,5 +1,3 @@
-using Marrowick.Game.Board.Model;
-
 namespace Marrowick.Game.Board.Provider;
 
 // The design tools' operations; the game rules never call them.

@@ -1,6 +1,5 @@
 using System.Collections;
 using Marrowick.Engine.Routines;
-using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
 

@@ -4,7 +4,6 @@ using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Abilities.Perks;
-using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;

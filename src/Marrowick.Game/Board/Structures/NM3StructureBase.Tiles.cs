@@ -1,5 +1,4 @@
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Tiles;
 
 namespace Marrowick.Game.Board.Structures;

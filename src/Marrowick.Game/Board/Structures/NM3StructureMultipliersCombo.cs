@@ -1,6 +1,5 @@
 using System.Collections;
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Tiles;

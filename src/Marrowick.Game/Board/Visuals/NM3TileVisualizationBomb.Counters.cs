@@ -1,7 +1,7 @@
-using System.Globalization;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Tweens;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Board.Visuals;
 
@@ -36,7 +36,7 @@ public partial class NM3TileVisualizationBomb
 
     partial void ShowCounter(int turnsLeft)
     {
-        string text = turnsLeft.ToString(CultureInfo.InvariantCulture);
+        string text = Helpers.Number(turnsLeft);
         foreach (var label in m_bombCounters)
             label.Text = text;
         foreach (var tween in m_bombTweens)

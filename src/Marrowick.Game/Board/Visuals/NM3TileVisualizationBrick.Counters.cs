@@ -1,6 +1,6 @@
-using System.Globalization;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Board.Visuals;
 
@@ -17,7 +17,7 @@ public partial class NM3TileVisualizationBrick
 
     partial void ShowCounter(int turnsLeft)
     {
-        string text = turnsLeft.ToString(CultureInfo.InvariantCulture);
+        string text = Helpers.Number(turnsLeft);
         foreach (var label in m_brickCounters)
             label.Text = text;
     }

@@ -1,5 +1,4 @@
 using Marrowick.Engine.Hosting;
-using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Singletons;
 using Marrowick.Game.Framework.Windows;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Events;
 using Marrowick.Engine.Ui.Scroll;

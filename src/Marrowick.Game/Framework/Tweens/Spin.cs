@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Game.Framework.Tweens;

@@ -10,8 +10,17 @@ public static partial class Helpers
     public static float rubber_band_response(float x, float d, float c) =>
         (1f - 1f / (x * c / d + 1f)) * d;
 
-    /// <summary>A whole number as the game writes it on every machine: digits, no grouping, a plain minus.</summary>
+    /// <summary>A number as the game writes it on every machine: digits, no grouping, a plain minus, a point.</summary>
     public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <inheritdoc cref="Number(int)"/>
+    public static string Number(float n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <inheritdoc cref="Number(int)"/>
+    public static string Number(double n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A level as every card, slot and window writes it.</summary>
+    public static string LevelText(int level) => "Level " + Number(level);
 
     /// <summary>min ≤ value &lt; max.</summary>
     public static bool IntInRange(int value, int min, int max) => min <= value && value < max;

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Framework.Widgets;
 
@@ -35,13 +35,10 @@ public sealed class UIProgressBar : Component
                 label.Text = "";
                 break;
             case LabelMode.CurrentValue:
-                label.Text = value.ToString(CultureInfo.InvariantCulture);
+                label.Text = Helpers.Number(value);
                 break;
             case LabelMode.CurrentAndMaxValue:
-                label.Text =
-                    value.ToString(CultureInfo.InvariantCulture)
-                    + separator
-                    + maxValue.ToString(CultureInfo.InvariantCulture);
+                label.Text = Helpers.Number(value) + separator + Helpers.Number(maxValue);
                 break;
         }
     }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Marrowick.Engine.Scenes;
-using Marrowick.Game.Framework.Scenes;
 
 namespace Marrowick.Game.Framework.Windows;
 

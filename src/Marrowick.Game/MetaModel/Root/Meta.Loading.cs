@@ -1,7 +1,6 @@
 using System.Collections;
 using Marrowick.Engine.Assets;
 using Marrowick.Game.MetaModel.Objects;
-using Marrowick.Game.MetaModel.Reflection;
 using static Marrowick.Game.MetaModel.Reflection.MetaReflection;
 
 namespace Marrowick.Game.MetaModel.Root;

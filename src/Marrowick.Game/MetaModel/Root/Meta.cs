@@ -1,4 +1,3 @@
-using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Singletons;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Links;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Stages;
@@ -60,8 +60,8 @@ public class MetaClassSetChest : MetaShopChest
     public override string? ResolveText(string key) =>
         key switch
         {
-            "tokens" => numberOfClassTokensInChest.ToString(CultureInfo.InvariantCulture),
-            "cards" => cards.ToString(CultureInfo.InvariantCulture),
+            "tokens" => Helpers.Number(numberOfClassTokensInChest),
+            "cards" => Helpers.Number(cards),
             _ => base.ResolveText(key),
         };
 

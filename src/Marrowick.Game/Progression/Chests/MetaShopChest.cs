@@ -1,4 +1,4 @@
-using System.Globalization;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Links;
 using Marrowick.Game.MetaModel.Workbook;
 using Marrowick.Game.Progression.Items;
@@ -34,7 +34,7 @@ public class MetaShopChest : MetaChest
     public override string? ResolveText(string key) =>
         key == "cards"
             // The count the chest gives, so that the words agree with it before any win too.
-            ? GetCardCount(null).ToString(CultureInfo.InvariantCulture)
+            ? Helpers.Number(GetCardCount(null))
             : null;
 
     /// <summary>Coins and random cards only: no gems, fixed items, first cards or token cycle.</summary>

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Stages;
 
@@ -26,7 +26,5 @@ public class MetaTokenChest : MetaShopChest
     public override int GetCardCount(MetaStage? stage) => numberOfClassTokensInChest;
 
     public override string? ResolveText(string key) =>
-        key == "tokens"
-            ? numberOfClassTokensInChest.ToString(CultureInfo.InvariantCulture)
-            : base.ResolveText(key);
+        key == "tokens" ? Helpers.Number(numberOfClassTokensInChest) : base.ResolveText(key);
 }

@@ -4,7 +4,6 @@ using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Analytics;
 using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Items;
-using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;

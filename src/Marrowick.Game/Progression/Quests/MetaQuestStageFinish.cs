@@ -1,4 +1,4 @@
-using System.Globalization;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Workbook;
 using Marrowick.Game.Progression.Stages;
@@ -22,7 +22,7 @@ public class MetaQuestStageFinish : MetaQuestStageTarget
     }
 
     public override string? ResolveText(string key) =>
-        key == "Count" ? targetCount.ToString(CultureInfo.InvariantCulture) : base.ResolveText(key);
+        key == "Count" ? Helpers.Number(targetCount) : base.ResolveText(key);
 
     protected override void RegisterEvents(bool add, MetaAction action) =>
         Watch(

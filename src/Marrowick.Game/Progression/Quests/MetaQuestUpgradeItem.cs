@@ -1,4 +1,4 @@
-using System.Globalization;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Workbook;
 using Marrowick.Game.Progression.Items;
@@ -28,7 +28,7 @@ public class MetaQuestUpgradeItem : MetaQuest
         key switch
         {
             "TargetItem" => targetItem?.displayName,
-            "Count" => targetLevel.ToString(CultureInfo.InvariantCulture),
+            "Count" => Helpers.Number(targetLevel),
             _ => null,
         };
 

@@ -1,11 +1,10 @@
-using System.Globalization;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering.Art;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Workbook;
 using Marrowick.Game.Progression.Chests;
-using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Screens.Shop;
 using Marrowick.Game.Services.Analytics;
@@ -119,10 +118,7 @@ public partial class MetaProduct : MetaObject, IPurchaseHandler, IAnalyticsItem
                 PurchaseManager.AddHandler(this);
                 break;
             case MetaProductType.Coins:
-                priceText =
-                    (MetaResource.gems?.quadText ?? "")
-                    + " "
-                    + price.ToString(CultureInfo.InvariantCulture);
+                priceText = (MetaResource.gems?.quadText ?? "") + " " + Helpers.Number(price);
                 active = true;
                 break;
         }
@@ -160,11 +156,7 @@ public partial class MetaProduct : MetaObject, IPurchaseHandler, IAnalyticsItem
         int amount = ValueProp;
         MetaResource.gems!.count += amount;
         Meta.Live?.ForceSave();
-        Screens.Fliers.FloatingWord.Say(
-            "Bought: "
-                + amount.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                + " gems"
-        );
+        Screens.Fliers.FloatingWord.Say("Bought: " + Helpers.Number(amount) + " gems");
         AnalyticsManager.Business(productType.ToString(), analyticsID, "Shop", product);
         AnalyticsManager.ResourceSource(MetaResource.gems.analyticsID, amount, this);
     }

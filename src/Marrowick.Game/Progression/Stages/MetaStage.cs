@@ -3,7 +3,6 @@ using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Board.Provider;
 using Marrowick.Game.MetaModel.Objects;
-using Marrowick.Game.MetaModel.Reflection;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Workbook;
 using Marrowick.Game.Progression.Chests;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
@@ -80,7 +79,7 @@ public sealed class ArenaNotificator : Component
         Helpers.SetActive(arenaNotificator, n > 0);
         Helpers.SetActiveSceneObject(countText, n > 0);
         if (n > 0)
-            Helpers.SetText(countText, n.ToString(CultureInfo.InvariantCulture));
+            Helpers.SetText(countText, Helpers.Number(n));
         dirty = false;
     }
 

@@ -67,10 +67,7 @@ public class MetaArenaStageView : MetaStageView
             Helpers.SetActive(m_arenaGlowImage, stage.justUnlocked);
         else if (stage.GetBoss() != null)
             Helpers.SetText(m_stageToUnlockText, UnlockText(stage));
-        Helpers.SetText(
-            stageNumText,
-            (Transform.SiblingIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
-        );
+        Helpers.SetText(stageNumText, Helpers.Number(Transform.SiblingIndex + 1));
     }
 
     /// <summary>Greys the row's pictures while the stage is closed, by the arena screen's material; the glow keeps its own look.</summary>

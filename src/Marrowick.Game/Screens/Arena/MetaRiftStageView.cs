@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -58,7 +57,7 @@ public class MetaRiftStageView : MetaView
             return;
         Helpers.SetText(nameText, stage.displayName);
         ShowIcon(stage);
-        Helpers.SetText(staminaCostText, stage.staminaCost.ToString(CultureInfo.InvariantCulture));
+        Helpers.SetText(staminaCostText, Helpers.Number(stage.staminaCost));
         var state = stage.GetCurrentState();
         Helpers.SetActiveSceneObject(fightButton, state == MetaRiftStage.State.AvailableNow);
         Helpers.SetActiveSceneObject(lockedButton, state == MetaRiftStage.State.NotYetAvailable);
@@ -100,8 +99,7 @@ public class MetaRiftStageView : MetaView
     public static string RewardText(Progression.Chests.MetaRewardChest? chest, bool finished) =>
         HoldsItems(chest)
             ? "Reward:"
-            : (finished ? "Collected: x" : "Reward: x")
-                + (chest?.gems ?? 0).ToString(CultureInfo.InvariantCulture);
+            : (finished ? "Collected: x" : "Reward: x") + Helpers.Number(chest?.gems ?? 0);
 
     void Grey(List<Image> images, bool grey)
     {

@@ -1,6 +1,5 @@
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering;
-using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Windows;

@@ -1,7 +1,6 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Scrolling;
-using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Armory;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Screens.Fight;

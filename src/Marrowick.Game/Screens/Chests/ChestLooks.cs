@@ -1,6 +1,5 @@
-using System.Globalization;
 using Marrowick.Engine.Rendering.Art;
-using Marrowick.Engine.Ui;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Resources;
 
@@ -14,5 +13,5 @@ public static class ChestLooks
         chest == null ? null : chest.GetProperty<Sprite>("icon") ?? fallback;
 
     public static string GemsPrice(int price) =>
-        (MetaResource.gems?.quadText ?? "") + " " + price.ToString(CultureInfo.InvariantCulture);
+        (MetaResource.gems?.quadText ?? "") + " " + Helpers.Number(price);
 }

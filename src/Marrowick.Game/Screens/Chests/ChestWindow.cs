@@ -1,4 +1,3 @@
-using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -89,7 +88,7 @@ public class ChestWindow : MetaWindow
         int level = ctx.chestLevel < 1 ? MetaPlayer.local?.level ?? 1 : ctx.chestLevel;
         Helpers.SetImage(chestImage, ChestLooks.Icon(c, fallbackIcon));
         Helpers.SetText(chestName, c?.displayName ?? "");
-        Helpers.SetText(chestLevel, "Level " + Helpers.Number(level));
+        Helpers.SetText(chestLevel, Helpers.LevelText(level));
         var best = MetaChest.CardStage();
         int min,
             max,

@@ -73,10 +73,7 @@ public class GemsRewardWindow : MetaWindow
         moneyToGive = coinsOnly ? CoinsOf(ctx.rewards) : 0;
         Helpers.SetActiveSceneObject(gemsImage, !coinsOnly);
         Helpers.SetActiveSceneObject(goldImage, coinsOnly);
-        Helpers.SetText(
-            numGems,
-            "x" + (coinsOnly ? moneyToGive : chest.gems).ToString(CultureInfo.InvariantCulture)
-        );
+        Helpers.SetText(numGems, "x" + Helpers.Number(coinsOnly ? moneyToGive : chest.gems));
     }
 
     /// <summary>The collect button: grants the gems, or the coins, and closes with true.</summary>

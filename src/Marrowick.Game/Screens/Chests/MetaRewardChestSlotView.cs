@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Routines;
@@ -13,7 +12,6 @@ using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Chests;
-using Marrowick.Game.Progression.Resources;
 
 namespace Marrowick.Game.Screens.Chests;
 
@@ -64,7 +62,7 @@ public class MetaRewardChestSlotView : MetaView
         var icon = ChestLooks.Icon(slot.chest, fallbackIcon);
         foreach (var image in chestIcons)
             Helpers.SetImage(image, icon);
-        string level = "Level " + slot.contentLevel.ToString(CultureInfo.InvariantCulture);
+        string level = Helpers.LevelText(slot.contentLevel);
         foreach (var label in chestLevels)
             Helpers.SetText(label, level);
         if (slot.chest != null)

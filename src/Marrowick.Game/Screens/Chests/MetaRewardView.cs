@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
-using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
@@ -51,7 +49,7 @@ public class MetaRewardView : MetaView
         Helpers.SetText(
             labelText,
             n >= 2 && obj is MetaResource
-                ? resourcePrefix + n.ToString(CultureInfo.InvariantCulture)
+                ? resourcePrefix + Helpers.Number(n)
                 : GetProperty<string>("displayName") ?? ""
         );
         if (createdView.Exists())
@@ -177,9 +175,7 @@ public class MetaRewardView : MetaView
     static void SetBar(Framework.Widgets.ItemProgressBar bar, int count, int required) =>
         bar.SetProgress(
             required <= 0 ? 1f : (float)count / required,
-            count.ToString(CultureInfo.InvariantCulture)
-                + "/"
-                + required.ToString(CultureInfo.InvariantCulture)
+            Helpers.Number(count) + "/" + Helpers.Number(required)
         );
 
     /// <summary>Half a second for one card, growing with the square root of the count, at most a second and a quarter.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
@@ -37,9 +35,7 @@ public class MetaVictoryChestSlotView : MetaView
         Helpers.SetTime(currentEnableTime, slot.nextEnableTime, true);
         Helpers.SetText(
             progressText,
-            slot.currentStars.ToString(CultureInfo.InvariantCulture)
-                + "/"
-                + slot.requiredStars.ToString(CultureInfo.InvariantCulture)
+            Helpers.Number(slot.currentStars) + "/" + Helpers.Number(slot.requiredStars)
         );
         if (progressBar.Exists())
             progressBar.FillAmount = (float)slot.currentStars / slot.requiredStars;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
@@ -17,10 +16,7 @@ public class OpenChestView : MetaView
     {
         base.OnObjectChanged();
         Helpers.SetText(nameText, GetProperty<string>("displayName") ?? "");
-        Helpers.SetText(
-            countText,
-            GetPropertyOrDefault<int>("count").ToString(CultureInfo.InvariantCulture)
-        );
+        Helpers.SetText(countText, Helpers.Number(GetPropertyOrDefault<int>("count")));
         Helpers.SetImage(iconImage, GetProperty<Sprite>("icon"));
     }
 }

@@ -1,8 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Marrowick.Engine.Animation;
-using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -87,7 +85,7 @@ public class OpenChestWindow : MetaWindow, IPointerClickHandler
         }
         Helpers.SetActive(youGot, false);
         Helpers.SetActive(reward, true);
-        Helpers.SetText(cardsCount, rewardsLeft.Count.ToString(CultureInfo.InvariantCulture));
+        Helpers.SetText(cardsCount, Helpers.Number(rewardsLeft.Count));
         if (cardsCounterGroup != null)
         {
             cardsCounterGroup.Alpha = 0;
@@ -154,7 +152,7 @@ public class OpenChestWindow : MetaWindow, IPointerClickHandler
         var link = rewardsLeft[0];
         rewardsLeft.RemoveAt(0);
         if (rewardsLeft.Count > 0)
-            Helpers.SetText(cardsCount, rewardsLeft.Count.ToString(CultureInfo.InvariantCulture));
+            Helpers.SetText(cardsCount, Helpers.Number(rewardsLeft.Count));
         else if (cardsCounterGroup != null)
             UITweenerEx.fadeOut(cardsCounterGroup, 0.25f);
         if (view != null)

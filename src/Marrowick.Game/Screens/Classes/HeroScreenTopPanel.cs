@@ -1,5 +1,4 @@
 using Marrowick.Engine.Animation;
-using Marrowick.Engine.Audio;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Routines;
@@ -172,10 +171,7 @@ public partial class HeroScreenTopPanel : MetaView
             else
                 ready = set.count;
         }
-        Helpers.SetText(
-            nrOfTokensReadyToApply,
-            ready.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        );
+        Helpers.SetText(nrOfTokensReadyToApply, Helpers.Number(ready));
         SetStateOfBoostButton(ready);
         return ready;
     }

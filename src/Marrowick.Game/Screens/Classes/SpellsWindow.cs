@@ -1,6 +1,5 @@
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
-using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Windows;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Player;
@@ -49,11 +48,7 @@ public class SpellsWindow : MetaWindow
                 view.SceneObject.SetActive(false);
         }
         Helpers.SetText(m_classNameText, set.displayName);
-        Helpers.SetText(
-            m_tokensText,
-            "Class tokens: "
-                + set.appliedTokensCount.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        );
+        Helpers.SetText(m_tokensText, "Class tokens: " + Helpers.Number(set.appliedTokensCount));
     }
 
     protected internal override void OnWindowClosed()

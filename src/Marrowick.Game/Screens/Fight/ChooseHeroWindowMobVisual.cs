@@ -1,8 +1,8 @@
-using System.Globalization;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Progression.Balance;
 
 namespace Marrowick.Game.Screens.Fight;
@@ -38,7 +38,7 @@ public class ChooseHeroWindowMobVisual : Component
         )
             m_frameIcon.Sprite = frame;
         if (m_mobNumberText != null)
-            m_mobNumberText.Text = "x" + nrOfMobs.ToString(CultureInfo.InvariantCulture);
+            m_mobNumberText.Text = "x" + Helpers.Number(nrOfMobs);
         if (m_mobNameText != null)
             m_mobNameText.Text = mob.displayName;
     }

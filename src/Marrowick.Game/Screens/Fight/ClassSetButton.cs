@@ -1,8 +1,8 @@
-using System.Globalization;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Player;
 
@@ -90,8 +90,7 @@ public class ClassSetButton : Component
         {
             m_classLevelText.SceneObject.SetActive(owned);
             if (owned)
-                m_classLevelText.Text =
-                    "Level " + m_classSet!.level.ToString(CultureInfo.InvariantCulture);
+                m_classLevelText.Text = Helpers.LevelText(m_classSet!.level);
         }
         if (m_classNameText != null)
             m_classNameText.Text = owned ? m_classSet!.displayName : "Locked";

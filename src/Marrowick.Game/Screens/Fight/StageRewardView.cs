@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
@@ -51,8 +50,8 @@ public class StageRewardView : MetaView
     public static string CountText(MetaObject? reward, int count) =>
         reward switch
         {
-            MetaResource => "+" + count.ToString(CultureInfo.InvariantCulture),
-            MetaChest when count > 1 => "x" + count.ToString(CultureInfo.InvariantCulture),
+            MetaResource => "+" + Helpers.Number(count),
+            MetaChest when count > 1 => "x" + Helpers.Number(count),
             _ => "",
         };
 }

@@ -3,11 +3,8 @@ using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.MetaModel.Links;
-using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Views;
-using Marrowick.Game.MetaModel.Windows;
 using Marrowick.Game.Progression.Chests;
-using Marrowick.Game.Progression.Stages;
 
 namespace Marrowick.Game.Screens.Fight;
 

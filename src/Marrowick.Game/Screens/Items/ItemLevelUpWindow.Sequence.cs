@@ -30,7 +30,7 @@ public partial class ItemLevelUpWindow
         Time.Scale = SequenceScale;
         yield return Wait.EndOfFrame;
 
-        Helpers.SetText(levelText, LevelText(c.newLevel - 1));
+        Helpers.SetText(levelText, Helpers.LevelText(c.newLevel - 1));
         AudioManager.PlaySafe(sfxStart);
         foreach (var group in fadeInGroups)
             SetAlpha(group, 0);
@@ -77,13 +77,13 @@ public partial class ItemLevelUpWindow
                 ?? cardLevel.SceneObject.Add<CanvasGroup>();
             group.Alpha = 0;
             cardLevel.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1);
-            Helpers.SetText(levelText, LevelText(c.newLevel));
+            Helpers.SetText(levelText, Helpers.LevelText(c.newLevel));
             UITweenerEx.fadeIn(group, 0.3f);
             UITweenerEx.scaleTo(cardLevel, 1f, 0.3f);
             yield return Wait.Seconds(0.2f);
         }
         else
-            Helpers.SetText(levelText, LevelText(c.newLevel));
+            Helpers.SetText(levelText, Helpers.LevelText(c.newLevel));
 
         // Drained, the bar reads as the item's card does: cards held towards the next level.
         var upgraded = c.item;

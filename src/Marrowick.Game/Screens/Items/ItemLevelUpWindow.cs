@@ -93,7 +93,7 @@ public partial class ItemLevelUpWindow : MetaWindow
                 Helpers.SetImage(addBkgImage, consts.bkgByRarity[rarity]);
         }
         Helpers.SetImage(addItemImage, item.icon);
-        Helpers.SetText(levelText, LevelText(c.newLevel - 1));
+        Helpers.SetText(levelText, Helpers.LevelText(c.newLevel - 1));
         if (itemView != null)
         {
             itemView.SetObject(item);
@@ -119,8 +119,6 @@ public partial class ItemLevelUpWindow : MetaWindow
         sequence = null;
         base.UnbindOnHide();
     }
-
-    public static string LevelText(int level) => "Level " + Helpers.Number(level);
 
     static void SetAlpha(CanvasGroup? group, float alpha)
     {

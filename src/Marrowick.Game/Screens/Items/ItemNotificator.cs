@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
@@ -48,7 +47,7 @@ public sealed class ItemNotificator : Component
         Helpers.SetActive(tokenBoostGroup, sum > 0);
         Helpers.SetActiveSceneObject(countText, sum > 0);
         if (sum > 0)
-            Helpers.SetText(countText, sum.ToString(CultureInfo.InvariantCulture));
+            Helpers.SetText(countText, Helpers.Number(sum));
         dirty = false;
     }
 }

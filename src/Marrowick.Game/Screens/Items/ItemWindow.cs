@@ -1,5 +1,3 @@
-using System.Globalization;
-using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -9,7 +7,6 @@ using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Containers;
 using Marrowick.Game.MetaModel.Objects;
-using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Windows;
 using Marrowick.Game.Progression.Balance;
 using Marrowick.Game.Progression.Items;
@@ -134,7 +131,7 @@ public class ItemWindow : MetaWindow
             top
                 ? maxLevelText
                 : (MetaResource.coins?.quadText ?? "")
-                    + item.GetCoinsRequiredToUpdate().ToString(CultureInfo.InvariantCulture)
+                    + Helpers.Number(item.GetCoinsRequiredToUpdate())
         );
     }
 

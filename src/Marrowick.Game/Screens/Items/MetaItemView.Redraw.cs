@@ -2,7 +2,6 @@ using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Particles;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
-using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Balance;
 using Marrowick.Game.Progression.Items;
 
@@ -65,7 +64,7 @@ public partial class MetaItemView
             countText,
             "x" + Helpers.Number(GetPropertyOrDefault<int>(MetaItem.countProperty))
         );
-        Helpers.SetText(levelText, "Level " + Helpers.Number(item.level));
+        Helpers.SetText(levelText, Helpers.LevelText(item.level));
         RedrawBar(item);
     }
 

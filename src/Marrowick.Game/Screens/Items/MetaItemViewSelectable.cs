@@ -90,10 +90,10 @@ public partial class MetaItemViewSelectable : MetaView
                 upgradeText,
                 (MetaResource.coins?.quadText ?? "")
                     + " "
-                    + (
+                    + Helpers.Number(
                         item.baseUpgradeCost
-                        * MetaItem.GetCoinsRequiredToUpdate(item.level + 1, item.rarity)
-                    ).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                            * MetaItem.GetCoinsRequiredToUpdate(item.level + 1, item.rarity)
+                    )
             );
     }
 

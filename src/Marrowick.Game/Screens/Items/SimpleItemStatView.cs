@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering.Art;
@@ -65,14 +64,14 @@ public sealed class SimpleItemStatView : Component
     /// <summary>The value as the line shows it: "+5%", then the green delta "+1%" when there is one.</summary>
     public static string Text(string prefix, int value, string postfix, int upgValue)
     {
-        string shown = prefix + value.ToString(CultureInfo.InvariantCulture) + postfix;
+        string shown = prefix + Helpers.Number(value) + postfix;
         return upgValue == 0
             ? shown
             : shown
                 + " <color="
                 + DeltaColour
                 + ">+"
-                + upgValue.ToString(CultureInfo.InvariantCulture)
+                + Helpers.Number(upgValue)
                 + postfix
                 + "</color>";
     }

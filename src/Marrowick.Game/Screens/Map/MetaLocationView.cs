@@ -6,7 +6,6 @@ using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Events;
 using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.Framework.Tweens;
-using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Locations;

@@ -1,15 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
-using Marrowick.Engine.Rendering.Art;
-using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Audio;
 using Marrowick.Game.Framework.Naming;
-using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Root;

@@ -1,12 +1,8 @@
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using Marrowick.Engine.Maths;
-using Marrowick.Engine.Routines;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Audio;
-using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Map;
@@ -53,9 +49,7 @@ public class MetaLocationViewRift : MetaLocationView
             location.GetAllAndFinishedLevels(out int finished, out int all);
             Helpers.SetText(
                 locationLevelsText,
-                finished.ToString(CultureInfo.InvariantCulture)
-                    + "/"
-                    + all.ToString(CultureInfo.InvariantCulture)
+                Helpers.Number(finished) + "/" + Helpers.Number(all)
             );
         }
     }

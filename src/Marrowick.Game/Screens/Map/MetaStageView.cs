@@ -1,5 +1,4 @@
 using Marrowick.Engine.Hosting;
-using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;

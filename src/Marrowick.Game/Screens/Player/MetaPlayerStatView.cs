@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Board.Model;
@@ -15,8 +14,7 @@ public sealed class MetaPlayerStatView : Component
     public Label? valueText;
 
     /// <summary>Shows an element's value; <see cref="M3Orb.None"/> hides the line.</summary>
-    public void SetStatVisualization(M3Orb orb, int value) =>
-        Show(orb, value.ToString(CultureInfo.InvariantCulture));
+    public void SetStatVisualization(M3Orb orb, int value) => Show(orb, Helpers.Number(value));
 
     public void SetStatUnknownVisualization(M3Orb orb) => Show(orb, "?");
 

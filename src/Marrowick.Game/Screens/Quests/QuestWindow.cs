@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
@@ -135,12 +134,7 @@ public class QuestWindow : MetaWindow
             return;
         quest.GetProgress(out int current, out int total);
         float fill = total <= 0 ? 0 : (float)current / total;
-        Helpers.SetText(
-            progressText,
-            current.ToString(CultureInfo.InvariantCulture)
-                + "/"
-                + total.ToString(CultureInfo.InvariantCulture)
-        );
+        Helpers.SetText(progressText, Helpers.Number(current) + "/" + Helpers.Number(total));
         if (progressBar.Exists())
             progressBar.FillAmount = fill;
         Helpers.SetActiveSceneObject(goButton, quest.state == MetaQuestState.Active);

@@ -37,7 +37,7 @@ public class MetaTimedResourceView : MetaResourceView
 
     /// <summary>Minutes, a colon and two-digit seconds of a span.</summary>
     public static string Timer(TimeSpan left) =>
-        left.Minutes.ToString(CultureInfo.InvariantCulture)
+        Helpers.Number(left.Minutes)
         + ":"
         + left.Seconds.ToString("00", CultureInfo.InvariantCulture);
 }

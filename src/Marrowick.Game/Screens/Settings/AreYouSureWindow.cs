@@ -1,7 +1,5 @@
-using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
-using Marrowick.Game.Framework.Locale;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Windows;
 

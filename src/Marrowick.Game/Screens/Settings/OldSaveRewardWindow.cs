@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Hosting;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Widgets;
@@ -22,7 +21,7 @@ public class OldSaveRewardWindow : Window
     public void InitWithContext(OldSaveRewardWindowContext c) =>
         Helpers.SetTextWithQuads(
             rewardText,
-            (MetaResource.gems?.quadText ?? "") + c.addedGems.ToString(CultureInfo.InvariantCulture)
+            (MetaResource.gems?.quadText ?? "") + Helpers.Number(c.addedGems)
         );
 
     // Every way of closing passes here, so time never stays stopped.

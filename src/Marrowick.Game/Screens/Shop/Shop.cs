@@ -7,7 +7,6 @@ using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Shop;
-using Marrowick.Game.Screens.Shortage;
 
 namespace Marrowick.Game.Screens.Shop;
 

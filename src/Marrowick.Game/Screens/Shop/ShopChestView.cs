@@ -3,7 +3,6 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Objects;
-using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression;
 using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Items;

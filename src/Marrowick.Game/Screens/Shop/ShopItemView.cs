@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -82,9 +81,7 @@ public class ShopItemView : MetaView
             priceText,
             soldOut
                 ? SoldOut
-                : (MetaResource.coins?.quadText ?? "")
-                    + " "
-                    + GetPrice().ToString(CultureInfo.InvariantCulture)
+                : (MetaResource.coins?.quadText ?? "") + " " + Helpers.Number(GetPrice())
         );
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Widgets;
@@ -41,9 +40,7 @@ public abstract class GemsOfferWindow : Window
         requiredGems = gems;
         Helpers.SetTextWithQuads(
             priceText,
-            PricePrefix
-                + (MetaResource.gems?.quadText ?? "")
-                + requiredGems.ToString(CultureInfo.InvariantCulture)
+            PricePrefix + (MetaResource.gems?.quadText ?? "") + Helpers.Number(requiredGems)
         );
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
@@ -45,7 +44,7 @@ public class MetaSkillView : MetaView
         Helpers.SetText(nameText, skill.displayName);
         Helpers.SetImage(iconImage, skill.icon ?? skillIconSprite);
         Helpers.SetText(descriptionText, skill.description);
-        Helpers.SetText(cooldownText, skill.cooldown.ToString(CultureInfo.InvariantCulture));
+        Helpers.SetText(cooldownText, Helpers.Number(skill.cooldown));
         if (m_glowAdditive.Exists())
         {
             if (skill.justUnlocked)
@@ -65,7 +64,7 @@ public class MetaSkillView : MetaView
         Helpers.SetText(
             locketTextDescription,
             "Use "
-                + tokens.ToString(CultureInfo.InvariantCulture)
+                + Helpers.Number(tokens)
                 + (tokens == 1 ? " token to unlock" : " tokens to unlock")
         );
         Helpers.SetActive(skillDescription, false);

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Marrowick.Engine.Audio;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering.Art;
 using Marrowick.Engine.Scenes;
@@ -56,14 +54,11 @@ public class SkillVisualizationInArmory : Component
             var next = MetaPlayer.GetNextSkillForSlot(slotNr);
             Helpers.SetText(
                 m_skillTokensToUnlock,
-                next == null ? "" : next.tokensToUnlock.ToString(CultureInfo.InvariantCulture)
+                next == null ? "" : Helpers.Number(next.tokensToUnlock)
             );
             return;
         }
-        Helpers.SetText(
-            m_skillTokensToUnlock,
-            skill.tokensToUnlock.ToString(CultureInfo.InvariantCulture)
-        );
+        Helpers.SetText(m_skillTokensToUnlock, Helpers.Number(skill.tokensToUnlock));
         Helpers.SetImage(m_skillIcon, skill.icon ?? skillIconSprite);
         hasUnlockedSkillIcon = true;
     }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Services.StandIns;
 
 namespace Marrowick.Game.Services.Attribution;
@@ -12,7 +12,7 @@ public sealed class DesktopAttributionService : IAttributionService
         ServiceStandIn.Record(
             Name,
             e.Revenue is { } revenue
-                ? $"event {e.Token} revenue {revenue.ToString(CultureInfo.InvariantCulture)} {e.Currency}"
+                ? $"event {e.Token} revenue {Helpers.Number(revenue)} {e.Currency}"
                 : $"event {e.Token}"
         );
 }

@@ -1,6 +1,7 @@
 #if DEBUG
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Ui.Events;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.MetaModel.Time;
 using Marrowick.Game.Progression.Chests;
@@ -52,10 +53,7 @@ public sealed partial class Cheats
 
         AddSection("DRAG TRESHOLD");
         foreach (int threshold in (int[])[0, 5, 10, 15, 20, 25, 30, 40])
-            AddCheat(
-                threshold.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                () => EventSystemTreshold(threshold)
-            );
+            AddCheat(Helpers.Number(threshold), () => EventSystemTreshold(threshold));
     }
 
     static T[] All<T>()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression;
 using Marrowick.Game.Progression.Chests;
@@ -118,7 +119,7 @@ public sealed class LocalNotifications : MetaComponent<LocalNotifications>
     /// <summary>Logs the reminder and hands it to the plug-in, with the body given or the template's own.</summary>
     public static void Schedule(NotifyAsset notify, DateTime? fireDate = null, string? body = null)
     {
-        Log.Info("Notify id: " + notify.Id.ToString(CultureInfo.InvariantCulture));
+        Log.Info("Notify id: " + Helpers.Number(notify.Id));
         if (fireDate is { } date)
             SendNotification(
                 notify.Id,

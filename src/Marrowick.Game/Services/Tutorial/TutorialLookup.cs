@@ -1,4 +1,3 @@
-using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Views;

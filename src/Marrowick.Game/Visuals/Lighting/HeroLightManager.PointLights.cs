@@ -3,6 +3,7 @@ using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Utils;
 
 namespace Marrowick.Game.Visuals.Lighting;
 
@@ -46,7 +47,7 @@ public sealed partial class HeroLightManager
             {
                 Log.Error(
                     "Getting rid of a light at index "
-                        + i.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                        + Helpers.Number(i)
                         + " that has been destroyed or disabled, but not removed"
                 );
                 m_pointVertexLights.RemoveAt(i);

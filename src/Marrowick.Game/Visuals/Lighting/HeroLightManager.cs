@@ -5,6 +5,7 @@ using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Visuals.Hero;
 
 namespace Marrowick.Game.Visuals.Lighting;
@@ -295,10 +296,7 @@ public sealed partial class HeroLightManager : Component
             return;
         if (GetDepthOffsetForThisDevice() is { } offset)
         {
-            Log.Info(
-                "Setting depth offset to "
-                    + offset.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            );
+            Log.Info("Setting depth offset to " + Helpers.Number(offset));
             SetGlobalFloat(Ids.PostDepthPassDepthOffset, offset);
         }
     }

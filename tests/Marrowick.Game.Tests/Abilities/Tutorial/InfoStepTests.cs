@@ -22,12 +22,18 @@ public class InfoStepTests
         {
             s.tutorialActivity = M3TutorialActivity.ShowInfo;
             s.description = new LocaleString("Read me first.");
+            s.yPixelsFromCenter = 240;
         });
         MetaStage.globalStages[0].easyTutorial = root;
         f.StartFirstStage();
         f.WaitForWindow<M3InfoWindow>();
         var window = WindowManager.InstanceOrNone!.GetOpenWindow<M3InfoWindow>()!;
         Assert.Equal("Read me first.", window.infoText!.Text);
+        // The box stays where the step puts it once it has sprung in.
+        f.Game.Step(40);
+        var box = window.FindTweener()!;
+        Assert.Equal(UITweener.State.Shown, box.animState);
+        Assert.Equal(240, window.Transform.InverseTransformPoint(box.Transform.Position).Y, 1);
         Assert.True(M3TileManager.instance!.IsTutorialActive);
         f.TapButton("Got it");
         f.Game.WaitUntil(() => !M3TileManager.instance!.IsTutorialActive, 30);

@@ -74,8 +74,9 @@ public class RiftWindowTests
         hub.Tap(row.fightButton!);
         hub.Tap(hub.Open<NotEnoughStaminaWindow>()!.buyButton!);
         hub.Tap(hub.Open<GoToShopWindow>()!.goToShopButton!);
+        // Each window fades out before the one under it closes.
+        hub.Game.WaitUntil(() => !hub.Windows.IsAnyWindowOpened(), 2);
         Assert.Equal(false, answer);
-        Assert.False(hub.Windows.IsAnyWindowOpened());
     }
 }
 

@@ -48,14 +48,15 @@ public class ArmoryPlayTests
         Assert.Same(window, hub.Open<ItemWindow>());
         Assert.Equal(cost, hub.Coins.count);
 
-        // A double tap: the second lands while the level-up plays over the window.
+        // A double tap: the second lands on the level-up, springing in over the window, and pays nothing; around
+        // the box it may hurry the presentation.
         var at = HubGame.CentreOf(window.upgradeButton!);
         hub.Game.Tap(at);
         hub.Game.Tap(at);
         hub.Game.Step(5);
         Assert.NotNull(hub.Open<ItemLevelUpWindow>());
         Assert.Equal((2, 0, 5 - cards), (weapon.level, hub.Coins.count, weapon.count));
-        Assert.Equal(ItemLevelUpWindow.SequenceScale, Time.Scale);
+        Assert.True(Time.Scale >= ItemLevelUpWindow.SequenceScale, "the presentation plays");
 
         // The back key closes the presentation early and puts the game's speed back.
         hub.Game.PressKey(Key.Escape);
