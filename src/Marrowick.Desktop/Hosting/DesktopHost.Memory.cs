@@ -15,16 +15,20 @@ public sealed partial class DesktopHost
     /// Only the aggressive mode gives the memory back; a plain full collection frees it for the heap's own use and
     /// the resident figure does not move.
     /// </remarks>
+    int leftMeshesLogged;
+
     public void ReclaimMemory()
     {
         long before = Environment.WorkingSet;
         var watch = Stopwatch.StartNew();
         // First the GPU copies of the old scene's meshes, whose keys would keep the meshes from the collector.
         int meshes = executor.MeshPass?.ForgetIdle() ?? 0;
+        int left = executor.LeftMeshesFreed - leftMeshesLogged;
+        leftMeshesLogged = executor.LeftMeshesFreed;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Log.Info(
-            $"Memory reclaimed in {watch.Elapsed.TotalMilliseconds:0} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB, {meshes} idle meshes freed"
+            $"Memory reclaimed in {watch.Elapsed.TotalMilliseconds:0} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB, {left} meshes of unloaded scenes and {meshes} idle ones freed"
         );
     }
 }

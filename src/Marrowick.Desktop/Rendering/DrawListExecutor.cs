@@ -50,6 +50,9 @@ public sealed unsafe partial class DrawListExecutor : IDisposable
     /// <summary>Draws the 3D commands; none draws nothing.</summary>
     public IMeshPass? MeshPass { get; set; }
 
+    /// <summary>GPU copies of meshes freed because the scenes that drew them unloaded, since the executor was made.</summary>
+    public int LeftMeshesFreed { get; private set; }
+
     /// <summary>Quad runs and mesh draws of the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 
@@ -58,6 +61,9 @@ public sealed unsafe partial class DrawListExecutor : IDisposable
         box = letterbox;
         LastDrawCalls = 0;
         meshRuns = 0;
+        // The unloaded scenes' meshes go first, so that their GPU copies are not kept a moment longer.
+        if (list.LeftMeshes.Count > 0)
+            LeftMeshesFreed += MeshPass?.Forget(list.LeftMeshes) ?? 0;
         Pages.Sync(list.Pages);
         batch.Upload(list.Vertices);
         // Raylib's own batch may hold nothing of ours, but must not flush into our state later.

@@ -24,4 +24,7 @@ public interface IMeshPass
     /// owned, and answers how many. A mesh drawn again later is uploaded again.
     /// </summary>
     int ForgetIdle();
+
+    /// <summary>Frees the GPU copies of meshes no scene draws any more; one drawn again later is uploaded again.</summary>
+    int Forget(IReadOnlyList<Marrowick.Engine.Rendering.ThreeD.Mesh> left);
 }

@@ -220,6 +220,21 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
 
     public int ForgetIdle() => Sweep(IdleAfterSwitch);
 
+    public int Forget(IReadOnlyList<Mesh> left)
+    {
+        int freed = 0;
+        for (int i = 0; i < left.Count; i++)
+        {
+            warnedMeshes.Remove(left[i]);
+            if (meshes.Remove(left[i], out var gpu))
+            {
+                gpu.Delete();
+                freed++;
+            }
+        }
+        return freed;
+    }
+
     // Frees the GPU copies of released meshes and of those not drawn for a long while; the map's keys would also
     // keep the meshes themselves alive.
     int Sweep(int idleRuns = 1800)

@@ -55,6 +55,7 @@ public sealed partial class Runtime
         Dice.Seed(host.Seed);
         Clock = new Clock(host);
         Scenes = new SceneSet(Clock);
+        Scenes.Unloading += NoteMeshesOf;
     }
 
     /// <summary>Makes this engine the current one of the calling thread.</summary>
@@ -143,6 +144,7 @@ public sealed partial class Runtime
             s.Layout(this);
 
         drawList.Clear();
+        HandLeftMeshes();
         foreach (var s in stepping)
             s.Render(this, drawList);
         if (!IsPaused)

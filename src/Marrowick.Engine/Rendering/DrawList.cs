@@ -9,6 +9,7 @@ public sealed class DrawList
     Vertex2D[] vertices = new Vertex2D[4096];
     readonly List<DrawCommand> commands = new(256);
     readonly List<TexturePage> pages = new();
+    readonly List<ThreeD.Mesh> leftMeshes = new();
 
     public int VertexCount { get; private set; }
     public ReadOnlySpan<Vertex2D> Vertices => vertices.AsSpan(0, VertexCount);
@@ -16,6 +17,12 @@ public sealed class DrawList
 
     /// <summary>Texture pages that the commands may name; hosts upload a page again when its version changes.</summary>
     public IReadOnlyList<TexturePage> Pages => pages;
+
+    /// <summary>
+    /// Meshes that a scene unloaded since the last frame drew and that no loaded scene draws any more: a host frees
+    /// what it keeps of them (a mesh drawn again later is uploaded again).
+    /// </summary>
+    public IReadOnlyList<ThreeD.Mesh> LeftMeshes => leftMeshes;
 
     /// <summary>Background colour of the whole game area (premultiplied).</summary>
     public Colour Background { get; set; } = new(0.08f, 0.06f, 0.12f);
@@ -38,7 +45,10 @@ public sealed class DrawList
         VertexCount = 0;
         commands.Clear();
         pages.Clear();
+        leftMeshes.Clear();
     }
+
+    internal void AddLeftMesh(ThreeD.Mesh mesh) => leftMeshes.Add(mesh);
 
     public void UsePage(TexturePage page)
     {

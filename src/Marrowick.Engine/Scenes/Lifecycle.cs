@@ -72,15 +72,34 @@ internal static class Lifecycle
             parentActive && obj.activeSelf && !obj.destroyed && obj.scene is { IsLoaded: true };
         if (now == obj.activeInHierarchy)
             return;
-        var changed = new List<SceneObject>();
-        Mark(obj, now, changed);
-        if (now)
-            foreach (var o in changed)
-                ActivateHooks(o);
-        else
-            foreach (var o in changed)
-                DeactivateHooks(o);
+        var changed = RentChanged();
+        try
+        {
+            Mark(obj, now, changed);
+            if (now)
+                foreach (var o in changed)
+                    ActivateHooks(o);
+            else
+                foreach (var o in changed)
+                    DeactivateHooks(o);
+        }
+        finally
+        {
+            changed.Clear();
+            spareChanged.Push(changed);
+        }
     }
+
+    // The lists of objects whose activity changed, kept for the next change: showing or hiding a thing in a
+    // steady frame (a hint's arrows) then makes nothing. A hook may change another object's activity, so each
+    // change takes a list of its own.
+    [ThreadStatic]
+    static Stack<List<SceneObject>>? spare;
+
+    static Stack<List<SceneObject>> spareChanged => spare ??= new();
+
+    static List<SceneObject> RentChanged() =>
+        spareChanged.TryPop(out var list) ? list : new List<SceneObject>();
 
     static void Mark(SceneObject obj, bool active, List<SceneObject> changed)
     {

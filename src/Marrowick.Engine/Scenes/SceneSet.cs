@@ -29,6 +29,9 @@ public sealed class SceneSet
 
     public event Action<Scene?, Scene>? ActiveChanged;
 
+    /// <summary>Raised as a scene unloads, before its objects are destroyed.</summary>
+    internal event Action<Scene>? Unloading;
+
     internal int ActiveChangedListeners => ActiveChanged?.GetInvocationList().Length ?? 0;
 
     internal Scene? DefaultSceneForNewObjects => building ?? active;
@@ -158,6 +161,7 @@ public sealed class SceneSet
     {
         if (!scene.IsLoaded)
             return;
+        Unloading?.Invoke(scene);
         foreach (var root in scene.roots.ToArray())
             Lifecycle.DestroyObjectNow(root);
         scene.IsLoaded = false;

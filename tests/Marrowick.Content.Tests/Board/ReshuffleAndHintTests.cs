@@ -170,6 +170,36 @@ public class ReshuffleAndHintTests
     }
 
     [Fact]
+    public void A_hint_shows_and_fades_again_without_allocating_and_its_arrows_are_put_back_after_their_unseen_drawing()
+    {
+        using var b = BoardGame.Start(
+            """
+            R P V H C M
+            P V H C M R
+            V H C M R P
+            H C M R P V
+            M M R M P H
+            """
+        );
+        var hint = b.Board.m_hint!;
+        var sprite = hint.m_hintArrows!.Get<Marrowick.Engine.Rendering.SpriteRenderer>()!;
+        b.Game.Step(60);
+        // Both arrows were drawn once, unseen, as the turn began; the straight pair is back and put away.
+        Assert.False(hint.m_hintArrows.ActiveSelf);
+        Assert.Equal(0, hint.ArrowsAlpha);
+        Assert.Same(Marrowick.Content.Board.BoardArt.Arrows, sprite.Sprite);
+        b.Game.Step(400); // 7.7 s: the first hint shown, faded and put away
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        b.Game.Step(240); // 11.7 s: the second
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, hint.ArrowsAlpha);
+        Assert.False(hint.m_hintArrows.ActiveSelf);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_corner_to_corner_move_is_hinted_by_one_long_arrow_from_orb_to_orb()
     {
         // The checked board of before with one orb changed: its only moves go corner to corner.

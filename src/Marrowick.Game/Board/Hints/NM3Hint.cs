@@ -31,6 +31,23 @@ public sealed partial class NM3Hint : Component
     [NotCopied]
     float m_alpha;
 
+    // The fade under way: 1 in, -1 out, 0 none. A fade is stepped by the frame, not by a routine of its own, so
+    // that showing a hint makes nothing.
+    [NotCopied]
+    int fading;
+
+    // Frames left of drawing the arrows unseen, so that a hint's first showing does not rasterise its art.
+    [NotCopied]
+    int warming;
+
+    [NotCopied]
+    bool warmed;
+
+    [NotCopied]
+    SecondsWait? waitFirst,
+        waitBetween,
+        waitShown;
+
     public bool HintShowing => m_hintShowing;
 
     /// <summary>The arrows' alpha now.</summary>
@@ -44,27 +61,29 @@ public sealed partial class NM3Hint : Component
         if (m_hintShowing || !SceneObject.ActiveInHierarchy)
             return;
         m_hintShowing = true;
+        Warm();
         StartRoutine(TickForHint());
     }
 
     public void StopShowingHint()
     {
-        if (SceneObject.ActiveInHierarchy)
-            StartRoutine(ToggleHint(false, true));
-        else
-            SetArrows(0, false);
+        EndWarming();
+        Toggle(false, true);
         StopAllRoutines();
         m_hintShowing = false;
         ShownMove = null;
     }
 
-    public void ShowHint() => StartRoutine(ToggleHint(true, false));
+    public void ShowHint() => Toggle(true, false);
 
-    public void HideHint(bool immediately) => StartRoutine(ToggleHint(false, immediately));
+    public void HideHint(bool immediately) => Toggle(false, immediately);
+
+    static SecondsWait Seconds(ref SecondsWait? kept, float seconds) =>
+        kept is { } wait && wait.Duration == seconds ? wait : kept = Wait.Seconds(seconds);
 
     public IEnumerator TickForHint()
     {
-        yield return Wait.Seconds(m_delayBeforeFirstHint);
+        yield return Seconds(ref waitFirst, m_delayBeforeFirstHint);
         while (true)
         {
             var board = NM3Board.instance;
@@ -77,10 +96,11 @@ public sealed partial class NM3Hint : Component
                 || move is not { } part
             )
             {
-                yield return Wait.Seconds(m_delayBetweenHint);
+                yield return Seconds(ref waitBetween, m_delayBetweenHint);
                 continue;
             }
-            StartRoutine(ToggleHint(true, false));
+            EndWarming();
+            Toggle(true, false);
             var from = part.tile.BoardPos;
             var direction = NM3DragMath.GetDirectionFromMove(from, part.newPosition);
             float angle = NM3DragMath.GetPerfectAngleForDirection(direction);
@@ -96,30 +116,79 @@ public sealed partial class NM3Hint : Component
                 m_hintArrows.Transform.Position = (a + b) * 0.5f;
                 ShowArt(IsDiagonal(from, part.newPosition));
             }
-            yield return Wait.Seconds(m_hintDuration);
-            StartRoutine(ToggleHint(false, false));
-            yield return Wait.Seconds(m_delayBetweenHint);
+            yield return Seconds(ref waitShown, m_hintDuration);
+            Toggle(false, false);
+            yield return Seconds(ref waitBetween, m_delayBetweenHint);
         }
     }
 
-    public IEnumerator ToggleHint(bool on, bool immediately)
+    /// <summary>Fades the arrows in or out from the far end, the first step at once; immediately sets them so.</summary>
+    public void Toggle(bool on, bool immediately)
     {
         if (on)
             m_hintArrows?.SetActive(true);
-        float target = on ? 1 : 0;
         if (immediately)
         {
-            SetArrows(target, on);
-            yield break;
+            fading = 0;
+            SetArrows(on ? 1 : 0, on);
+            return;
         }
-        float alpha = 1 - target;
-        while (on ? alpha < 1 : alpha > 0)
+        m_alpha = on ? 0 : 1;
+        fading = on ? 1 : -1;
+        StepFade();
+    }
+
+    // The first turn's start draws both arrows once, unseen: the board shows by then, and a hint's first showing,
+    // a few idle seconds later, then finds its art rasterised.
+    void Warm()
+    {
+        if (warmed || m_hintArrows is not { ActiveSelf: false } arrows || m_diagonalArrow == null)
+            return;
+        if (arrows.Get<SpriteRenderer>() is not { } sprite)
+            return;
+        warmed = true;
+        m_straightArrows ??= sprite.Sprite;
+        arrows.Transform.Position = NM3BoardMath.GetTilePosition(new Point2(0, 0));
+        sprite.Sprite = m_diagonalArrow;
+        ApplyAlpha(0);
+        arrows.SetActive(true);
+        warming = 2;
+    }
+
+    protected override void OnFrame()
+    {
+        if (warming == 2 && m_hintArrows?.Get<SpriteRenderer>() is { } sprite)
         {
-            alpha = Math.Clamp(alpha + m_hintFadeSpeed * Time.Delta * (on ? 1 : -1), 0, 1);
-            SetArrows(alpha, true);
-            yield return null;
+            sprite.Sprite = m_straightArrows;
+            warming = 1;
         }
-        SetArrows(target, on);
+        else if (warming == 1)
+            EndWarming();
+        if (fading != 0)
+            StepFade();
+    }
+
+    // Both arrows have drawn once, unseen; they are put away as they were.
+    void EndWarming()
+    {
+        if (warming == 0)
+            return;
+        warming = 0;
+        if (m_hintArrows?.Get<SpriteRenderer>() is { } sprite && m_straightArrows != null)
+            sprite.Sprite = m_straightArrows;
+        m_hintArrows?.SetActive(false);
+    }
+
+    void StepFade()
+    {
+        bool on = fading > 0;
+        if (on ? m_alpha < 1 : m_alpha > 0)
+        {
+            SetArrows(Math.Clamp(m_alpha + m_hintFadeSpeed * Time.Delta * fading, 0, 1), true);
+            return;
+        }
+        fading = 0;
+        SetArrows(on ? 1 : 0, on);
         if (!on)
             ShownMove = null;
     }

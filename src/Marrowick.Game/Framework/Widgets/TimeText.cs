@@ -53,6 +53,14 @@ public sealed partial class TimeText : Label
     [NotCopied]
     readonly StringBuilder parts = new(16);
 
+    // The texts of the seconds a countdown shows next, made together when it has none for the second it shows:
+    // a steady screen then changes its text each second without making one. Strings are never rewritten, so a
+    // label's caches may keep whichever they were shown.
+    [NotCopied]
+    readonly Dictionary<long, string> ahead = new();
+
+    const int AheadSeconds = 900;
+
     /// <summary>Count down to <see cref="time"/> instead of showing it as a duration.</summary>
     public bool countdown
     {
@@ -98,6 +106,7 @@ public sealed partial class TimeText : Label
     {
         formatText = Text;
         formatBroken = false;
+        ahead.Clear();
         // Without a meta game (a gallery, a test) the text counts on the host's clock.
         timeManager = Meta.HasInstance ? MetaTimeManager.Instance : null;
     }
@@ -123,7 +132,26 @@ public sealed partial class TimeText : Label
             Text = "";
             return;
         }
-        Text = Fill(formatText ?? "{0}", FormatTimeSpan(span.Value));
+        if (!_countdown || seconds <= 0)
+        {
+            Text = Fill(formatText ?? "{0}", FormatTimeSpan(span.Value));
+            return;
+        }
+        if (!ahead.TryGetValue(seconds, out var text))
+        {
+            MakeAhead(seconds);
+            text = ahead[seconds];
+        }
+        Text = text;
+    }
+
+    // The whole seconds of a span are all its text reads, so each text can be made before its second comes.
+    void MakeAhead(long from)
+    {
+        ahead.Clear();
+        long to = Math.Max(0, from - AheadSeconds);
+        for (long s = from; s > to; s--)
+            ahead[s] = Fill(formatText ?? "{0}", FormatTimeSpan(TimeSpan.FromSeconds(s)));
     }
 
     // An authored text with a stray brace is no format: said once, then its "{0}" is filled as it stands.

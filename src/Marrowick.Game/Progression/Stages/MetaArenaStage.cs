@@ -94,6 +94,10 @@ public class MetaArenaStage : MetaNotNormalStage
     public override void BuildBattles() =>
         _battles = [new Battle { statsMultipliers = new(), mobs = [.. GetStageMobs()] }];
 
+    // The arena's one battle is its boss and its mobs, which a new opponent replaces.
+    protected override (object? rows, object? extra, int count) BattleSources() =>
+        (arenaMobs, arenaBoss?.mobArena, arenaMobs.Length);
+
     public override List<MetaMob> GetStageMobs()
     {
         var mobs = new List<MetaMob>();

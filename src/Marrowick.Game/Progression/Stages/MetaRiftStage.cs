@@ -103,6 +103,12 @@ public class MetaRiftStage : MetaNotNormalStage
     public override void BuildBattles() =>
         BuildBattlesFromData(MetaBalance.Instance!.riftStageBattlesData);
 
+    protected override (object? rows, object? extra, int count) BattleSources()
+    {
+        var rows = MetaBalance.HasInstance ? MetaBalance.Instance!.riftStageBattlesData : null;
+        return (rows, null, rows?.Count ?? 0);
+    }
+
     public override List<MetaMob> GetStageMobs() =>
         GetMobsFromData(MetaBalance.Instance!.riftStageBattlesData);
 }

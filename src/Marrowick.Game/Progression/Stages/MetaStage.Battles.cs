@@ -15,14 +15,30 @@ public partial class MetaStage
 
     protected List<Battle> _battles = new();
 
-    /// <summary>Rebuilt from the balance table at every read.</summary>
+    // What the battles were last built from; a read with the same sources hands the same list back, as the
+    // fight's set-up, its save and its bar read them again and again.
+    (object? rows, object? extra, int count, object? game)? builtFrom;
+
+    /// <summary>Built from the balance table when first read, and again whenever the table or the game changed.</summary>
     public List<Battle> battles
     {
         get
         {
-            BuildBattles();
+            var now = BattleSources();
+            if (builtFrom != (now.rows, now.extra, now.count, Meta.Live))
+            {
+                BuildBattles();
+                builtFrom = (now.rows, now.extra, now.count, Meta.Live);
+            }
             return _battles;
         }
+    }
+
+    /// <summary>What <see cref="BuildBattles"/> reads: the table's rows (by reference and count) and one more source.</summary>
+    protected virtual (object? rows, object? extra, int count) BattleSources()
+    {
+        var rows = MetaBalance.HasInstance ? MetaBalance.Instance!.stageBattlesData : null;
+        return (rows, null, rows?.Count ?? 0);
     }
 
     public virtual void BuildBattles() =>

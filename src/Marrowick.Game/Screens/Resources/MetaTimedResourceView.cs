@@ -16,6 +16,12 @@ public class MetaTimedResourceView : MetaResourceView
     [NotCopied]
     long shownSeconds = long.MinValue;
 
+    protected override void OnFirstActivation()
+    {
+        base.OnFirstActivation();
+        _ = Texts;
+    }
+
     protected override void OnFrame()
     {
         if (GetObject() is not MetaTimedResource r)
@@ -37,7 +43,26 @@ public class MetaTimedResourceView : MetaResourceView
 
     /// <summary>Minutes, a colon and two-digit seconds of a span.</summary>
     public static string Timer(TimeSpan left) =>
-        Helpers.Number(left.Minutes)
+        left.Minutes >= 0 && left.Seconds >= 0
+            ? Texts[left.Minutes * 60 + left.Seconds]
+            : Make(left.Minutes, left.Seconds);
+
+    // Every text the timer can show, made once, as the first view is built: a new text each second would be
+    // the only allocation of a steady frame.
+    static string[] Texts => texts ??= MakeAll();
+
+    static string[]? texts;
+
+    static string[] MakeAll()
+    {
+        var all = new string[60 * 60];
+        for (int i = 0; i < all.Length; i++)
+            all[i] = Make(i / 60, i % 60);
+        return all;
+    }
+
+    static string Make(int minutes, int seconds) =>
+        Helpers.Number(minutes)
         + ":"
-        + left.Seconds.ToString("00", CultureInfo.InvariantCulture);
+        + seconds.ToString("00", CultureInfo.InvariantCulture);
 }

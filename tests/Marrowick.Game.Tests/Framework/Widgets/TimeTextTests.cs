@@ -78,6 +78,27 @@ public class TimeTextTests
     }
 
     [Fact]
+    public void A_shown_countdown_changes_its_text_each_second_without_allocating_and_reads_right_past_its_texts_made_ahead()
+    {
+        using var game = TweenWorld.Start();
+        var text = new SceneObject("Chest", rect: true).Add<TimeText>(t => t.Text = "Opens in {0}");
+        game.Step();
+        Helpers.SetTime(text, game.Host.UtcNow.AddSeconds(20 * 60 + 30.5), countdown: true);
+        game.Step(2);
+        Assert.Equal("Opens in 20m 30s", text.Text);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(180);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Opens in 20m 27s", text.Text);
+        // Beyond the texts made at first: they are made again from there.
+        game.Step(1, 959f);
+        Assert.Equal("Opens in 4m 28s", text.Text);
+        game.Step(1, 59f);
+        Assert.Equal("Opens in 3m 29s", text.Text);
+    }
+
+    [Fact]
     public void An_authored_format_with_a_stray_brace_is_said_once_and_its_slot_still_filled()
     {
         using var game = TweenWorld.Start();
