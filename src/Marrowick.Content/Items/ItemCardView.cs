@@ -13,7 +13,7 @@ namespace Marrowick.Content.Items;
 
 /// <summary>
 /// The item card as every list shows it: the kit's card with a level badge, a bar of cards towards the next level,
-/// a new-item badge, and the actions a selected card offers beneath it.
+/// a new-item badge, and the actions a selected card offers over its lower half.
 /// </summary>
 public static class ItemCardView
 {
@@ -113,7 +113,7 @@ public static class ItemCardView
         });
     }
 
-    /// <summary>The gold light behind a selected card and its actions under it.</summary>
+    /// <summary>The gold light behind a selected card and its actions over its lower half.</summary>
     static void Selectable(SceneObject root, ItemCard card, bool swap)
     {
         var glow = Icon(ThemeArt.Glow, CardWidth * 1.9f);
@@ -136,7 +136,8 @@ public static class ItemCardView
         );
         swapButton.SceneObject.SetActive(swap);
         actions.Transform.SetParent(root.Transform, keepWorld: false);
-        actions.At(Anchors.Bottom, new Vector2(0, -8)).RectTransform.Pivot = new Vector2(0.5f, 1);
+        // Over the card's lower half, where the bar was, so they cover neither the heading nor the card below.
+        actions.At(Anchors.Bottom, new Vector2(0, 4)).RectTransform.Pivot = new Vector2(0.5f, 0);
         actions.SceneObject.SetActive(false);
         price.Style = price.Style with { Size = 22, MinSize = 15 };
         root.Add<Canvas>();
