@@ -131,7 +131,7 @@ public class SettingsWindowTests
         hub.Tap(settings.termsButton!);
         notice = hub.Open<Marrowick.Game.Framework.Windows.Notices.NoticeWindow>();
         Assert.Equal(
-            SettingsWindow.NoWebProgram("https://example.test/terms"),
+            "No web browser opened. The terms are at\nexample.test/terms",
             notice!.messageText!.Text
         );
     }

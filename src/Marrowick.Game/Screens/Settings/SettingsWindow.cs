@@ -78,7 +78,7 @@ public partial class SettingsWindow : Window
     }
 
     /// <summary>Said when the build holds a single language, so that the press is not met with silence.</summary>
-    public const string OnlyLanguage = "English is the only language for now";
+    public const string OnlyLanguage = "Only English so far";
 
     /// <summary>How long an opener may stay silent before its link counts as opened.</summary>
     const float OpenerPatience = 3;
@@ -110,8 +110,10 @@ public partial class SettingsWindow : Window
     public static string NoMailProgram(string address) =>
         "No mail program opened. Write to us at\n" + address;
 
+    // The scheme is left out so that the address fits on one line; a browser finds the page without it.
     public static string NoWebProgram(string page) =>
-        "No web browser opened. The terms are at\n" + page;
+        "No web browser opened. The terms are at\n"
+        + (Uri.TryCreate(page, UriKind.Absolute, out var uri) ? uri.Host + uri.PathAndQuery : page);
 
     // The opener answers a little later; a notice with the address stands in for a program that never came.
     void Watch(UrlOpening opening, string notice) => StartRoutine(Await(opening, notice));
