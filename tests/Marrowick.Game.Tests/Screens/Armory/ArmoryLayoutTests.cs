@@ -44,6 +44,16 @@ public class ArmoryLayoutTests
         Assert.False(selectable.selected);
     }
 
+    [Fact]
+    public void With_one_class_the_items_panel_meets_the_class_panel_with_no_bare_band_between()
+    {
+        using var armory = new ArmoryScreen();
+        var content = armory.Armory.SceneObject;
+        var (classBottom, _) = Span(content.FindNamed("Hero class")!);
+        var (_, itemsTop) = Span(content.FindNamed("Items")!);
+        Assert.InRange(classBottom - itemsTop, -0.5f, 1);
+    }
+
     static (float bottom, float top) Span(SceneObject obj)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
