@@ -103,6 +103,12 @@ public static class HeroClassPanel
     /// <summary>Everything this builds takes this much of the body's top; what comes under it starts lower.</summary>
     public const float Room = TopGap + Height + SwitchGap + SwitchSide;
 
+    /// <summary>
+    /// The room while the switch shows no button: what comes under it reaches up to the panel's lower edge, over the
+    /// last of the hero's valley.
+    /// </summary>
+    public const float RoomWithoutSwitch = TopGap + Height - 8;
+
     const float SwitchGap = 12;
     const float SwitchSide = 64;
 
@@ -112,6 +118,9 @@ public static class HeroClassPanel
         var row = Row(gap: 16).Named("Class switch");
         row.Transform.SetParent(body.Transform, keepWorld: false);
         row.At(Anchors.Top, new Vector2(0, -(TopGap + Height + SwitchGap)));
+        body.Add<RoomForClassSwitch>(r =>
+            (r.row, r.withSwitch, r.bare) = (row.Transform, Room, RoomWithoutSwitch)
+        );
         var control = row.SceneObject.Add<SetsControll>();
         (MetaClass Class, Action Switch)[] classes =
         [

@@ -12,12 +12,16 @@ namespace Marrowick.Content.Items;
 
 /// <summary>
 /// The item card as every list shows it: the kit's card with a level badge, a bar of cards towards the next level,
-/// a new-item badge, and the actions a selected card offers beneath it.
+/// a new-item badge, and the actions a selected card offers over its lower half.
 /// </summary>
 public static class ItemCardView
 {
     public const float BarHeight = 22;
-    public const float ActionHeight = 48;
+
+    /// <summary>Two actions and their gaps stay under the card's middle, where a second tap lets the card go.</summary>
+    public const float ActionHeight = 36;
+
+    const float ActionGap = 4;
 
     /// <summary>A card of the kit's width, bound to nothing; views fill it when an item is bound. With swap, a selected card also offers Swap.</summary>
     public static MetaItemView Build(bool selectable = true, bool swap = false)
@@ -112,7 +116,7 @@ public static class ItemCardView
         });
     }
 
-    /// <summary>The gold light behind a selected card and its actions under it.</summary>
+    /// <summary>The gold light behind a selected card and its actions over its lower half.</summary>
     static void Selectable(SceneObject root, ItemCard card, bool swap)
     {
         var glow = Icon(ThemeArt.Glow, CardWidth * 1.9f);
@@ -123,7 +127,7 @@ public static class ItemCardView
         glow.SceneObject.SetActive(false);
 
         var actions = Column(
-            gap: 6,
+            gap: ActionGap,
             Button("Use", Tone.Go, width: CardWidth, height: ActionHeight).Into(out var use),
             Button("View", Tone.Plain, width: CardWidth, height: ActionHeight)
                 .Into(out var viewButton),
@@ -135,7 +139,11 @@ public static class ItemCardView
         );
         swapButton.SceneObject.SetActive(swap);
         actions.Transform.SetParent(root.Transform, keepWorld: false);
-        actions.At(Anchors.Bottom, new Vector2(0, -8)).RectTransform.Pivot = new Vector2(0.5f, 1);
+        // Over the card's lower half, where the bar was, so they cover neither the heading nor the card below.
+        actions.At(Anchors.Bottom, new Vector2(0, ActionGap)).RectTransform.Pivot = new Vector2(
+            0.5f,
+            0
+        );
         actions.SceneObject.SetActive(false);
         price.Style = price.Style with { Size = 22, MinSize = 15 };
         root.Add<Canvas>();

@@ -170,7 +170,7 @@ public static partial class WorldMap
             p.offset = new Vector3(0, -0.1f, -0.2f);
         });
         // After the follower, so a plate at the map's edge is pulled in once it has been placed.
-        plate.Add<StayOnScreen>();
+        plate.Add<StayOnScreen>(s => s.clearOf = Tutorials.MetaTutorials.QuestSlots);
         if (marker is MetaLocationViewNormal normal)
         {
             normal.displayNameText = name;

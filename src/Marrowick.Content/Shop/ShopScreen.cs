@@ -53,7 +53,7 @@ public static class ShopScreen
             ShopTiles.Offer(id).Transform.SetParent(offers.Transform, keepWorld: false);
 
         var gems = Container(content, "Gems");
-        var coins = Container(content, "Coins");
+        var coins = Container(content, "Gold");
         var gold = Container(content, "Chests");
         var goldChest = ShopTiles.Chest();
         goldChest.Transform.SetParent(gold.Transform, keepWorld: false);

@@ -16,7 +16,7 @@ public static class ShopWindows
     {
         ThemedWindow.Build<ShopCoinsWindow>(
             layer,
-            "Coins",
+            "Gold",
             width: 460,
             (window, body) =>
             {

@@ -309,7 +309,7 @@ public static partial class MetaTutorials
                 (n.namedObject, n.tryToGetTargetConstantly, n.indicator.template) = (
                     ItemUpgrade,
                     true,
-                    TutorialKit.Pointer("Spend the cards and coins")
+                    TutorialKit.Pointer("Spend the cards and gold")
                 )
         );
         return root;

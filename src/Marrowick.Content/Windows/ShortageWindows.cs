@@ -31,13 +31,13 @@ static class ShortageWindows
         );
         ThemedWindow.Build<NotEnoughCoinsWindow>(
             layer,
-            "Need coins",
+            "Need gold",
             width: 460,
             (window, body) =>
                 body.Column(
                     gap: 24,
                     Icon("icons/coin", 120),
-                    Label(TextStyle.Body, "Buy the missing coins for gems?", width: 380),
+                    Label(TextStyle.Body, "Buy the missing gold for gems?", width: 380),
                     ThemedWindow
                         .PriceButton(Tone.Gold, 240, out window.priceText)
                         .Sounding(AudioButtonType.Coins)

@@ -91,7 +91,7 @@ public sealed partial class DesktopHost : IHost, IDisposable
 
     public void Quit() => quitAsked = true;
 
-    public void OpenUrl(string url) => UrlOpener.Open(url);
+    public UrlOpening OpenUrl(string url) => UrlOpener.Open(url);
 
     public void Write(LogEntry entry)
     {

@@ -10,25 +10,39 @@ public static class UrlOpener
         Uri.TryCreate(url, UriKind.Absolute, out var uri)
         && uri.Scheme is "https" or "http" or "mailto";
 
-    public static void Open(string url)
+    public static UrlOpening Open(string url)
     {
         if (!IsOpenable(url))
         {
             Log.Warning($"Refused to open '{url}': only web and mail links are opened");
-            return;
+            return UrlOpening.Answered(false);
         }
+        var opening = new UrlOpening();
         try
         {
             var start = OperatingSystem.IsWindows()
                 ? new ProcessStartInfo("rundll32", ["url.dll,FileProtocolHandler", url])
                 : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [url]);
             start.UseShellExecute = false;
-            using var process = Process.Start(start);
+            var process = new Process { StartInfo = start, EnableRaisingEvents = true };
+            // The opener's exit code says whether it found a program for the link; a mail or web program it
+            // starts in its place may keep it running, which counts as opened once the game stops waiting.
+            process.Exited += (_, _) =>
+            {
+                int code = process.ExitCode;
+                if (code != 0)
+                    Log.Warning($"Could not open '{url}': the opener answered {code}");
+                opening.Answer(code == 0);
+                process.Dispose();
+            };
+            process.Start();
         }
         catch (Exception e)
             when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Log.Warning($"Could not open '{url}': {e.Message}");
+            opening.Answer(false);
         }
+        return opening;
     }
 }

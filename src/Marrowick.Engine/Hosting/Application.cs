@@ -41,7 +41,8 @@ public static class Application
 
     public static void Quit() => Runtime.Current?.Quit();
 
-    public static void OpenUrl(string url) => Runtime.Current?.Host.OpenUrl(url);
+    public static UrlOpening OpenUrl(string url) =>
+        Runtime.Current?.Host.OpenUrl(url) ?? UrlOpening.Answered(false);
 
     public static DeviceFacts Device => Runtime.Current?.Host.Device ?? DeviceFacts.Headless;
 

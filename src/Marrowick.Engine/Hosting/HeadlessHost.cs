@@ -71,7 +71,14 @@ public sealed class HeadlessHost : IHost
 
     public void Quit() => QuitCalled = true;
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>Whether the links handed over open, as a machine with or without a mail or web program answers.</summary>
+    public bool UrlsOpen { get; set; } = true;
+
+    public UrlOpening OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return UrlOpening.Answered(UrlsOpen);
+    }
 
     // The lines are kept for the whole run; the object an entry names would keep its unloaded scene alive with it.
     public void Write(LogEntry entry)

@@ -36,8 +36,8 @@ public interface IHost
     /// <summary>Asks the host to end the process after this frame.</summary>
     void Quit();
 
-    /// <summary>Hands a link to the system's opener, as one argument, never through a shell.</summary>
-    void OpenUrl(string url);
+    /// <summary>Hands a link to the system's opener, as one argument, never through a shell; the opening says whether it opened.</summary>
+    UrlOpening OpenUrl(string url);
 
     /// <summary>Receives every log line, on the thread that wrote it, so from several threads at once.</summary>
     void Write(LogEntry entry);

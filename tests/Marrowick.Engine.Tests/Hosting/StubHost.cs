@@ -23,7 +23,7 @@ sealed class StubHost(IFileStore files, ulong seed = 1) : IHost
 
     public void Quit() { }
 
-    public void OpenUrl(string url) { }
+    public UrlOpening OpenUrl(string url) => UrlOpening.Answered(false);
 
     public void Write(LogEntry entry) => Lines.Add(entry);
 

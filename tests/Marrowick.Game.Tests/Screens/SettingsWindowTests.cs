@@ -100,6 +100,42 @@ public class SettingsWindowTests
         Assert.Equal("https://example.test/terms", hub.Game.Host.OpenedUrls[1]);
     }
 
+    [Fact]
+    public void With_one_language_the_language_button_says_so()
+    {
+        using var hub = new HubGame();
+        var settings = OpenSettings(hub);
+        // As a release build ships it: English alone.
+        LocaleSystem.Instance!.locales.RemoveAll(l => l.localeCode != "en");
+        hub.Tap(settings.languageButton!);
+        Assert.Contains(SettingsWindow.OnlyLanguage, Shop.ShopTapTests.Words(hub));
+        Assert.Equal("English", settings.languageText!.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Support_and_terms_give_their_address_when_nothing_opens_them(bool opens)
+    {
+        using var hub = new HubGame();
+        hub.Game.Host.UrlsOpen = opens;
+        var settings = OpenSettings(hub);
+        hub.Tap(settings.supportButton!);
+        var notice = hub.Open<Marrowick.Game.Framework.Windows.Notices.NoticeWindow>();
+        Assert.Equal(opens, notice == null);
+        if (notice == null)
+            return;
+        Assert.Equal(SettingsWindow.NoMailProgram("help@example.test"), notice.messageText!.Text);
+        hub.Tap(notice.okButton!);
+        Assert.Null(hub.Open<Marrowick.Game.Framework.Windows.Notices.NoticeWindow>());
+        hub.Tap(settings.termsButton!);
+        notice = hub.Open<Marrowick.Game.Framework.Windows.Notices.NoticeWindow>();
+        Assert.Equal(
+            "No web browser opened. The terms are at\nexample.test/terms",
+            notice!.messageText!.Text
+        );
+    }
+
     [Theory]
     [InlineData("3fa91c07d2e84b6a", "3F-A91C-07")]
     [InlineData("ab-cd", "AB-CD00-00")] // short or odd ids still give the same shape

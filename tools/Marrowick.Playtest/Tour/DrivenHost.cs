@@ -41,7 +41,7 @@ public sealed class DrivenHost(IHost inner) : IHost
 
     public void Quit() => QuitAsked = true;
 
-    public void OpenUrl(string url) { }
+    public UrlOpening OpenUrl(string url) => UrlOpening.Answered(false);
 
     public void ReclaimMemory() => inner.ReclaimMemory();
 

@@ -61,7 +61,8 @@ static class ScreenBar
         bar.Add<ScreenButtonContainer>(c =>
         {
             c.expandedSize = new Vector2(Expanded, Height);
-            c.collapsedSize = new Vector2(collapsed, Height);
+            // A lowered button takes taps only where the strip shows it, so the screen above the strip keeps its own.
+            c.collapsedSize = new Vector2(collapsed, Kit.TabStripHeight);
             c.marker = m;
         });
     }

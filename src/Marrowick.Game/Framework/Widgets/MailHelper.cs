@@ -6,7 +6,7 @@ namespace Marrowick.Game.Framework.Widgets;
 /// <summary>Opens the mail app with a message to write.</summary>
 public static class MailHelper
 {
-    public static void SendMail(string recipient, string subject, string body) =>
+    public static UrlOpening SendMail(string recipient, string subject, string body) =>
         Application.OpenUrl(
             "mailto:" + recipient + "?subject=" + Escape(subject) + "&body=" + Escape(body)
         );

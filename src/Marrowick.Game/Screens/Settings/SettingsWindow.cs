@@ -1,3 +1,4 @@
+using System.Collections;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
@@ -6,7 +7,9 @@ using Marrowick.Game.Framework.Locale;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.Framework.Widgets;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Framework.Windows.Notices;
 using Marrowick.Game.Progression.Player;
+using Marrowick.Game.Screens.Fliers;
 using Marrowick.Game.Services.Developer;
 
 namespace Marrowick.Game.Screens.Settings;
@@ -74,20 +77,58 @@ public partial class SettingsWindow : Window
         Helpers.SetActiveSceneObject(sfxOffButton, !value);
     }
 
+    /// <summary>Said when the build holds a single language, so that the press is not met with silence.</summary>
+    public const string OnlyLanguage = "Only English so far";
+
+    /// <summary>How long an opener may stay silent before its link counts as opened.</summary>
+    const float OpenerPatience = 3;
+
     /// <summary>Cycles through the locales in their order.</summary>
     public void OnLanguage()
     {
-        if (LocaleSystem.InstanceOrNone is not { } system || system.locales.Count <= 1)
+        if (LocaleSystem.InstanceOrNone is not { } system)
             return;
+        if (system.locales.Count <= 1)
+        {
+            FloatingWord.Say(OnlyLanguage);
+            return;
+        }
         int i = system.currentLocale is { } current ? system.locales.IndexOf(current) : -1;
         system.SwitchLocale(system.locales[(i + 1) % system.locales.Count]);
         if (system.currentLocale is { } now)
             Helpers.SetText(languageText, now.displayName);
     }
 
-    public void OnSupport() => MailHelper.SendMail(SupportAddress, SupportSubject, SupportBody());
+    public void OnSupport() =>
+        Watch(
+            MailHelper.SendMail(SupportAddress, SupportSubject, SupportBody()),
+            NoMailProgram(SupportAddress)
+        );
 
-    public void OnTerms() => Application.OpenUrl(TermsPage);
+    public void OnTerms() => Watch(Application.OpenUrl(TermsPage), NoWebProgram(TermsPage));
+
+    public static string NoMailProgram(string address) =>
+        "No mail program opened. Write to us at\n" + address;
+
+    // The scheme is left out so that the address fits on one line; a browser finds the page without it.
+    public static string NoWebProgram(string page) =>
+        "No web browser opened. The terms are at\n"
+        + (Uri.TryCreate(page, UriKind.Absolute, out var uri) ? uri.Host + uri.PathAndQuery : page);
+
+    // The opener answers a little later; a notice with the address stands in for a program that never came.
+    void Watch(UrlOpening opening, string notice) => StartRoutine(Await(opening, notice));
+
+    static IEnumerator Await(UrlOpening opening, string notice)
+    {
+        float waited = 0;
+        while (!opening.IsAnswered && waited < OpenerPatience)
+        {
+            yield return null;
+            waited += Time.UnscaledDelta;
+        }
+        if (opening.Failed)
+            WindowManager.InstanceOrNone?.OpenWindow<NoticeWindow>(notice, null, null);
+    }
 
     static string SupportAddress => ServiceSettings.Current.SupportAddress;
 

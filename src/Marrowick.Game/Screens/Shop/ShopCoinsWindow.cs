@@ -79,7 +79,7 @@ public class ShopCoinsWindow : MetaWindow
             return;
         if (Buy())
         {
-            FloatingWord.Say("Bought: " + Helpers.Number(product.ValueProp) + " coins");
+            FloatingWord.Say("Bought: " + Helpers.Number(product.ValueProp) + " gold");
             CloseWindow(null);
         }
         else

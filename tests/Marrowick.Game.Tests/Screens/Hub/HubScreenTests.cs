@@ -37,6 +37,25 @@ public class HubScreenTests
     }
 
     [Fact]
+    public void A_tap_just_above_the_bar_keeps_the_hero_screen_where_its_boost_button_may_stand()
+    {
+        using var hub = new HubGame();
+        hub.TapButton(ScreenID.Hero);
+        // Above the strip, over the arena's lowered button: the hero list shows there, its Boost button among it.
+        float strip = Marrowick.Content.Theme.Kit.TabStripHeight;
+        var top = new Vector2(hub.ButtonAt(ScreenID.Arena).X, strip + 8);
+
+        hub.Game.Tap(top);
+        hub.Game.Step(60);
+        Assert.True(hub.Screen(ScreenID.Hero).hasFocus);
+        Assert.False(hub.Screen(ScreenID.Arena).hasFocus);
+        // The bar itself still takes the tap.
+        hub.Game.Tap(top with { Y = strip - 20 });
+        hub.Settle();
+        Assert.True(hub.Screen(ScreenID.Arena).hasFocus);
+    }
+
+    [Fact]
     public void A_long_drag_moves_on_a_short_one_comes_back_a_flick_moves_on_and_the_row_ends_hold()
     {
         using var hub = new HubGame();

@@ -49,7 +49,7 @@ public class ShopTapTests
             (gems - first!.price, coins + first.ValueProp),
             (hub.Gems.count, hub.Coins.count)
         );
-        Assert.Contains($"Bought: {first.ValueProp} coins", Words(hub));
+        Assert.Contains($"Bought: {first.ValueProp} gold", Words(hub));
     }
 
     static bool Under(Component view, Vector2 point)
