@@ -247,6 +247,10 @@ public class AbilitiesInFightTests
                         if (other != mob)
                             other.hp = 1;
                     break;
+                default:
+                    // The battles before the lich's fall at a blow: a new hero need not outlast the crypt's numbers.
+                    mob.hp = 1;
+                    break;
             }
         }
         f.Play.StartFight(f.Play.Stage(10));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Quests;
 using Marrowick.Game.Progression.Resources;
@@ -172,6 +173,12 @@ sealed partial class CampaignRun
         }
         if (card.Get<MetaItemViewSelectable>() is { selected: true })
             return;
+        // A window just closed by a tap here holds taps on that spot for a moment; a player's next tap comes later.
+        d.Until(
+            "the closed window's tap guard to lift",
+            () => WindowManager.InstanceOrNone is not { guardingTaps: true },
+            120
+        );
         d.Tap(Tour.MapTour.OnScreen(card));
         d.Frames(30);
     }
