@@ -32,8 +32,6 @@ static class UnmetClasses
     {
         ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
             "a particle effect with renderers of its own standing inside a window's canvas; the chest opening draws its chest and sparks as canvas graphics, so nothing there has a renderer to sort",
-        ["Marrowick.Game.Framework.Tweens.ConstantRotation"] =
-            "a piece hung on a turning chest that must keep its facing; no chest turns in our shop or chest windows, which show each chest as a picture drawn once from its model",
         ["Marrowick.Game.Screens.Canvases.CanvasMeshRenderer"] =
             "the shop's chest cards, showing the chest's model flat in the card; the canvas draws its quads back to front and never writes depth, so the chest model's far faces would cover its near ones: the cards show a picture drawn once from the model instead",
         ["Marrowick.Game.Screens.Canvases.MeshFilter"] =
