@@ -31,17 +31,15 @@ static class UnmetClasses
     public static readonly Dictionary<string, string> NotYetPlaced = new()
     {
         ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
-            "a particle effect with renderers of its own standing inside a window's canvas; the chest opening draws its chest and sparks as canvas graphics, so nothing there has a renderer to sort",
-        ["Marrowick.Game.Framework.Tweens.ConstantRotation"] =
-            "a piece hung on a turning chest that must keep its facing; no chest turns in our shop or chest windows, which show each chest as a picture drawn once from its model",
+            "a particle effect with renderers of its own standing inside a canvas, to be sorted with that canvas's graphics; every particle effect inside a canvas of ours (the chest opening's sparks, the screen bar's, the status bar's and the damage labels' glows) is drawn by CanvasParticleSystem as quads of the canvas itself, already in its order, and every renderer that draws for itself (the stage, the board, the hub's valleys and the hero's stand) is drawn by a camera of its own, whose draws no canvas order reaches",
         ["Marrowick.Game.Screens.Canvases.CanvasMeshRenderer"] =
-            "the shop's chest cards, showing the chest's model flat in the card; the canvas draws its quads back to front and never writes depth, so the chest model's far faces would cover its near ones: the cards show a picture drawn once from the model instead",
+            "the shop's chest cards, showing the chest's model flat in the card; the canvas draws its quads in order and never writes depth, and the chest is no convex model (its bands and the lid's straps stand out of the box), so culling back faces alone would still let the box's far side cover its bands; and the card is one template for every chest, whose chest view sets the picture from the chest's own icon, while a mesh graphic takes its mesh from its object alone: the cards show each chest's lit picture, drawn once from its model, instead",
         ["Marrowick.Game.Screens.Canvases.MeshFilter"] =
             "with the canvas mesh renderer, on the shop's chest cards (see there)",
         ["Marrowick.Game.Screens.Canvases.CanvasWorldOverlay"] =
-            "a world canvas over the board camera's whole view, such as the fight's dimming",
+            "a world canvas held over an orthographic main camera's whole view; both of ours show the 576 by 1024 screen in its own units: the board camera stands still, so the fight's canvases over it (its dimming is the windows' backdrop on the window layer) are screen canvases that cover its view already, and the hub camera only slides along the row, where the sky's world canvas is kept under it by FitWorldCanvasToScreen, whose own Part places it there",
         ["Marrowick.Game.Screens.Canvases.MaxAspect"] =
-            "the windows' panels, capped in width on a display wider than the portrait screen; the game sees one fixed portrait screen of 576 by 1024, letterboxed in any window, so the cap (at most 0.5625 of the height here) can never bind",
+            "a panel whose width follows its height, within the display's own ratio, as the display's shape changes; the game lays every screen out on one fixed portrait screen of 576 by 1024 whatever the window's size (letterboxed), so that ratio is 0.5625 always and the width it gives an element is one fixed number, which our layouts set directly",
         ["Marrowick.Game.Screens.Chests.OpenChestView"] =
             "the chest summary's line of a plain reward (neither an item nor a resource); every reward a chest can give in our workbook is a card, a hero class, coins, gems or stamina, which the summary shows as cards, so a list of plain lines would stay empty in every opening",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =

@@ -5,6 +5,7 @@ using Marrowick.Engine.Assets;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle.Enemies;
+using Marrowick.Game.Framework.Tweens;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Visuals.Hero;
 
@@ -69,6 +70,7 @@ public static class HeroFigures
             };
         }
         Shadow(root);
+        CastShadow(root);
         root.Add<Animator>(a => a.Controller = entries[0].m_animatorC!.Controller);
         root.Add<HeroMesh>(m =>
         {
@@ -193,5 +195,26 @@ public static class HeroFigures
             r.SortingOrder = -10;
         });
         shadow.Add<M3ShadowBlob>();
+    }
+
+    /// <summary>
+    /// The long soft shadow the stand's light throws from behind the hero towards the viewer. The light stays put
+    /// while the turntable turns the figure, so the shadow's holder keeps its facing in the world, and the shadow,
+    /// set off from the feet within it, stays where the light throws it.
+    /// </summary>
+    static void CastShadow(SceneObject root)
+    {
+        var holder = new SceneObject("Cast shadow", root.Transform);
+        holder.Transform.LocalPosition = new Vector3(0, 0.02f, 0);
+        holder.Add<ConstantRotation>();
+        var shadow = new SceneObject("Shadow", holder.Transform);
+        shadow.Transform.LocalPosition = new Vector3(0, 0, -0.45f);
+        shadow.Transform.LocalScale = new Vector3(0.45f, 1, 0.8f);
+        shadow.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = Landscape.BlobShadow();
+            r.SharedMaterial = StageMaterials.Blob();
+            r.SortingOrder = -11;
+        });
     }
 }

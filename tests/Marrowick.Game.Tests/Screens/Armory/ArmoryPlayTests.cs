@@ -243,6 +243,39 @@ public class ArmoryPlayTests
     }
 
     [Fact]
+    public void The_stand_light_s_shadow_stays_thrown_towards_the_viewer_while_the_figure_turns_round()
+    {
+        using var armory = new ArmoryScreen(_ =>
+        {
+            Item("Class_Archer").found = true;
+            Slot(MetaItemType.SetItem).item = Item("Class_Archer");
+            Item("Item_ArcherToken").found = true;
+            Slot(MetaItemType.Misc).item = Item("Item_ArcherToken");
+        });
+        var hub = armory.Hub;
+        var figure = armory.Figure.Transform;
+        var cast = figure.Find("Cast shadow")!.Find("Shadow")!;
+        var camera = figure
+            .SceneObject.FindInParents<Game.Visuals.Hero.GearFlash>()!
+            .Transform.Find("Hero camera")!;
+        var rest = cast.Position;
+        // Thrown from the feet towards the stand's camera.
+        Assert.True(cast.Position.Z < figure.Position.Z);
+        Assert.True(camera.Position.Z < figure.Position.Z);
+
+        hub.Tap(armory.SlotCard(MetaItemType.Misc));
+        hub.Game.WaitUntil(() => armory.Figure.SelectedItem == MetaItemType.Misc);
+        hub.Game.Step(2);
+
+        // The figure shows its back, far round; the shadow has not moved with it.
+        Assert.InRange(MathF.Abs(MathF.IEEERemainder(figure.EulerAngles.Y, 360f)), 90f, 180f);
+        Assert.True(
+            System.Numerics.Vector3.Distance(rest, cast.Position) < 0.01f,
+            $"{rest} -> {cast.Position}"
+        );
+    }
+
+    [Fact]
     public void The_stand_lights_every_part_of_the_figure_itself_and_a_new_part_joins_it()
     {
         using var armory = new ArmoryScreen();
