@@ -33,10 +33,6 @@ public sealed class CanvasMeshRenderer : Graphic
     [NotCopied]
     readonly List<int> indices = new();
 
-    /// <summary>How many times the vertices were built; a graphic that only draws again reuses them.</summary>
-    [field: NotCopied]
-    public int Builds { get; private set; }
-
     protected override void OnShown()
     {
         base.OnShown();
@@ -74,7 +70,6 @@ public sealed class CanvasMeshRenderer : Graphic
         meshSizeDelta = SizeDelta;
         if (meshFilter?.sharedMesh is not { IsEmpty: false } source)
             return;
-        Builds++;
         var q = Euler.FromDegrees(rotation);
         var s = Vector3.Transform(source.Bounds.Size, q);
         var d = meshSizeDelta;

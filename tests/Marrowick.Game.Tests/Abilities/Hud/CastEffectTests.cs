@@ -23,7 +23,8 @@ public class CastEffectTests
         f.Game.Step(2);
         Assert.NotNull(WindowManager.InstanceOrNone?.GetOpenWindow<M3SkillWindow>());
         f.Fight.TapButton("Use");
-        f.Game.Step(2);
+        // The skill is cast once its window has faded out.
+        f.Game.WaitUntil(() => World.FindAll<FXBase>().Count > 0);
         var cast = Assert.Single(World.FindAll<FXBase>());
         Assert.Same(SkillFight.Hero.Transform, cast.m_ObjectToStart);
         // The swell at once, on the object before the stage camera; the sparks only after their delay.
