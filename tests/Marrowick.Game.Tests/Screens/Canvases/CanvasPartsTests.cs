@@ -38,8 +38,25 @@ public class CanvasPartsTests
         return mesh;
     }
 
+    // The drawn vertices of the frame: their colours and the width and height they span.
+    static (HashSet<uint> colours, float width, float height) Drawn(TestGame game)
+    {
+        var colours = new HashSet<uint>();
+        float minX = float.MaxValue,
+            maxX = float.MinValue,
+            minY = float.MaxValue,
+            maxY = float.MinValue;
+        foreach (var v in game.Runtime.LastFrame.Vertices)
+        {
+            colours.Add(v.Colour);
+            (minX, maxX) = (MathF.Min(minX, v.X), MathF.Max(maxX, v.X));
+            (minY, maxY) = (MathF.Min(minY, v.Y), MathF.Max(maxY, v.Y));
+        }
+        return (colours, maxX - minX, maxY - minY);
+    }
+
     [Fact]
-    public void A_mesh_graphic_builds_once_and_again_only_when_its_tint_or_size_changes()
+    public void A_mesh_graphic_fills_its_rectangle_and_follows_its_tint_and_size()
     {
         CanvasMeshRenderer? graphic = null;
         using var game = World(() =>
@@ -51,15 +68,18 @@ public class CanvasPartsTests
             obj.Add<MeshFilter>(f => f.sharedMesh = Square());
             graphic = obj.Add<CanvasMeshRenderer>();
         });
-        int builds = graphic!.Builds;
-        game.Step(5);
-        Assert.Equal(builds, graphic.Builds);
-        graphic.Colour = Colour.Hex("#ff0000");
         game.Step();
-        Assert.Equal(builds + 1, graphic.Builds);
+        var (colours, width, height) = Drawn(game);
+        Assert.Equal([Colour.White.ToPremultiplied()], colours);
+        Assert.Equal((100f, 50f), (width, height));
+
+        graphic!.Colour = Colour.Hex("#ff0000");
+        game.Step();
+        Assert.Equal([Colour.Hex("#ff0000").ToPremultiplied()], Drawn(game).colours);
+
         graphic.RectTransform.SizeDelta = new Vector2(80, 80);
         game.Step();
-        Assert.Equal(builds + 2, graphic.Builds);
+        Assert.Equal((80f, 80f), (Drawn(game).width, Drawn(game).height));
     }
 
     [Fact]
