@@ -68,15 +68,15 @@ public sealed partial class NM3Hint : Component
     public void StopShowingHint()
     {
         EndWarming();
-        Toggle(false, true);
+        ToggleHint(false, true);
         StopAllRoutines();
         m_hintShowing = false;
         ShownMove = null;
     }
 
-    public void ShowHint() => Toggle(true, false);
+    public void ShowHint() => ToggleHint(true, false);
 
-    public void HideHint(bool immediately) => Toggle(false, immediately);
+    public void HideHint(bool immediately) => ToggleHint(false, immediately);
 
     static SecondsWait Seconds(ref SecondsWait? kept, float seconds) =>
         kept is { } wait && wait.Duration == seconds ? wait : kept = Wait.Seconds(seconds);
@@ -100,7 +100,7 @@ public sealed partial class NM3Hint : Component
                 continue;
             }
             EndWarming();
-            Toggle(true, false);
+            ToggleHint(true, false);
             var from = part.tile.BoardPos;
             var direction = NM3DragMath.GetDirectionFromMove(from, part.newPosition);
             float angle = NM3DragMath.GetPerfectAngleForDirection(direction);
@@ -117,13 +117,17 @@ public sealed partial class NM3Hint : Component
                 ShowArt(IsDiagonal(from, part.newPosition));
             }
             yield return Seconds(ref waitShown, m_hintDuration);
-            Toggle(false, false);
+            ToggleHint(false, false);
             yield return Seconds(ref waitBetween, m_delayBetweenHint);
         }
     }
 
-    /// <summary>Fades the arrows in or out from the far end, the first step at once; immediately sets them so.</summary>
-    public void Toggle(bool on, bool immediately)
+    /// <summary>
+    /// One fade of the arrows, in or out from the far end, the first step at once; immediately sets them so. It is
+    /// stepped by the hint's frame rather than run as a routine of its own, so that a hint's showing makes nothing,
+    /// and a newer fade takes over from one still running.
+    /// </summary>
+    public void ToggleHint(bool on, bool immediately)
     {
         if (on)
             m_hintArrows?.SetActive(true);
