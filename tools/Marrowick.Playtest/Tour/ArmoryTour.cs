@@ -133,19 +133,31 @@ static class ArmoryTour
         tour.Shot("hero-armory-grids");
         // On to the list's end, where its back button leads to the map.
         var scroll = armory.Get<Engine.Ui.Scroll.ScrollView>();
-        // A fling carries less far when frames come slowly, so the drags go on until the end shows.
+        // A fling carries less far when frames come slowly, and a drag a card takes moves nothing; the wheel then
+        // scrolls, as a mouse's would.
+        float wheel = -3;
         for (int i = 0; i < 30 && scroll is { VerticalNormalisedPosition: > 0.01f }; i++)
         {
+            float before = scroll.VerticalNormalisedPosition;
             tour.Drag(new(288, 900), new(288, 200));
             tour.Frames(40);
+            if (scroll.VerticalNormalisedPosition < before - 0.001f)
+                continue;
+            tour.Wheel(new(288, 600), wheel);
+            tour.Frames(20);
+            if (scroll.VerticalNormalisedPosition >= before - 0.001f)
+                wheel = -wheel;
         }
         tour.Frames(40);
         tour.Shot("hero-armory-back");
-        if (World.Find<ArmoryBackButton>() is { } back)
-            tour.Tap(MapTour.OnScreen(back.SceneObject));
+        if (
+            World.Find<ArmoryBackButton>() is { } back
+            && MapTour.OnScreen(back.SceneObject) is { Y: > 80 and < 930 } at
+        )
+            tour.Tap(at);
         else
         {
-            tour.Check(false, "the armory ends with its back button");
+            tour.Check(false, "the armory scrolls to its end and its back button");
             tour.Tap(bar.buttons[(int)ScreenID.Main].SceneObject);
         }
         tour.Until(
