@@ -207,12 +207,18 @@ static class RoadSights
         Verb.Say($"  losing {next.metaID}");
         Rested(tour, next);
         const string wound = "fight-hero-wound";
+        // Kept once the number has shown a dozen frames, as it rises in from nothing.
+        int shown = 0;
         tour.ShotWhen(
             wound,
             () =>
-                M3Player.instance?.textWound is { } label
-                && label.Target > 0
-                && label.label is { SceneObject.ActiveInHierarchy: true, Alpha: > 0.5f }
+                (
+                    M3Player.instance?.textWound is { } label
+                    && label.Target > 0
+                    && label.label is { SceneObject.ActiveInHierarchy: true, Alpha: > 0.5f }
+                        ? ++shown
+                        : shown = 0
+                ) >= 12
         );
         var result = FightScript.Play(
             new WindowFightDriver(tour.Host, tour.Runtime, tour) { AfterStep = tour.Watch },
