@@ -126,24 +126,38 @@ static class ArmoryTour
                 }
             }
         }
+        BackSelected(tour, armory);
         tour.Frames(20);
         tour.Drag(new(288, 200), new(288, 700));
         tour.Frames(60);
         tour.Shot("hero-armory-grids");
         // On to the list's end, where its back button leads to the map.
         var scroll = armory.Get<Engine.Ui.Scroll.ScrollView>();
-        for (int i = 0; i < 12 && scroll is { VerticalNormalisedPosition: > 0.01f }; i++)
+        // A fling carries less far when frames come slowly, and a drag a card takes moves nothing; the wheel then
+        // scrolls, as a mouse's would.
+        float wheel = -3;
+        for (int i = 0; i < 30 && scroll is { VerticalNormalisedPosition: > 0.01f }; i++)
         {
+            float before = scroll.VerticalNormalisedPosition;
             tour.Drag(new(288, 900), new(288, 200));
             tour.Frames(40);
+            if (scroll.VerticalNormalisedPosition < before - 0.001f)
+                continue;
+            tour.Wheel(new(288, 600), wheel);
+            tour.Frames(20);
+            if (scroll.VerticalNormalisedPosition >= before - 0.001f)
+                wheel = -wheel;
         }
         tour.Frames(40);
         tour.Shot("hero-armory-back");
-        if (World.Find<ArmoryBackButton>() is { } back)
-            tour.Tap(MapTour.OnScreen(back.SceneObject));
+        if (
+            World.Find<ArmoryBackButton>() is { } back
+            && MapTour.OnScreen(back.SceneObject) is { Y: > 80 and < 930 } at
+        )
+            tour.Tap(at);
         else
         {
-            tour.Check(false, "the armory ends with its back button");
+            tour.Check(false, "the armory scrolls to its end and its back button");
             tour.Tap(bar.buttons[(int)ScreenID.Main].SceneObject);
         }
         tour.Until(
@@ -151,6 +165,26 @@ static class ArmoryTour
             () => ScreenMgr.GetScreen(ScreenID.Main) is { hasFocus: true },
             120
         );
+    }
+
+    // The Back slot's item tapped: its card selected, and the figure turned to show what hangs on its back.
+    static void BackSelected(TourDriver tour, Armory armory)
+    {
+        if (
+            !armory.slotsView.TryGetValue(MetaItemType.Back, out var back)
+            || back.itemView is not { SceneObject.ActiveInHierarchy: true } worn
+        )
+        {
+            // The Back slot shows an item only once the hero wears one; a new hero's classes have none.
+            Verb.Say("  no item worn on the back: no Back-slot selection to show");
+            return;
+        }
+        var card = worn.Get<MetaItemViewSelectable>()!;
+        if (!card.selected)
+            tour.Tap(MapTour.OnScreen(worn.SceneObject));
+        tour.Frames(60);
+        tour.Check(card.selected, "a tap on the Back slot's item selects its card");
+        tour.Shot("hero-armory-back-selected");
     }
 
     // The archer turned to show the quiver on his back, as his charm's slot shows it: first at rest, then with the

@@ -47,14 +47,9 @@ static class GameTour
         HubTour.Run(tour);
         // Two whole fights in the window: the long road's, so that the short tour stays short.
         AbilityTour.Run(tour);
-        // And one lost: the last stage, far beyond the hero, played badly to its lose window.
-        Fight.FightScript.Play(
-            new Fight.WindowFightDriver(tour.Host, tour.Runtime, tour),
-            null,
-            null,
-            Fight.FightEnd.Lose
-        );
     }
+
+    const string LongestName = "Maximilian Wolfe";
 
     // A new hero is asked its name first.
     static void NameEntry(TourDriver tour)
@@ -69,13 +64,15 @@ static class GameTour
         tour.Shot("window-name-entry");
         if (window.inputField is { } field && window.confirmButton is { } confirm)
         {
-            NameTheHero(
-                field,
-                confirm,
-                tour.Tap,
-                tour.Type,
-                c => tour.Until("the name window to close", c, 120)
+            // The longest name the field takes, so that wherever it is drawn the overlap check sees it at its widest.
+            tour.Tap(field.SceneObject);
+            tour.Type(
+                field.CharacterLimit > 0 && field.CharacterLimit < LongestName.Length
+                    ? LongestName[..field.CharacterLimit]
+                    : LongestName
             );
+            tour.Tap(confirm.SceneObject);
+            tour.Until("the name window to close", () => Open<EnterNameWindow>() == null, 120);
         }
         else
             tour.Check(false, "the name window has a field and a confirm button");

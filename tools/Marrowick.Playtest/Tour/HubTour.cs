@@ -36,8 +36,12 @@ static class HubTour
         for (int i = 1; i < 5 && i < stages.Length; i++)
             if (stages[i].easyGrinds == 0 && stages[i].easyUnlocked)
                 Win(tour, stages[i]);
+        RoadSights.VictoryChest(tour);
+        RoadSights.GoldMedal(tour);
+        RoadSights.GemsReward(tour);
         Arena(tour);
         Rift(tour);
+        RoadSights.LostFight(tour);
         RunOutOfStamina(tour);
         MusicOff(tour);
     }
@@ -116,7 +120,7 @@ static class HubTour
     }
 
     // One stage won by the bot, the rewards that follow taken as the player would.
-    static void Win(TourDriver tour, MetaStage stage)
+    internal static void Win(TourDriver tour, MetaStage stage)
     {
         Verb.Say($"  winning {stage.metaID}");
         FightScript.Play(
@@ -129,7 +133,7 @@ static class HubTour
     }
 
     // Whatever a win queues: chests offered and opened, the level gained, a new arena stage's flight.
-    static void Settle(TourDriver tour)
+    internal static void Settle(TourDriver tour)
     {
         int quiet = 0;
         for (int i = 0; i < 6000 && quiet < 40; i++)
@@ -183,6 +187,9 @@ static class HubTour
     static bool levelUpShown,
         gemsRewardShown;
 
+    /// <summary>The gems' reward window has been kept in a picture.</summary>
+    internal static bool GemsRewardShown => gemsRewardShown;
+
     static void LevelUp(TourDriver tour, LevelUpWindow window)
     {
         tour.Until("the level-up to unfold", () => window.closeButton is { Alpha: >= 1 }, 900);
@@ -220,6 +227,7 @@ static class HubTour
                 tour.Shot("window-class-choice-arena");
                 Close<ChooseClassWindow>(tour);
             }
+            RoadSights.LockedArenaRow(tour, screen);
         }
         else
             tour.Check(false, "the arena lists its stages");
@@ -227,7 +235,7 @@ static class HubTour
         Settle(tour);
     }
 
-    static void ToScreen(TourDriver tour, ScreenID id)
+    internal static void ToScreen(TourDriver tour, ScreenID id)
     {
         if (World.Find<ScreenButtonContainer>() is not { } bar)
             return;

@@ -38,8 +38,45 @@ public sealed class TourDriver(
                 "The window was closed, or the game quit, during the tour."
             );
         runtime.MakeCurrent();
-        runtime.Step();
+        // A watched sight is kept from the frame it first shows in, whatever the driver waits for meanwhile.
+        int seen = shooting ? -1 : watches.FindIndex(w => w.shows());
+        if (seen < 0)
+        {
+            runtime.Step();
+            return;
+        }
+        var (name, _) = watches[seen];
+        watches.RemoveAt(seen);
+        shooting = true;
+        try
+        {
+            Capture(name, runtime.Step);
+        }
+        finally
+        {
+            shooting = false;
+        }
     }
+
+    readonly List<(string name, Func<bool> shows)> watches = new();
+    bool shooting;
+
+    /// <summary>Saves NAME.png from the first frame in which the sight shows, while the tour goes on with its road.</summary>
+    public void ShotWhen(string name, Func<bool> shows) => watches.Add((name, shows));
+
+    /// <summary>Takes a watched sight's picture once it shows, for a driver that steps the game on its own.</summary>
+    public void Watch()
+    {
+        int seen = shooting ? -1 : watches.FindIndex(w => w.shows());
+        if (seen < 0)
+            return;
+        var (name, _) = watches[seen];
+        watches.RemoveAt(seen);
+        Shot(name);
+    }
+
+    /// <summary>Stops watching for the sight; true when it never showed.</summary>
+    public bool StopWatching(string name) => watches.RemoveAll(w => w.name == name) > 0;
 
     /// <summary>Steps until the condition holds; fails after the timeout in frames.</summary>
     public void Until(string what, Func<bool> condition, int frames = 600)
@@ -142,14 +179,36 @@ public sealed class TourDriver(
     /// <summary>Saves the next frame as NAME.png in the output folder.</summary>
     public void Shot(string name)
     {
+        shooting = true;
+        try
+        {
+            Capture(name, Step);
+        }
+        finally
+        {
+            shooting = false;
+        }
+    }
+
+    void Capture(string name, Action step)
+    {
         string path = Path.Combine(outFolder, name + ".png");
         window.CaptureNextFrame(path);
-        Step();
+        step();
         if (window.LastCapture != path || !File.Exists(path))
             throw new IOException($"The picture {path} was not written.");
         shots.Add(name);
         Verb.Say($"  {name}.png");
+        // Each overlap once, named by the first picture that shows it.
+        foreach (var overlap in TextOverlaps.Find())
+            if (overlapsSeen.Add(overlap))
+            {
+                Errors.Add($"{name}.png shows text over text: {overlap}");
+                Verb.Say($"    text over text: {overlap}");
+            }
     }
+
+    readonly HashSet<string> overlapsSeen = new();
 
     public void Check(bool holds, string what)
     {
