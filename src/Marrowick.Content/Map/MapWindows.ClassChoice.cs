@@ -71,12 +71,12 @@ public static partial class MapWindows
         window.m_currentClassText = Kit.Put(className, frame, Anchors.Top, new Vector2(0, -318));
 
         // The passive of the chosen class.
-        var passive = Kit.Put(Kit.Panel(468, 100), frame, Anchors.Top, new Vector2(0, -362));
+        var passive = Kit.Put(Kit.Panel(468, 104), frame, Anchors.Top, new Vector2(0, -362));
         Kit.Put(
             Text(TextStyle.Small with { Colour = Theme.Palette.Muted }, "Passive ability", 16),
             passive.SceneObject,
             Anchors.Top,
-            new Vector2(0, -10)
+            new Vector2(0, -5)
         );
         var passiveIcon = Kit.Put(
             Kit.Icon(ThemeArt.Star, 44),
@@ -88,7 +88,7 @@ public static partial class MapWindows
             Line(TextStyle.Caption, 20, 380, 24),
             passive.SceneObject,
             Anchors.Top,
-            new Vector2(30, -26)
+            new Vector2(30, -29)
         );
         passiveName.Colour = Theme.Palette.GoldLight;
         // A box of two lines hung under the name: a longer description wraps downwards, never up over the name.
@@ -104,7 +104,7 @@ public static partial class MapWindows
                 380
             )
             .Size(380, 49);
-        Kit.Put(passiveText, passive.SceneObject, Anchors.Top, new Vector2(30, -50));
+        Kit.Put(passiveText, passive.SceneObject, Anchors.Top, new Vector2(30, -53));
         window.m_passiveView = passive.SceneObject.Add<Game.Screens.Skills.MetaPassiveView>(v =>
         {
             v.nameText = passiveName;
@@ -114,7 +114,7 @@ public static partial class MapWindows
 
         // The hero's stats; question marks while no owned class is chosen.
         var stats = Kit.Node("Stats", frame.Transform).Rect!;
-        stats.At(Anchors.Top, new Vector2(0, -462));
+        stats.At(Anchors.Top, new Vector2(0, -466));
         stats.SizeDelta = new Vector2(468, 60);
         var view = stats.SceneObject.Add<MetaPlayerView>();
         Label Stat(string icon, string name, Colour? tint = null)

@@ -157,11 +157,12 @@ static class LevelUp
                 l.Colour = TextStyle.Number.Colour;
                 l.RaycastTarget = false;
             })
-            .Size(360, 80);
+            // Room for two lines of rewards with their pictures, clear of the heading.
+            .Size(360, 100);
         window.rewardText = text;
         text.SceneObject.Add<CanvasGroup>();
         var column = Kit.Column(
-            4,
+            8,
             Kit.Label(TextStyle.Heading with { Colour = Palette.GoldLight }, "Rewards"),
             text
         );
