@@ -62,7 +62,5 @@ public class MetaTimedResourceView : MetaResourceView
     }
 
     static string Make(int minutes, int seconds) =>
-        Helpers.Number(minutes)
-        + ":"
-        + seconds.ToString("00", CultureInfo.InvariantCulture);
+        Helpers.Number(minutes) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
 }
