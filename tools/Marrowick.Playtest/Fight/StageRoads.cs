@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.Progression.Locations;
@@ -66,10 +67,28 @@ static class StageRoads
                 && row.fightButton is { SceneObject.ActiveInHierarchy: true } fight
             )
             {
+                ScrollIntoView(d, fight.SceneObject);
                 d.Tap(Tour.MapTour.OnScreen(fight.SceneObject));
                 return;
             }
         throw new InvalidOperationException($"The arena shows no open row of {stage.metaID}.");
+    }
+
+    // The arena's list stands between the rift map and the bar: a row outside that band is dragged into it first,
+    // as a player would before tapping it.
+    static void ScrollIntoView(FightDriver d, SceneObject target)
+    {
+        const float Low = 440,
+            High = 860;
+        for (int i = 0; i < 12; i++)
+        {
+            float y = Tour.MapTour.OnScreen(target).Y;
+            if (y is > Low and < High)
+                return;
+            float by = Math.Clamp((Low + High) / 2 - y, -200, 200);
+            d.Drag(new Vector2(288, 650 - by / 2), new Vector2(288, 650 + by / 2), 16);
+            d.Frames(60);
+        }
     }
 
     /// <summary>Taps a screen's button on the hub's bar and waits until that screen has the focus; false while the bar does not offer it.</summary>
