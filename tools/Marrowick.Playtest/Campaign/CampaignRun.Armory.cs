@@ -160,17 +160,7 @@ sealed partial class CampaignRun
     void TapCard(SceneObject card)
     {
         // The buttons of a selected card stand below it, clear of the screen bar.
-        const float Low = 340,
-            High = 820;
-        for (int i = 0; i < 12; i++)
-        {
-            float y = Tour.MapTour.OnScreen(card).Y;
-            if (y is > Low and < High)
-                break;
-            float by = Math.Clamp((Low + High) / 2 - y, -300, 300);
-            d.Drag(new Vector2(288, 500 - by / 2), new Vector2(288, 500 + by / 2), 16);
-            d.Frames(60);
-        }
+        StageRoads.ScrollIntoView(d, card, 340, 820, 500, 300);
         if (card.Get<MetaItemViewSelectable>() is { selected: true })
             return;
         // A window just closed by a tap here holds taps on that spot for a moment; a player's next tap comes later.

@@ -67,26 +67,34 @@ static class StageRoads
                 && row.fightButton is { SceneObject.ActiveInHierarchy: true } fight
             )
             {
-                ScrollIntoView(d, fight.SceneObject);
+                // The list stands between the rift map and the bar.
+                ScrollIntoView(d, fight.SceneObject, 440, 860, 650, 200);
                 d.Tap(Tour.MapTour.OnScreen(fight.SceneObject));
                 return;
             }
         throw new InvalidOperationException($"The arena shows no open row of {stage.metaID}.");
     }
 
-    // The arena's list stands between the rift map and the bar: a row outside that band is dragged into it first,
-    // as a player would before tapping it.
-    static void ScrollIntoView(FightDriver d, SceneObject target)
+    /// <summary>
+    /// Drags a list through the given height until the target stands between low and high on the screen, as a player
+    /// would before tapping it; each drag moves at most the given distance.
+    /// </summary>
+    public static void ScrollIntoView(
+        FightDriver d,
+        SceneObject target,
+        float low,
+        float high,
+        float dragAt,
+        float most
+    )
     {
-        const float Low = 440,
-            High = 860;
         for (int i = 0; i < 12; i++)
         {
             float y = Tour.MapTour.OnScreen(target).Y;
-            if (y is > Low and < High)
+            if (y > low && y < high)
                 return;
-            float by = Math.Clamp((Low + High) / 2 - y, -200, 200);
-            d.Drag(new Vector2(288, 650 - by / 2), new Vector2(288, 650 + by / 2), 16);
+            float by = Math.Clamp((low + high) / 2 - y, -most, most);
+            d.Drag(new Vector2(288, dragAt - by / 2), new Vector2(288, dragAt + by / 2), 16);
             d.Frames(60);
         }
     }
