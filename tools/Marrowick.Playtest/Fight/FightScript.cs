@@ -337,7 +337,13 @@ static class FightScript
             d.Tap(confirm.SceneObject);
             d.Until("the name window to close", () => Open<EnterNameWindow>() == null);
         }
-        d.Until("the hub's queue", () => SequenceManager.Instance is { playing: false });
+        // Whatever the hub still offers (a chest, a reward, a level gained) is taken first, as a player would.
+        Campaign.CampaignRun.TakeWhatIsOffered(d);
+        d.Until(
+            "the hub's queue",
+            () => SequenceManager.Instance is { playing: false },
+            whereabouts: Monkey.Whereabouts.Describe
+        );
         StageRoads.ToScreen(d, Game.Screens.Hub.ScreenID.Main);
         d.Frames(10);
         MapMarkerPlate? plate = null;

@@ -3,6 +3,7 @@ using Marrowick.Engine.Ui.Events;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.Framework.Sequences;
 using Marrowick.Game.Framework.Windows;
 
 namespace Marrowick.Playtest.Monkey;
@@ -21,8 +22,20 @@ static class Whereabouts
         string windows = open is { Count: > 0 }
             ? string.Join(", ", open.Select(w => w.GetType().Name))
             : "none";
-        return $"scene {scene}, loading {loader?.loading}, windows {windows}, time scale {Time.Scale}, "
+        return $"scene {scene}, loading {loader?.loading}, windows {windows}, queue {Queue()}, time scale {Time.Scale}, "
             + $"pointer down {PointerInput.Current?.IsDown()}, paused {Runtime.Current?.IsPaused}{Fight()}";
+    }
+
+    // A routine step reads by its iterator's name, a call step by its method's.
+    static string Queue()
+    {
+        if (SequenceManager.InstanceOrNone is not { } q)
+            return "none";
+        if (q.queued.Count == 0)
+            return q.playing ? "playing, empty" : "empty";
+        var head = q.queued[0];
+        string name = head.routine?.GetType().Name ?? head.callback?.Method.Name ?? "a finished step";
+        return $"{(q.playing ? "playing" : "waiting")}, {q.queued.Count} steps, head {name}";
     }
 
     static string Fight()
