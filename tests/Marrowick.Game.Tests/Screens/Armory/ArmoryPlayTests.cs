@@ -220,13 +220,7 @@ public class ArmoryPlayTests
     [Fact]
     public void The_back_layers_rest_until_the_archer_s_quiver_is_shown_and_drop_when_another_slot_is()
     {
-        using var armory = new ArmoryScreen(_ =>
-        {
-            Item("Class_Archer").found = true;
-            Slot(MetaItemType.SetItem).item = Item("Class_Archer");
-            Item("Item_ArcherToken").found = true;
-            Slot(MetaItemType.Misc).item = Item("Item_ArcherToken");
-        });
+        using var armory = ArcherWithQuiver();
         var hub = armory.Hub;
         var animator = armory.Figure.Get<Engine.Animation.Animator>()!;
         (float, float) Back() => (animator.GetLayerWeight(1), animator.GetLayerWeight(2));
@@ -245,13 +239,7 @@ public class ArmoryPlayTests
     [Fact]
     public void The_stand_light_s_shadow_stays_thrown_towards_the_viewer_while_the_figure_turns_round()
     {
-        using var armory = new ArmoryScreen(_ =>
-        {
-            Item("Class_Archer").found = true;
-            Slot(MetaItemType.SetItem).item = Item("Class_Archer");
-            Item("Item_ArcherToken").found = true;
-            Slot(MetaItemType.Misc).item = Item("Item_ArcherToken");
-        });
+        using var armory = ArcherWithQuiver();
         var hub = armory.Hub;
         var figure = armory.Figure.Transform;
         var cast = figure.Find("Cast shadow")!.Find("Shadow")!;
@@ -416,6 +404,16 @@ public class ArmoryPlayTests
             (armory.Armory.currentOrder, sort.labelText.Text)
         );
     }
+
+    // The archer wears the token whose quiver hangs on the figure's back layers.
+    static ArmoryScreen ArcherWithQuiver() =>
+        new(_ =>
+        {
+            Item("Class_Archer").found = true;
+            Slot(MetaItemType.SetItem).item = Item("Class_Archer");
+            Item("Item_ArcherToken").found = true;
+            Slot(MetaItemType.Misc).item = Item("Item_ArcherToken");
+        });
 }
 
 [Collection(Progression.PlayedGames.Name)]
