@@ -18,7 +18,6 @@ namespace Marrowick.Game.Tests.Abilities;
 /// The shipped first stage played by pointer with the worn paladin, against its skeletons (reshuffle on attack) and
 /// its imp (bricks).
 /// </summary>
-[Collection(Progression.PlayedGames.Name)]
 public class AbilitiesInFightTests
 {
     static int Tiles(Func<Game.Board.Tiles.NM3TileBase, bool> which)

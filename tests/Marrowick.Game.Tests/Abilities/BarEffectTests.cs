@@ -5,7 +5,6 @@ using Marrowick.Game.Progression.Items;
 
 namespace Marrowick.Game.Tests.Abilities;
 
-[Collection(Progression.PlayedGames.Name)]
 public class BarEffectTests
 {
     static List<SceneObject> Marks(M3Battle spot)

@@ -8,7 +8,6 @@ using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Abilities;
 
-[Collection(Progression.PlayedGames.Name)]
 public class SkillFightTests
 {
     [Fact]

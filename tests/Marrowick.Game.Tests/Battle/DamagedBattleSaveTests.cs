@@ -5,7 +5,6 @@ using Marrowick.Game.Framework.Scenes;
 namespace Marrowick.Game.Tests.Battle;
 
 /// <summary>A battle save whose counts were damaged resumes its fight with every count inside what the fight allows.</summary>
-[Collection(Progression.PlayedGames.Name)]
 public class DamagedBattleSaveTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Marrowick.Game.Battle.Enemies;
 
 namespace Marrowick.Game.Tests.Battle;
 
-[Collection(Progression.PlayedGames.Name)]
 public class FightCamerasTests
 {
     [Fact]

@@ -17,7 +17,6 @@ using static Marrowick.Testing.PlayerMoves;
 namespace Marrowick.Game.Tests.Battle;
 
 /// <summary>The ends of a fight where routines, windows and the quit meet.</summary>
-[Collection(Progression.PlayedGames.Name)]
 public class FightEndsTests
 {
     [Fact]

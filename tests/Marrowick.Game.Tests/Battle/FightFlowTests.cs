@@ -10,7 +10,6 @@ using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Battle;
 
-[Collection(Progression.PlayedGames.Name)]
 public class FightFlowTests
 {
     [Fact]

@@ -12,7 +12,6 @@ using Xunit.Abstractions;
 
 namespace Marrowick.Game.Tests.Battle;
 
-[Collection(Progression.PlayedGames.Name)]
 public class FightHudSightsTests(ITestOutputHelper output)
 {
     /// <summary>

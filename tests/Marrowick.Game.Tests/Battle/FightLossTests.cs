@@ -8,7 +8,6 @@ using Marrowick.Game.Screens.Fight;
 
 namespace Marrowick.Game.Tests.Battle;
 
-[Collection(Progression.PlayedGames.Name)]
 public class FightLossTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Marrowick.Testing;
 namespace Marrowick.Game.Tests.Battle;
 
 /// <summary>The first stage opens with the camera's flight and the hero's intro before the first walk.</summary>
-[Collection(Progression.PlayedGames.Name)]
 public class OpeningStageTests
 {
     [Fact]

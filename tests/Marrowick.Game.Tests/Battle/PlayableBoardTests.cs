@@ -9,7 +9,6 @@ using Marrowick.Testing;
 namespace Marrowick.Game.Tests.Battle;
 
 /// <summary>The board a player gets, at a fight's start, on a resume and after every move, has a move to find.</summary>
-[Collection(Progression.PlayedGames.Name)]
 public class PlayableBoardTests
 {
     // A board a resumed fight left its player on: no straight swap lines three up, only the diagonal one of the

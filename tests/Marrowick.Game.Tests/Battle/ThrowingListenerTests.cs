@@ -7,7 +7,6 @@ using Marrowick.Game.Tests.Abilities;
 namespace Marrowick.Game.Tests.Battle;
 
 /// <summary>A listener of the fight's notifications that throws, in a shipped fight played by pointer.</summary>
-[Collection(Progression.PlayedGames.Name)]
 public class ThrowingListenerTests
 {
     public enum Notice

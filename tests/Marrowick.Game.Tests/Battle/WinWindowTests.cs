@@ -10,7 +10,6 @@ using Marrowick.Game.Services.Dialogue;
 namespace Marrowick.Game.Tests.Battle;
 
 /// <summary>The win window of the shipped game as a won fight opens it.</summary>
-[Collection(Progression.PlayedGames.Name)]
 public class WinWindowTests
 {
     [Theory]

@@ -65,6 +65,7 @@ public class TrustedTimeLoopbackTests
     }
 }
 
+/// <summary>The tests that talk over real loopback sockets, run alone so that no busy neighbour delays a reply.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class LoopbackCollection
 {

@@ -15,7 +15,6 @@ namespace Marrowick.Game.Tests.Progression;
 /// count-ups, quitting and starting again along the way. A ledger of what the run earned, kept by the test, must
 /// match the game after every start: nothing earned is lost, nothing is given twice.
 /// </summary>
-[Collection(PlayedGames.Name)]
 public class CampaignTests
 {
     sealed class Ledger

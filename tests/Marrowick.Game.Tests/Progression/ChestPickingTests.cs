@@ -5,7 +5,6 @@ using Marrowick.Game.Progression.Resources;
 
 namespace Marrowick.Game.Tests.Progression;
 
-[Collection(PlayedGames.Name)]
 public class ChestPickingTests
 {
     static int Count(MetaLink link) => link.GetPropertyOrDefault<int>("count");

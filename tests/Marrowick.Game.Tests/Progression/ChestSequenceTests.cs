@@ -2,7 +2,6 @@ using Marrowick.Game.Progression.Chests;
 
 namespace Marrowick.Game.Tests.Progression;
 
-[Collection(PlayedGames.Name)]
 public class ChestSequenceTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Marrowick.Game.Progression.Stages;
 
 namespace Marrowick.Game.Tests.Progression;
 
-[Collection(PlayedGames.Name)]
 public class ConstantsTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Marrowick.Game.Screens.Player;
 
 namespace Marrowick.Game.Tests.Progression;
 
-[Collection(PlayedGames.Name)]
 public class FightBridgeTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Marrowick.Game.Progression.Stages;
 namespace Marrowick.Game.Tests.Progression;
 
 /// <summary>A data folder that takes no writes: the game plays, says why nothing is saved, and saves once it can.</summary>
-[Collection(PlayedGames.Name)]
 public class FullDiskTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Marrowick.Game.Tests.Battle;
 namespace Marrowick.Game.Tests.Progression;
 
 /// <summary>A process killed after a fight's victory window has shown comes back to the whole win, never the fight.</summary>
-[Collection(PlayedGames.Name)]
 public class KilledWinTests
 {
     public enum Moment

@@ -5,7 +5,6 @@ using Marrowick.Game.Screens.Map;
 
 namespace Marrowick.Game.Tests.Progression;
 
-[Collection(PlayedGames.Name)]
 public class MapTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Marrowick.Game.Services.Tutorial;
 
 namespace Marrowick.Game.Tests.Progression;
 
-[Collection(PlayedGames.Name)]
 public class MetaTutorialTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Marrowick.Game.Progression.Player;
 
 namespace Marrowick.Game.Tests.Progression;
 
-[Collection(PlayedGames.Name)]
 public class PlayerTests
 {
     [Fact]

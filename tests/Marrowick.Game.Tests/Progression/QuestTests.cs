@@ -6,7 +6,6 @@ using Marrowick.Game.Progression.Stages;
 
 namespace Marrowick.Game.Tests.Progression;
 
-[Collection(PlayedGames.Name)]
 public class QuestTests
 {
     /// <summary>What the quest window does when the player collects.</summary>

@@ -5,7 +5,6 @@ using Marrowick.Game.Services.Purchases;
 
 namespace Marrowick.Game.Tests.Progression;
 
-[Collection(PlayedGames.Name)]
 public class ShopTests
 {
     [Fact]

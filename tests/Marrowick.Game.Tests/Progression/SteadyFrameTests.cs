@@ -1,6 +1,5 @@
 namespace Marrowick.Game.Tests.Progression;
 
-[Collection(PlayedGames.Name)]
 public class SteadyFrameTests
 {
     [Fact]

@@ -1,6 +1,5 @@
 namespace Marrowick.Game.Tests.Progression;
 
-[Collection(PlayedGames.Name)]
 public class TimedResourceTests
 {
     static readonly TimeSpan Period = TimeSpan.FromSeconds(300);

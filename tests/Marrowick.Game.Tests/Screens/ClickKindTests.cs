@@ -8,7 +8,6 @@ using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Game.Tests.Screens;
 
-[Collection(Progression.PlayedGames.Name)]
 public class ClickKindTests
 {
     /// <summary>A stage's Fight sounds the battle click, and only that.</summary>

@@ -7,7 +7,6 @@ using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Game.Tests.Abilities.Hud;
 
-[Collection(Progression.PlayedGames.Name)]
 public class CastEffectTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Marrowick.Game.Tests.Battle;
 
 namespace Marrowick.Game.Tests.Abilities.Hud;
 
-[Collection(Progression.PlayedGames.Name)]
 public class DeveloperButtonsTests
 {
     [Fact]

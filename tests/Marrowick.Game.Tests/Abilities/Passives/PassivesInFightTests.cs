@@ -10,7 +10,6 @@ using Marrowick.Game.Progression.Items;
 namespace Marrowick.Game.Tests.Abilities.Passives;
 
 /// <summary>Each class's passive in a shipped fight of that class, its numbers read from the class's own sheet row.</summary>
-[Collection(Progression.PlayedGames.Name)]
 public class PassivesInFightTests
 {
     static SkillFight? fight;

@@ -12,7 +12,6 @@ using static Marrowick.Testing.PlayerMoves;
 namespace Marrowick.Game.Tests.Abilities.Tutorial;
 
 /// <summary>The shipped first fight's tutorial, followed by pointer in the real game.</summary>
-[Collection(Progression.PlayedGames.Name)]
 public class FirstFightTutorialTests
 {
     static M3TileManager Manager => M3TileManager.instance!;

@@ -9,7 +9,6 @@ using Marrowick.Game.Tests.Battle;
 namespace Marrowick.Game.Tests.Abilities.Tutorial;
 
 /// <summary>A tutorial's info step in a real fight: its window shows the step's text, and closing it ends the step.</summary>
-[Collection(Progression.PlayedGames.Name)]
 public class InfoStepTests
 {
     [Fact]

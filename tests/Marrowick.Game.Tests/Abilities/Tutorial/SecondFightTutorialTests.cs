@@ -15,7 +15,6 @@ using A = Marrowick.Game.Abilities.Tutorial.M3TutorialActivity;
 namespace Marrowick.Game.Tests.Abilities.Tutorial;
 
 /// <summary>The shipped second fight's lesson, followed by pointer in the real game.</summary>
-[Collection(Progression.PlayedGames.Name)]
 public class SecondFightTutorialTests
 {
     static M3TileManager Manager => M3TileManager.instance!;

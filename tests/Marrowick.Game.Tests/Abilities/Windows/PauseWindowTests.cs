@@ -9,7 +9,6 @@ using Marrowick.Game.Tests.Battle;
 
 namespace Marrowick.Game.Tests.Abilities.Windows;
 
-[Collection(Progression.PlayedGames.Name)]
 public class PauseWindowTests
 {
     [Fact]

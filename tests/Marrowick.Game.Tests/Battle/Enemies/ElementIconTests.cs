@@ -6,7 +6,6 @@ using Marrowick.Game.Tests.Progression;
 
 namespace Marrowick.Game.Tests.Battle.Enemies;
 
-[Collection(PlayedGames.Name)]
 public class ElementIconTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Marrowick.Game.Tests.Abilities;
 namespace Marrowick.Game.Tests.Battle.Enemies;
 
 /// <summary>An enemy the crypt lich raises, met in a shipped fight by taps and swaps, as the Druid and the Dark knight.</summary>
-[Collection(Progression.PlayedGames.Name)]
 public class RisenEnemyTests
 {
     const string DruidKill = "The druid's kill brings the skills 2 closer.";

@@ -5,7 +5,6 @@ using static Marrowick.Game.Tests.Screens.Armory.ArmoryScreen;
 
 namespace Marrowick.Game.Tests.Screens.Armory;
 
-[Collection(Progression.PlayedGames.Name)]
 public class ArmoryLayoutTests
 {
     [Fact]

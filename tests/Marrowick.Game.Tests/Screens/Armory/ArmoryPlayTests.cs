@@ -14,7 +14,6 @@ using static Marrowick.Game.Tests.Screens.Armory.ArmoryScreen;
 
 namespace Marrowick.Game.Tests.Screens.Armory;
 
-[Collection(Progression.PlayedGames.Name)]
 public class ArmoryPlayTests
 {
     [Fact]
@@ -416,7 +415,6 @@ public class ArmoryPlayTests
         });
 }
 
-[Collection(Progression.PlayedGames.Name)]
 public class ArmoryGridTests
 {
     [Fact]

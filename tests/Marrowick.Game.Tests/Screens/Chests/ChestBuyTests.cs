@@ -5,7 +5,6 @@ using Marrowick.Game.Screens.Shortage;
 
 namespace Marrowick.Game.Tests.Screens.Chests;
 
-[Collection(Progression.PlayedGames.Name)]
 public class ChestBuyTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Marrowick.Game.Screens.Chests;
 namespace Marrowick.Game.Tests.Screens.Chests;
 
 /// <summary>A quit while a chest is offered or opening keeps what was paid and granted, and grants nothing twice.</summary>
-[Collection(Progression.PlayedGames.Name)]
 public class ChestQuitTests
 {
     [Theory]

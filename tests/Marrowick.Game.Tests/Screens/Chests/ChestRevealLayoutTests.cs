@@ -8,7 +8,6 @@ using Marrowick.Game.Screens.Items;
 
 namespace Marrowick.Game.Tests.Screens.Chests;
 
-[Collection(Progression.PlayedGames.Name)]
 public class ChestRevealLayoutTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Marrowick.Game.Screens.Chests;
 
 namespace Marrowick.Game.Tests.Screens.Chests;
 
-[Collection(Progression.PlayedGames.Name)]
 public class ChestRewardTests
 {
     static MetaChest GemsChest(int gems)

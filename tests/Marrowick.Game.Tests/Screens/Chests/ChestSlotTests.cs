@@ -5,7 +5,6 @@ using Marrowick.Game.Screens.Chests;
 
 namespace Marrowick.Game.Tests.Screens.Chests;
 
-[Collection(Progression.PlayedGames.Name)]
 public class ChestSlotTests
 {
     /// <summary>Taps through the reveal and the summary until the opening window closes.</summary>

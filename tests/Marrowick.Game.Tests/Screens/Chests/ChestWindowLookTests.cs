@@ -4,7 +4,6 @@ using Marrowick.Game.Screens.Chests;
 
 namespace Marrowick.Game.Tests.Screens.Chests;
 
-[Collection(Progression.PlayedGames.Name)]
 public class ChestWindowLookTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Marrowick.Game.Screens.Chests;
 
 namespace Marrowick.Game.Tests.Screens.Chests;
 
-[Collection(Progression.PlayedGames.Name)]
 public class OpenChestLookTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Marrowick.Game.Screens.Items;
 
 namespace Marrowick.Game.Tests.Screens.Classes;
 
-[Collection(Progression.PlayedGames.Name)]
 public class ClassWindowTests
 {
     [Fact]

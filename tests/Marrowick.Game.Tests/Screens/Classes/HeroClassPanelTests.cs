@@ -7,7 +7,6 @@ using Marrowick.Game.Screens.Hub;
 
 namespace Marrowick.Game.Tests.Screens.Classes;
 
-[Collection(Progression.PlayedGames.Name)]
 public class HeroClassPanelTests
 {
     static MetaClassSet Worn() =>

@@ -5,7 +5,6 @@ using Marrowick.Game.Screens.Hub;
 namespace Marrowick.Game.Tests.Screens.Classes;
 
 /// <summary>The spells window goes at once when the hero screen loses the focus, whatever it was doing.</summary>
-[Collection(Progression.PlayedGames.Name)]
 public class SpellsWindowFocusTests
 {
     [Fact]

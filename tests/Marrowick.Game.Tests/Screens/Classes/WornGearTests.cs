@@ -12,7 +12,6 @@ using static Marrowick.Game.Tests.Screens.Armory.ArmoryScreen;
 
 namespace Marrowick.Game.Tests.Screens.Classes;
 
-[Collection(Progression.PlayedGames.Name)]
 public class WornGearTests
 {
     static void OwnDruid()

@@ -8,7 +8,6 @@ using Marrowick.Game.Screens.Map;
 
 namespace Marrowick.Game.Tests.Screens.Fight;
 
-[Collection(Progression.PlayedGames.Name)]
 public class EnemyTileTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Marrowick.Game.Tests.Battle;
 namespace Marrowick.Game.Tests.Screens.Fight;
 
 /// <summary>The windows that start a fight from the location window: the slots-full warning and the stage window.</summary>
-[Collection(Progression.PlayedGames.Name)]
 public class StageStartWindowsTests
 {
     static T? Open<T>()

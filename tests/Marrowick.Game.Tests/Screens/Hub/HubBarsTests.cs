@@ -13,12 +13,10 @@ using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Game.Screens.Resources;
-using Marrowick.Game.Tests.Progression;
 using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Screens.Hub;
 
-[Collection(PlayedGames.Name)]
 public class HubBarsTests
 {
     static string N(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Game.Screens.Hub;
-using Marrowick.Game.Tests.Progression;
 using Marrowick.Game.Tests.Screens.Armory;
 
 namespace Marrowick.Game.Tests.Screens.Hub;
 
-[Collection(PlayedGames.Name)]
 public class HubListDragTests
 {
     static readonly Vector2 OnList = new(288, 300);

@@ -7,11 +7,9 @@ using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Balance;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Screens.Hub;
-using Marrowick.Game.Tests.Progression;
 
 namespace Marrowick.Game.Tests.Screens.Hub;
 
-[Collection(PlayedGames.Name)]
 public class HubScreenTests
 {
     static readonly Vector2 Middle = new(288, 560);

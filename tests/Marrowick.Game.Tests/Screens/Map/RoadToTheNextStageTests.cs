@@ -22,7 +22,6 @@ namespace Marrowick.Game.Tests.Screens.Map;
 /// The game's first road, by pointer from a new data folder: name, map, fights won, a level gained, the screen bar and
 /// a swipe, stamina run out and bought, a setting kept over a restart, the next stage.
 /// </summary>
-[Collection(Progression.PlayedGames.Name)]
 public class RoadToTheNextStageTests
 {
     [Fact]

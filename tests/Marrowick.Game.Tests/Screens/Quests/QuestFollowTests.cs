@@ -9,7 +9,6 @@ using Marrowick.Game.Screens.Quests;
 
 namespace Marrowick.Game.Tests.Screens.Quests;
 
-[Collection(Progression.PlayedGames.Name)]
 public class QuestFollowTests
 {
     static MetaQuest Quest(string id) =>
@@ -84,7 +83,6 @@ public class QuestFollowTests
     }
 }
 
-[Collection(Progression.PlayedGames.Name)]
 public class QuestFightTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Marrowick.Game.Screens.Quests;
 
 namespace Marrowick.Game.Tests.Screens.Quests;
 
-[Collection(Progression.PlayedGames.Name)]
 public class QuestWindowTests
 {
     static MetaQuest Quest(string id) =>

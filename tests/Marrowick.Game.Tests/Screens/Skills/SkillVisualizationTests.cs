@@ -6,7 +6,6 @@ using Marrowick.Game.Screens.Skills;
 
 namespace Marrowick.Game.Tests.Screens.Skills;
 
-[Collection(Progression.PlayedGames.Name)]
 public class SkillVisualizationTests
 {
     [Fact]

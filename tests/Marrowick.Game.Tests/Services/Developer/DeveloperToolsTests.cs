@@ -11,7 +11,6 @@ using Marrowick.Game.Tests.Progression;
 
 namespace Marrowick.Game.Tests.Services.Developer;
 
-[Collection(PlayedGames.Name)]
 public class DeveloperToolsTests
 {
     static Cheats Panel(ProgressGame play)

@@ -10,6 +10,7 @@ using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Services.Heartbeat;
 
+[Collection(MetaModel.LoopbackCollection.Name)]
 public sealed class HeartbeatTests : IDisposable
 {
     readonly LoopbackHttpsServer server = new();

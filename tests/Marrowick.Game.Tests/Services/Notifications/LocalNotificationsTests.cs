@@ -6,7 +6,6 @@ using Marrowick.Game.Tests.Progression;
 
 namespace Marrowick.Game.Tests.Services.Notifications;
 
-[Collection(PlayedGames.Name)]
 public class LocalNotificationsTests
 {
     /// <summary>A plug-in that writes each call as one line.</summary>

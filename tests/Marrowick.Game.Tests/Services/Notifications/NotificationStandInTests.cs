@@ -5,7 +5,6 @@ using Marrowick.Game.Tests.Progression;
 namespace Marrowick.Game.Tests.Services.Notifications;
 
 /// <summary>The reminders the shipped game plans when it is paused go to the notification stand-in and nowhere else.</summary>
-[Collection(PlayedGames.Name)]
 public class NotificationStandInTests
 {
     [Fact]

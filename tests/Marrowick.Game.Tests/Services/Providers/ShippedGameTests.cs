@@ -15,12 +15,10 @@ using Marrowick.Game.Services.Analytics;
 using Marrowick.Game.Services.Heartbeat;
 using Marrowick.Game.Services.Purchases;
 using Marrowick.Game.Services.StandIns;
-using Marrowick.Game.Tests.Progression;
 using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Services.Providers;
 
-[Collection(PlayedGames.Name)]
 public partial class ShippedGameTests
 {
     const string DeviceId = "device-id-never-logged";

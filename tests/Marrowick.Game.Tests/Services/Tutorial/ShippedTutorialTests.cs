@@ -10,7 +10,6 @@ using Marrowick.Game.Tests.Progression;
 namespace Marrowick.Game.Tests.Services.Tutorial;
 
 /// <summary>The shipped meta tutorials, followed by a player who taps wherever a pointer shows.</summary>
-[Collection(PlayedGames.Name)]
 public class ShippedTutorialTests
 {
     [Theory]

@@ -13,7 +13,6 @@ using Fight = Marrowick.Game.Services.Tutorial.Actions.Fight;
 namespace Marrowick.Game.Tests.Services.Tutorial;
 
 /// <summary>Tutorials in the shipped game: forced fights and the hero's class.</summary>
-[Collection(PlayedGames.Name)]
 public class TutorialInPlayTests
 {
     static Game.Services.Tutorial.Tutorial Start(
