@@ -85,6 +85,7 @@ public static class BoardScene
         });
         HeroActionSounds.Dress(player, sounds);
         var board = BuildBoard(fight.Transform, provider, camera, touchArea, reshuffleText, sounds);
+        BoardFrame.Build(fight.Transform);
         return fight.Add<M3TileManager>(m =>
         {
             m.m_board = board;

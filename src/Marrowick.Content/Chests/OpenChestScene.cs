@@ -35,27 +35,36 @@ public static class OpenChestScene
         var templates = Node("Templates", root.Transform);
         templates.SetActive(false);
 
-        var chestRoot = Node("Chest", root.Transform);
+        // What the window shows stands on a column as tall as the screen and at most as wide as a portrait one, so
+        // the summary's board spans the column, not a wider display.
+        var column = Node("Column", root.Transform);
+        var c = column.Rect!;
+        c.AnchorMin = new Vector2(0.5f, 0);
+        c.AnchorMax = new Vector2(0.5f, 1);
+        c.SizeDelta = Vector2.Zero;
+        column.Add<MaxAspect>();
+
+        var chestRoot = Node("Chest", column.Transform);
         // The chest stands low, so each card flies up out of it to the middle of the screen, yet clear of the hint
         // above the tab bar.
         chestRoot.Rect!.At(Anchors.Centre, new Vector2(0, -254)).SizeDelta = new Vector2(260, 220);
 
         var rewardBkg = Icon(ThemeArt.Glow, 560);
         rewardBkg.Material = DrawMaterial.Additive;
-        rewardBkg.Transform.SetParent(root.Transform, keepWorld: false);
+        rewardBkg.Transform.SetParent(column.Transform, keepWorld: false);
         rewardBkg.At(Anchors.Centre, new Vector2(0, 90));
         Sparkles(rewardBkg.Transform);
 
         var counter = Sliced("Counter", ThemeArt.Button(Tone.Danger));
         counter.RaycastTarget = false;
-        counter.Transform.SetParent(root.Transform, keepWorld: false);
+        counter.Transform.SetParent(column.Transform, keepWorld: false);
         counter.At(Anchors.Centre, new Vector2(112, -152)).Size(56, 44);
         var count = Label(TextStyle.Number, "0");
         count.Transform.SetParent(counter.Transform, keepWorld: false);
         count.Stretch(2);
         var counterGroup = counter.SceneObject.Add<CanvasGroup>(g => g.BlocksHits = false);
 
-        var reward = Node("Reward", root.Transform);
+        var reward = Node("Reward", column.Transform);
         reward.Rect!.At(Anchors.Centre, new Vector2(0, 82)).SizeDelta = new Vector2(200, 200);
         // The card being revealed is the moment's subject: larger than the cards of lists.
         reward.Transform.LocalScale = new Vector3(1.5f);
@@ -95,7 +104,7 @@ public static class OpenChestScene
         _ = view;
 
         var tapHint = Label(TextStyle.Caption with { Colour = Palette.Muted }, "Tap to continue");
-        tapHint.Transform.SetParent(root.Transform, keepWorld: false);
+        tapHint.Transform.SetParent(column.Transform, keepWorld: false);
         // Above the hub's tab bar, whose raised tab would otherwise stand behind the words.
         tapHint.At(Anchors.Bottom, new Vector2(0, TabButton.RaisedHeight + 8));
         // A small lift now and then says the window waits for the player, without pulling the eye from the card.
@@ -107,14 +116,22 @@ public static class OpenChestScene
             s.delayRandom = 0.4f;
         });
 
-        var youGot = Node("You got", root.Transform);
-        youGot.Rect!.At(Anchors.Centre, new Vector2(0, 96)).SizeDelta = new Vector2(540, 520);
+        var youGot = Node("You got", column.Transform);
+        var got = youGot.Rect!;
+        got.AnchorMin = new Vector2(0, 0.5f);
+        got.AnchorMax = new Vector2(1, 0.5f);
+        got.AnchoredPosition = new Vector2(0, 96);
+        got.SizeDelta = new Vector2(-2 * SummaryMargin, 520);
         // A gold-trimmed board under a ribbon: what the chest gave, as one prize. Tall enough for two rows of cards
         // with their level badges above and their bars below.
         var board = Panel(540, 412, gold: true);
         board.RaycastTarget = false;
         board.Transform.SetParent(youGot.Transform, keepWorld: false);
-        board.At(Anchors.Centre, new Vector2(0, -20));
+        var b = board.RectTransform;
+        b.AnchorMin = new Vector2(0, 0.5f);
+        b.AnchorMax = new Vector2(1, 0.5f);
+        b.AnchoredPosition = new Vector2(0, -20);
+        b.SizeDelta = new Vector2(0, 412);
         var ribbon = Sliced("Ribbon", ThemeArt.Ribbon);
         ribbon.RaycastTarget = false;
         ribbon.Transform.SetParent(youGot.Transform, keepWorld: false);
@@ -132,7 +149,7 @@ public static class OpenChestScene
         summary.At(Anchors.Centre, new Vector2(0, -36));
         var summaryItem = Passive(ItemCardView.Build(selectable: false));
         summaryItem.Transform.SetParent(templates.Transform, keepWorld: false);
-        var summaryResource = Passive(ResourceCard());
+        var summaryResource = Passive(RewardLine());
         summaryResource.Transform.SetParent(templates.Transform, keepWorld: false);
         var container = youGot.Add<RewardsContainer>(c =>
         {
@@ -207,6 +224,41 @@ public static class OpenChestScene
         card.SceneObject.Add<CanvasGroup>(g => g.BlocksHits = false);
         return card;
     }
+
+    /// <summary>
+    /// The summary's line of a resource: its icon, its name and the amount received, on a plate low enough to stand
+    /// beside the item cards and narrow enough for four to a row.
+    /// </summary>
+    public static MetaResourceView RewardLine()
+    {
+        var plate = Sliced("RewardLine", ThemeArt.Panel);
+        plate.RaycastTarget = false;
+        plate.Size(RewardLineWidth, 64);
+        var icon = Icon("icons/coin", 44);
+        icon.Transform.SetParent(plate.Transform, keepWorld: false);
+        icon.At(Anchors.Left, new Vector2(8, 0));
+        var name = Label(TextStyle.Small with { Colour = Palette.Muted });
+        name.Anchor = Engine.Ui.Alignment.MiddleLeft;
+        name.Transform.SetParent(plate.Transform, keepWorld: false);
+        name.At(Anchors.TopLeft, new Vector2(58, -6)).Size(RewardLineWidth - 64, 20);
+        var count = Label(TextStyle.Number with { Colour = Palette.GoldLight });
+        count.Anchor = Engine.Ui.Alignment.MiddleLeft;
+        count.Transform.SetParent(plate.Transform, keepWorld: false);
+        count.At(Anchors.BottomLeft, new Vector2(58, 6)).Size(RewardLineWidth - 64, 30);
+        plate.SceneObject.Add<OpenChestView>(v =>
+        {
+            v.nameText = name;
+            v.countText = count;
+            v.iconImage = icon;
+        });
+        // The summary takes a resource's view; the line's own view writes all it shows.
+        return plate.SceneObject.Add<MetaResourceView>();
+    }
+
+    const float RewardLineWidth = 124;
+
+    /// <summary>Room between the summary's board and the column's sides.</summary>
+    const float SummaryMargin = 18;
 
     /// <summary>A card of a resource: its picture, its name and the amount received.</summary>
     public static MetaResourceView ResourceCard()

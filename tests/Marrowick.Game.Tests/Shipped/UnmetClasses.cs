@@ -36,12 +36,6 @@ static class UnmetClasses
             "the shop's chest cards, showing the chest's model flat in the card; the canvas draws its quads in order and never writes depth, and the chest is no convex model (its bands and the lid's straps stand out of the box), so culling back faces alone would still let the box's far side cover its bands; and the card is one template for every chest, whose chest view sets the picture from the chest's own icon, while a mesh graphic takes its mesh from its object alone: the cards show each chest's lit picture, drawn once from its model, instead",
         ["Marrowick.Game.Screens.Canvases.MeshFilter"] =
             "with the canvas mesh renderer, on the shop's chest cards (see there)",
-        ["Marrowick.Game.Screens.Canvases.CanvasWorldOverlay"] =
-            "a world canvas held over an orthographic main camera's whole view; both of ours show the 576 by 1024 screen in its own units: the board camera stands still, so the fight's canvases over it (its dimming is the windows' backdrop on the window layer) are screen canvases that cover its view already, and the hub camera only slides along the row, where the sky's world canvas is kept under it by FitWorldCanvasToScreen, whose own Part places it there",
-        ["Marrowick.Game.Screens.Canvases.MaxAspect"] =
-            "a panel whose width follows its height, within the display's own ratio, as the display's shape changes; the game lays every screen out on one fixed portrait screen of 576 by 1024 whatever the window's size (letterboxed), so that ratio is 0.5625 always and the width it gives an element is one fixed number, which our layouts set directly",
-        ["Marrowick.Game.Screens.Chests.OpenChestView"] =
-            "the chest summary's line of a plain reward (neither an item nor a resource); every reward a chest can give in our workbook is a card, a hero class, coins, gems or stamina, which the summary shows as cards, so a list of plain lines would stay empty in every opening",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
             "a scroll view standing inside another one, such as a sideways row of cards in a hub list, handing its cross drags to the list; the hub's lists stand straight on their screens, whose row is swiped by the screens and not by a scroll view, and that hand-over is the lists' drag axis's",
         ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] =

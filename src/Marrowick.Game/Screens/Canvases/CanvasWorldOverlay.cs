@@ -47,9 +47,13 @@ public sealed class CanvasWorldOverlay : Component
         rectTracker = DrivenRect.Overlay;
         var at = camera.Transform.Position;
         rectTransform.AnchorMin = rectTransform.AnchorMax = rectTransform.Pivot = new Vector2(0.5f);
-        rectTransform.LocalScale = Vector3.One;
+        // Only what differs is written: a transform written every frame would have its canvas rebuilt every frame.
+        if (rectTransform.LocalScale != Vector3.One)
+            rectTransform.LocalScale = Vector3.One;
         float size = camera.OrthographicSize;
         rectTransform.SizeDelta = new Vector2(2 * size * camera.Aspect, 2 * size);
-        rectTransform.Position = new Vector3(at.X, at.Y, rectTransform.Position.Z);
+        var position = rectTransform.Position;
+        if (position.X != at.X || position.Y != at.Y)
+            rectTransform.Position = new Vector3(at.X, at.Y, position.Z);
     }
 }
