@@ -42,9 +42,5 @@ static class UnmetClasses
             "a panel whose width follows its height, within the display's own ratio, as the display's shape changes; the game lays every screen out on one fixed portrait screen of 576 by 1024 whatever the window's size (letterboxed), so that ratio is 0.5625 always and the width it gives an element is one fixed number, which our layouts set directly",
         ["Marrowick.Game.Screens.Chests.OpenChestView"] =
             "the chest summary's line of a plain reward (neither an item nor a resource); every reward a chest can give in our workbook is a card, a hero class, coins, gems or stamina, which the summary shows as cards, so a list of plain lines would stay empty in every opening",
-        ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
-            "a scroll view standing inside another one, such as a sideways row of cards in a hub list, handing its cross drags to the list; the hub's lists stand straight on their screens, whose row is swiped by the screens and not by a scroll view, and that hand-over is the lists' drag axis's",
-        ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] =
-            "a paged list without a snapper of its own; the class carousel, the one paged list, is glided to its card by the class snapper, and a second snapper there would start a second glide to the same card",
     };
 }
