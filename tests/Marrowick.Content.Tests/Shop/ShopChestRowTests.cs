@@ -12,7 +12,7 @@ namespace Marrowick.Content.Tests.Shop;
 public class ShopChestRowTests
 {
     [Fact]
-    public void A_swipe_on_the_class_chests_pages_the_row_a_slow_drag_rests_on_the_nearest_and_an_upright_one_scrolls_the_list()
+    public void A_swipe_on_the_class_chests_pages_the_row_a_slow_drag_rests_on_the_nearest_and_an_upright_drag_or_the_wheel_scrolls_the_list()
     {
         using var shop = WithClasses(int.MaxValue);
         var (row, at) = Row(shop);
@@ -41,6 +41,14 @@ public class ShopChestRowTests
         Assert.True(list.VerticalNormalisedPosition > listAt + 0.05f);
         Assert.Equal(0f, row.HorizontalNormalisedPosition, 2);
         Assert.False(row.rerouting);
+
+        // The wheel over the row turns the list, as anywhere else on it.
+        (_, at) = Row(shop);
+        listAt = list.VerticalNormalisedPosition;
+        shop.Game.Wheel(at, 3);
+        shop.Game.Step(30);
+        Assert.True(list.VerticalNormalisedPosition > listAt + 0.05f);
+        Assert.Equal(0f, row.HorizontalNormalisedPosition, 2);
     }
 
     [Fact]
