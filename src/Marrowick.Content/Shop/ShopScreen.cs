@@ -37,6 +37,9 @@ public static class ShopScreen
         var content = scroll.Content!.SceneObject;
         // A sideways drag on the list swipes the hub, as anywhere else on the screen.
         HandSidewaysUp(scroll);
+        // Snaps neither way: it takes the drags the class chests' row hands up, so that the row's own snapper does not
+        // page the row after an up-and-down flick begun on it.
+        scroll.SceneObject.Add<ScrollRectSnap>();
 
         Section(
             content,

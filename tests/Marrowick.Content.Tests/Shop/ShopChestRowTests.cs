@@ -41,6 +41,11 @@ public class ShopChestRowTests
         Assert.True(list.VerticalNormalisedPosition > listAt + 0.05f);
         Assert.Equal(0f, row.HorizontalNormalisedPosition, 2);
         Assert.False(row.rerouting);
+        // Nor does a quick upright flick that drifts sideways page the row.
+        (_, at) = Row(shop);
+        shop.Game.Flick(at, at + new Vector2(-40, 160));
+        shop.Game.Step(90);
+        Assert.Equal(0f, row.HorizontalNormalisedPosition, 2);
 
         // The wheel over the row turns the list, as anywhere else on it.
         (_, at) = Row(shop);
