@@ -125,6 +125,17 @@ public sealed class TestGame : IDisposable
         Release(to);
     }
 
+    /// <summary>A drag whose finger lifts in the frame of its last move, still moving, as a swipe does.</summary>
+    public void Flick(Vector2 from, Vector2 to, int steps = 4)
+    {
+        Press(from);
+        for (int i = 1; i < steps; i++)
+            MoveTo(Vector2.Lerp(from, to, i / (float)steps));
+        Host.Enqueue(new InputEvent(InputKind.PointerMove, to));
+        Host.Enqueue(new InputEvent(InputKind.PointerUp, to));
+        Step();
+    }
+
     public void Wheel(Vector2 at, float amount)
     {
         Host.Enqueue(new InputEvent(InputKind.PointerMove, at));

@@ -37,6 +37,9 @@ public static class ShopScreen
         var content = scroll.Content!.SceneObject;
         // A sideways drag on the list swipes the hub, as anywhere else on the screen.
         HandSidewaysUp(scroll);
+        // Snaps neither way: it takes the drags the class chests' row hands up, so that the row's own snapper does not
+        // page the row after an up-and-down flick begun on it.
+        scroll.SceneObject.Add<ScrollRectSnap>();
 
         Section(
             content,
@@ -64,7 +67,7 @@ public static class ShopScreen
         });
         var tokens = gold;
         var gear = gold;
-        var classes = Container(content, "Class chests");
+        var classes = ChestRow(content, "Class chests");
         var hint = Label(
             TextStyle.Body with
             {
@@ -121,5 +124,14 @@ public static class ShopScreen
         // Scrolled to, a section's top stands a margin under the view's top, its heading in that margin.
         grid.SceneObject.Rect!.Pivot = new Vector2(0.5f, 1);
         return grid.SceneObject.Add<MetaContainer>();
+    }
+
+    // A chest for each class unlocked: past a rowful they are swiped through sideways.
+    static MetaContainer ChestRow(SceneObject content, string title)
+    {
+        Section(content, title, TextStyle.Heading);
+        var row = PagedRow(ShopTiles.TileSize, Columns, 12);
+        row.Transform.Parent!.SetParent(content.Transform, keepWorld: false);
+        return row.SceneObject.Add<MetaContainer>();
     }
 }

@@ -56,6 +56,35 @@ public partial class Kit
     }
 
     /// <summary>
+    /// A sideways row of cards standing in a list, <paramref name="shown"/> of them in view: more cards than that are
+    /// swiped through and come to rest on a card, and an up-and-down drag begun on the row scrolls the list. It
+    /// returns the grid the cards go in.
+    /// </summary>
+    public static GridLayoutGroup PagedRow(Vector2 cell, int shown, float gap)
+    {
+        var root = Node("Paged row");
+        float width = shown * cell.X + (shown - 1) * gap;
+        SetSize(root, new Vector2(width, cell.Y));
+        root.Add<Mask>();
+        var cards = Grid(cell, 1, gap);
+        cards.Constraint = GridConstraint.FixedRowCount;
+        cards.Transform.SetParent(root.Transform, keepWorld: false);
+        var rect = cards.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
+        rect.AnchoredPosition = Vector2.Zero;
+        // Few cards stand centred in the row, as in a grid.
+        cards.SceneObject.Add<LayoutElement>(e => e.MinWidth = width);
+        root.Add<ScrollRectNested>(v =>
+        {
+            v.Content = rect;
+            v.Vertical = false;
+        });
+        root.Add<ScrollRectSnap>(s => s.m_Horizontal = ScrollRectSnap.SnapType.FromScript);
+        root.Add<PagedRow>(p => p.step = cell.X + gap);
+        return cards;
+    }
+
+    /// <summary>
     /// Keeps a list's up-and-down drags its own and hands a mostly sideways one to the drag handler above it, the
     /// hub's row of screens, or above <paramref name="handler"/> for a list that stands outside its screen.
     /// </summary>

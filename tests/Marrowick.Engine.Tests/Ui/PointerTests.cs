@@ -118,6 +118,30 @@ public class PointerTests
         Assert.True(log.IndexOf(name + ":drag") < log.IndexOf(name + ":end"));
     }
 
+    [Theory]
+    // A finger lifting as it moves ends its drag with that frame's movement, one held still first with none.
+    [InlineData(true, 100)]
+    [InlineData(false, 0)]
+    public void The_end_of_a_drag_carries_the_movement_of_the_frame_it_lifts_in(
+        bool liftsMoving,
+        float endDelta
+    )
+    {
+        using var world = new UiWorld();
+        var canvas = world.Canvas("Screen");
+        var drags = UiWorld
+            .Box("List", canvas.SceneObject, 0, 0, 400, 400)
+            .SceneObject.Add<Drags>(d => d.Into = log);
+        world.DragTo(50, 50, 50, 150, steps: 2);
+        world.Move(50, 250);
+        if (!liftsMoving)
+            world.Step();
+        world.Up(50, 250);
+        world.Step();
+
+        Assert.Equal(new Vector2(0, endDelta), drags.EndDelta);
+    }
+
     [Fact]
     public void A_press_and_release_in_one_frame_clicks_without_a_move()
     {

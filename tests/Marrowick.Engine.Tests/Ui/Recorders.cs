@@ -41,7 +41,14 @@ sealed class Drags
 
     public void OnDrag(PointerEvent e) => Into.Add(Name + ":drag");
 
-    public void OnEndDrag(PointerEvent e) => Into.Add(Name + ":end");
+    /// <summary>The pointer's movement the end of the last drag saw.</summary>
+    public System.Numerics.Vector2 EndDelta;
+
+    public void OnEndDrag(PointerEvent e)
+    {
+        EndDelta = e.Delta;
+        Into.Add(Name + ":end");
+    }
 }
 
 sealed class Wheel : Component, IScrollHandler

@@ -36,9 +36,5 @@ static class UnmetClasses
             "the shop's chest cards, showing the chest's model flat in the card; the canvas draws its quads in order and never writes depth, and the chest is no convex model (its bands and the lid's straps stand out of the box), so culling back faces alone would still let the box's far side cover its bands; and the card is one template for every chest, whose chest view sets the picture from the chest's own icon, while a mesh graphic takes its mesh from its object alone: the cards show each chest's lit picture, drawn once from its model, instead",
         ["Marrowick.Game.Screens.Canvases.MeshFilter"] =
             "with the canvas mesh renderer, on the shop's chest cards (see there)",
-        ["Marrowick.Game.Framework.Scrolling.ScrollRectNested"] =
-            "a scroll view standing inside another one, such as a sideways row of cards in a hub list, handing its cross drags to the list; the hub's lists stand straight on their screens, whose row is swiped by the screens and not by a scroll view, and that hand-over is the lists' drag axis's",
-        ["Marrowick.Game.Framework.Scrolling.ScrollRectSnap"] =
-            "a paged list without a snapper of its own; the class carousel, the one paged list, is glided to its card by the class snapper, and a second snapper there would start a second glide to the same card",
     };
 }

@@ -68,10 +68,16 @@ public sealed partial class PointerInput
             Send(drag, e, static (IDragHandler h, PointerEvent e) => h.OnDrag(e));
     }
 
-    void Release(PointerState p, Vector2 position, bool cancel)
+    /// <summary>
+    /// Lifts a pointer. Lifted where this frame's move left it, the release's movement is that move's, so that the
+    /// end of a drag tells how fast the finger went as it lifted.
+    /// </summary>
+    void Release(PointerState p, Vector2 position, bool cancel, bool movedNow = false)
     {
         var e = p.Event;
-        e.Delta = position - e.Position;
+        var step = position - e.Position;
+        if (!movedNow || step != Vector2.Zero)
+            e.Delta = step;
         e.Position = position;
         var hit = HitObject(position);
         e.Over = hit;

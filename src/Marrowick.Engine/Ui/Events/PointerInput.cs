@@ -75,10 +75,11 @@ public sealed partial class PointerInput : EngineSystem
                 case InputKind.PointerUp when Find(e.Pointer) is { Down: true } released:
                     // A finger held since an earlier frame that moved and lifted in this one made a drag (a flick),
                     // and its drag sees that last move; a press and release within one frame stays a tap.
-                    if (released.PendingMove && !released.PressedNow)
+                    bool flick = released.PendingMove && !released.PressedNow;
+                    if (flick)
                         Move(released, released.MoveTo);
                     released.PendingMove = false;
-                    Release(released, e.Position, cancel: false);
+                    Release(released, e.Position, cancel: false, movedNow: flick);
                     break;
                 case InputKind.Wheel:
                     Scroll(e.Position, e.Wheel);

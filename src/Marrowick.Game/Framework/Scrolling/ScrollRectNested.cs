@@ -58,6 +58,22 @@ public class ScrollRectNested : ScrollView
             base.OnDrag(e);
     }
 
+    /// <summary>
+    /// The wheel by the same rule as a drag: one turned along an axis this view does not scroll moves the parent, so
+    /// that a sideways row in a list never stops the list's wheel.
+    /// </summary>
+    public override void OnScroll(PointerEvent e)
+    {
+        var d = e.ScrollDelta;
+        bool across =
+            (!Horizontal && MathF.Abs(d.X) > MathF.Abs(d.Y))
+            || (!Vertical && MathF.Abs(d.X) < MathF.Abs(d.Y));
+        if (across)
+            m_ParentScrollRect?.OnScroll(e);
+        else
+            base.OnScroll(e);
+    }
+
     public override void OnEndDrag(PointerEvent e)
     {
         if (m_Rerouting)
