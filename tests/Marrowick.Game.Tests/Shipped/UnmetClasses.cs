@@ -32,10 +32,6 @@ static class UnmetClasses
     {
         ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
             "a particle effect with renderers of its own standing inside a canvas, to be sorted with that canvas's graphics; every particle effect inside a canvas of ours (the chest opening's sparks, the screen bar's, the status bar's and the damage labels' glows) is drawn by CanvasParticleSystem as quads of the canvas itself, already in its order, and every renderer that draws for itself (the stage, the board, the hub's valleys and the hero's stand) is drawn by a camera of its own, whose draws no canvas order reaches",
-        ["Marrowick.Game.Screens.Canvases.CanvasMeshRenderer"] =
-            "the shop's chest cards, showing the chest's model flat in the card; the canvas draws its quads in order and never writes depth, and the chest is no convex model (its bands and the lid's straps stand out of the box), so culling back faces alone would still let the box's far side cover its bands; and the card is one template for every chest, whose chest view sets the picture from the chest's own icon, while a mesh graphic takes its mesh from its object alone: the cards show each chest's lit picture, drawn once from its model, instead",
-        ["Marrowick.Game.Screens.Canvases.MeshFilter"] =
-            "with the canvas mesh renderer, on the shop's chest cards (see there)",
         ["Marrowick.Game.Screens.Canvases.CanvasWorldOverlay"] =
             "a world canvas held over an orthographic main camera's whole view; both of ours show the 576 by 1024 screen in its own units: the board camera stands still, so the fight's canvases over it (its dimming is the windows' backdrop on the window layer) are screen canvases that cover its view already, and the hub camera only slides along the row, where the sky's world canvas is kept under it by FitWorldCanvasToScreen, whose own Part places it there",
         ["Marrowick.Game.Screens.Canvases.MaxAspect"] =
