@@ -30,8 +30,6 @@ static class UnmetClasses
     /// </summary>
     public static readonly Dictionary<string, string> NotYetPlaced = new()
     {
-        ["Marrowick.Game.Visuals.Lighting.SortedRenderer"] =
-            "a particle effect with renderers of its own standing inside a canvas, to be sorted with that canvas's graphics; every particle effect inside a canvas of ours (the chest opening's sparks, the screen bar's, the status bar's and the damage labels' glows) is drawn by CanvasParticleSystem as quads of the canvas itself, already in its order, and every renderer that draws for itself (the stage, the board, the hub's valleys and the hero's stand) is drawn by a camera of its own, whose draws no canvas order reaches",
         ["Marrowick.Game.Screens.Canvases.CanvasWorldOverlay"] =
             "a world canvas held over an orthographic main camera's whole view; both of ours show the 576 by 1024 screen in its own units: the board camera stands still, so the fight's canvases over it (its dimming is the windows' backdrop on the window layer) are screen canvases that cover its view already, and the hub camera only slides along the row, where the sky's world canvas is kept under it by FitWorldCanvasToScreen, whose own Part places it there",
         ["Marrowick.Game.Screens.Canvases.MaxAspect"] =
