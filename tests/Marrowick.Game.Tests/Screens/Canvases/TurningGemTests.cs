@@ -59,6 +59,11 @@ public class TurningGemTests
         int changes = turns.Zip(turns.Skip(1)).Count(p => p.First != p.Second);
         Assert.Equal(1, changes);
         Assert.False(turns[^1], "the faces drawn last are those facing the viewer");
+
+        // Built again every frame as it turns, from buffers it keeps.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        hub.Game.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     // The canvas draws a mesh's triangle as a quad whose last corner repeats its third.
