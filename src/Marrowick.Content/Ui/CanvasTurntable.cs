@@ -34,6 +34,7 @@ public sealed class CanvasTurntable : Component
     /// <summary>Where the light comes from, as seen: up, left and in front.</summary>
     public Vector3 light = Vector3.Normalize(new Vector3(-0.45f, 0.75f, -0.5f));
 
+    /// <summary>The turn so far, in degrees.</summary>
     public float angle;
 
     const float Deg = MathF.PI / 180f;
