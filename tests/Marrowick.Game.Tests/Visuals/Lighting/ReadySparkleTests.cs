@@ -36,7 +36,9 @@ public class ReadySparkleTests
         Assert.True(panel.Max() < twinkles.Min(), "the twinkles draw over the slot's panel");
         Assert.True(twinkles.Max() < picture, "the chest draws over its twinkles");
 
-        chest.Get<Canvas>()!.SortingOrder = -2;
+        var canvas = chest.Get<Canvas>()!;
+        int order = canvas.SortingOrder;
+        canvas.SortingOrder = -2;
         hub.Game.Step();
         (panel, twinkles, _) = Drawn(hub, slot, chest);
         Assert.True(
@@ -44,6 +46,13 @@ public class ReadySparkleTests
             "the twinkles follow their canvas under the panel"
         );
         Assert.Equal(-3, sparkle.SceneObject.Get<Renderer>()!.SortingOrder);
+
+        // The chest's own canvas, back over the screen, takes no taps: one on the chest opens it.
+        canvas.SortingOrder = order;
+        hub.Game.Step();
+        hub.Game.Tap(HubGame.CentreOf(chest.Get<Image>()!));
+        hub.Game.Step(20);
+        Assert.NotNull(hub.Open<OpenChestWindow>());
     }
 
     // Quad indices in the frame: the slot's own (panel and texts), the additive ones about the chest, and the chest's.
