@@ -1,6 +1,9 @@
 using System.Numerics;
 using Marrowick.Content.Theme;
+using Marrowick.Engine.Animation;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Particles;
+using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Engine.Ui.Controls;
@@ -108,6 +111,7 @@ public static class ChestSlots
                 slot?.connectedChest
             );
             normal[i] = Picture(Icon("icons/chest", 44), slot?.connectedChest);
+            ReadySparkle(normal[i]);
             gray[i].Transform.SetParent(stack.Transform, keepWorld: false);
             normal[i].Transform.SetParent(stack.Transform, keepWorld: false);
             stack.Transform.SetParent(chests.Transform, keepWorld: false);
@@ -127,6 +131,53 @@ public static class ChestSlots
             v.normalChests = normal;
             v.currentOpenTime = time;
         });
+    }
+
+    // Above the Main screen's own order: the chest's picture over its twinkles, which sort one below it.
+    const int ReadyChestOrder = 2;
+
+    /// <summary>
+    /// Gold twinkles around a chest ready to open, drawn over the slot's panel and behind the chest: the chest's
+    /// picture draws in a canvas of its own above the screen, and the twinkles are sorted just under that canvas.
+    /// </summary>
+    static void ReadySparkle(SceneObject chest)
+    {
+        chest.Add<Canvas>(c =>
+        {
+            c.OverrideSorting = true;
+            c.SortingOrder = ReadyChestOrder;
+        });
+        var o = new SceneObject("Ready sparkle", chest.Transform)
+        {
+            Layer = Scenes.Hub.MetaHub.UiLayer,
+        };
+        o.Add<ParticleSystem>(p =>
+        {
+            p.Looping = true;
+            p.Duration = 1f;
+            p.RateOverTime = 6f;
+            p.Shape = EmitShape.Circle;
+            p.Radius = 30f;
+            p.StartSpeed = new Between(4f, 10f);
+            p.StartLifetime = new Between(0.7f, 1.3f);
+            p.StartSize = new Between(22f, 36f);
+            p.StartRotation = new Between(0, 45);
+            p.Space = SimulationSpace.Local;
+            p.MaxParticles = 12;
+            p.StartColour = Palette.Gold;
+            p.StartColourAlt = Palette.GoldLight;
+            p.ColourOverLifetime = new Gradient(
+                [(0f, Colour.White), (1f, Colour.White)],
+                [(0f, 0f), (0.35f, 1f), (1f, 0f)]
+            );
+            p.SizeOverLifetime = new Curve(new(0, 0.3f), new(0.4f, 1), new(1, 0.2f));
+        });
+        o.Add<ParticleRenderer>(r =>
+        {
+            r.Sprite = Effects.EffectSprites.Spark;
+            r.Blend = Engine.Rendering.DrawMaterial.Additive;
+        });
+        o.Add<Game.Visuals.Lighting.SortedRenderer>(r => r.sortingOffset = -1);
     }
 
     /// <summary>The victory chest: the stars collected towards it, the wait until it collects again, its chest.</summary>

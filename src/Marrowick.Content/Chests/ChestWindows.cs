@@ -120,7 +120,7 @@ public static class ChestWindows
                     Stack(
                         140,
                         140,
-                        Icon("icons/gem", 120).Into(out window.gemsImage),
+                        TurningGem(120).Into(out window.gemsImage),
                         Icon("icons/coin", 120).Into(out window.goldImage)
                     ),
                     Label(TextStyle.BigNumber, "x0").Into(out window.numGems),

@@ -51,7 +51,7 @@ static class ShortageWindows
             (window, body) =>
                 body.Column(
                     gap: 24,
-                    Icon("icons/gem", 120),
+                    TurningGem(120),
                     Label(TextStyle.Body, "Get more gems in the shop.", width: 380),
                     Button("To the shop", Tone.Go, width: 280).Into(out window.goToShopButton)
                 )

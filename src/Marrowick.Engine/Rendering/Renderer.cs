@@ -13,6 +13,12 @@ public abstract class Renderer : Component, IDrawOrder
 
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// Whether a renderer inside a canvas takes that canvas's sorting itself (meshes and particles do); off while a
+    /// component of its object sorts it instead, so that the two do not overwrite each other.
+    /// </summary>
+    public bool SortsWithCanvas { get; set; } = true;
+
     /// <summary>Opaque renderers draw before everything sorted, in the order they were shown, with depth.</summary>
     public virtual bool Opaque => false;
 

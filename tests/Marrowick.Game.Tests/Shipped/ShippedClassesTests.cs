@@ -34,9 +34,7 @@ public class ShippedClassesTests(ITestOutputHelper output)
         foreach (var type in family)
         {
             string name = type.FullName!;
-            bool listed =
-                UnmetClasses.NothingCallsFor.ContainsKey(name)
-                || UnmetClasses.NotYetPlaced.ContainsKey(name);
+            bool listed = UnmetClasses.NothingCallsFor.ContainsKey(name);
             if (UnmetClasses.DebugBuildsOnly.ContainsKey(name))
                 continue;
             if (!met.Contains(type) && !listed)
@@ -45,9 +43,7 @@ public class ShippedClassesTests(ITestOutputHelper output)
                 faults.Add($"{name} is met now: take it off the list");
         }
         foreach (
-            var name in UnmetClasses
-                .NothingCallsFor.Keys.Concat(UnmetClasses.NotYetPlaced.Keys)
-                .Concat(UnmetClasses.DebugBuildsOnly.Keys)
+            var name in UnmetClasses.NothingCallsFor.Keys.Concat(UnmetClasses.DebugBuildsOnly.Keys)
         )
             if (!family.Any(t => t.FullName == name))
                 faults.Add($"{name} is listed but no such class exists");

@@ -96,7 +96,7 @@ public class MeshRenderer : Renderer
 
     protected override void OnLateFrame()
     {
-        if (canvas == null)
+        if (canvas == null || !SortsWithCanvas)
             return;
         SortingLayer = canvas.SortingLayer;
         SortingOrder = canvas.SortingOrder + SortingOffset;

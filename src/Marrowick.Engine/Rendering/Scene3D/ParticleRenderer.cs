@@ -57,7 +57,7 @@ public sealed class ParticleRenderer : Renderer
 
     protected override void OnLateFrame()
     {
-        if (canvas == null)
+        if (canvas == null || !SortsWithCanvas)
             return;
         SortingLayer = canvas.SortingLayer;
         SortingOrder = canvas.SortingOrder + SortingOffset;

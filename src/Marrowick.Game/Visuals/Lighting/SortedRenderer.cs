@@ -20,10 +20,17 @@ public sealed class SortedRenderer : Component
         canvas = FindInParents<Canvas>();
         renderers = new List<Renderer>();
         SceneObject.GetAll(renderers);
+        // Meshes and particles follow their canvas by themselves; this sorting replaces theirs while shown.
+        foreach (var r in renderers)
+            r.SortsWithCanvas = false;
     }
 
     protected override void OnHidden()
     {
+        if (renderers != null)
+            foreach (var r in renderers)
+                if (r.Exists())
+                    r.SortsWithCanvas = true;
         canvas = null;
         renderers = null;
     }
