@@ -15,9 +15,22 @@ internal sealed unsafe class GpuMesh
         public Vector3 HullNormal;
         public uint Colour;
         public Vector2 Uv;
+    }
+
+    // A rigid mesh's vertices leave the bones out: software GL keeps every buffer in main memory.
+    [StructLayout(LayoutKind.Sequential, Pack = 1)]
+    struct SkinnedVertex
+    {
+        public Vertex Rigid;
         public uint Bones;
         public Vector4 Weights;
     }
+
+    // Every upload is on the GL's thread; the interleaved copy and the welding are made in these, so that a
+    // screen's backdrops leave no large arrays behind in the heap.
+    static byte[] scratch = [];
+    static Vector3[] welded = [];
+    static readonly Dictionary<Vector3, Vector3> sums = new();
 
     uint vao,
         vbo,
@@ -31,6 +44,10 @@ internal sealed unsafe class GpuMesh
     /// <summary>Uploads the mesh again: vertex data, the welded normals of the outline hull, indices.</summary>
     public void Upload(Mesh mesh)
     {
+        bool skinned = mesh.IsSkinned;
+        // The vertex array's attributes follow the layout, so a mesh that changes kind gets a new one.
+        if (vao != 0 && skinned != Skinned)
+            Delete();
         if (vao == 0)
         {
             uint a,
@@ -41,43 +58,52 @@ internal sealed unsafe class GpuMesh
             Gl.GenBuffers(1, &e);
             (vao, vbo, ebo) = (a, b, e);
         }
+        Skinned = skinned;
         int n = mesh.VertexCount;
-        var data = new Vertex[n];
+        int stride = skinned ? sizeof(SkinnedVertex) : sizeof(Vertex);
+        int bytes = n * stride;
+        if (scratch.Length < bytes)
+            scratch = new byte[bytes];
+        var data = scratch.AsSpan(0, bytes);
         var p = mesh.Positions;
         var nrm = mesh.Normals;
         var col = mesh.Colours;
         var uv = mesh.Uvs;
         var hull = WeldedNormals(p, nrm);
-        Skinned = mesh.IsSkinned;
-        var skin = mesh.BoneWeights;
-        for (int i = 0; i < n; i++)
+        if (skinned)
         {
-            ref var v = ref data[i];
-            v.Position = p[i];
-            v.Normal = nrm[i];
-            v.HullNormal = hull[i];
-            v.Colour = Pack(col[i]);
-            v.Uv = uv[i];
-            if (Skinned)
+            var vertices = MemoryMarshal.Cast<byte, SkinnedVertex>(data);
+            var skin = mesh.BoneWeights;
+            for (int i = 0; i < n; i++)
             {
+                ref var v = ref vertices[i];
+                v.Rigid = Rigid(p[i], nrm[i], hull[i], col[i], uv[i]);
                 var w = skin[i];
                 v.Bones =
                     w.Bone0 | ((uint)w.Bone1 << 8) | ((uint)w.Bone2 << 16) | ((uint)w.Bone3 << 24);
                 v.Weights = new Vector4(w.Weight0, w.Weight1, w.Weight2, w.Weight3);
             }
         }
+        else
+        {
+            var vertices = MemoryMarshal.Cast<byte, Vertex>(data);
+            for (int i = 0; i < n; i++)
+                vertices[i] = Rigid(p[i], nrm[i], hull[i], col[i], uv[i]);
+        }
         Gl.BindVertexArray(vao);
         Gl.BindBuffer(Gl.ArrayBuffer, vbo);
-        fixed (Vertex* d = data)
-            Gl.BufferData(Gl.ArrayBuffer, (nint)(n * sizeof(Vertex)), d, Gl.StaticDraw);
-        int stride = sizeof(Vertex);
+        fixed (byte* d = data)
+            Gl.BufferData(Gl.ArrayBuffer, bytes, d, Gl.StaticDraw);
         Attribute(0, 3, Gl.Float, false, stride, 0);
         Attribute(1, 3, Gl.Float, false, stride, 12);
         Attribute(6, 3, Gl.Float, false, stride, 24);
         Attribute(2, 4, Gl.UnsignedByte, true, stride, 36);
         Attribute(3, 2, Gl.Float, false, stride, 40);
-        Attribute(4, 4, Gl.UnsignedByte, false, stride, 48);
-        Attribute(5, 4, Gl.Float, false, stride, 52);
+        if (skinned)
+        {
+            Attribute(4, 4, Gl.UnsignedByte, false, stride, 48);
+            Attribute(5, 4, Gl.Float, false, stride, 52);
+        }
         Gl.BindBuffer(Gl.ElementArrayBuffer, ebo);
         var idx = mesh.Indices;
         fixed (int* i = idx)
@@ -93,6 +119,22 @@ internal sealed unsafe class GpuMesh
             }
         Version = mesh.Version;
     }
+
+    static Vertex Rigid(
+        Vector3 position,
+        Vector3 normal,
+        Vector3 hull,
+        Marrowick.Engine.Maths.Colour colour,
+        Vector2 uv
+    ) =>
+        new()
+        {
+            Position = position,
+            Normal = normal,
+            HullNormal = hull,
+            Colour = Pack(colour),
+            Uv = uv,
+        };
 
     public void Bind() => Gl.BindVertexArray(vao);
 
@@ -119,18 +161,25 @@ internal sealed unsafe class GpuMesh
 
     // Faceted meshes split their corners; an outline hull pushed along split normals would crack open at
     // every edge, so the hull uses the average of the normals that meet at each position.
-    static Vector3[] WeldedNormals(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals)
+    static ReadOnlySpan<Vector3> WeldedNormals(
+        ReadOnlySpan<Vector3> positions,
+        ReadOnlySpan<Vector3> normals
+    )
     {
-        var sums = new Dictionary<Vector3, Vector3>(positions.Length);
+        sums.Clear();
         for (int i = 0; i < positions.Length; i++)
             sums[positions[i]] = sums.GetValueOrDefault(positions[i]) + normals[i];
-        var result = new Vector3[positions.Length];
+        if (welded.Length < positions.Length)
+            welded = new Vector3[positions.Length];
         for (int i = 0; i < positions.Length; i++)
         {
             var s = sums[positions[i]];
-            result[i] = s.LengthSquared() > 1e-12f ? Vector3.Normalize(s) : normals[i];
+            welded[i] = s.LengthSquared() > 1e-12f ? Vector3.Normalize(s) : normals[i];
         }
-        return result;
+        // A large mesh's table is not kept for the small ones after it.
+        if (sums.Count > 1 << 16)
+            sums.TrimExcess(1 << 10);
+        return welded.AsSpan(0, positions.Length);
     }
 
     static uint Pack(Marrowick.Engine.Maths.Colour c)

@@ -18,7 +18,8 @@ static class MemoryProbe
     // What one vertex costs: the engine's own arrays, and the interleaved copy the GPU gets.
     const int CpuVertexBytes = 12 + 12 + 16 + 8;
     const int CpuSkinBytes = 20;
-    const int GpuVertexBytes = 68;
+    const int GpuVertexBytes = 48;
+    const int GpuSkinBytes = 20;
 
     public static JsonObject Take(int pid, int gpuTextures)
     {
@@ -86,7 +87,7 @@ static class MemoryProbe
             ["count"] = seen.Count,
             ["vertices"] = vertices,
             ["cpuMB"] = (vertices * CpuVertexBytes + skinned * CpuSkinBytes + indices * 4) >> 20,
-            ["gpuMB"] = (vertices * GpuVertexBytes + indices * 4) >> 20,
+            ["gpuMB"] = (vertices * GpuVertexBytes + skinned * GpuSkinBytes + indices * 4) >> 20,
         };
     }
 

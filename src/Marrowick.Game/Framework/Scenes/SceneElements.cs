@@ -12,6 +12,15 @@ public interface ISceneUnloadingElement
     bool IsUnloading();
 }
 
+/// <summary>
+/// A scene part that wants frames drawn behind the loading canvas once the scene is loaded, so that the first frames
+/// a player sees do not pay for first uses; the scene loader holds the canvas while it says so.
+/// </summary>
+public interface ISceneWarmingElement
+{
+    bool IsWarming();
+}
+
 /// <summary>Told once the scene is loaded and every loading element is ready.</summary>
 public interface ISceneLoadedHandler
 {

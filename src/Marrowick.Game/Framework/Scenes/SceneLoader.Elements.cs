@@ -13,6 +13,9 @@ public sealed partial class SceneLoader
     readonly List<ISceneUnloadingElement> unloadingElements = new();
 
     [NotCopied]
+    readonly List<ISceneWarmingElement> warmingElements = new();
+
+    [NotCopied]
     readonly List<ISceneLoadedHandler> loadedHandlers = new();
 
     [NotCopied]
@@ -40,6 +43,17 @@ public sealed partial class SceneLoader
         return any;
     }
 
+    bool AnyWarming()
+    {
+        warmingElements.Clear();
+        World.FindAll(warmingElements);
+        bool any = false;
+        foreach (var element in warmingElements)
+            any |= Ask(element);
+        warmingElements.Clear();
+        return any;
+    }
+
     void CallLoadedHandlers()
     {
         loadedHandlers.Clear();
@@ -63,6 +77,19 @@ public sealed partial class SceneLoader
         try
         {
             return element.IsLoading();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, element);
+            return false;
+        }
+    }
+
+    bool Ask(ISceneWarmingElement element)
+    {
+        try
+        {
+            return element.IsWarming();
         }
         catch (Exception e)
         {

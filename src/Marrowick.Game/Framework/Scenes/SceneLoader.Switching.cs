@@ -38,6 +38,8 @@ public sealed partial class SceneLoader
                 yield return Wait.EndOfFrame;
             CallLoadedHandlers();
             yield return Wait.EndOfFrame;
+            while (AnyWarming())
+                yield return Wait.EndOfFrame;
         }
         Runtime.Current?.Host.ReclaimMemory();
         HideLoading();

@@ -8,7 +8,7 @@ namespace Marrowick.Game.Screens.Hub;
 
 /// <summary>The hub of side-by-side screens, one child per screen; the static entry point that switches screens.</summary>
 /// <remarks>Every static operation does nothing without a hub, so windows and quests call it from anywhere.</remarks>
-public partial class ScreenMgr : ExternalSceneLoader
+public partial class ScreenMgr : ExternalSceneLoader, ISceneWarmingElement
 {
     /// <summary>Seconds of every camera flight between screens.</summary>
     public const float FlightTime = 0.25f;

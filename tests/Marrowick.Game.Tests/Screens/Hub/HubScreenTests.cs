@@ -35,6 +35,24 @@ public class HubScreenTests
     }
 
     [Fact]
+    public void Every_screen_is_drawn_behind_the_loading_canvas_so_that_no_first_look_at_one_rasterises_its_pictures()
+    {
+        using var hub = new HubGame();
+        var art = GameArt.Library!;
+        var added = new List<string>();
+        for (int screen = 0; screen < hub.Hub.GetScreenCount(); screen++)
+        {
+            int before = art.FrameCount;
+            hub.PutCamera(screen);
+            hub.Game.Step(3);
+            if (art.FrameCount > before)
+                added.Add($"{(ScreenID)screen}: {art.FrameCount - before}");
+        }
+        // Without it: Shop 18 pictures, Hero 23, Arena 2, PVP 1.
+        Assert.Equal("", string.Join(", ", added));
+    }
+
+    [Fact]
     public void A_tap_just_above_the_bar_keeps_the_hero_screen_where_its_boost_button_may_stand()
     {
         using var hub = new HubGame();
