@@ -49,7 +49,13 @@ public static partial class MetaTutorials
                 (n.namedObject, n.setToSelect, n.indicator.template) = (
                     ClassSwitch(MetaClass.Druid),
                     MetaClass.Druid,
-                    TutorialKit.Pointer("A new hero has joined you! Tap to switch")
+                    // From above, between the class panel and the switch, the words in the band away from it: under
+                    // the switch stand the list's heading and its sorting button.
+                    TutorialKit.Pointer(
+                        "A new hero has joined you! Tap to switch",
+                        place: InfoPlace.AwayFromTarget,
+                        handSide: HandSide.Above
+                    )
                 )
         );
 
@@ -86,7 +92,11 @@ public static partial class MetaTutorials
             n =>
                 (n.namedObject, n.indicator.template) = (
                     BoostButton,
-                    TutorialKit.Pointer("Boost to learn the druid's first skill")
+                    // The words in the band away from the button, clear of the switches and the list under it.
+                    TutorialKit.Pointer(
+                        "Boost to learn the druid's first skill",
+                        place: InfoPlace.AwayFromTarget
+                    )
                 )
         );
         return root;

@@ -1,6 +1,7 @@
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.Progression.Quests;
 using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Services.Tutorial;
 using Marrowick.Game.Services.Tutorial.Navigators;
 using Marrowick.Game.Services.Tutorial.Steps;
 
@@ -32,11 +33,17 @@ public static partial class MetaTutorials
                 (n.namedGroup, n.quest, n.indicator.template) = (
                     QuestSlots,
                     quest,
-                    TutorialKit.Pointer("A quest is done! Tap it")
+                    // From above, between the chest slots and the quest, and the words under the plate that hangs
+                    // under the slot, so that neither hides its name.
+                    TutorialKit.Pointer(
+                        "A quest is done! Tap it",
+                        place: InfoPlace.UnderTarget,
+                        handSide: HandSide.Above
+                    )
                 )
         );
         // The button stands only while the quest waits to be collected; it registers when first shown. It names
-        // itself, and a text over it would hide the rewards it collects.
+        // itself, and a text over it would hide the rewards it collects; so would a hand from above.
         Step<ShowNamedObject>(
             collected,
             "Complete",
@@ -44,7 +51,7 @@ public static partial class MetaTutorials
                 (n.namedObject, n.tryToGetTargetConstantly, n.indicator.template) = (
                     QuestComplete,
                     true,
-                    TutorialKit.Pointer()
+                    TutorialKit.Pointer(handSide: HandSide.Below)
                 )
         );
         return root;

@@ -238,7 +238,12 @@ public static partial class MetaTutorials
                     HeroItems,
                     sword,
                     ShowItemButton.ButtonType.Use,
-                    TutorialKit.Pointer("Wear it", place: InfoPlace.AwayFromTarget)
+                    // From above, over the card's picture: the upgrade's price stands under Use.
+                    TutorialKit.Pointer(
+                        "Wear it",
+                        place: InfoPlace.AwayFromTarget,
+                        handSide: HandSide.Above
+                    )
                 )
         );
 
@@ -269,7 +274,8 @@ public static partial class MetaTutorials
                     charmSlot,
                     TutorialKit.Pointer(
                         "Two charm cards make it stronger: tap it",
-                        place: InfoPlace.UnderHand
+                        place: InfoPlace.UnderHand,
+                        atEdge: false
                     )
                 )
         );
@@ -288,7 +294,12 @@ public static partial class MetaTutorials
                     HeroItems,
                     charmSlot,
                     ShowItemSlotButton.ButtonType.Upgrade,
-                    TutorialKit.Pointer("Upgrade it")
+                    // From above, over the charm's picture: Swap stands under the price, the words under both.
+                    TutorialKit.Pointer(
+                        "Upgrade it",
+                        place: InfoPlace.UnderTarget,
+                        handSide: HandSide.Above
+                    )
                 )
         );
         Step<ShowItemButton>(
@@ -330,7 +341,7 @@ public static partial class MetaTutorials
                 (n.namedGroup, n.item, n.indicator.template) = (
                     HeroItems,
                     item,
-                    TutorialKit.Pointer(text, place: place)
+                    TutorialKit.Pointer(text, place: place, atEdge: false)
                 )
         );
     }

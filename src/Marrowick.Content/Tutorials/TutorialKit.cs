@@ -30,12 +30,16 @@ public static class TutorialKit
     /// <summary>
     /// A tapping hand that points at its target, with an info text below it when one is given; or, for a target in a
     /// list, a one-line info at the hand's left whose middle stands that far from the target, between two rows; or
-    /// the info in a band at an edge of the screen, for a target among rows and headers on every side.
+    /// the info in a band at an edge of the screen, for a target among rows and headers on every side. The fingertip
+    /// rests inside the control's edge, the hand outside it (<paramref name="atEdge"/> off: on a card's middle), from
+    /// the side <paramref name="handSide"/> names.
     /// </summary>
     public static Indicator Pointer(
         string? info = null,
         float? besideHand = null,
-        InfoPlace place = InfoPlace.UnderHand
+        InfoPlace place = InfoPlace.UnderHand,
+        HandSide handSide = HandSide.ByPlace,
+        bool atEdge = true
     )
     {
         var root = SceneObject.Template("Pointer", rect: true);
@@ -58,7 +62,9 @@ public static class TutorialKit
         {
             // Between two rows, or in the narrow band between a screen's title and its content, the words must
             // stay clear of what is round them: smaller, on one line as wide as they are, on a slim panel.
-            bool slim = besideHand is not null || place != InfoPlace.UnderHand;
+            bool slim =
+                besideHand is not null
+                || place is not (InfoPlace.UnderHand or InfoPlace.UnderTarget);
             var style = slim ? TextStyle.Body with { Size = 18 } : TextStyle.Body;
             float wrap = slim ? 0 : 320;
             var text = Label(style with { Anchor = Alignment.MiddleCentre }, info, wrap);
@@ -78,6 +84,8 @@ public static class TutorialKit
             p.info = infoRect;
             p.group = group;
             p.infoPlace = place;
+            p.handSide = handSide;
+            p.restAtEdge = atEdge;
         });
         return indicator;
     }

@@ -38,13 +38,17 @@ public sealed class TutorialPointerTests : IDisposable
     (Dummy goal, ShowNamedObject pointer) Point(
         string name,
         string? info,
-        InfoPlace place = InfoPlace.UnderHand
+        InfoPlace place = InfoPlace.UnderHand,
+        HandSide side = HandSide.ByPlace
     )
     {
         var template = TutorialKit.Root("Pointing");
         var goal = new SceneObject("Goal", template.Transform).Add<Dummy>();
         new SceneObject("Point", goal.Transform).Add<ShowNamedObject>(n =>
-            (n.namedObject, n.indicator.template) = (name, TutorialKit.Pointer(info, place: place))
+            (n.namedObject, n.indicator.template) = (
+                name,
+                TutorialKit.Pointer(info, place: place, handSide: side)
+            )
         );
         // A later step keeps the tutorial, and so the pointer, alive once the goal is reached.
         new SceneObject("Later", template.Transform).Add<Dummy>();
@@ -83,6 +87,41 @@ public sealed class TutorialPointerTests : IDisposable
         var corner = look.info.Position - new Vector3(info.Width / 2, info.Height / 2, 0);
         Assert.InRange(corner.X, 0, 576 - info.Width);
         Assert.True(look.info.Position.Y > nav.indicator.instance.Transform.Position.Y);
+    }
+
+    [Theory]
+    // A high control is pointed at from below, a low one from above, and one whose neighbour below holds words from
+    // above wherever it stands, its words then under it.
+    [InlineData(HandSide.ByPlace, InfoPlace.UnderHand, 600, false)]
+    [InlineData(HandSide.ByPlace, InfoPlace.UnderHand, 200, true)]
+    [InlineData(HandSide.Above, InfoPlace.UnderTarget, 600, true)]
+    public void The_fingertip_rests_at_the_edge_the_hand_comes_from_so_the_hand_hides_none_of_the_controls_words(
+        HandSide side,
+        InfoPlace place,
+        float targetY,
+        bool fromAbove
+    )
+    {
+        Target("Upgrade button", new Vector2(288, targetY));
+        var (_, nav) = Point("Upgrade button", "Upgrade it", place, side);
+        var look = nav.indicator.instance!.SceneObject.Get<TutorialPointer>()!;
+        float half = 30;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            // The fingertip taps in and out across the edge, never into the control's middle where its label stands.
+            float tip = look.hand!.Position.Y - targetY;
+            if (fromAbove)
+                Assert.InRange(tip, half - look.edgeInset, half + 20);
+            else
+                Assert.InRange(tip, -half - 20, -half + look.edgeInset);
+        }
+        // The words stand beyond the hand, or under the control when the hand comes from above.
+        float words = look.info!.Position.Y - targetY;
+        if (fromAbove && place == InfoPlace.UnderHand)
+            Assert.True(words > half + 60, $"words at {words}");
+        else
+            Assert.True(words < -half - 60, $"words at {words}");
     }
 
     [Theory]

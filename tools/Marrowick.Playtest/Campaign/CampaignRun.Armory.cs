@@ -35,11 +35,37 @@ sealed partial class CampaignRun
         d.Frames(40);
     }
 
-    // What a card's numbers add up to: attack counts most, then defence and recovery, then health.
-    static int Worth(MetaItem item)
+    // What a card's numbers add up to at a level: attack counts most, then defence and recovery, then health.
+    static int Worth(MetaItem item, int level)
     {
-        var s = item.stats;
+        var s = MetaItem.GetMetaItemStats(item, level);
         return s.totalAttack * 4 + s.Def * 3 + s.Rcv * 2 + s.HP;
+    }
+
+    static int Worth(MetaItem item) => Worth(item, item.level);
+
+    // The level a found card reaches with the cards and coins in hand, as a player weighs a rarer find against a worn
+    // piece already raised: weighed at its own level only, a rare found after the common was raised never beat it,
+    // was never worn and never grew, and a run whose hero kept its first gear stopped where the enemies outgrew it.
+    static int LevelInHand(MetaItem item)
+    {
+        int level = item.level;
+        int cards = item.count;
+        int coins = MetaResource.coins!.count;
+        while (
+            level < item.GetMaxItemLevel()
+            && MetaItem.GetCardsNumRequiredToUpdate(level + 1, item.rarity) is var need
+            && item.baseUpgradeCost * MetaItem.GetCoinsRequiredToUpdate(level + 1, item.rarity)
+                is var price
+            && cards >= need
+            && coins >= price
+        )
+        {
+            cards -= need;
+            coins -= price;
+            level++;
+        }
+        return level;
     }
 
     void WearTheBest(Armory armory)
@@ -53,8 +79,15 @@ sealed partial class CampaignRun
                     view is MetaItemView { } card
                     && card.GetObject() is MetaItem { found: true } found
                     && !found.IsWorn()
-                    && Worth(found) > (worn == null ? -1 : Worth(worn))
-                    && (best == null || Worth(found) > Worth((MetaItem)best.GetObject()!))
+                    && Worth(found, LevelInHand(found)) > (worn == null ? -1 : Worth(worn))
+                    && (
+                        best == null
+                        || Worth(found, LevelInHand(found))
+                            > Worth(
+                                (MetaItem)best.GetObject()!,
+                                LevelInHand((MetaItem)best.GetObject()!)
+                            )
+                    )
                 )
                     best = card;
             if (best == null || best.Get<MetaItemViewSelectable>() is not { } selectable)
