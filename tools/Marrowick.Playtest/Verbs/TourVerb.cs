@@ -24,7 +24,7 @@ public sealed class TourVerb : Verb
     static readonly Option<string?> Only = new("--only")
     {
         Description =
-            "Visits only these stops, comma-separated: gallery, board, stage, creatures, heroes, game, returning",
+            "Visits only these stops, comma-separated: gallery, board, stage, creatures, heroes, game, returning, extremes",
     };
 
     static readonly Option<bool> NoRoad = new("--no-road")
@@ -171,6 +171,21 @@ public sealed class TourVerb : Verb
                     only
                 );
             }
+            // Last, on the save the stops before left: the longest titles, the widest name and the largest counts.
+            Stop(
+                window,
+                "extremes",
+                shots,
+                failures,
+                (runtime, tour) =>
+                {
+                    MarrowickGame.Install(runtime, assets);
+                    ExtremesTour.Lengthen();
+                    return () => ExtremesTour.Run(tour);
+                },
+                output,
+                only
+            );
         }
         report["out"] = output;
         report["size"] = size.ToString();
