@@ -4,6 +4,7 @@ using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.MetaModel.Objects;
 using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
@@ -93,6 +94,7 @@ static class ExtremesTour
         HubTour.ToScreen(tour, ScreenID.Main);
         tour.Frames(20);
         Location(tour);
+        SlotsFull(tour);
         Settings(tour);
         Shop(tour);
         HubTour.ToScreen(tour, ScreenID.Main);
@@ -148,6 +150,54 @@ static class ExtremesTour
             MapTour.Close<ChooseClassWindow>(tour);
         }
         MapTour.Close<LocationWindow>(tour);
+    }
+
+    /// <summary>
+    /// Every reward slot holding a chest, held back from its presentation, and a fight tapped: the warning that its
+    /// chest would find no slot. Play never gets here, since each won chest is shown and opened as soon as the hub's
+    /// queue plays; the slots are emptied again after.
+    /// </summary>
+    static void SlotsFull(TourDriver tour)
+    {
+        var stage = MetaStage.globalStages[0];
+        foreach (var slot in MetaRewardChestSlot.allSlots)
+        {
+            slot.addedToSequance = true;
+            if (slot.chest == null)
+            {
+                slot.chest = stage.GetNormalChest(1);
+                slot.stage = stage;
+            }
+        }
+        tour.Frames(30);
+        tour.Shot("extremes-hub-main-slots-full");
+        if (MapTour.Plate(l => l == stage.location) is { } plate)
+        {
+            tour.Tap(plate.SceneObject);
+            tour.Until("the location window", () => Open<LocationWindow>() != null, 120);
+            tour.Frames(40);
+            if (
+                Open<LocationWindow>()!.stageContainer?.contents
+                is [MetaStageView { fightButton: { } fight }, ..]
+            )
+            {
+                tour.Tap(fight.SceneObject);
+                tour.Until("the slots-full warning", () => Open<SlotsAreFullWindow>() != null, 120);
+                tour.Frames(40);
+                tour.Shot("extremes-window-slots-full");
+                MapTour.Close<SlotsAreFullWindow>(tour);
+                tour.Check(
+                    Open<ChooseClassWindow>() == null,
+                    "the slots-full warning closed starts nothing"
+                );
+            }
+            MapTour.Close<LocationWindow>(tour);
+        }
+        else
+            tour.Check(false, "the map shows the first location's marker");
+        foreach (var slot in MetaRewardChestSlot.allSlots)
+            slot.state = MetaRewardChestSlotState.Empty;
+        tour.Frames(30);
     }
 
     static void Settings(TourDriver tour)

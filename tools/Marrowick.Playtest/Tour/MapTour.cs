@@ -124,8 +124,8 @@ static class MapTour
         }
         else
             tour.Check(false, "the location window has its next-fight button");
-        // The slots-full warning shows only while every slot holds a chest, which the tour's road never reaches; the
-        // tour sets no state to force it, and the warning's tests play it.
+        // The slots-full warning shows only while every slot holds a chest, which play never reaches, as each won chest
+        // is opened as soon as the hub's queue plays; the extremes stop fills the slots to show it.
         if (Marrowick.Game.Progression.Chests.MetaRewardChestSlot.FindEmptySlot() == null)
         {
             tour.Tap(fight.SceneObject);
