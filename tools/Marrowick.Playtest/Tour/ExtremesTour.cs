@@ -38,24 +38,36 @@ static class ExtremesTour
                 : 24
         );
 
-    /// <summary>Before the hub is built: each kind of title set to the longest its kind holds, so every view draws it.</summary>
+    /// <summary>
+    /// Before the hub is built: each kind of title set to the longest of its kind, so every view draws it. A kind is
+    /// one sheet of the workbook, as the store keeps each sheet's objects in a folder of their own.
+    /// </summary>
     public static void Lengthen()
     {
-        // Keyed by the class that declares the title, so one kind's subclasses share its longest.
-        var longest = new Dictionary<Type, string>();
-        var objects = Store.Current.LoadAll<MetaObject>("Meta");
-        foreach (var o in objects)
-            if (Title(o) is { } field && field.GetValue(o) is string name)
-                if (
-                    !longest.TryGetValue(field.DeclaringType!, out var best)
-                    || name.Length > best.Length
-                )
-                    longest[field.DeclaringType!] = name;
-        foreach (var o in objects)
-            if (Title(o) is { } field && longest.TryGetValue(field.DeclaringType!, out var name))
-                field.SetValue(o, name);
-        foreach (var (kind, name) in longest)
-            Verb.Say($"  {kind.Name} titles: \"{name}\"");
+        var store = Store.Current;
+        var kinds = new Dictionary<string, List<(MetaObject o, FieldInfo title)>>();
+        foreach (var path in store.Paths.ToList())
+            if (
+                path.StartsWith("Meta/", StringComparison.Ordinal)
+                && store.Load<MetaObject>(path) is { } o
+                && Title(o) is { } title
+            )
+            {
+                string kind = path[..path.LastIndexOf('/')];
+                if (!kinds.TryGetValue(kind, out var list))
+                    kinds[kind] = list = new();
+                list.Add((o, title));
+            }
+        foreach (var (kind, list) in kinds)
+        {
+            string longest = "";
+            foreach (var (o, title) in list)
+                if (title.GetValue(o) is string name && name.Length > longest.Length)
+                    longest = name;
+            foreach (var (o, title) in list)
+                title.SetValue(o, longest);
+            Verb.Say($"  {kind}: \"{longest}\"");
+        }
     }
 
     static FieldInfo? Title(MetaObject o) =>
