@@ -199,5 +199,8 @@ sealed class WindowFightDriver(Tour.DrivenHost host, Runtime runtime, Tour.TourD
 {
     protected override void Enqueue(InputEvent e) => host.Enqueue(e);
 
-    public override void Shot(string name) => tour.Shot(name);
+    /// <summary>Put before every picture's name, so that a second visit keeps the first one's pictures.</summary>
+    public string ShotPrefix { get; init; } = "";
+
+    public override void Shot(string name) => tour.Shot(ShotPrefix + name);
 }

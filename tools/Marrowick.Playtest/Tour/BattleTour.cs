@@ -21,9 +21,10 @@ namespace Marrowick.Playtest.Tour;
 /// </summary>
 static class BattleTour
 {
-    public static void Run(TourDriver tour) =>
+    /// <param name="shotPrefix">Put before every picture's name, for a second visit beside the first.</param>
+    public static void Run(TourDriver tour, string shotPrefix = "") =>
         FightScript.Play(
-            new WindowFightDriver(tour.Host, tour.Runtime, tour),
+            new WindowFightDriver(tour.Host, tour.Runtime, tour) { ShotPrefix = shotPrefix },
             null,
             null,
             FightEnd.Leave,

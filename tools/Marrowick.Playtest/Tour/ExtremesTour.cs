@@ -8,6 +8,7 @@ using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Chests;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Map;
@@ -110,6 +111,10 @@ static class ExtremesTour
         Settings(tour);
         Shop(tour);
         HubTour.ToScreen(tour, ScreenID.Main);
+        // A fight's HUD and windows, left from the pause window: the enemies' and the skills' longest names. The
+        // first stage's lesson would hold the hand until it is won, as the stops before have done.
+        if (MetaStage.globalStages[0].easyGrinds > 0)
+            BattleTour.Run(tour, "extremes-");
     }
 
     // Every hub screen open to this save by its bar button; one still locked keeps the focus where it was.
@@ -207,6 +212,18 @@ static class ExtremesTour
         }
         else
             tour.Check(false, "the map shows the first location's marker");
+        // A full slot tapped shows its chest's window, whose one way on is its Open button: the slot starts opening.
+        if (World.Find<MetaRewardChestSlotView>() is { } view)
+        {
+            tour.Tap(MapTour.OnScreen(view.SceneObject));
+            tour.Until("the slot's chest window", () => Open<ChestWindow>() != null, 120);
+            tour.Frames(40);
+            tour.Shot("extremes-window-chest-slot");
+            tour.Tap(Open<ChestWindow>()!.openButton!.SceneObject);
+            tour.Until("the chest window to close", () => Open<ChestWindow>() == null, 120);
+            tour.Frames(30);
+            tour.Shot("extremes-hub-main-slot-opening");
+        }
         foreach (var slot in MetaRewardChestSlot.allSlots)
             slot.state = MetaRewardChestSlotState.Empty;
         tour.Frames(30);

@@ -56,8 +56,14 @@ static class GameTour
     {
         // The tour visits the screens; the meta tutorials' forced first fight would take their place.
         MetaLessons.Skip();
-        for (int i = 0; i < 60 && Open<EnterNameWindow>() == null; i++)
-            tour.Frames(1);
+        // A hero without a name is asked for one however long the hub takes to ask; a named one is not.
+        tour.Until(
+            "the name window or a named hero",
+            () =>
+                Open<EnterNameWindow>() != null
+                || Game.Progression.Player.MetaPlayer.local is { playerName.Length: > 0 },
+            1800
+        );
         if (Open<EnterNameWindow>() is not { } window)
             return false;
         tour.Frames(30);
@@ -71,6 +77,8 @@ static class GameTour
                     ? name[..field.CharacterLimit]
                     : name
             );
+            tour.Frames(10);
+            tour.Shot(shot + "-typed");
             tour.Tap(confirm.SceneObject);
             tour.Until("the name window to close", () => Open<EnterNameWindow>() == null, 120);
         }

@@ -190,6 +190,14 @@ public sealed class TourVerb : Verb
         report["out"] = output;
         report["size"] = size.ToString();
         report["shots"] = shots;
+        // Where the tour falls short of every window the game holds: each one never seen open.
+        var unseen = new JsonArray();
+        foreach (var w in TourDriver.WindowsHeld)
+            if (!TourDriver.WindowsOpened.Contains(w))
+                unseen.Add(w);
+        report["windowsNotOpened"] = unseen;
+        if (unseen.Count > 0)
+            Progress($"windows never opened: {string.Join(", ", unseen)}");
         report["failures"] = failures;
         return failures.Count == 0 ? 0 : 1;
     }
