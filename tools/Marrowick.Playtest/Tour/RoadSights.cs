@@ -58,22 +58,29 @@ static class RoadSights
     public static void GoldMedal(TourDriver tour)
     {
         var forest = MetaStage.globalStages[0].location!;
+        int Stars() => forest.GetCollectedStars(MetaStageDifficulty.Easy, false);
+        // Round after round while the stars still rise, as a player stronger with each win would come back.
         for (
-            int round = 0;
-            round < 2 && forest.GetState(MetaStageDifficulty.Easy) != MetaLocationState.Gold;
+            int round = 0, before = -1;
+            round < 5
+                && Stars() > before
+                && forest.GetState(MetaStageDifficulty.Easy) != MetaLocationState.Gold;
             round++
         )
+        {
+            before = Stars();
             foreach (var stage in forest.stages)
                 if (stage.easyUnlocked && stage.GetStars(MetaStageDifficulty.Easy) < 3)
                 {
                     Rested(tour, stage);
                     HubTour.Win(tour, stage);
                 }
+        }
         if (forest.GetState(MetaStageDifficulty.Easy) != MetaLocationState.Gold)
         {
             tour.Check(
                 false,
-                $"the forest's wins reach its gold medal ({forest.GetCollectedStars(MetaStageDifficulty.Easy, false)}/{forest.totalStars} stars)"
+                $"the forest's wins reach its gold medal ({Stars()}/{forest.totalStars} stars: {string.Join(", ", forest.stages.Select(s => $"{s.metaID} {s.GetStars(MetaStageDifficulty.Easy)}"))})"
             );
             return;
         }
