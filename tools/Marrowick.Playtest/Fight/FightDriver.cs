@@ -199,8 +199,5 @@ sealed class WindowFightDriver(Tour.DrivenHost host, Runtime runtime, Tour.TourD
 {
     protected override void Enqueue(InputEvent e) => host.Enqueue(e);
 
-    /// <summary>Put before every picture's name, so that a second visit keeps the first one's pictures.</summary>
-    public string ShotPrefix { get; init; } = "";
-
-    public override void Shot(string name) => tour.Shot(ShotPrefix + name);
+    public override void Shot(string name) => tour.Shot(name);
 }

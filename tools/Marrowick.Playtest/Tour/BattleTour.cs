@@ -21,10 +21,9 @@ namespace Marrowick.Playtest.Tour;
 /// </summary>
 static class BattleTour
 {
-    /// <param name="shotPrefix">Put before every picture's name, for a second visit beside the first.</param>
-    public static void Run(TourDriver tour, string shotPrefix = "") =>
+    public static void Run(TourDriver tour) =>
         FightScript.Play(
-            new WindowFightDriver(tour.Host, tour.Runtime, tour) { ShotPrefix = shotPrefix },
+            new WindowFightDriver(tour.Host, tour.Runtime, tour),
             null,
             null,
             FightEnd.Leave,

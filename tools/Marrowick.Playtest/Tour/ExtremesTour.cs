@@ -80,6 +80,8 @@ static class ExtremesTour
 
     public static void Run(TourDriver tour)
     {
+        // Beside the pictures of the same sights at their usual lengths.
+        tour.ShotPrefix = "extremes-";
         tour.Frames(2);
         tour.Until("the hub", () => Runtime.Current!.Scenes.Active?.Name == "Meta", 1800);
         tour.Until("the meta game", () => Meta.Instance is { Loaded: true }, 600);
@@ -87,7 +89,7 @@ static class ExtremesTour
         tour.Frames(30);
         // A new data folder asks the name first; a played one gets the name as a save holding it would.
         var name = WidestName();
-        if (!GameTour.NameEntry(tour, name, "extremes-name-entry"))
+        if (!GameTour.NameEntry(tour, name, "name-entry"))
             MetaPlayer.local!.playerName = name;
         foreach (
             var r in (MetaResource?[])[MetaResource.coins, MetaResource.gems, MetaResource.stamina]
@@ -111,10 +113,14 @@ static class ExtremesTour
         Settings(tour);
         Shop(tour);
         HubTour.ToScreen(tour, ScreenID.Main);
+        // A quest's window, the spells and the armory's cards and windows.
+        QuestTour.Run(tour);
+        ArmoryTour.Run(tour);
+        HubTour.ToScreen(tour, ScreenID.Main);
         // A fight's HUD and windows, left from the pause window: the enemies' and the skills' longest names. The
         // first stage's lesson would hold the hand until it is won, as the stops before have done.
         if (MetaStage.globalStages[0].easyGrinds > 0)
-            BattleTour.Run(tour, "extremes-");
+            BattleTour.Run(tour);
     }
 
     // Every hub screen open to this save by its bar button; one still locked keeps the focus where it was.
@@ -134,7 +140,7 @@ static class ExtremesTour
             if (ScreenMgr.GetScreen(button.targetScreen) is not { hasFocus: true })
                 continue;
             tour.Frames(20);
-            tour.Shot("extremes-hub-" + button.targetScreen.ToString().ToLowerInvariant());
+            tour.Shot("hub-" + button.targetScreen.ToString().ToLowerInvariant());
         }
     }
 
@@ -149,7 +155,7 @@ static class ExtremesTour
         tour.Tap(plate.SceneObject);
         tour.Until("the location window", () => Open<LocationWindow>() != null, 120);
         tour.Frames(40);
-        tour.Shot("extremes-window-location");
+        tour.Shot("window-location");
         if (
             Open<LocationWindow>()!.stageContainer?.contents
             is [MetaStageView { fightButton: { } fight } row, ..]
@@ -157,13 +163,13 @@ static class ExtremesTour
         {
             tour.Tap(row.SceneObject);
             tour.Frames(20);
-            tour.Shot("extremes-window-location-row");
+            tour.Shot("window-location-row");
             tour.Tap(row.SceneObject);
             tour.Frames(10);
             tour.Tap(fight.SceneObject);
             tour.Until("the class choice", () => Open<ChooseClassWindow>() != null, 120);
             tour.Frames(60);
-            tour.Shot("extremes-window-class-choice");
+            tour.Shot("window-class-choice");
             MapTour.Close<ChooseClassWindow>(tour);
         }
         MapTour.Close<LocationWindow>(tour);
@@ -187,7 +193,7 @@ static class ExtremesTour
             }
         }
         tour.Frames(30);
-        tour.Shot("extremes-hub-main-slots-full");
+        tour.Shot("hub-main-slots-full");
         if (MapTour.Plate(l => l == stage.location) is { } plate)
         {
             tour.Tap(plate.SceneObject);
@@ -201,7 +207,7 @@ static class ExtremesTour
                 tour.Tap(fight.SceneObject);
                 tour.Until("the slots-full warning", () => Open<SlotsAreFullWindow>() != null, 120);
                 tour.Frames(40);
-                tour.Shot("extremes-window-slots-full");
+                tour.Shot("window-slots-full");
                 MapTour.Close<SlotsAreFullWindow>(tour);
                 tour.Check(
                     Open<ChooseClassWindow>() == null,
@@ -218,11 +224,11 @@ static class ExtremesTour
             tour.Tap(MapTour.OnScreen(view.SceneObject));
             tour.Until("the slot's chest window", () => Open<ChestWindow>() != null, 120);
             tour.Frames(40);
-            tour.Shot("extremes-window-chest-slot");
+            tour.Shot("window-chest-slot");
             tour.Tap(Open<ChestWindow>()!.openButton!.SceneObject);
             tour.Until("the chest window to close", () => Open<ChestWindow>() == null, 120);
             tour.Frames(30);
-            tour.Shot("extremes-hub-main-slot-opening");
+            tour.Shot("hub-main-slot-opening");
         }
         foreach (var slot in MetaRewardChestSlot.allSlots)
             slot.state = MetaRewardChestSlotState.Empty;
@@ -236,7 +242,7 @@ static class ExtremesTour
         tour.Tap(MapTour.OnScreen(gear.SceneObject));
         tour.Until("the settings", () => Open<SettingsWindow>() != null, 120);
         tour.Frames(40);
-        tour.Shot("extremes-window-settings");
+        tour.Shot("window-settings");
         MapTour.Close<SettingsWindow>(tour);
     }
 
@@ -247,8 +253,8 @@ static class ExtremesTour
         tour.Frames(20);
         if (ScreenMgr.GetScreen(ScreenID.Shop)?.SceneObject.FindInChildren<Shop>() is not { } shop)
             return;
-        Offer<ShopItemView, ShopItemWindow>(tour, shop, "extremes-window-card-offer");
-        Offer<ShopCoinsView, ShopCoinsWindow>(tour, shop, "extremes-window-shop-coins");
+        Offer<ShopItemView, ShopItemWindow>(tour, shop, "window-card-offer");
+        Offer<ShopCoinsView, ShopCoinsWindow>(tour, shop, "window-shop-coins");
     }
 
     static void Offer<TView, TWindow>(TourDriver tour, Shop shop, string shot)

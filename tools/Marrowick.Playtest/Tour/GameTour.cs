@@ -21,7 +21,7 @@ static class GameTour
         tour.Frames(30);
         NameEntry(tour, LongestName, "window-name-entry");
         tour.Shot("game-hub");
-        Screens(tour, "hub-");
+        Screens(tour);
         MapTour.Run(tour);
         ChestTour.Run(tour);
         BattleTour.Run(tour);
@@ -88,8 +88,8 @@ static class GameTour
         return true;
     }
 
-    /// <summary>Every hub screen by its button on the screen bar, a picture of each, then back to the main one by a swipe.</summary>
-    internal static void Screens(TourDriver tour, string shotPrefix)
+    // Every hub screen by its button on the screen bar, then back to the main one by a swipe.
+    static void Screens(TourDriver tour)
     {
         if (World.Find<ScreenButtonContainer>() is not { } bar)
         {
@@ -105,7 +105,7 @@ static class GameTour
                 120
             );
             tour.Frames(10);
-            tour.Shot(shotPrefix + button.targetScreen.ToString().ToLowerInvariant());
+            tour.Shot("hub-" + button.targetScreen.ToString().ToLowerInvariant());
         }
         tour.Tap(bar.buttons[(int)ScreenID.Arena].SceneObject);
         tour.Until(

@@ -191,9 +191,13 @@ public sealed class TourDriver(
         Frames(2);
     }
 
-    /// <summary>Saves the next frame as NAME.png in the output folder.</summary>
+    /// <summary>Put before every picture's name, so that a stop that walks a road again keeps the first walk's pictures.</summary>
+    public string ShotPrefix { get; set; } = "";
+
+    /// <summary>Saves the next frame as NAME.png in the output folder, after the prefix.</summary>
     public void Shot(string name)
     {
+        name = ShotPrefix + name;
         shooting = true;
         try
         {
