@@ -253,7 +253,8 @@ static class HubTour
 
     static void Rift(TourDriver tour)
     {
-        if (MapTour.Plate(l => l is MetaNotStandartLocation) is not { } plate)
+        // The medal's drags may have left the rift under the chest slots.
+        if (MapTour.PlateInView(tour, l => l is MetaNotStandartLocation) is not { } plate)
         {
             tour.Check(false, "the map shows the rift's marker");
             return;
