@@ -78,7 +78,8 @@ static class ExtremesTour
             ? field
             : null;
 
-    public static void Run(TourDriver tour)
+    /// <param name="fight">Also a fight's HUD and windows, which the short tour leaves out for time.</param>
+    public static void Run(TourDriver tour, bool fight)
     {
         // Beside the pictures of the same sights at their usual lengths.
         tour.ShotPrefix = "extremes-";
@@ -119,7 +120,7 @@ static class ExtremesTour
         HubTour.ToScreen(tour, ScreenID.Main);
         // A fight's HUD and windows, left from the pause window: the enemies' and the skills' longest names. The
         // first stage's lesson would hold the hand until it is won, as the stops before have done.
-        if (MetaStage.globalStages[0].easyGrinds > 0)
+        if (fight && MetaStage.globalStages[0].easyGrinds > 0)
             BattleTour.Run(tour);
     }
 

@@ -30,7 +30,7 @@ public sealed class TourVerb : Verb
     static readonly Option<bool> NoRoad = new("--no-road")
     {
         Description =
-            "Leaves out the long road of the game stop (four more wins, stamina run out) and the returning stop",
+            "Leaves out the long road of the game stop (four more wins, stamina run out), the returning stop and the extremes stop's fight",
     };
 
     public override string Name => "tour";
@@ -181,7 +181,7 @@ public sealed class TourVerb : Verb
                 {
                     MarrowickGame.Install(runtime, assets);
                     ExtremesTour.Lengthen();
-                    return () => ExtremesTour.Run(tour);
+                    return () => ExtremesTour.Run(tour, road);
                 },
                 output,
                 only
