@@ -19,6 +19,9 @@ public static class HeroClassPanel
     const float TrackWidth = 400;
     const float SkillSide = 60;
     const float GameScreenTop = 400;
+    const float NameLeft = 128;
+    const float SpellsWidth = 152;
+    const float SpellsRight = 20;
 
     /// <summary>Room above the panel, clear of the buttons on the screen's top corners.</summary>
     public const float TopGap = 44;
@@ -32,8 +35,16 @@ public static class HeroClassPanel
         SetSize(classFrame.SceneObject, new(88, 88));
         classIcon.Transform.SetParent(classFrame.Transform, keepWorld: false);
         classIcon.At(Anchors.Centre, new(0, 3));
-        var name = Label(TextStyle.Heading with { BestFit = true }, "", width: 260);
-        var spells = Button("Spells", Tone.Plain, width: 152, height: SmallButtonHeight);
+        // The class's name shrinks to end short of the spells button, however long it is.
+        var name = Label(
+            TextStyle.Heading with
+            {
+                BestFit = true,
+            },
+            "",
+            width: Width - NameLeft - SpellsWidth - SpellsRight - 8
+        );
+        var spells = Button("Spells", Tone.Plain, width: SpellsWidth, height: SmallButtonHeight);
         var track = Track(out var fill, out var glow, out var skills, out var passive);
         var readyCaption = Label(TextStyle.Caption, "Tokens ready");
         var ready = Label(TextStyle.BigNumber, "0", width: 80);
@@ -62,8 +73,8 @@ public static class HeroClassPanel
                 Height,
                 true,
                 classFrame.At(Anchors.TopLeft, new(24, -18)),
-                name.At(Anchors.TopLeft, new(128, -28)),
-                spells.At(Anchors.TopRight, new(-20, -22)),
+                name.At(Anchors.TopLeft, new(NameLeft, -28)),
+                spells.At(Anchors.TopRight, new(-SpellsRight, -22)),
                 track.Rect!.At(Anchors.Centre, new(20, -4)),
                 passive.At(Anchors.Left, new(22, 10)),
                 readyCaption.At(Anchors.BottomLeft, new(32, 52)),

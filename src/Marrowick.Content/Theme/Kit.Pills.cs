@@ -20,7 +20,16 @@ public partial class Kit
             });
         track.RectTransform.OffsetMin = new Vector2(side / 2, 0);
         var picture = Icon(icon, side);
-        var label = Label(TextStyle.Number with { Anchor = Alignment.MiddleRight }, text);
+        // The amount is written in full however large, so it may shrink well below the usual counters' floor to stay
+        // clear of the picture.
+        var label = Label(
+            TextStyle.Number with
+            {
+                Anchor = Alignment.MiddleRight,
+                MinSize = 8,
+            },
+            text
+        );
         Adopt(root, [picture, label]);
         picture.At(Anchors.Left);
         var r = label.RectTransform;

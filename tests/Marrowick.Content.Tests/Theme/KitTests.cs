@@ -217,6 +217,32 @@ public class KitTests
         Assert.Equal("2.1B", pill.Text);
     }
 
+    // The hub's counters write the amount in full: the widest a save can hold, in the stamina and gems pills.
+    [Theory]
+    [InlineData("2147483647/30", 128)]
+    [InlineData("2147483647", 124)]
+    public void A_counter_written_in_full_shrinks_inside_its_pill_clear_of_the_picture(
+        string amount,
+        float width
+    )
+    {
+        ResourcePill pill = null!;
+        using var world = new KitWorld(_ =>
+            Screen(
+                "Screen",
+                0,
+                Pill("icons/stamina", amount, width).Into(out pill).At(Anchors.Centre)
+            )
+        );
+        world.Game.Step(2);
+        var layout = pill.Label!.Layout;
+        var box = pill.Label.RectTransform.Rect;
+        Assert.True(
+            layout.Bounds.Width <= box.Width + 0.5f,
+            $"'{amount}' ({layout.Bounds}) runs out of its box ({box}) over the picture"
+        );
+    }
+
     [Theory]
     [InlineData(0, "0")]
     [InlineData(1840, "1840")]

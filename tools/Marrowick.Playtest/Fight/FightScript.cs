@@ -173,7 +173,8 @@ static class FightScript
                     || BoardAcceptsInput
                     || Open<StageWinWindow>() != null
                     || Open<StageLoseWindow>() != null
-                    || Open<DialogueWindow>() != null
+                    || Open<DialogueWindow>() != null,
+                whereabouts: BoardHeldBy
             );
             // An enemy's ability is shown until the player has read it.
             if (Open<M3MobSkillInfoWindow>() != null)
@@ -232,6 +233,18 @@ static class FightScript
         d.Shot(won ? "fight-win" : "fight-lose");
         d.Tap(Named(won ? "Collect" : "Back"));
         return true;
+    }
+
+    // What keeps the board from taking a move, for a wait that ran out.
+    static string BoardHeldBy()
+    {
+        var m = M3TileManager.instance;
+        var board = NM3Board.instance;
+        return $"interaction {(m?.IsInteractionAllowed() is true ? "allowed" : "held")}, "
+            + $"move {(m?.ExecutingMove is true ? "running" : "done")}, "
+            + $"board {(board?.IsBusy is true ? "busy" : "still")}{(board?.MoveStarted is true ? ", timer running" : "")}, "
+            + $"lesson step {m?.CurrentTutorialStep?.tutorialActivity.ToString() ?? "none"}, "
+            + $"windows: {string.Join(", ", WindowManager.InstanceOrNone?.opened.Select(w => w.GetType().Name) ?? [])}";
     }
 
     static void LeaveFight(FightDriver d)

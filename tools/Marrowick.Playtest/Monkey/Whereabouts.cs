@@ -34,7 +34,8 @@ static class Whereabouts
         if (q.queued.Count == 0)
             return q.playing ? "playing, empty" : "empty";
         var head = q.queued[0];
-        string name = head.routine?.GetType().Name ?? head.callback?.Method.Name ?? "a finished step";
+        string name =
+            head.routine?.GetType().Name ?? head.callback?.Method.Name ?? "a finished step";
         return $"{(q.playing ? "playing" : "waiting")}, {q.queued.Count} steps, head {name}";
     }
 

@@ -19,7 +19,7 @@ static class GameTour
         tour.Shot("game-start");
         tour.Until("the hub", () => Runtime.Current!.Scenes.Active?.Name == "Meta", 1800);
         tour.Frames(30);
-        NameEntry(tour);
+        NameEntry(tour, LongestName, "window-name-entry");
         tour.Shot("game-hub");
         Screens(tour);
         MapTour.Run(tour);
@@ -51,32 +51,41 @@ static class GameTour
 
     const string LongestName = "Maximilian Wolfe";
 
-    // A new hero is asked its name first.
-    static void NameEntry(TourDriver tour)
+    /// <summary>A new hero is asked its name first: the name typed as long as the field takes it; false when no name was asked.</summary>
+    internal static bool NameEntry(TourDriver tour, string name, string shot)
     {
         // The tour visits the screens; the meta tutorials' forced first fight would take their place.
         MetaLessons.Skip();
-        for (int i = 0; i < 60 && Open<EnterNameWindow>() == null; i++)
-            tour.Frames(1);
+        // A hero without a name is asked for one however long the hub takes to ask; a named one is not.
+        tour.Until(
+            "the name window or a named hero",
+            () =>
+                Open<EnterNameWindow>() != null
+                || Game.Progression.Player.MetaPlayer.local is { playerName.Length: > 0 },
+            1800
+        );
         if (Open<EnterNameWindow>() is not { } window)
-            return;
+            return false;
         tour.Frames(30);
-        tour.Shot("window-name-entry");
+        tour.Shot(shot);
         if (window.inputField is { } field && window.confirmButton is { } confirm)
         {
             // The longest name the field takes, so that wherever it is drawn the overlap check sees it at its widest.
             tour.Tap(field.SceneObject);
             tour.Type(
-                field.CharacterLimit > 0 && field.CharacterLimit < LongestName.Length
-                    ? LongestName[..field.CharacterLimit]
-                    : LongestName
+                field.CharacterLimit > 0 && field.CharacterLimit < name.Length
+                    ? name[..field.CharacterLimit]
+                    : name
             );
+            tour.Frames(10);
+            tour.Shot(shot + "-typed");
             tour.Tap(confirm.SceneObject);
             tour.Until("the name window to close", () => Open<EnterNameWindow>() == null, 120);
         }
         else
             tour.Check(false, "the name window has a field and a confirm button");
         tour.Frames(20);
+        return true;
     }
 
     // Every hub screen by its button on the screen bar, then back to the main one by a swipe.

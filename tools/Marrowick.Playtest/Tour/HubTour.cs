@@ -36,8 +36,9 @@ static class HubTour
         for (int i = 1; i < 5 && i < stages.Length; i++)
             if (stages[i].easyGrinds == 0 && stages[i].easyUnlocked)
                 Win(tour, stages[i]);
-        RoadSights.VictoryChest(tour);
+        // The medal's replays come first: their stars fill the victory slot too, where the first wins may fall short.
         RoadSights.GoldMedal(tour);
+        RoadSights.VictoryChest(tour);
         RoadSights.GemsReward(tour);
         Arena(tour);
         Rift(tour);
@@ -252,7 +253,8 @@ static class HubTour
 
     static void Rift(TourDriver tour)
     {
-        if (MapTour.Plate(l => l is MetaNotStandartLocation) is not { } plate)
+        // The medal's drags may have left the rift under the chest slots.
+        if (MapTour.PlateInView(tour, l => l is MetaNotStandartLocation) is not { } plate)
         {
             tour.Check(false, "the map shows the rift's marker");
             return;

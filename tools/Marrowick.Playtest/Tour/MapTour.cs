@@ -124,8 +124,8 @@ static class MapTour
         }
         else
             tour.Check(false, "the location window has its next-fight button");
-        // The slots-full warning shows only while every slot holds a chest, which the tour's road never reaches; the
-        // tour sets no state to force it, and the warning's tests play it.
+        // The slots-full warning shows only while every slot holds a chest, which play never reaches, as each won chest
+        // is opened as soon as the hub's queue plays; the extremes stop fills the slots to show it.
         if (Marrowick.Game.Progression.Chests.MetaRewardChestSlot.FindEmptySlot() == null)
         {
             tour.Tap(fight.SceneObject);
@@ -135,6 +135,28 @@ static class MapTour
             Close<SlotsAreFullWindow>(tour);
         }
         tour.Frames(10);
+    }
+
+    /// <summary>
+    /// The plate rolled into the open middle of the map, below the chest slots and above the screen bar, by drags
+    /// over the woods at the side as a finger would, so that a tap on it meets nothing else; none when never shown.
+    /// </summary>
+    internal static MapMarkerPlate? PlateInView(TourDriver tour, Func<MetaLocation?, bool> which)
+    {
+        const float Top = 380,
+            Bottom = 820;
+        for (int i = 0; i < 20; i++)
+        {
+            float? y = Plate(which) is { } shown ? PlayerMoves.Centre(shown.SceneObject).Y : null;
+            if (y is >= Top and <= Bottom)
+                return Plate(which);
+            // A plate out of sight lies further on along the drum: a drag up rolls on towards it.
+            float by = y is { } at ? Math.Clamp((Top + Bottom) / 2 - at, -300, 300) : -300;
+            tour.Drag(new(498, 600 - by / 2), new(498, 600 + by / 2), 30);
+            tour.Frames(40);
+            Close<LocationWindow>(tour);
+        }
+        return Plate(which);
     }
 
     internal static MapMarkerPlate? Plate(Func<MetaLocation?, bool> which)

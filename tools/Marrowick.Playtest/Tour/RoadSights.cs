@@ -1,5 +1,6 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle.Hero;
+using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Fights;
 using Marrowick.Game.Progression.Locations;
@@ -57,22 +58,29 @@ static class RoadSights
     public static void GoldMedal(TourDriver tour)
     {
         var forest = MetaStage.globalStages[0].location!;
+        int Stars() => forest.GetCollectedStars(MetaStageDifficulty.Easy, false);
+        // Round after round while the stars still rise, as a player stronger with each win would come back.
         for (
-            int round = 0;
-            round < 2 && forest.GetState(MetaStageDifficulty.Easy) != MetaLocationState.Gold;
+            int round = 0, before = -1;
+            round < 5
+                && Stars() > before
+                && forest.GetState(MetaStageDifficulty.Easy) != MetaLocationState.Gold;
             round++
         )
+        {
+            before = Stars();
             foreach (var stage in forest.stages)
                 if (stage.easyUnlocked && stage.GetStars(MetaStageDifficulty.Easy) < 3)
                 {
                     Rested(tour, stage);
                     HubTour.Win(tour, stage);
                 }
+        }
         if (forest.GetState(MetaStageDifficulty.Easy) != MetaLocationState.Gold)
         {
             tour.Check(
                 false,
-                $"the forest's wins reach its gold medal ({forest.GetCollectedStars(MetaStageDifficulty.Easy, false)}/{forest.totalStars} stars)"
+                $"the forest's wins reach its gold medal ({Stars()}/{forest.totalStars} stars: {string.Join(", ", forest.stages.Select(s => $"{s.metaID} {s.GetStars(MetaStageDifficulty.Easy)}"))})"
             );
             return;
         }
@@ -187,25 +195,12 @@ static class RoadSights
     }
 
     /// <summary>
-    /// The next stage not yet won, played with the weakest matches until it is lost: the hero's wound number as an
-    /// enemy's hit lands, and the lose window.
+    /// The next stage not yet won, played with the weakest matches and no skill until a fight is lost: one that such
+    /// play still wins opens the next, harder one, which is tried in turn. On the way the hero's wound number as an
+    /// enemy's hit lands, then the lose window and its button's road back to the hub.
     /// </summary>
     public static void LostFight(TourDriver tour)
     {
-        MetaStage? next = null;
-        foreach (var stage in MetaStage.globalStages)
-            if (stage.easyUnlocked && stage.easyGrinds == 0)
-            {
-                next = stage;
-                break;
-            }
-        if (next == null)
-        {
-            tour.Check(false, "the road leaves a stage open and not yet won");
-            return;
-        }
-        Verb.Say($"  losing {next.metaID}");
-        Rested(tour, next);
         const string wound = "fight-hero-wound";
         // Kept once the number has shown a dozen frames, as it rises in from nothing.
         int shown = 0;
@@ -220,19 +215,49 @@ static class RoadSights
                         : shown = 0
                 ) >= 12
         );
-        var result = FightScript.Play(
-            new WindowFightDriver(tour.Host, tour.Runtime, tour) { AfterStep = tour.Watch },
-            next.metaID,
-            null,
-            FightEnd.Lose,
-            _ =>
-                tour.Check(
-                    M3Player.instance?.textWound != null,
-                    "the fight's hero has a wound number"
-                )
-        );
+        MetaFight.Result? result = null;
+        string tried = "";
+        for (int attempt = 0; attempt < 4 && result != MetaFight.Result.Lose; attempt++)
+        {
+            if (NextUnwon() is not { } next)
+                break;
+            Verb.Say($"  losing {next.metaID}");
+            tried += (tried.Length > 0 ? ", " : "") + next.metaID;
+            Rested(tour, next);
+            result = FightScript.Play(
+                new WindowFightDriver(tour.Host, tour.Runtime, tour) { AfterStep = tour.Watch },
+                next.metaID,
+                null,
+                FightEnd.Lose,
+                _ =>
+                    tour.Check(
+                        M3Player.instance?.textWound != null,
+                        "the fight's hero has a wound number"
+                    )
+            );
+            HubTour.Settle(tour);
+        }
         tour.Check(!tour.StopWatching(wound), "the hero's wound number shows when an enemy hits");
-        tour.Check(result == MetaFight.Result.Lose, $"bad play loses {next.metaID} ({result})");
-        HubTour.Settle(tour);
+        tour.Check(
+            result == MetaFight.Result.Lose,
+            $"bad play loses a fight ({(tried.Length > 0 ? tried : "no stage open and not yet won")}: {result})"
+        );
+        if (result != MetaFight.Result.Lose)
+            return;
+        // The lose window's Back button has led back to the hub.
+        tour.Check(
+            SceneLoader.InstanceOrNone is { inMeta: true },
+            "the lose window's button leads back to the hub"
+        );
+        tour.Frames(20);
+        tour.Shot("hub-after-lost-fight");
+    }
+
+    static MetaStage? NextUnwon()
+    {
+        foreach (var stage in MetaStage.globalStages)
+            if (stage.easyUnlocked && stage.easyGrinds == 0)
+                return stage;
+        return null;
     }
 }

@@ -39,6 +39,7 @@ public sealed class TourDriver(
             );
         runtime.MakeCurrent();
         // A watched sight is kept from the frame it first shows in, whatever the driver waits for meanwhile.
+        NoteWindows();
         int seen = shooting ? -1 : watches.FindIndex(w => w.shows());
         if (seen < 0)
         {
@@ -56,6 +57,20 @@ public sealed class TourDriver(
         {
             shooting = false;
         }
+    }
+
+    /// <summary>The classes of the windows the game holds, and of those the tour has seen open, over every stop.</summary>
+    public static readonly SortedSet<string> WindowsHeld = new(),
+        WindowsOpened = new();
+
+    static void NoteWindows()
+    {
+        if (Game.Framework.Windows.WindowManager.InstanceOrNone is not { } manager)
+            return;
+        foreach (var w in manager.windows)
+            WindowsHeld.Add(w.GetType().Name);
+        foreach (var w in manager.opened)
+            WindowsOpened.Add(w.GetType().Name);
     }
 
     readonly List<(string name, Func<bool> shows)> watches = new();
@@ -176,9 +191,13 @@ public sealed class TourDriver(
         Frames(2);
     }
 
-    /// <summary>Saves the next frame as NAME.png in the output folder.</summary>
+    /// <summary>Put before every picture's name, so that a stop that walks a road again keeps the first walk's pictures.</summary>
+    public string ShotPrefix { get; set; } = "";
+
+    /// <summary>Saves the next frame as NAME.png in the output folder, after the prefix.</summary>
     public void Shot(string name)
     {
+        name = ShotPrefix + name;
         shooting = true;
         try
         {

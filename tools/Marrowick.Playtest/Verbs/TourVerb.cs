@@ -24,13 +24,13 @@ public sealed class TourVerb : Verb
     static readonly Option<string?> Only = new("--only")
     {
         Description =
-            "Visits only these stops, comma-separated: gallery, board, stage, creatures, heroes, game, returning",
+            "Visits only these stops, comma-separated: gallery, board, stage, creatures, heroes, game, returning, extremes",
     };
 
     static readonly Option<bool> NoRoad = new("--no-road")
     {
         Description =
-            "Leaves out the long road of the game stop (four more wins, stamina run out) and the returning stop",
+            "Leaves out the long road of the game stop (four more wins, stamina run out), the returning stop and the extremes stop's fight",
     };
 
     public override string Name => "tour";
@@ -171,10 +171,33 @@ public sealed class TourVerb : Verb
                     only
                 );
             }
+            // Last, on the save the stops before left: the longest titles, the widest name and the largest counts.
+            Stop(
+                window,
+                "extremes",
+                shots,
+                failures,
+                (runtime, tour) =>
+                {
+                    MarrowickGame.Install(runtime, assets);
+                    ExtremesTour.Lengthen();
+                    return () => ExtremesTour.Run(tour, road);
+                },
+                output,
+                only
+            );
         }
         report["out"] = output;
         report["size"] = size.ToString();
         report["shots"] = shots;
+        // Where the tour falls short of every window the game holds: each one never seen open.
+        var unseen = new JsonArray();
+        foreach (var w in TourDriver.WindowsHeld)
+            if (!TourDriver.WindowsOpened.Contains(w))
+                unseen.Add(w);
+        report["windowsNotOpened"] = unseen;
+        if (unseen.Count > 0)
+            Progress($"windows never opened: {string.Join(", ", unseen)}");
         report["failures"] = failures;
         return failures.Count == 0 ? 0 : 1;
     }

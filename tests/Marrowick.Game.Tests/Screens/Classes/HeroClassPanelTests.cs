@@ -69,6 +69,35 @@ public class HeroClassPanelTests
     }
 
     [Fact]
+    public void The_longest_class_name_shrinks_to_end_short_of_the_spells_button()
+    {
+        using var hub = new HubGame();
+        var worn = Worn();
+        string longest = "";
+        foreach (var set in Meta.Instance!.FindObjects<MetaClassSet>())
+            if (set.displayName.Length > longest.Length)
+                longest = set.displayName;
+        worn.displayName = longest;
+
+        hub.GoTo(ScreenID.Hero);
+        Armory.ArmoryScreen.ShowClassPanel(hub);
+        var panel = hub.Find<HeroScreenTopPanel>();
+        // The name is content: the panel's redraw picks up the new one.
+        panel.UpdateScreen();
+        hub.Game.Step(2);
+        var name = panel.m_classnameText!;
+        Assert.Equal(longest, name.Text);
+        var glyphs = name.Layout.Bounds;
+        float inkRight = name.RectTransform.TransformPoint(new(glyphs.XMax, 0, 0)).X;
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        hub.ButtonLabelled("Spells", panel.SceneObject).SceneObject.Rect!.GetWorldCorners(corners);
+        Assert.True(
+            inkRight < corners[0].X,
+            $"'{longest}' ends at {inkRight}, over the spells button from {corners[0].X}"
+        );
+    }
+
+    [Fact]
     public void With_every_skill_unlocked_the_bar_is_full_and_boost_stays_grey()
     {
         using var hub = new HubGame();
