@@ -4,7 +4,7 @@ using Marrowick.Engine.Audio;
 namespace Marrowick.Content.Audio;
 
 /// <summary>
-/// The game's sounds, rendered from their recipes when this is made, and its music, made as it plays. Each sound
+/// The game's sounds, rendered from their recipes when this is made, and its music, made on a worker when first wanted. Each sound
 /// has its own seed, taken from its name, so one recipe's change leaves every other sound as it was.
 /// </summary>
 public sealed class GameSounds
@@ -42,7 +42,7 @@ public sealed class GameSounds
     public bool TryGet(string name, [NotNullWhen(true)] out SoundSet? set) =>
         effects.TryGetValue(name, out set);
 
-    /// <summary>A music loop; its samples are made a piece at a time as it plays, or all at once by Complete().</summary>
+    /// <summary>A music loop; its samples are made on a worker once the mixer wants them, or at once by Complete().</summary>
     public AudioClip Music(string name)
     {
         if (!music.TryGetValue(name, out var clip))

@@ -2,7 +2,7 @@ using Marrowick.Engine.Audio;
 
 namespace Marrowick.Content.Audio;
 
-/// <summary>The game's music: three calm loops in the game's key, each written as a score and rendered as it plays.</summary>
+/// <summary>The game's music: three calm loops in the game's key, each written as a score and rendered on a worker before it plays.</summary>
 public static partial class MusicRecipes
 {
     public static IReadOnlyList<string> Names { get; } =
@@ -18,7 +18,7 @@ public static partial class MusicRecipes
             _ => throw new KeyNotFoundException($"no music named '{name}'"),
         };
 
-    /// <summary>A streamed clip of a loop.</summary>
+    /// <summary>A clip of a loop, made on a worker when it is first wanted.</summary>
     public static AudioClip Create(
         string name,
         uint seed,

@@ -3,8 +3,8 @@ using Marrowick.Engine.Audio;
 namespace Marrowick.Content.Audio;
 
 /// <summary>
-/// Renders a song into a streamed stereo clip from the start onwards, a piece at a time: the notes sounding in each
-/// piece, then echo and reverb, so the cost follows the length made. Sound that rings past the loop's end is kept
+/// Renders a song into a stereo clip from the start onwards, a piece at a time: the notes sounding in each piece,
+/// then echo and reverb. Sound that rings past the loop's end is kept
 /// aside and, once the whole loop is made, folded onto its start together with the echo and reverb it would have
 /// left there; so the first time round starts clean and every later one joins without a seam.
 /// </summary>
@@ -25,7 +25,7 @@ internal sealed class SongProducer : IAudioClipProducer
     int nextNote;
     int wetFrames;
 
-    // Voices are reused, so that making music while it plays allocates nothing once a few are in hand.
+    // Voices are reused, so that a song's hundreds of notes need only a few.
     readonly record struct Sounding(SongNote Note, ToneVoice Voice, float Left, float Right);
 
     public SongProducer(Song song)
@@ -49,9 +49,9 @@ internal sealed class SongProducer : IAudioClipProducer
         echo = new PingPongDelay(rate, Math.Max(0.01f, song.EchoSeconds), song.EchoFeedback);
     }
 
-    /// <summary>A streamed clip of the song.</summary>
+    /// <summary>A clip of the song, made on a worker when it is first wanted.</summary>
     public static AudioClip Clip(Song song) =>
-        AudioClip.Streamed(song.Name, 2, song.SampleRate, song.Frames, new SongProducer(song));
+        AudioClip.Produced(song.Name, 2, song.SampleRate, song.Frames, new SongProducer(song));
 
     public int Produce(Span<float> samples, int channels, int readyFrames, int wantedFrames)
     {

@@ -29,7 +29,7 @@ public sealed class GameAudio
             samples.Add(name, sample);
             store.Register("Audio/" + name, () => sample);
         }
-        // Music streams as it plays, so each game makes its own loops.
+        // Each game makes its own loops, on a worker when the mixer first wants one.
         foreach (var name in GameSounds.MusicNames)
         {
             var sample = new AudioSample

@@ -4,13 +4,15 @@ namespace Marrowick.Engine.Audio;
 
 /// <summary>A named piece of sound: mono or interleaved stereo float samples at a sample rate.</summary>
 /// <remarks>
-/// A clip is either complete from the start (made from samples in memory) or streamed: its samples are made a
-/// piece at a time by a producer, so that long music need not be rendered in one go. Copies of a scene share it.
+/// A clip is either complete from the start (made from samples in memory) or produced: its samples are made on a
+/// worker when first wanted, so that long music is never rendered on the game's thread, and it stays silent until
+/// they are taken. Copies of a scene share it.
 /// </remarks>
 public sealed class AudioClip : IAsset
 {
     float[] samples;
     IAudioClipProducer? producer;
+    Task<float[]>? making;
 
     AudioClip(
         string name,
@@ -55,7 +57,7 @@ public sealed class AudioClip : IAsset
     /// <summary>Length in seconds.</summary>
     public float Length => (float)((double)Frames / SampleRate);
 
-    /// <summary>How many frames from the start are final; all of them unless the clip is still being made.</summary>
+    /// <summary>How many frames from the start are final: all of them, or none while the clip is being made.</summary>
     public int ReadyFrames { get; private set; }
 
     /// <summary>True once every sample is made.</summary>
@@ -81,8 +83,11 @@ public sealed class AudioClip : IAsset
         return new(name, 2, sampleRate, interleaved.Length / 2, interleaved, null);
     }
 
-    /// <summary>A clip of known length whose samples a producer makes on demand, from the start onwards.</summary>
-    public static AudioClip Streamed(
+    /// <summary>
+    /// A clip of known length whose samples a producer makes on a worker, all of them, once something wants
+    /// them (<see cref="BeginMaking"/>); until then it is silent and <see cref="IsComplete"/> is false.
+    /// </summary>
+    public static AudioClip Produced(
         string name,
         int channels,
         int sampleRate,
@@ -90,32 +95,77 @@ public sealed class AudioClip : IAsset
         IAudioClipProducer producer
     ) => new(name, channels, sampleRate, frames, [], producer);
 
-    /// <summary>Makes more of a streamed clip, up to at least <paramref name="frames"/> frames.</summary>
-    public void Prepare(int frames)
+    /// <summary>True once the samples are being made or are made.</summary>
+    public bool IsBegun => making != null || producer == null;
+
+    /// <summary>
+    /// Starts making the samples on a worker, unless that is begun or done. From then on the worker alone
+    /// holds the producer and the new samples; the game's thread takes them in <see cref="TryTake"/>.
+    /// </summary>
+    public void BeginMaking()
     {
-        frames = Math.Min(frames, Frames);
-        while (producer != null && ReadyFrames < frames)
-        {
-            if (samples.Length == 0)
-                samples = new float[(long)Frames * Channels];
-            var before = ReadyFrames;
-            var ready = Math.Clamp(
-                producer.Produce(samples, Channels, ReadyFrames, frames),
-                0,
-                Frames
-            );
-            ReadyFrames = Math.Max(ReadyFrames, ready);
-            if (ReadyFrames == Frames)
-                producer = null;
-            else if (ReadyFrames == before)
-                throw new InvalidOperationException(
-                    $"the producer of clip '{Name}' made no progress"
-                );
-        }
+        if (IsBegun)
+            return;
+        var owned = producer!;
+        int frames = Frames,
+            channels = Channels;
+        var name = Name;
+#pragma warning disable RS0030 // the worker owns the producer and the array it fills; the game's thread takes the array only once the task is done
+        making = Task.Run(() => Make(name, owned, frames, channels));
+#pragma warning restore RS0030
     }
 
-    /// <summary>Makes all of a streamed clip now.</summary>
-    public void Complete() => Prepare(Frames);
+    /// <summary>
+    /// Takes the samples if the worker has finished them; never waits. A producer's failure is thrown here, on
+    /// the game's thread, as it would have been had the clip been made there.
+    /// </summary>
+    public bool TryTake()
+    {
+        if (producer == null)
+            return true;
+        if (making is not { IsCompleted: true })
+            return false;
+        Finish(making.GetAwaiter().GetResult());
+        return true;
+    }
+
+    /// <summary>Makes all of the clip now, waiting for the worker if it is begun; for tools and tests.</summary>
+    public void Complete()
+    {
+        if (producer == null)
+            return;
+        if (making == null)
+            Finish(Make(Name, producer, Frames, Channels));
+        else
+            Finish(making.GetAwaiter().GetResult());
+    }
+
+    void Finish(float[] made)
+    {
+        samples = made;
+        ReadyFrames = Frames;
+        producer = null;
+        making = null;
+    }
+
+    static float[] Make(string name, IAudioClipProducer producer, int frames, int channels)
+    {
+        var made = new float[(long)frames * channels];
+        var ready = 0;
+        while (ready < frames)
+        {
+            var before = ready;
+            ready = Math.Max(
+                ready,
+                Math.Clamp(producer.Produce(made, channels, ready, frames), 0, frames)
+            );
+            if (ready == before)
+                throw new InvalidOperationException(
+                    $"the producer of clip '{name}' made no progress"
+                );
+        }
+        return made;
+    }
 
     public override string ToString() =>
         $"{Name} ({Channels} ch, {SampleRate} Hz, {Length:0.###} s)";

@@ -19,9 +19,9 @@ public sealed partial class AudioMixer
             voice.UpdateStep(SampleRate);
             ref var head = ref voice.Head;
             var clip = head.Clip!;
-            if (!clip.IsComplete && head.Position + head.Step * frames + 2 >= clip.ReadyFrames)
+            if (!clip.IsComplete)
             {
-                // The clip is not made this far yet: hold and wait, fading back in when it is.
+                // The clip's samples are still being made: hold where it is and fade in when they are taken.
                 head.Gain = 0f;
                 continue;
             }

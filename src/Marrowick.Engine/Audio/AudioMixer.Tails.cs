@@ -29,9 +29,10 @@ public sealed partial class AudioMixer
             if (tail.Clip == null)
                 continue;
             var clip = tail.Clip;
-            var ready =
-                clip.IsComplete || tail.Position + tail.Step * frames + 2 < clip.ReadyFrames;
-            if (!ready || !Render(ref tail, 0f, block, Math.Min(frames, rampFrames), rampFrames))
+            if (
+                !clip.IsComplete
+                || !Render(ref tail, 0f, block, Math.Min(frames, rampFrames), rampFrames)
+            )
                 tail = default;
             else if (tail.Gain == 0f)
                 tail = default;

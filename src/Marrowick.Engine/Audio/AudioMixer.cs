@@ -13,12 +13,6 @@ public sealed partial class AudioMixer
     /// <summary>The longest block mixed in one go; a device that wants more gets several.</summary>
     public const int MaxBlockFrames = 1024;
 
-    /// <summary>How far ahead of each voice a streamed clip is made, in seconds.</summary>
-    const float PrepareAheadSeconds = 0.5f;
-
-    /// <summary>How much faster than it plays a streamed clip is made, so that it is soon complete.</summary>
-    const int PrepareSpeed = 4;
-
     readonly IAudioDevice device;
     AudioVoice[] active = new AudioVoice[32];
     int activeCount;
@@ -85,7 +79,7 @@ public sealed partial class AudioMixer
     {
         if (device.Available)
         {
-            Prepare(device.FramesWanted);
+            Prepare();
             for (var blocks = 0; blocks < 16; blocks++)
             {
                 var wanted = device.FramesWanted;
@@ -139,21 +133,26 @@ public sealed partial class AudioMixer
         voice.ActiveIndex = -1;
     }
 
-    /// <summary>Makes streamed clips ready a little ahead of the voices that play them.</summary>
-    void Prepare(int framesWanted)
+    /// <summary>
+    /// Starts making a produced clip that is about to play, on a worker, so that it is ready when it does; nothing
+    /// when nothing is heard, as a silent mixer never reads samples.
+    /// </summary>
+    public void MakeAhead(AudioClip? clip)
+    {
+        if (clip != null && Audible)
+            clip.BeginMaking();
+    }
+
+    /// <summary>Starts the produced clips of playing voices and takes those the workers have finished.</summary>
+    void Prepare()
     {
         for (var i = 0; i < activeCount; i++)
         {
-            var voice = active[i];
-            var clip = voice.Head.Clip!;
+            var clip = active[i].Head.Clip!;
             if (clip.IsComplete)
                 continue;
-            voice.UpdateStep(SampleRate);
-            var step = voice.Head.Step;
-            var ahead = voice.Head.Position + step * SampleRate * PrepareAheadSeconds;
-            var steady =
-                clip.ReadyFrames + step * PrepareSpeed * Math.Max(framesWanted, MaxBlockFrames);
-            clip.Prepare((int)Math.Min(clip.Frames, Math.Max(ahead, steady)));
+            clip.BeginMaking();
+            clip.TryTake();
         }
     }
 

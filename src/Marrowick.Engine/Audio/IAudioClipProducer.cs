@@ -1,6 +1,9 @@
 namespace Marrowick.Engine.Audio;
 
-/// <summary>Makes the samples of a streamed clip a piece at a time.</summary>
+/// <summary>
+/// Makes the samples of a produced clip, a piece at a time if it likes, on a worker that alone holds it: it must
+/// share nothing that changes with the game's thread.
+/// </summary>
 public interface IAudioClipProducer
 {
     /// <summary>

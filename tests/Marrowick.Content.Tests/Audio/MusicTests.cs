@@ -9,14 +9,23 @@ public class MusicTests
 
     [Theory]
     [MemberData(nameof(Loops))]
-    public void A_loop_is_the_same_made_in_pieces_or_at_once_and_joins_without_a_seam(string name)
+    public void A_loop_is_the_same_made_on_a_worker_in_pieces_or_at_once_and_joins_without_a_seam(
+        string name
+    )
     {
         var whole = MusicRecipes.Create(name, seed: 5);
         whole.Complete();
-        var pieces = MusicRecipes.Create(name, seed: 5);
-        for (var upTo = 3000; !pieces.IsComplete; upTo += 7919)
-            pieces.Prepare(upTo);
-        Assert.True(whole.Samples.SequenceEqual(pieces.Samples));
+        // As the mixer once made it on the game's thread: a piece ahead of the voice at a time.
+        var song = MusicRecipes.Song(name, seed: 5);
+        var pieces = new float[song.Frames * 2];
+        var producer = new SongProducer(song);
+        for (int ready = 0, upTo = 3000; ready < song.Frames; upTo += 7919)
+            ready = producer.Produce(pieces, 2, ready, upTo);
+        var worker = MusicRecipes.Create(name, seed: 5);
+        worker.BeginMaking();
+        Assert.True(SpinWait.SpinUntil(worker.TryTake, TimeSpan.FromSeconds(60)));
+        Assert.True(whole.Samples.SequenceEqual(pieces));
+        Assert.True(whole.Samples.SequenceEqual(worker.Samples));
 
         Assert.Equal(2, whole.Channels);
         Assert.InRange(whole.Length, 30f, 60f);
@@ -85,7 +94,32 @@ public class MusicTests
     }
 
     [Fact]
-    public void A_mixer_with_a_device_makes_music_just_ahead_of_playing_it()
+    public void Four_games_making_every_loop_at_once_make_the_samples_of_one_made_alone()
+    {
+        var alone = GameSounds.MusicNames.Select(n => MusicRecipes.Create(n, seed: 1)).ToList();
+        alone.ForEach(c => c.Complete());
+        var games = Enumerable
+            .Range(0, 4)
+            .Select(_ =>
+                GameSounds.MusicNames.Select(n => MusicRecipes.Create(n, seed: 1)).ToList()
+            )
+            .ToList();
+        foreach (var game in games)
+            game.ForEach(c => c.BeginMaking());
+        for (var g = 0; g < games.Count; g++)
+        for (var m = 0; m < alone.Count; m++)
+        {
+            var clip = games[g][m];
+            Assert.True(SpinWait.SpinUntil(clip.TryTake, TimeSpan.FromSeconds(120)));
+            Assert.True(
+                alone[m].Samples.SequenceEqual(clip.Samples),
+                $"game {g} made {clip.Name} otherwise"
+            );
+        }
+    }
+
+    [Fact]
+    public void A_mixer_with_a_device_plays_music_from_its_start_once_a_worker_has_made_it()
     {
         var device = new SteadyDevice(800);
         var mixer = new AudioMixer(device);
@@ -94,15 +128,25 @@ public class MusicTests
         voice.Clip = clip;
         voice.Loop = true;
         voice.Play();
-        for (var frame = 0; frame < 120; frame++)
+        device.Next();
+        mixer.Update(1f / 60);
+        Assert.True(clip.IsBegun);
+        // Frames go on while the worker makes it; the voice holds at its start meanwhile.
+        for (var frame = 0; frame < 100_000 && !clip.IsComplete; frame++)
+        {
+            Assert.Equal(0f, voice.Time);
+            Thread.Sleep(1);
+            device.Next();
+            mixer.Update(1f / 60);
+        }
+        Assert.True(clip.IsComplete);
+        for (var frame = 0; frame < 60; frame++)
         {
             device.Next();
             mixer.Update(1f / 60);
         }
         Assert.True(voice.IsPlaying);
-        Assert.InRange(voice.Time, 1.9f, 2.1f);
-        Assert.False(clip.IsComplete);
-        Assert.InRange(clip.ReadyFrames, clip.SampleRate * 2, clip.SampleRate * 12);
+        Assert.InRange(voice.Time, 0.95f, 1.05f);
         Assert.True(device.Loudest > 0.05f);
     }
 

@@ -29,36 +29,91 @@ public class AudioClipTests
         Assert.Throws<ArgumentException>(() => AudioClip.FromStereo("odd", new float[3], 48000));
     }
 
-    [Fact]
-    public void A_streamed_clip_is_made_as_it_is_needed()
+    /// <summary>Counts like <see cref="Counting"/> once let through, and notes the thread that made it.</summary>
+    sealed class Gated : IAudioClipProducer
     {
-        var producer = new Counting();
-        var clip = AudioClip.Streamed("counting", 1, 48000, 1000, producer);
-        Assert.Equal(0, clip.ReadyFrames);
-        clip.Prepare(150);
-        Assert.Equal(200, clip.ReadyFrames);
-        clip.Complete();
-        Assert.True(clip.IsComplete);
-        Assert.Equal(999 * Counting.Scale, clip.Samples[999]);
+        public readonly ManualResetEventSlim Gate = new();
+        public bool LetThrough;
+        public int Thread = -1;
+
+        public int Produce(Span<float> samples, int channels, int readyFrames, int wantedFrames)
+        {
+            if (Thread < 0)
+            {
+                Thread = Environment.CurrentManagedThreadId;
+                LetThrough = Gate.Wait(TimeSpan.FromSeconds(10));
+            }
+            return new Counting().Produce(samples, channels, readyFrames, wantedFrames);
+        }
     }
 
     [Fact]
-    public void A_voice_on_a_streamed_clip_waits_for_it_and_the_mixer_makes_it_ahead()
+    public void A_produced_clip_is_made_whole_by_its_producer_in_as_many_pieces_as_it_takes()
+    {
+        var clip = AudioClip.Produced("counting", 1, 48000, 1000, new Counting());
+        Assert.Equal((0, false, false), (clip.ReadyFrames, clip.IsBegun, clip.IsComplete));
+        Assert.False(clip.TryTake());
+        clip.Complete();
+        Assert.Equal((1000, true), (clip.ReadyFrames, clip.IsComplete));
+        Assert.Equal(999 * Counting.Scale, clip.Samples[999]);
+
+        var stuck = AudioClip.Produced("stuck", 1, 48000, 10, new Stuck());
+        Assert.Contains("stuck", Assert.Throws<InvalidOperationException>(stuck.Complete).Message);
+    }
+
+    sealed class Stuck : IAudioClipProducer
+    {
+        public int Produce(Span<float> samples, int channels, int readyFrames, int wantedFrames) =>
+            readyFrames;
+    }
+
+    [Fact]
+    public void A_voice_on_a_produced_clip_never_waits_for_its_worker_and_starts_from_the_top_when_it_is_done()
     {
         var device = new RecordingDevice(480);
         var mixer = new AudioMixer(device);
-        var clip = AudioClip.Streamed("counting", 1, 48000, 48000, new Counting());
+        var producer = new Gated();
+        var clip = AudioClip.Produced("counting", 1, 48000, 48000, producer);
         var voice = mixer.PlayOnce(clip);
-        for (var i = 0; i < 10; i++)
+        // The worker is held back: every frame goes on, silent, and the voice keeps its place.
+        for (var i = 0; i < 5; i++)
         {
             device.Tick();
             mixer.Update(0.01f);
         }
-        // Produced far enough ahead that nothing waited: the output is the counting itself.
+        Assert.True(clip.IsBegun);
+        Assert.False(clip.IsComplete);
+        Assert.Equal(0f, voice.Time);
+        Assert.All(device.Left, s => Assert.Equal(0f, s));
+
+        producer.Gate.Set();
+        SpinWait.SpinUntil(() => clip.TryTake(), TimeSpan.FromSeconds(10));
+        for (var i = 0; i < 5; i++)
+        {
+            device.Tick();
+            mixer.Update(0.01f);
+        }
+        Assert.True(producer.LetThrough, "the game's thread waited for the worker");
+        Assert.NotEqual(Environment.CurrentManagedThreadId, producer.Thread);
+        // After the five silent frames, the clip from its first frame, faded in over the ramp.
         var left = device.Left;
         Assert.Equal(4800, left.Length);
-        Assert.Equal(4799 * Counting.Scale, left[^1], 1e-7f);
-        Assert.True(clip.ReadyFrames > 4800 + 48000 / 4);
+        Assert.Equal(0f, left[2399]);
+        Assert.Equal(2399 * Counting.Scale, left[^1], 1e-7f);
         Assert.True(voice.IsPlaying);
+    }
+
+    [Fact]
+    public void A_clip_is_made_ahead_only_where_it_will_be_heard()
+    {
+        var silent = AudioClip.Produced("a", 1, 48000, 100, new Counting());
+        new AudioMixer(NoAudioDevice.Instance).MakeAhead(silent);
+        Assert.False(silent.IsBegun);
+
+        var heard = AudioClip.Produced("b", 1, 48000, 100, new Counting());
+        new AudioMixer(new RecordingDevice()).MakeAhead(heard);
+        Assert.True(heard.IsBegun);
+        heard.Complete();
+        Assert.Equal(99 * Counting.Scale, heard.Samples[99]);
     }
 }

@@ -14,6 +14,10 @@ public sealed partial class AudioManager
             SwitchMusic(GetSceneMusic(), false);
         else if (currentMusicSample != GetSceneMusic())
         {
+            // The new music starts when the loading ends: make it meanwhile, so that no frame of the scene does.
+            if (GetSceneMusic() is { } next)
+                foreach (var clip in next.sources)
+                    AudioSystem.Current?.Mixer.MakeAhead(clip);
             SwitchMusic(null, false);
             musicChanged = true;
         }

@@ -19,10 +19,13 @@ sealed class AudioWorld : IDisposable
     public readonly TestGame game;
     public readonly Dictionary<string, Action<SceneObject>> audioScenes = new();
 
-    public AudioWorld()
+    /// <param name="device">A sound device to mix into, for what only a heard game does; none by default.</param>
+    public AudioWorld(IAudioDevice? device = null)
     {
         game = new TestGame(rt =>
         {
+            if (device != null)
+                rt.AddSystem(new AudioSystem(device));
             rt.Scenes.Register(
                 new SceneDefinition(
                     "Sync",

@@ -1,0 +1,44 @@
+using Marrowick.Engine.Audio;
+using Marrowick.Game.Framework.Audio;
+using Marrowick.Game.Framework.Scenes;
+using static Marrowick.Game.Tests.Framework.Audio.AudioWorld;
+
+namespace Marrowick.Game.Tests.Framework.Audio;
+
+/// <summary>A heard game makes a scene's music on a worker while the scene loads, so that no frame of it does.</summary>
+public sealed class MusicAheadTests : IDisposable
+{
+    readonly AudioWorld world = new(new HeardDevice());
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_next_scenes_music_is_begun_on_a_worker_while_the_scene_still_loads()
+    {
+        var clip = AudioClip.Produced("song", 1, 48000, 48000, new Silence());
+        world.audioScenes["Meta"] = o => o.Add<AudioScene>(a => a.music = Sample(clip));
+        var loader = SceneLoader.Instance!;
+        loader.SwitchTo("Meta", SceneLoader.Priority.Default);
+        world.game.WaitUntil(() => clip.IsBegun || !loader.loading);
+        Assert.True(loader.loading, "the music was only begun once it played");
+        world.game.WaitUntil(() => !loader.loading);
+        world.game.WaitUntil(() => clip.IsComplete);
+        Assert.NotNull(world.Playing(clip));
+    }
+
+    sealed class Silence : IAudioClipProducer
+    {
+        public int Produce(Span<float> samples, int channels, int readyFrames, int wantedFrames) =>
+            wantedFrames;
+    }
+
+    /// <summary>Heard, but never asking for sound: the mixer prepares its clips and mixes nothing.</summary>
+    sealed class HeardDevice : IAudioDevice
+    {
+        public bool Available => true;
+        public int SampleRate => 48000;
+        public int FramesWanted => 0;
+
+        public void Submit(ReadOnlySpan<float> interleaved) { }
+    }
+}
