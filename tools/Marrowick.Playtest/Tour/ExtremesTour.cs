@@ -148,32 +148,8 @@ static class ExtremesTour
     // The first location's window, a row opened to its drop, and the class choice its fight button opens.
     static void Location(TourDriver tour)
     {
-        if (MapTour.Plate(l => l == MetaStage.globalStages[0].location) is not { } plate)
-        {
-            tour.Check(false, "the map shows the first location's marker");
-            return;
-        }
-        tour.Tap(plate.SceneObject);
-        tour.Until("the location window", () => Open<LocationWindow>() != null, 120);
-        tour.Frames(40);
-        tour.Shot("window-location");
-        if (
-            Open<LocationWindow>()!.stageContainer?.contents
-            is [MetaStageView { fightButton: { } fight } row, ..]
-        )
-        {
-            tour.Tap(row.SceneObject);
-            tour.Frames(20);
-            tour.Shot("window-location-row");
-            tour.Tap(row.SceneObject);
-            tour.Frames(10);
-            tour.Tap(fight.SceneObject);
-            tour.Until("the class choice", () => Open<ChooseClassWindow>() != null, 120);
-            tour.Frames(60);
-            tour.Shot("window-class-choice");
-            MapTour.Close<ChooseClassWindow>(tour);
-        }
-        MapTour.Close<LocationWindow>(tour);
+        if (MapTour.FirstLocation(tour) != null)
+            MapTour.Close<LocationWindow>(tour);
     }
 
     /// <summary>

@@ -25,32 +25,10 @@ static class MapTour
     {
         tour.Frames(20);
         tour.Shot("map");
-        if (Plate(l => l == MetaStage.globalStages[0].location) is not { } first)
-        {
-            tour.Check(false, "the map shows the first location's marker");
+        if (FirstLocation(tour) is not { } location)
             return;
-        }
-        tour.Tap(first.SceneObject);
-        tour.Until("the location window", () => Open<LocationWindow>() != null, 120);
-        tour.Frames(40);
-        tour.Shot("window-location");
-        var location = Open<LocationWindow>()!;
-        if (location.stageContainer?.contents is [MetaStageView { fightButton: { } fight } row, ..])
-        {
-            // A tap on the row itself expands it to the item its stage may drop.
-            tour.Tap(row.SceneObject);
-            tour.Frames(20);
-            tour.Check(row.IsExpanded, "a tapped stage row expands");
-            tour.Shot("window-location-row");
-            tour.Tap(row.SceneObject);
-            tour.Frames(10);
-            tour.Tap(fight.SceneObject);
-            tour.Until("the class choice", () => Open<ChooseClassWindow>() != null, 120);
-            tour.Frames(60);
-            tour.Shot("window-class-choice");
-            Close<ChooseClassWindow>(tour);
+        if (location.stageContainer?.contents is [MetaStageView { fightButton: { } fight }, ..])
             StageStarts(tour, location, fight);
-        }
         else
             tour.Check(false, "the location window lists its first stage");
         Close<LocationWindow>(tour);
@@ -76,6 +54,40 @@ static class MapTour
         else
             tour.Check(false, "the main screen has the settings gear");
         Drum(tour);
+    }
+
+    /// <summary>
+    /// The first location's window by its marker, a row opened to its drop and closed, and the class choice its fight
+    /// button opens, closed again; the location window is left open.
+    /// </summary>
+    internal static LocationWindow? FirstLocation(TourDriver tour)
+    {
+        if (Plate(l => l == MetaStage.globalStages[0].location) is not { } first)
+        {
+            tour.Check(false, "the map shows the first location's marker");
+            return null;
+        }
+        tour.Tap(first.SceneObject);
+        tour.Until("the location window", () => Open<LocationWindow>() != null, 120);
+        tour.Frames(40);
+        tour.Shot("window-location");
+        var location = Open<LocationWindow>()!;
+        if (location.stageContainer?.contents is [MetaStageView { fightButton: { } fight } row, ..])
+        {
+            // A tap on the row itself expands it to the item its stage may drop.
+            tour.Tap(row.SceneObject);
+            tour.Frames(20);
+            tour.Check(row.IsExpanded, "a tapped stage row expands");
+            tour.Shot("window-location-row");
+            tour.Tap(row.SceneObject);
+            tour.Frames(10);
+            tour.Tap(fight.SceneObject);
+            tour.Until("the class choice", () => Open<ChooseClassWindow>() != null, 120);
+            tour.Frames(60);
+            tour.Shot("window-class-choice");
+            Close<ChooseClassWindow>(tour);
+        }
+        return location;
     }
 
     // Finger drags over the woods at the side roll the drum on, a picture every other step, until its far end;
