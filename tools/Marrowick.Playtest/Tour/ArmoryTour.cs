@@ -67,9 +67,9 @@ static class ArmoryTour
             {
                 tour.Tap(pay.SceneObject);
                 tour.Until("the level-up window", () => Open<ItemLevelUpWindow>() != null, 120);
-                // Half way through the bar's drain, the card flashing.
+                // Half way through the bar's drain, the card flashing and its level badge popping.
                 tour.Frames(34);
-                tour.Shot("window-item-level-up-drain");
+                tour.ShotInMotion("window-item-level-up-drain");
                 tour.Frames(360);
                 tour.Shot("window-item-level-up");
                 if (Open<ItemLevelUpWindow>() is { closeButtons: [var ok, ..] })

@@ -195,13 +195,21 @@ public sealed class TourDriver(
     public string ShotPrefix { get; set; } = "";
 
     /// <summary>Saves the next frame as NAME.png in the output folder, after the prefix.</summary>
-    public void Shot(string name)
+    public void Shot(string name) => Shot(name, settled: true);
+
+    /// <summary>
+    /// A picture taken on purpose in the middle of an animation, where a label that pops or flies may cross another for
+    /// a few frames: it is not searched for text over text, which is a fault of a laid-out screen.
+    /// </summary>
+    public void ShotInMotion(string name) => Shot(name, settled: false);
+
+    void Shot(string name, bool settled)
     {
         name = ShotPrefix + name;
         shooting = true;
         try
         {
-            Capture(name, Step);
+            Capture(name, Step, settled);
         }
         finally
         {
@@ -209,7 +217,7 @@ public sealed class TourDriver(
         }
     }
 
-    void Capture(string name, Action step)
+    void Capture(string name, Action step, bool settled = true)
     {
         string path = Path.Combine(outFolder, name + ".png");
         window.CaptureNextFrame(path);
@@ -218,6 +226,8 @@ public sealed class TourDriver(
             throw new IOException($"The picture {path} was not written.");
         shots.Add(name);
         Verb.Say($"  {name}.png");
+        if (!settled)
+            return;
         // Each overlap once, named by the first picture that shows it.
         foreach (var overlap in TextOverlaps.Find())
             if (overlapsSeen.Add(overlap))

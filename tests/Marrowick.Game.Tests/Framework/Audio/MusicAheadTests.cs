@@ -22,7 +22,14 @@ public sealed class MusicAheadTests : IDisposable
         world.game.WaitUntil(() => clip.IsBegun || !loader.loading);
         Assert.True(loader.loading, "the music was only begun once it played");
         world.game.WaitUntil(() => !loader.loading);
-        world.game.WaitUntil(() => clip.IsComplete);
+        // The worker keeps the machine's clock, not the game's: frames are stepped until it hands the song over.
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!clip.IsComplete && DateTime.UtcNow < until)
+        {
+            world.game.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(clip.IsComplete, "the worker never handed the song over");
         Assert.NotNull(world.Playing(clip));
     }
 
