@@ -21,36 +21,22 @@ public sealed partial class SceneLoader
     [NotCopied]
     readonly List<ISceneUnloadingHandler> unloadingHandlers = new();
 
-    bool AnyLoading()
-    {
-        loadingElements.Clear();
-        World.FindAll(loadingElements);
-        bool any = false;
-        foreach (var element in loadingElements)
-            any |= Ask(element);
-        loadingElements.Clear();
-        return any;
-    }
+    bool AnyLoading() => AnyStill(loadingElements, static e => e.IsLoading());
 
-    bool AnyUnloading()
-    {
-        unloadingElements.Clear();
-        World.FindAll(unloadingElements);
-        bool any = false;
-        foreach (var element in unloadingElements)
-            any |= Ask(element);
-        unloadingElements.Clear();
-        return any;
-    }
+    bool AnyUnloading() => AnyStill(unloadingElements, static e => e.IsUnloading());
 
-    bool AnyWarming()
+    bool AnyWarming() => AnyStill(warmingElements, static e => e.IsWarming());
+
+    // Every element of the scene is asked, none cut short by another's answer.
+    static bool AnyStill<T>(List<T> found, Func<T, bool> ask)
+        where T : class
     {
-        warmingElements.Clear();
-        World.FindAll(warmingElements);
+        found.Clear();
+        World.FindAll(found);
         bool any = false;
-        foreach (var element in warmingElements)
-            any |= Ask(element);
-        warmingElements.Clear();
+        foreach (var element in found)
+            any |= Ask(element, ask);
+        found.Clear();
         return any;
     }
 
@@ -72,37 +58,12 @@ public sealed partial class SceneLoader
         unloadingHandlers.Clear();
     }
 
-    bool Ask(ISceneLoadingElement element)
+    // An element that throws is logged and counts as done, so that one fault never holds a switch for good.
+    static bool Ask<T>(T element, Func<T, bool> ask)
     {
         try
         {
-            return element.IsLoading();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, element);
-            return false;
-        }
-    }
-
-    bool Ask(ISceneWarmingElement element)
-    {
-        try
-        {
-            return element.IsWarming();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, element);
-            return false;
-        }
-    }
-
-    bool Ask(ISceneUnloadingElement element)
-    {
-        try
-        {
-            return element.IsUnloading();
+            return ask(element);
         }
         catch (Exception e)
         {

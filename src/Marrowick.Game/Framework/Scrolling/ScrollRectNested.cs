@@ -34,11 +34,7 @@ public class ScrollRectNested : ScrollView
 
     public override void OnBeginDrag(PointerEvent e)
     {
-        var d = e.Delta;
-        bool across =
-            (!Horizontal && MathF.Abs(d.X) > MathF.Abs(d.Y))
-            || (!Vertical && MathF.Abs(d.X) < MathF.Abs(d.Y));
-        if (across)
+        if (Across(e.Delta))
         {
             m_Rerouting = true;
             m_ParentScrollRect?.OnBeginDrag(e);
@@ -64,11 +60,7 @@ public class ScrollRectNested : ScrollView
     /// </summary>
     public override void OnScroll(PointerEvent e)
     {
-        var d = e.ScrollDelta;
-        bool across =
-            (!Horizontal && MathF.Abs(d.X) > MathF.Abs(d.Y))
-            || (!Vertical && MathF.Abs(d.X) < MathF.Abs(d.Y));
-        if (across)
+        if (Across(e.ScrollDelta))
             m_ParentScrollRect?.OnScroll(e);
         else
             base.OnScroll(e);
@@ -82,4 +74,9 @@ public class ScrollRectNested : ScrollView
             base.OnEndDrag(e);
         m_Rerouting = false;
     }
+
+    // A move mostly along an axis this view does not scroll; an exactly diagonal one is its own.
+    bool Across(System.Numerics.Vector2 d) =>
+        (!Horizontal && MathF.Abs(d.X) > MathF.Abs(d.Y))
+        || (!Vertical && MathF.Abs(d.X) < MathF.Abs(d.Y));
 }
