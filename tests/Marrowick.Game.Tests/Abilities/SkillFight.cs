@@ -26,9 +26,11 @@ sealed class SkillFight : IDisposable
     public FightPlay Fight { get; }
 
     /// <param name="wear">A class the player owns and picks in the class window; the worn one otherwise.</param>
-    public SkillFight(ulong seed = 1, MetaClass? wear = null)
+    /// <param name="content">Changes the shipped content before the player sets off, such as the stage's first board.</param>
+    public SkillFight(ulong seed = 1, MetaClass? wear = null, Action? content = null)
     {
         Fight = new FightPlay(seed);
+        content?.Invoke();
         if (wear is { } cls)
             Own(cls);
         foreach (var item in MetaItem.All)

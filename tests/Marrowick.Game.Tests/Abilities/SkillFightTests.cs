@@ -56,25 +56,38 @@ public class SkillFightTests
         Assert.Equal(lit + 2, Lit());
     }
 
-    [Theory]
-    // The last step lands while the first count-down runs, or after it ended while the second runs.
-    [InlineData(0.1f, 0.1f)]
-    [InlineData(0.3f, 0.2f)]
-    public void Charge_steps_close_together_leave_a_skill_that_became_ready_looking_full(
-        float second,
-        float third
-    )
+    // Three swaps, each lining up three of its own: column 1's P and R (R up the top three), column 5's bottom H and
+    // P (H in the middle three), column 4's top R and P (R in the middle three). Rows from the top.
+    const string ThreeMatches = """
+        H R C C R V
+        H R C M P H
+        R P P M R H
+        M R H V R P
+        M R P V P H
+        """;
+
+    [Fact]
+    public void Three_matches_in_one_move_that_make_a_skill_ready_leave_it_looking_full()
     {
-        using var f = new SkillFight();
+        using var f = new SkillFight(content: () => PlayableBoardTests.Lay(ThreeMatches));
         var button = SkillFight.Hero.skills[0];
-        button.Cooldown = 10;
+        // Two matches of three leave it charging; the third, collected 0.3 s after the second while the second's
+        // count-down still runs, makes it ready.
+        button.Cooldown = 8;
         f.Game.Step(30);
-        SkillFight.Hero.OnCollectOrbsReduceSkillsCD(3);
-        f.Game.Step((int)(second / Marrowick.Testing.TestGame.FrameTime));
-        SkillFight.Hero.OnCollectOrbsReduceSkillsCD(3);
-        f.Game.Step((int)(third / Marrowick.Testing.TestGame.FrameTime));
-        SkillFight.Hero.OnCollectOrbsReduceSkillsCD(5);
+        foreach (var (from, to) in new[] { ((1, 1), (1, 2)), ((5, 0), (5, 1)), ((4, 3), (4, 4)) })
+        {
+            f.Game.Drag(
+                PlayerMoves.Cell(from.Item1, from.Item2),
+                PlayerMoves.Cell(to.Item1, to.Item2)
+            );
+            f.Game.Step(5);
+        }
+        Assert.Equal(3, SkillFight.Board.StructuresManager.NumStructuresOnBoard);
+        f.WaitForInput();
         f.Game.Step(60);
+
+        Assert.Equal(1, M3TileManager.instance!.stats.allMoves);
         Assert.True(button.IsSkillActive());
         Assert.Equal(
             (1f, "0", System.Numerics.Vector3.One),

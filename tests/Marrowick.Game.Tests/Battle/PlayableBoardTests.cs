@@ -179,7 +179,8 @@ public class PlayableBoardTests
     /// Lays the first stage's board out, rows from the top, with the orbs that fall in next after it; the stage
     /// counts as won once, so its lesson and the lesson's own board stay out.
     /// </summary>
-    static void Lay(string layout, params (int column, M3Orb orb)[] next)
+    /// <summary>Lays the first stage's fresh board, rows from the top, with the orbs that fall in next per column.</summary>
+    internal static void Lay(string layout, params (int column, M3Orb orb)[] next)
     {
         var stage = MetaStage.globalStages[0];
         stage.easyGrinds = 1;
