@@ -2,6 +2,7 @@ using Marrowick.Engine.Input;
 using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Screens.Chests;
+using Marrowick.Game.Screens.Hub;
 
 namespace Marrowick.Game.Tests.Screens.Chests;
 
@@ -164,17 +165,28 @@ public class ChestSlotTests
     public void A_won_chest_opened_while_another_opening_shows_is_still_granted()
     {
         using var hub = new HubGame();
+        hub.GoTo(ScreenID.Hero);
         var free = hub.Find<MetaFreeChestSlotView>();
         free.GetObject()!.chestCount = 1;
         var slot = hub.Find<MetaRewardChestSlotView>().GetObject()!;
         Assert.True(MetaRewardChestSlot.AddChest(Chest(), null, (MetaItem?)null));
         hub.Game.Step(2);
-        hub.Tap(free);
+
+        // A quick player: the map's button, then the free chest as the main screen slides in, before it takes the
+        // focus and the queue brings up the won chest over the free one's opening.
+        var main = ScreenMgr.GetScreen(ScreenID.Main)!;
+        hub.Game.Tap(
+            HubGame.CentreOf(hub.Find<ScreenButtonContainer>().buttons[(int)ScreenID.Main])
+        );
+        hub.Game.WaitUntil(() => HubGame.CentreOf(free).X is > 40 and < 536, timeout: 2);
+        Assert.False(main.hasFocus);
+        hub.Game.Tap(HubGame.CentreOf(free));
+        hub.Game.WaitUntil(() => hub.Open<OpenChestWindow>() != null, timeout: 2);
         var opening = hub.Open<OpenChestWindow>()!;
         int coins = hub.Coins.count;
 
-        Game.Framework.Sequences.SequenceManager.Play();
         hub.Game.WaitUntil(() => hub.Open<ChestWindow>() != null, timeout: 10);
+        Assert.NotNull(hub.Open<OpenChestWindow>());
         hub.Game.Step(30);
         hub.Tap(hub.Open<ChestWindow>()!.openButton!);
         hub.Game.Step(10);
