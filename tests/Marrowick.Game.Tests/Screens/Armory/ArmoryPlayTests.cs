@@ -166,18 +166,35 @@ public class ArmoryPlayTests
     [Fact]
     public void A_slot_card_selected_again_lifts_once_and_a_tap_sets_it_back_in_place()
     {
-        using var armory = new ArmoryScreen();
+        using var armory = new ArmoryScreen(_ => Item("Item_PaladinWeaponRare").found = true);
         var hub = armory.Hub;
-        var card = armory.SlotCard(MetaItemType.MainHand);
-        var rest = card.Transform.LocalPosition;
+        var oathkeeper = Item("Item_PaladinWeaponRare");
+        var slot = armory.SlotCard(MetaItemType.MainHand);
+        var rest = slot.Transform.LocalPosition;
+        float top = HubGame.CentreOf(slot).Y;
+        var card = armory.GridCard(oathkeeper)!;
+        // The sword's grid just in view at the bottom, its slot's card just out of it at the top.
+        for (int i = 0; i < 20 && HubGame.CentreOf(card).Y < 150; i++)
+        {
+            hub.Game.Wheel(new(288, 512), -1);
+            hub.Game.Step(20);
+        }
+
+        // A quick player: the sword's Use, then its slot's card the moment the armory is back at the top, before the
+        // use puts the sword in. The use ends by selecting the slot whose card the player already has up.
         hub.Tap(card);
-        Assert.True(Selectable(card).selected);
-        // What a use finishing on this slot does while the player has its card up.
-        armory.Armory.SelectSlot(MetaItemType.MainHand);
+        hub.Game.Tap(HubGame.CentreOf(Selectable(card).useButton!));
+        hub.Game.WaitUntil(() => MathF.Abs(HubGame.CentreOf(slot).Y - top) < 0.5f, timeout: 1);
+        Assert.False(oathkeeper.IsWorn());
+        hub.Game.Tap(HubGame.CentreOf(slot));
+        Assert.True(Selectable(slot).selected);
+        hub.Game.WaitUntil(() => oathkeeper.IsWorn());
         hub.Game.Step(30);
-        hub.Tap(card);
-        Assert.False(Selectable(card).selected);
-        Assert.Equal(rest, card.Transform.LocalPosition);
+        Assert.True(Selectable(slot).selected);
+
+        hub.Tap(slot);
+        Assert.False(Selectable(slot).selected);
+        Assert.Equal(rest, slot.Transform.LocalPosition);
     }
 
     [Fact]
