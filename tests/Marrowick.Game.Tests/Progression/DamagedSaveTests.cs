@@ -73,8 +73,11 @@ public class DamagedSaveTests
         var window = WindowManager.Instance!.GetOpenWindow<NoticeWindow>()!;
         Assert.Contains("has been restored", window.messageText!.Text);
         Assert.Contains(kept, window.messageText.Text);
-        window.CloseWindow();
+        // The window springs in before its OK takes a press.
+        p.Game.Step(30);
+        p.Game.Tap(Marrowick.Testing.PlayerMoves.Centre(window.okButton!));
         p.Game.Step(60);
+        Assert.Null(WindowManager.Instance.GetOpenWindow<NoticeWindow>());
         Assert.Empty(Notices.pending);
 
         // Saving goes on beside the kept file, which holds the damaged bytes.
