@@ -1,10 +1,12 @@
 using Marrowick.Content.Tutorials;
 using Marrowick.Engine.Scenes;
+using Marrowick.Game.Framework.Naming;
 using Marrowick.Game.Framework.Utils;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Screens.Classes;
 using Marrowick.Game.Screens.Hub;
+using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Services.Tutorial;
 using Marrowick.Game.Services.Tutorial.Navigators;
 using Marrowick.Game.Services.Tutorial.Steps;
@@ -83,5 +85,35 @@ public class ClassWindowTests
         hub.Game.Step(30);
         hub.Tap(panel.m_classButton!);
         hub.Game.WaitUntil(() => hub.Open<ClassWindow>() != null);
+    }
+
+    [Fact]
+    public void After_the_class_window_the_item_window_keeps_the_upgrade_the_item_lessons_point_at()
+    {
+        using var armory = new Armory.ArmoryScreen();
+        var hub = armory.Hub;
+        Armory.ArmoryScreen.ShowClassPanel(hub);
+        hub.Tap(hub.Find<HeroScreenTopPanel>().m_classButton!);
+        hub.Game.WaitUntil(() => hub.Open<ClassWindow>() != null);
+        hub.Game.Step(20);
+        hub.Tap(hub.Open<ClassWindow>()!.closeButtons[0]);
+        hub.Game.WaitUntil(() => hub.Open<ClassWindow>() == null);
+
+        hub.Game.Wheel(new(288, 512), 6);
+        Armory.ArmoryScreen.WaitAtTop(hub);
+        var card = armory.SlotCard(MetaItemType.MainHand);
+        hub.Tap(card);
+        var selectable = Armory.ArmoryScreen.Selectable(card);
+        hub.Tap(
+            selectable.upgradeButton is { SceneObject.ActiveInHierarchy: true } up
+                ? up
+                : selectable.viewButton!
+        );
+        hub.Game.WaitUntil(() => hub.Open<ItemWindow>() != null);
+        hub.Game.Step(5);
+        Assert.Same(
+            hub.Open<ItemWindow>()!.upgradeButton!.SceneObject,
+            NamedObject.Find(MetaTutorials.ItemUpgrade)
+        );
     }
 }
