@@ -30,9 +30,11 @@ public static class HeroClassPanel
     public static HeroScreenTopPanel Build(SceneObject body)
     {
         var classIcon = Icon("icons/tabs/hero", 64);
+        // The worn class's emblem: a tap shows the class in its window.
         var classFrame = Sliced("Class frame", ThemeArt.Button(Tone.Gold));
-        classFrame.RaycastTarget = false;
         SetSize(classFrame.SceneObject, new(88, 88));
+        var classButton = classFrame.SceneObject.Add<Engine.Ui.Controls.Button>();
+        classIcon.RaycastTarget = false;
         classIcon.Transform.SetParent(classFrame.Transform, keepWorld: false);
         classIcon.At(Anchors.Centre, new(0, 3));
         // The class's name shrinks to end short of the spells button, however long it is.
@@ -94,6 +96,7 @@ public static class HeroClassPanel
             p.nrOfTokensReadyToApply = ready;
             p.m_classnameText = name;
             p.m_classIcon = classIcon;
+            p.m_classButton = classButton;
             p.m_classItemProgressBar = fill;
             p.m_classItemProgressBarGlow = glow;
             p.m_progressBarFillAmountForEachSkillVisual = [0f, 0.25f, 0.5f, 0.75f, 1f];

@@ -24,9 +24,10 @@ public static class ItemWindows
 
     public static void Build(SceneObject layer)
     {
-        Item<ItemWindow>(layer, "Item");
-        // A class set's item window: nothing opens it, but it stands ready like every window.
-        Item<ClassWindow>(layer, "Class");
+        Item<ItemWindow>(layer, "Item", offers: true);
+        // The worn class's window, opened from its emblem on the hero screen. A class is switched with its gear and
+        // grows by its tokens on the panel, so it offers neither Use nor Upgrade.
+        Item<ClassWindow>(layer, "Class", offers: false);
         LevelUp(layer);
         Pick(layer);
     }
@@ -39,7 +40,7 @@ public static class ItemWindows
         return holder;
     }
 
-    static void Item<TWindow>(SceneObject layer, string name)
+    static void Item<TWindow>(SceneObject layer, string name, bool offers)
         where TWindow : ItemWindow, new()
     {
         ThemedWindow.Build<TWindow>(
@@ -74,7 +75,7 @@ public static class ItemWindows
                 var perks = Row(12).Named("Perks");
                 window.perksContainer = perks.SceneObject.Add<MetaContainer>();
                 window.perkViewTemplate = PerkTemplate(templates);
-                body.Column(
+                var column = body.Column(
                     16,
                     Row(20, card, facts),
                     window.levelBar,
@@ -90,27 +91,30 @@ public static class ItemWindows
                         )
                         .Into(out window.descriptionText),
                     stats,
-                    perks,
-                    Row(
-                        16,
-                        Button("Use", Tone.Go, width: 180).Into(out window.useButton),
-                        ThemedWindow
-                            .PriceButton(Tone.Gold, 220, out var price)
-                            .Into(out window.upgradeButton)
-                    )
+                    perks
                 );
-                window.upgradeCost = price;
-                window.upgradeButton!.SceneObject.Add<Game.Framework.Naming.NamedObject>(n =>
-                    n.globalName = Tutorials.MetaTutorials.ItemUpgrade
-                );
-                var upgradeCaption = Label(TextStyle.Small, "Upgrade");
-                upgradeCaption.Transform.SetParent(
-                    window.upgradeButton!.Transform,
-                    keepWorld: false
-                );
-                upgradeCaption.At(Anchors.Top, new Vector2(0, 18));
+                if (offers)
+                    Offers(window, column);
             }
         );
+    }
+
+    // Use and Upgrade with its price; the upgrade button is the one the item lessons point at.
+    static void Offers(ItemWindow window, VerticalLayoutGroup column)
+    {
+        var row = Row(
+            16,
+            Button("Use", Tone.Go, width: 180).Into(out window.useButton),
+            ThemedWindow.PriceButton(Tone.Gold, 220, out var price).Into(out window.upgradeButton)
+        );
+        row.Transform.SetParent(column.Transform, keepWorld: false);
+        window.upgradeCost = price;
+        window.upgradeButton!.SceneObject.Add<Game.Framework.Naming.NamedObject>(n =>
+            n.globalName = Tutorials.MetaTutorials.ItemUpgrade
+        );
+        var upgradeCaption = Label(TextStyle.Small, "Upgrade");
+        upgradeCaption.Transform.SetParent(window.upgradeButton!.Transform, keepWorld: false);
+        upgradeCaption.At(Anchors.Top, new Vector2(0, 18));
     }
 
     static void HideOwnBar(MetaItemView card)

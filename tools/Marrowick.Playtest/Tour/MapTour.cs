@@ -4,6 +4,7 @@ using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Controls;
 using Marrowick.Engine.Ui.Scroll;
 using Marrowick.Game.Framework.Windows;
+using Marrowick.Game.Framework.Windows.Notices;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
@@ -49,11 +50,41 @@ static class MapTour
             tour.Until("the settings", () => Open<SettingsWindow>() != null, 120);
             tour.Frames(40);
             tour.Shot("window-settings");
+            TermsNotice(tour);
             Close<SettingsWindow>(tour);
         }
         else
             tour.Check(false, "the main screen has the settings gear");
         Drum(tour);
+    }
+
+    // The tour's host answers every link as a machine without a browser does, so the terms bring their notice.
+    static void TermsNotice(TourDriver tour)
+    {
+        if (
+            Open<SettingsWindow>()?.termsButton is not { } terms
+            || !terms.SceneObject.ActiveInHierarchy
+        )
+        {
+            tour.Check(false, "the settings show the terms link");
+            return;
+        }
+        tour.Tap(terms.SceneObject);
+        tour.Until("the notice that no browser opened", () => Open<NoticeWindow>() != null, 120);
+        tour.Frames(40);
+        tour.Shot("window-settings-no-browser");
+        tour.Check(
+            Open<NoticeWindow>()?.messageText?.Text.StartsWith("No web browser opened") == true,
+            "the notice says that no browser opened"
+        );
+        if (Open<NoticeWindow>()?.okButton is { } ok)
+        {
+            tour.Tap(ok.SceneObject);
+            tour.Until("the notice to close", () => Open<NoticeWindow>() == null, 120);
+            tour.Frames(10);
+        }
+        else
+            tour.Check(false, "the notice has an OK button");
     }
 
     /// <summary>

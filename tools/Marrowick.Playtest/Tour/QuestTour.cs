@@ -8,7 +8,7 @@ using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Playtest.Tour;
 
-/// <summary>The quest slots and window on the main screen, the hero's class panel and the spells window it opens.</summary>
+/// <summary>The quest slots and window on the main screen, the hero's class panel and the spells and class windows it opens.</summary>
 static class QuestTour
 {
     public static void Run(TourDriver tour)
@@ -50,11 +50,33 @@ static class QuestTour
         }
         else
             tour.Check(false, "the hero screen has a class panel with a spells button");
+        ClassWindowByEmblem(tour);
         tour.Tap(bar.buttons[(int)ScreenID.Main].SceneObject);
         tour.Until(
             "the main screen",
             () => ScreenMgr.GetScreen(ScreenID.Main) is { hasFocus: true },
             120
         );
+    }
+
+    // The worn class's emblem on the panel shows the class in its own window.
+    static void ClassWindowByEmblem(TourDriver tour)
+    {
+        if (World.Find<HeroScreenTopPanel>() is not { m_classButton: { } emblem })
+        {
+            tour.Check(false, "the class panel has the worn class's emblem");
+            return;
+        }
+        tour.Tap(MapTour.OnScreen(emblem.SceneObject));
+        tour.Until("the class window", () => Open<ClassWindow>() != null, 120);
+        tour.Frames(40);
+        tour.Shot("window-class");
+        var window = Open<ClassWindow>()!;
+        tour.Check(
+            window.GetObject() is Game.Progression.Items.MetaClassSet { } shown && shown.IsWorn(),
+            "the class window shows the worn class"
+        );
+        tour.Tap(window.closeButtons[0].SceneObject);
+        tour.Until("the class window to close", () => Open<ClassWindow>() == null, 120);
     }
 }

@@ -141,6 +141,7 @@ public sealed class TourVerb : Verb
                 failures,
                 (runtime, tour) =>
                 {
+                    GameServices(assets, window);
                     MarrowickGame.Install(runtime, assets);
                     return () => GameTour.Run(tour, road);
                 },
@@ -164,6 +165,7 @@ public sealed class TourVerb : Verb
                     failures,
                     (runtime, tour) =>
                     {
+                        GameServices(assets, window);
                         MarrowickGame.Install(runtime, assets);
                         return () => HubTour.Returning(tour);
                     },
@@ -179,6 +181,7 @@ public sealed class TourVerb : Verb
                 failures,
                 (runtime, tour) =>
                 {
+                    GameServices(assets, window);
                     MarrowickGame.Install(runtime, assets);
                     ExtremesTour.Lengthen();
                     return () => ExtremesTour.Run(tour, road);
@@ -201,6 +204,11 @@ public sealed class TourVerb : Verb
         report["failures"] = failures;
         return failures.Count == 0 ? 0 : 1;
     }
+
+    // The game's services as the launcher reads them: the shipped file under the data folder's, which names no time
+    // server. The tour's host answers every link as failed, so no browser or mail program is started.
+    static void GameServices(string assets, DesktopHost window) =>
+        ServiceSettings.Current = ServiceSettings.Load(assets, window.Files);
 
     /// <summary>One engine on the window from start to quit: its install, its walk, and what failed on the way.</summary>
     static void Stop(

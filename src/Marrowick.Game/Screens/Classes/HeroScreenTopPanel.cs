@@ -88,6 +88,7 @@ public partial class HeroScreenTopPanel : MetaView
         foreach (var button in m_spellsInfoButtons)
             Helpers.AddListenerOnClick(button, OnSpellPressed);
         Helpers.AddListenerOnClick(m_boostClassButton, OnBoostClicked);
+        BindClassButton();
         BuildSkillVisualization();
         SetNrOfTokensRdyToApply();
         screen = SceneObject.FindInParents<FullScreenCanvas>();
@@ -105,6 +106,7 @@ public partial class HeroScreenTopPanel : MetaView
             screen.onLostFocus -= OnLostFocus;
             screen.onGainFocus -= OnGainFocus;
         }
+        UnwatchLevel();
         base.OnDestroy();
     }
 
@@ -131,6 +133,7 @@ public partial class HeroScreenTopPanel : MetaView
             Helpers.SetImage(m_classIcon, icon);
         if (SpellsShown())
             m_spellWindow!.RefreshWindow();
+        RefreshClassWindow();
         BuildSkillVisualization();
         SetNrOfTokensRdyToApply();
         if (ScreenMgr.instance?.GetCurrentScreenID() == ScreenID.Hero)
@@ -148,6 +151,7 @@ public partial class HeroScreenTopPanel : MetaView
     {
         if (SpellsShown())
             WindowManager.Instance?.CloseWindow(m_spellWindow!, null);
+        CloseClassWindow();
     }
 
     public void OnSpellPressed()
