@@ -61,9 +61,6 @@ public sealed class MapGame : IDisposable
             opening.CloseWindow(null);
     }
 
-    public static T? Open<T>()
-        where T : Window => WindowManager.Instance?.GetOpenWindow<T>();
-
     public MapMarkerPlate Plate(string locationId)
     {
         foreach (var root in Game.Runtime.Scenes.Active!.Roots)

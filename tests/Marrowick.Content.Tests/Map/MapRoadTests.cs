@@ -59,9 +59,9 @@ public class MapRoadTests
         marker.Point(MetaStageDifficulty.Easy, locked);
         map.WaitOpen<LocationWindow>();
         map.Game.Step(30);
-        Assert.Null(MapGame.Open<ChooseClassWindow>());
+        Assert.Null(PlayerMoves.Open<ChooseClassWindow>());
 
-        MapGame.Open<LocationWindow>()!.CloseWindowInstant();
+        PlayerMoves.Open<LocationWindow>()!.CloseWindowInstant();
         map.Game.Step(2);
         marker.Point(MetaStageDifficulty.Easy, Stage(map, "Stage_001"));
         map.WaitOpen<ChooseClassWindow>();
@@ -97,7 +97,7 @@ public class MapRoadTests
         Assert.Equal("3", rows[2].stageNumText!.Text);
         Assert.Same(picture, rows[1].iconImage!.Sprite);
 
-        MapGame.Open<LocationWindow>()!.CloseWindowInstant();
+        PlayerMoves.Open<LocationWindow>()!.CloseWindowInstant();
         map.Game.Step(2);
         Stage(map, "Stage_002").icon = null;
         map.Tap(map.Plate("Location_01"));
@@ -199,7 +199,7 @@ public class MapRoadTests
             floating,
             t => t.SceneObject.ActiveInHierarchy && t.text == marker.inactiveMessage.text
         );
-        Assert.Null(MapGame.Open<RiftLocationWindow>());
+        Assert.Null(PlayerMoves.Open<RiftLocationWindow>());
 
         var rift = (MetaLocation)marker.GetObject()!;
         rift.easyUnlocked = true;
@@ -288,7 +288,7 @@ public class MapRoadTests
         Assert.Equal(2, stage.easyStars);
 
         map.Tap(map.Plate("Location_01"));
-        var window = MapGame.Open<LocationWindow>()!;
+        var window = PlayerMoves.Open<LocationWindow>()!;
         Assert.Equal("0/15", window.starsTotalCount!.Text);
         map.Game.Step(60);
         Assert.NotEqual("2/15", window.starsTotalCount.Text);
@@ -303,7 +303,7 @@ public class MapRoadTests
         window.CloseWindowInstant();
         map.Game.Step(2);
         map.Tap(map.Plate("Location_01"));
-        Assert.Equal("2/15", MapGame.Open<LocationWindow>()!.starsTotalCount!.Text);
+        Assert.Equal("2/15", PlayerMoves.Open<LocationWindow>()!.starsTotalCount!.Text);
     }
 
     [Fact]
@@ -327,11 +327,11 @@ public class MapRoadTests
         var counter = Marrowick.Game.Framework.Naming.NamedObject.Find("Gems_top_bar")!;
         Assert.NotNull(counter.FindInChildren<Marrowick.Game.Screens.Fliers.RewardFlier>());
         map.Game.WaitUntil(() => !marker.rewardInMotion, 10);
-        Assert.Null(MapGame.Open<LocationWindow>());
+        Assert.Null(PlayerMoves.Open<LocationWindow>());
         Assert.Equal(gems + location.easyGoldReward, MetaResource.gems.count);
         Assert.False(marker.exclamationMark.ActiveSelf);
 
         marker.Point(MetaStageDifficulty.Easy, location.stages[0]);
-        Assert.NotNull(MapGame.Open<LocationWindow>());
+        Assert.NotNull(PlayerMoves.Open<LocationWindow>());
     }
 }

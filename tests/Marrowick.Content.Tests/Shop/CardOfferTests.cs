@@ -2,6 +2,7 @@ using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Screens.Shop;
 using Marrowick.Game.Screens.Shortage;
+using Marrowick.Testing;
 
 namespace Marrowick.Content.Tests.Shop;
 
@@ -31,7 +32,7 @@ public class CardOfferTests
         Assert.Equal(ShopItemView.SoldOut, offer.priceText!.Text);
         shop.Tap(offer);
         shop.Game.Step(30);
-        Assert.Null(ShopGame.Open<ShopItemWindow>());
+        Assert.Null(PlayerMoves.Open<ShopItemWindow>());
     }
 
     [Theory]

@@ -12,6 +12,7 @@ using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Testing;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Content.Tests.Shop;
 
@@ -118,9 +119,6 @@ public sealed class ShopGame : IDisposable
         }
         return centre;
     }
-
-    public static T? Open<T>()
-        where T : Window => WindowManager.Instance?.GetOpenWindow<T>();
 
     public T WaitOpen<T>()
         where T : Window

@@ -4,6 +4,7 @@ using Marrowick.Engine.Input;
 using Marrowick.Game.Progression.Shop;
 using Marrowick.Game.Screens.Shop;
 using Marrowick.Game.Services.Purchases;
+using Marrowick.Testing;
 
 namespace Marrowick.Content.Tests.Shop;
 
@@ -30,7 +31,7 @@ public class ShopPurchaseTests
         shop.DoubleTap(window.buyButton!);
         // The window closes at the first tap; a second one landing on the pack behind it opens it again.
         shop.Game.Step(30);
-        if (ShopGame.Open<ShopCoinsWindow>() != null)
+        if (PlayerMoves.Open<ShopCoinsWindow>() != null)
             shop.Game.PressKey(Key.Escape);
         shop.WaitClosed<ShopCoinsWindow>();
 
@@ -57,7 +58,7 @@ public class ShopPurchaseTests
         shop.DoubleTap(shop.WaitOpen<LocalStoreDialog>().buyButton!);
         // A second tap that falls through the closing dialogue onto the pack only asks again.
         shop.Game.Step(60);
-        if (ShopGame.Open<LocalStoreDialog>() == null)
+        if (PlayerMoves.Open<LocalStoreDialog>() == null)
         {
             shop.Tap(pack);
             shop.WaitOpen<LocalStoreDialog>();
@@ -81,7 +82,7 @@ public class ShopPurchaseTests
         shop.Restart();
 
         Assert.Equal(gems, shop.Gems);
-        Assert.Null(ShopGame.Open<LocalStoreDialog>());
+        Assert.Null(PlayerMoves.Open<LocalStoreDialog>());
         Assert.Equal("", Encoding.UTF8.GetString(files.Read(LocalStore.PendingFile) ?? []));
     }
 
