@@ -158,7 +158,7 @@ public class BoardProperties
     }
 
     /// <summary>A skill that takes every orb of one element and strikes once for each; always ready.</summary>
-    static MetaSkillCollectOrbsAndAtack CollectSkill() =>
+    internal static MetaSkillCollectOrbsAndAtack CollectSkill() =>
         new()
         {
             displayName = "Collect",
