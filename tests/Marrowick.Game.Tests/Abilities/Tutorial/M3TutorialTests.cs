@@ -141,6 +141,8 @@ public class M3TutorialTests
     {
         using var f = new AbilityFight();
         f.Manager.tutorial = Tutorial(A.MoveUntilTimesUp);
+        // The step's orb is pulsed on the fight's board while the lock is held.
+        f.Manager.tutorial.CurrentStep!.coords = [new(0, 0), new(1, 0)];
         f.Manager.StartRoutine(f.Manager.TutorialMoveUntilTimesUp());
         f.Wait(0.2f);
         Assert.Equal(1, f.Manager.InteractionCounter);
