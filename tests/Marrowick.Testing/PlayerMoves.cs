@@ -247,6 +247,18 @@ public static class PlayerMoves
     /// <summary>The story told before a first win's window, while it is told.</summary>
     public static DialogueWindow? Talk => Open<DialogueWindow>();
 
+    /// <summary>
+    /// Waits, through a driver's own wait and frames, until a window of the kind is open, and lets it finish
+    /// showing before its buttons are tapped.
+    /// </summary>
+    public static T WaitOpen<T>(Action<Func<bool>> until, Action<int> frames)
+        where T : Window
+    {
+        until(() => Open<T>() != null);
+        frames(30);
+        return Open<T>()!;
+    }
+
     /// <summary>The open window of a kind, or none.</summary>
     public static T? Open<T>()
         where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();

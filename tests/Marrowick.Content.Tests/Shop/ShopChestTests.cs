@@ -53,9 +53,9 @@ public class ShopChestTests
         shop.Game.Step(2);
         int before = shop.Coins;
         shop.Tap(tile);
-        var offer = shop.WaitOpen<ChestWindow>();
+        var offer = shop.Game.WaitOpen<ChestWindow>();
         shop.DoubleTap(offer.buyButton!);
-        var opening = shop.WaitOpen<OpenChestWindow>();
+        var opening = shop.Game.WaitOpen<OpenChestWindow>();
         Assert.Equal(7, shop.Gems);
         Assert.StartsWith("Chest " + look.Name, opening.chest3D!.Name);
         Assert.NotNull(chest.vis3D!.handle);

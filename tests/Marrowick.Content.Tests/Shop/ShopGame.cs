@@ -120,14 +120,6 @@ public sealed class ShopGame : IDisposable
         return centre;
     }
 
-    public T WaitOpen<T>()
-        where T : Window
-    {
-        Game.WaitUntil(() => Open<T>() != null, 5);
-        Game.Step(30);
-        return Open<T>()!;
-    }
-
     public void WaitClosed<T>()
         where T : Window
     {

@@ -26,7 +26,7 @@ public class ShopPurchaseTests
         Assert.Same(((MetaProduct)gemPack.GetObject()!).icon, gemPack.iconImage.Sprite);
 
         shop.Tap(pack);
-        var window = shop.WaitOpen<ShopCoinsWindow>();
+        var window = shop.Game.WaitOpen<ShopCoinsWindow>();
         Assert.Same(product.icon, window.iconImage!.Sprite);
         shop.DoubleTap(window.buyButton!);
         // The window closes at the first tap; a second one landing on the pack behind it opens it again.
@@ -48,20 +48,20 @@ public class ShopPurchaseTests
         Assert.Equal("€1.99", pack.priceText!.Text);
 
         shop.Tap(pack);
-        var dialog = shop.WaitOpen<LocalStoreDialog>();
+        var dialog = shop.Game.WaitOpen<LocalStoreDialog>();
         Assert.Contains("1.99 EUR", dialog.priceText!.Text);
         shop.Game.PressKey(Key.Escape);
         shop.WaitClosed<LocalStoreDialog>();
         Assert.Equal(gems, shop.Gems);
 
         shop.Tap(pack);
-        shop.DoubleTap(shop.WaitOpen<LocalStoreDialog>().buyButton!);
+        shop.DoubleTap(shop.Game.WaitOpen<LocalStoreDialog>().buyButton!);
         // A second tap that falls through the closing dialogue onto the pack only asks again.
         shop.Game.Step(60);
         if (PlayerMoves.Open<LocalStoreDialog>() == null)
         {
             shop.Tap(pack);
-            shop.WaitOpen<LocalStoreDialog>();
+            shop.Game.WaitOpen<LocalStoreDialog>();
         }
         shop.Game.PressKey(Key.Escape);
         shop.WaitClosed<LocalStoreDialog>();
@@ -77,7 +77,7 @@ public class ShopPurchaseTests
         using var shop = new ShopGame(files);
         int gems = shop.Gems;
         shop.Tap(shop.Tile<ShopGemsView>("Product_Gems3"));
-        shop.WaitOpen<LocalStoreDialog>();
+        shop.Game.WaitOpen<LocalStoreDialog>();
 
         shop.Restart();
 
