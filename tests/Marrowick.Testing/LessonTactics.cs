@@ -7,6 +7,7 @@ using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Framework.Windows;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Testing;
 
@@ -80,7 +81,4 @@ public static class LessonTactics
 
     static Gesture? At(SceneObject? target, bool hold, string what) =>
         target?.Rect is not null ? new Gesture(PlayerMoves.Centre(target), hold, what) : null;
-
-    static T? Open<T>()
-        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
 }

@@ -5,6 +5,7 @@ using Marrowick.Game.Abilities.Tutorial;
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
@@ -162,6 +163,77 @@ public static class PlayerMoves
     public static Button? StartFightButton() =>
         Open<SlotsAreFullWindow>()?.goToBattleButton ?? Open<ChooseClassWindow>()?.m_startButton;
 
+    /// <summary>The fight's scene has loaded and the fight has taken over from the hub.</summary>
+    public static bool FightOpen =>
+        SceneLoader.InstanceOrNone is { inMatch3: true, loading: false };
+
+    /// <summary>
+    /// Opens a stage's location as a player would, through a driver's own tap, frames and wait: its marker tapped
+    /// and the wait for its window. The driver shows the marker its own way (the map rolled to it, or as it stands);
+    /// a tap that misses while the map still moves is tried again, up to the given number of tries.
+    /// </summary>
+    public static LocationWindow OpenLocation(
+        Func<MapMarkerPlate> showMarker,
+        Action<SceneObject> tap,
+        Action<int> frames,
+        Action<string, Func<bool>> until,
+        int tries = 1
+    )
+    {
+        MapMarkerPlate? plate = null;
+        for (int i = 0; i < tries && Open<LocationWindow>() == null; i++)
+        {
+            if (i > 0)
+                frames(60);
+            plate = showMarker();
+            tap(plate.SceneObject);
+            for (int k = 0; k < 40 && Open<LocationWindow>() == null; k++)
+                frames(5);
+        }
+        until(
+            $"the location window (its marker tapped at {(plate == null ? "-" : Centre(plate.SceneObject))}, windows: {OpenWindows()})",
+            () => Open<LocationWindow>() != null
+        );
+        return Open<LocationWindow>()!;
+    }
+
+    /// <summary>
+    /// The road to a stage's fight as a player takes it, through a driver's own tap, frames and wait: the location's
+    /// marker, the stage row's Fight, the class choice's start, and the wait until the fight has loaded. The driver
+    /// may look at the location and the class choice (and choose a class there) before the road goes on.
+    /// </summary>
+    public static void RoadToTheFight(
+        MetaStage stage,
+        Func<MapMarkerPlate> showMarker,
+        Action<SceneObject> tap,
+        Action<int> frames,
+        Action<string, Func<bool>> until,
+        int tries = 1,
+        Action? atTheLocation = null,
+        Action? atTheChoice = null
+    )
+    {
+        OpenLocation(showMarker, tap, frames, until, tries);
+        // Windows spring in before their buttons take presses.
+        frames(30);
+        atTheLocation?.Invoke();
+        var fight =
+            StageFightButton(stage)
+            ?? throw new InvalidOperationException(
+                $"The location window has no row of {stage.metaID}."
+            );
+        tap(fight.SceneObject);
+        until("the class choice", () => FightAsked);
+        frames(30);
+        atTheChoice?.Invoke();
+        tap(StartFightButton()!.SceneObject);
+        until("the fight", () => FightOpen);
+    }
+
+    /// <summary>The windows open, by kind, for a wait's message.</summary>
+    public static string OpenWindows() =>
+        string.Join(", ", WindowManager.InstanceOrNone?.opened.Select(w => w.GetType().Name) ?? []);
+
     /// <summary>An enemy's ability is being told; the fight waits for the player to read it.</summary>
     public static bool AbilityShown => Open<M3MobSkillInfoWindow>() != null;
 
@@ -174,6 +246,18 @@ public static class PlayerMoves
 
     /// <summary>The story told before a first win's window, while it is told.</summary>
     public static DialogueWindow? Talk => Open<DialogueWindow>();
+
+    /// <summary>
+    /// Waits, through a driver's own wait and frames, until a window of the kind is open, and lets it finish
+    /// showing before its buttons are tapped.
+    /// </summary>
+    public static T WaitOpen<T>(Action<Func<bool>> until, Action<int> frames)
+        where T : Window
+    {
+        until(() => Open<T>() != null);
+        frames(30);
+        return Open<T>()!;
+    }
 
     /// <summary>The open window of a kind, or none.</summary>
     public static T? Open<T>()

@@ -78,6 +78,11 @@ public sealed class TestGame : IDisposable
         }
     }
 
+    /// <summary>Steps until a window of the kind is open and has finished showing; fails after the timeout.</summary>
+    public T WaitOpen<T>(float timeout = 5f)
+        where T : Marrowick.Game.Framework.Windows.Window =>
+        PlayerMoves.WaitOpen<T>(c => WaitUntil(c, timeout), n => Step(n));
+
     /// <summary>A press and, a frame later, a release at one point.</summary>
     public void Tap(Vector2 at)
     {

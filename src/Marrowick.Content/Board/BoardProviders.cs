@@ -14,14 +14,4 @@ public static class BoardProviders
             bombProbability = probability,
             bombDamage = damage,
         };
-
-    /// <summary>Bombs and bricks both, for stages whose enemies build walls.</summary>
-    public static M3FixedBoard WithBombsAndBricks() =>
-        new()
-        {
-            generateBombs = true,
-            bombProbability = 0.05f,
-            generateBricks = true,
-            brickProbability = 0.05f,
-        };
 }

@@ -90,7 +90,6 @@ public static class BoardScene
         {
             m.m_board = board;
             m.m_player = player;
-            m.fullFight = true;
             m.hpWoundTemplate = hud.DamageNumber;
             m.background = board.SceneObject.FindNamed("Backdrop");
             m.orbLabels = labels;

@@ -23,12 +23,6 @@ public partial class M3TileManager
     /// <summary>The star rating by the status bar's step count; 3 without a status bar.</summary>
     public int Stars => statusBar?.StageResult ?? 3;
 
-    /// <summary>The star rule: 3 within the three-star limit, 1 above the two-star limit, else 2.</summary>
-    public static int StarsFor(int steps, int star3, int star2) =>
-        steps <= star3 ? 3
-        : steps > star2 ? 1
-        : 2;
-
     public IEnumerator GameOver()
     {
         if (quitting)

@@ -37,11 +37,7 @@ public partial class M3TileManager
 
     protected override void OnCreate() => RegisterManager();
 
-    protected override void OnFirstFrame()
-    {
-        if (fullFight)
-            StartFullFight();
-    }
+    protected override void OnFirstFrame() => StartFullFight();
 
     public void OnTileDragEnd()
     {

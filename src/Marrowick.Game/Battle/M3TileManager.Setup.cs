@@ -32,9 +32,6 @@ public partial class M3TileManager
 {
     public const string cameraPreviewName = "PlayerCameraPreview";
 
-    /// <summary>The full fight: the stage, its spots and the turn loop; off, the controller only hosts the fight's routines and lock.</summary>
-    public bool fullFight;
-
     public SceneObject? background;
     public SceneObject? orbLabels;
     public SceneObject? orbHit;
@@ -83,19 +80,11 @@ public partial class M3TileManager
 
     public int FindMobIndex(M3Mob mob) => m_battle?.Mobs.IndexOf(mob) ?? -1;
 
-    public bool IsLoading() => fullFight && !loaded;
+    public bool IsLoading() => !loaded;
 
-    protected override void OnShown()
-    {
-        if (fullFight)
-            InputManager.AddCancelHandler(this);
-    }
+    protected override void OnShown() => InputManager.AddCancelHandler(this);
 
-    protected override void OnHidden()
-    {
-        if (fullFight)
-            InputManager.RemCancelHandler(this);
-    }
+    protected override void OnHidden() => InputManager.RemCancelHandler(this);
 
     public bool OnCancel()
     {
@@ -294,7 +283,7 @@ public partial class M3TileManager
 
     public void OnSceneLoaded()
     {
-        if (!fullFight || quitting)
+        if (quitting)
             return;
         if (
             m_player == null

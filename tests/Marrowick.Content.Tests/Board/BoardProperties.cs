@@ -4,6 +4,7 @@ using Marrowick.Content.Board;
 using Marrowick.Game.Abilities.Skills;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Board.Provider;
 
 namespace Marrowick.Content.Tests.Board;
 
@@ -71,6 +72,16 @@ public class BoardProperties
             );
     }
 
+    // Refills of both kinds a stage's provider can deal: bombs, and the bricks of enemies that build walls.
+    static M3FixedBoard BombsAndBricks() =>
+        new()
+        {
+            generateBombs = true,
+            bombProbability = 0.05f,
+            generateBricks = true,
+            brickProbability = 0.05f,
+        };
+
     static void Play(
         string layout,
         bool specials,
@@ -81,7 +92,7 @@ public class BoardProperties
     {
         using var b = BoardGame.Start(
             layout,
-            provider: specialRefills ? BoardProviders.WithBombsAndBricks() : null,
+            provider: specialRefills ? BombsAndBricks() : null,
             seed: seed,
             skill: CollectSkill()
         );
@@ -147,7 +158,7 @@ public class BoardProperties
     }
 
     /// <summary>A skill that takes every orb of one element and strikes once for each; always ready.</summary>
-    static MetaSkillCollectOrbsAndAtack CollectSkill() =>
+    internal static MetaSkillCollectOrbsAndAtack CollectSkill() =>
         new()
         {
             displayName = "Collect",

@@ -38,27 +38,12 @@ public class ReshuffleAndHintTests
     [Fact]
     public void A_move_that_leaves_no_move_is_followed_by_a_shuffle_before_the_player_gets_the_board()
     {
-        var next = new M3FixedBoard();
-        foreach (
-            var orb in new[]
-            {
-                (M3Orb?)null,
-                M3Orb.Melee,
-                M3Orb.Ranged,
-                M3Orb.Pyromancy,
-                null,
-                null,
-            }
-        )
-        {
-            var column = new M3FixedBoard.M3Column();
-            if (orb is { } o)
-                column.Add(o);
-            next.orbs.Add(column);
-        }
         var record = BoardGame.Record(OneMoveToNone);
         record.generatedOrbs.AddRange([0, 0, 0, 0, 0, 0]);
-        using var b = BoardGame.Start(record, provider: next);
+        using var b = BoardGame.Start(
+            record,
+            provider: Refills(null, M3Orb.Melee, M3Orb.Ranged, M3Orb.Pyromancy, null, null)
+        );
         int shuffles = 0;
         b.Board.ReshuffleStarted += _ => shuffles++;
         b.Drag((3, 3), (3, 4));
@@ -66,6 +51,52 @@ public class ReshuffleAndHintTests
         b.WaitForInput();
         Assert.Equal(1, shuffles);
         Assert.False(b.Board.DoesBoardNeedReshuffle());
+    }
+
+    // The V and the H below it swapped line three Hs up along the top. A skill that takes every H lets that V fall
+    // and the M, R and P that fall in after it leave the checked board of before, on which no swap matches.
+    const string OneSkillToNone = """
+        H V H V M R
+        P H M R P V
+        M R P V M R
+        P V M R P V
+        M R P V M R
+        """;
+
+    [Fact]
+    public void A_skill_that_leaves_no_move_is_followed_by_a_shuffle_before_the_player_gets_the_board()
+    {
+        var record = BoardGame.Record(OneSkillToNone);
+        record.generatedOrbs.AddRange([0, 0, 0, 0, 0, 0]);
+        var skill = BoardProperties.CollectSkill();
+        skill.orbType = [M3Orb.Harmony];
+        using var b = BoardGame.Start(
+            record,
+            provider: Refills(M3Orb.Melee, M3Orb.Ranged, M3Orb.Pyromancy, null, null, null),
+            skill: skill
+        );
+        Assert.False(b.Board.DoesBoardNeedReshuffle());
+        int shuffles = 0;
+        b.Board.ReshuffleStarted += _ => shuffles++;
+
+        Assert.True(b.UseSkill(), "the skill's button opened no window");
+
+        Assert.Equal(1, shuffles);
+        Assert.False(b.Board.DoesBoardNeedReshuffle());
+    }
+
+    /// <summary>The orb that falls in next in each column, left to right; none where nothing falls in.</summary>
+    static M3FixedBoard Refills(params M3Orb?[] orbs)
+    {
+        var next = new M3FixedBoard();
+        foreach (var orb in orbs)
+        {
+            var column = new M3FixedBoard.M3Column();
+            if (orb is { } o)
+                column.Add(o);
+            next.orbs.Add(column);
+        }
+        return next;
     }
 
     // Two orbs of each colour among bricks: no shuffle can line three up.

@@ -21,7 +21,7 @@ public class ItemWindowPerkTests
         item.perks.AddRange([perks[1], perks[0]]);
 
         WindowManager.Instance!.OpenWindow<ItemWindow>(new ItemWindowContext(item, null));
-        var window = shop.WaitOpen<ItemWindow>();
+        var window = shop.Game.WaitOpen<ItemWindow>();
         shop.Game.Step(2);
         var shown = window.perksContainer!.contents.ConvertAll(v =>
             ((MetaPerkView)v).nameText!.Text
@@ -34,6 +34,6 @@ public class ItemWindowPerkTests
         item.perks.Clear();
         WindowManager.Instance.OpenWindow<ItemWindow>(new ItemWindowContext(item, null));
         shop.Game.Step(2);
-        Assert.Empty(shop.WaitOpen<ItemWindow>().perksContainer!.contents);
+        Assert.Empty(shop.Game.WaitOpen<ItemWindow>().perksContainer!.contents);
     }
 }

@@ -61,9 +61,6 @@ public sealed class MapGame : IDisposable
             opening.CloseWindow(null);
     }
 
-    public static T? Open<T>()
-        where T : Window => WindowManager.Instance?.GetOpenWindow<T>();
-
     public MapMarkerPlate Plate(string locationId)
     {
         foreach (var root in Game.Runtime.Scenes.Active!.Roots)
@@ -74,15 +71,6 @@ public sealed class MapGame : IDisposable
     }
 
     public void Tap(Component piece) => Game.Tap(Centre(piece));
-
-    /// <summary>Steps until a window of the kind is open and has finished showing.</summary>
-    public T WaitOpen<T>()
-        where T : Window
-    {
-        Game.WaitUntil(() => Open<T>() != null, 5);
-        Game.Step(30);
-        return Open<T>()!;
-    }
 
     public void Dispose() => Game.Dispose();
 }

@@ -27,7 +27,7 @@ public class MapRoadTests
         var plate = map.Plate("Location_01");
         Assert.True(plate.IsShown);
         map.Tap(plate);
-        var location = map.WaitOpen<LocationWindow>();
+        var location = map.Game.WaitOpen<LocationWindow>();
         var rows = location.stageContainer!.contents;
         Assert.Equal(5, rows.Count);
         // The list opens at the bottom, where the first stage lies.
@@ -37,7 +37,7 @@ public class MapRoadTests
         int stamina = MetaResource.stamina!.count;
         int cost = first.GetObject()!.staminaCost;
         map.Tap(first.fightButton!);
-        var choose = map.WaitOpen<ChooseClassWindow>();
+        var choose = map.Game.WaitOpen<ChooseClassWindow>();
         Assert.True(choose.m_startButton!.Interactable);
         Assert.StartsWith("Chosen Hero: ", choose.m_goButtonText!.Text);
 
@@ -57,14 +57,14 @@ public class MapRoadTests
         var locked = Stage(map, "Stage_004");
         Assert.False(locked.easyUnlocked);
         marker.Point(MetaStageDifficulty.Easy, locked);
-        map.WaitOpen<LocationWindow>();
+        map.Game.WaitOpen<LocationWindow>();
         map.Game.Step(30);
-        Assert.Null(MapGame.Open<ChooseClassWindow>());
+        Assert.Null(PlayerMoves.Open<ChooseClassWindow>());
 
-        MapGame.Open<LocationWindow>()!.CloseWindowInstant();
+        PlayerMoves.Open<LocationWindow>()!.CloseWindowInstant();
         map.Game.Step(2);
         marker.Point(MetaStageDifficulty.Easy, Stage(map, "Stage_001"));
-        map.WaitOpen<ChooseClassWindow>();
+        map.Game.WaitOpen<ChooseClassWindow>();
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class MapRoadTests
     {
         using var map = new MapGame();
         map.Tap(map.Plate("Location_01"));
-        var window = map.WaitOpen<LocationWindow>();
+        var window = map.Game.WaitOpen<LocationWindow>();
         var before = Rows(window);
         Assert.Equal(DrawMaterial.Grey, Images(before[2])[0].Material);
         var rowIcon = before[1].iconImage!.Sprite;
@@ -88,7 +88,7 @@ public class MapRoadTests
         );
         Stage(map, "Stage_002").icon = picture;
         map.Tap(map.Plate("Location_01"));
-        var rows = Rows(map.WaitOpen<LocationWindow>());
+        var rows = Rows(map.Game.WaitOpen<LocationWindow>());
         // The same row objects come back from the cache, with the look of their new fill.
         Assert.Same(before[2], rows[2]);
         Assert.All(Images(rows[2]), i => Assert.Equal(DrawMaterial.Normal, i.Material));
@@ -97,11 +97,11 @@ public class MapRoadTests
         Assert.Equal("3", rows[2].stageNumText!.Text);
         Assert.Same(picture, rows[1].iconImage!.Sprite);
 
-        MapGame.Open<LocationWindow>()!.CloseWindowInstant();
+        PlayerMoves.Open<LocationWindow>()!.CloseWindowInstant();
         map.Game.Step(2);
         Stage(map, "Stage_002").icon = null;
         map.Tap(map.Plate("Location_01"));
-        Assert.Same(rowIcon, Rows(map.WaitOpen<LocationWindow>())[1].iconImage!.Sprite);
+        Assert.Same(rowIcon, Rows(map.Game.WaitOpen<LocationWindow>())[1].iconImage!.Sprite);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public class MapRoadTests
         using var map = new MapGame();
         var plate = map.Plate("Location_01");
         map.Tap(plate);
-        var window = map.WaitOpen<LocationWindow>();
+        var window = map.Game.WaitOpen<LocationWindow>();
         var background = new Marrowick.Engine.Scenes.SceneObject(
             "Background",
             window.Transform,
@@ -130,7 +130,7 @@ public class MapRoadTests
             map.Game.Step(2);
             location.bkgImage = picture;
             map.Tap(plate);
-            map.WaitOpen<LocationWindow>();
+            map.Game.WaitOpen<LocationWindow>();
             Assert.Equal(shown, background.Sprite!.Name);
         }
         Assert.Same(own, background.Sprite);
@@ -146,9 +146,9 @@ public class MapRoadTests
         )!;
         slot.item = null;
         map.Tap(map.Plate("Location_01"));
-        var window = map.WaitOpen<LocationWindow>();
+        var window = map.Game.WaitOpen<LocationWindow>();
         map.Tap(((MetaStageView)window.stageContainer!.contents[0]).fightButton!);
-        var choose = map.WaitOpen<ChooseClassWindow>();
+        var choose = map.Game.WaitOpen<ChooseClassWindow>();
         map.Game.Step(1, 0f);
         map.Game.Step(60);
         Assert.Null(slot.item);
@@ -199,7 +199,7 @@ public class MapRoadTests
             floating,
             t => t.SceneObject.ActiveInHierarchy && t.text == marker.inactiveMessage.text
         );
-        Assert.Null(MapGame.Open<RiftLocationWindow>());
+        Assert.Null(PlayerMoves.Open<RiftLocationWindow>());
 
         var rift = (MetaLocation)marker.GetObject()!;
         rift.easyUnlocked = true;
@@ -207,7 +207,7 @@ public class MapRoadTests
         Assert.False(marker.easyLocked.ActiveSelf);
         Assert.Equal("0/" + rift.stages.Count, marker.locationLevelsText!.Text);
         map.Tap(plate);
-        Assert.Same(rift, map.WaitOpen<RiftLocationWindow>().GetObject());
+        Assert.Same(rift, map.Game.WaitOpen<RiftLocationWindow>().GetObject());
     }
 
     static MetaStage Stage(MapGame map, string id) => (MetaStage)Meta.Instance!.FindObject(id)!;
@@ -233,7 +233,7 @@ public class MapRoadTests
     {
         using var map = new MapGame();
         map.Tap(map.Plate("Location_01"));
-        var rows = Rows(map.WaitOpen<LocationWindow>());
+        var rows = Rows(map.Game.WaitOpen<LocationWindow>());
         map.Tap(rows[0]);
         Assert.Same(rows[0], MetaStageView.expandedStageView);
         map.Tap(rows[1]);
@@ -249,7 +249,7 @@ public class MapRoadTests
     {
         using var map = new MapGame();
         map.Tap(map.Plate("Location_01"));
-        var rows = Rows(map.WaitOpen<LocationWindow>());
+        var rows = Rows(map.Game.WaitOpen<LocationWindow>());
         var charm = (MetaItem)Meta.Instance!.FindObject("Item_PaladinCharm")!;
         var armour = (MetaItem)Meta.Instance!.FindObject("Item_PaladinArmourRare")!;
         Assert.Same(charm, rows[0].chanceItemView!.GetObject());
@@ -288,7 +288,7 @@ public class MapRoadTests
         Assert.Equal(2, stage.easyStars);
 
         map.Tap(map.Plate("Location_01"));
-        var window = MapGame.Open<LocationWindow>()!;
+        var window = PlayerMoves.Open<LocationWindow>()!;
         Assert.Equal("0/15", window.starsTotalCount!.Text);
         map.Game.Step(60);
         Assert.NotEqual("2/15", window.starsTotalCount.Text);
@@ -303,7 +303,7 @@ public class MapRoadTests
         window.CloseWindowInstant();
         map.Game.Step(2);
         map.Tap(map.Plate("Location_01"));
-        Assert.Equal("2/15", MapGame.Open<LocationWindow>()!.starsTotalCount!.Text);
+        Assert.Equal("2/15", PlayerMoves.Open<LocationWindow>()!.starsTotalCount!.Text);
     }
 
     [Fact]
@@ -327,11 +327,11 @@ public class MapRoadTests
         var counter = Marrowick.Game.Framework.Naming.NamedObject.Find("Gems_top_bar")!;
         Assert.NotNull(counter.FindInChildren<Marrowick.Game.Screens.Fliers.RewardFlier>());
         map.Game.WaitUntil(() => !marker.rewardInMotion, 10);
-        Assert.Null(MapGame.Open<LocationWindow>());
+        Assert.Null(PlayerMoves.Open<LocationWindow>());
         Assert.Equal(gems + location.easyGoldReward, MetaResource.gems.count);
         Assert.False(marker.exclamationMark.ActiveSelf);
 
         marker.Point(MetaStageDifficulty.Easy, location.stages[0]);
-        Assert.NotNull(MapGame.Open<LocationWindow>());
+        Assert.NotNull(PlayerMoves.Open<LocationWindow>());
     }
 }

@@ -2,6 +2,7 @@ using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Screens.Shop;
 using Marrowick.Game.Screens.Shortage;
+using Marrowick.Testing;
 
 namespace Marrowick.Content.Tests.Shop;
 
@@ -18,7 +19,7 @@ public class CardOfferTests
         shop.Coins = 1_000_000;
 
         shop.Tap(offer);
-        var window = shop.WaitOpen<ShopItemWindow>();
+        var window = shop.Game.WaitOpen<ShopItemWindow>();
         shop.Tap(window.buyButton!);
         shop.Game.Step(5);
         Assert.Equal((1, first * 2), (item.purchasedCount, offer.GetPrice()));
@@ -31,7 +32,7 @@ public class CardOfferTests
         Assert.Equal(ShopItemView.SoldOut, offer.priceText!.Text);
         shop.Tap(offer);
         shop.Game.Step(30);
-        Assert.Null(ShopGame.Open<ShopItemWindow>());
+        Assert.Null(PlayerMoves.Open<ShopItemWindow>());
     }
 
     [Theory]
@@ -43,17 +44,17 @@ public class CardOfferTests
         var offer = shop.Tile<ShopItemView>("Item_AssassinCharm");
         shop.Coins = 3;
         shop.Tap(offer);
-        var window = shop.WaitOpen<ShopItemWindow>();
+        var window = shop.Game.WaitOpen<ShopItemWindow>();
         int price = all ? offer.GetTotalPrice() : offer.GetPrice();
 
         shop.Tap(all ? window.buyAllButton! : window.buyButton!);
-        var shortage = shop.WaitOpen<NotEnoughCoinsWindow>();
+        var shortage = shop.Game.WaitOpen<NotEnoughCoinsWindow>();
 
         Assert.Equal(price - 3, shortage.coinsToBuy);
         Assert.Equal((3, 0), (shop.Coins, offer.item!.purchasedCount));
         shop.Gems = 0;
         shop.Tap(shortage.buyButton!);
-        shop.Tap(shop.WaitOpen<GoToShopWindow>().goToShopButton!);
+        shop.Tap(shop.Game.WaitOpen<GoToShopWindow>().goToShopButton!);
         shop.WaitClosed<ShopItemWindow>();
         Assert.Empty(WindowManager.Instance!.opened);
     }
@@ -65,13 +66,13 @@ public class CardOfferTests
         var top = shop.Tile<ShopItemView>("Item_PaladinWeapon");
         top.item!.level = top.item.GetMaxItemLevel();
         shop.Tap(top);
-        var window = shop.WaitOpen<ShopItemWindow>();
+        var window = shop.Game.WaitOpen<ShopItemWindow>();
         Assert.False(window.levelBar!.SceneObject.ActiveSelf);
         window.CloseWindow();
         shop.WaitClosed<ShopItemWindow>();
 
         shop.Tap(shop.Tile<ShopItemView>("Item_DruidArmour"));
-        window = shop.WaitOpen<ShopItemWindow>();
+        window = shop.Game.WaitOpen<ShopItemWindow>();
 
         Assert.True(window.levelBar!.SceneObject.ActiveSelf);
     }

@@ -8,6 +8,7 @@ using Marrowick.Game.Screens.Chests;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Items;
 using Marrowick.Game.Screens.Shop;
+using Marrowick.Testing;
 
 namespace Marrowick.Content.Tests.Shop;
 
@@ -52,9 +53,9 @@ public class ShopChestTests
         shop.Game.Step(2);
         int before = shop.Coins;
         shop.Tap(tile);
-        var offer = shop.WaitOpen<ChestWindow>();
+        var offer = shop.Game.WaitOpen<ChestWindow>();
         shop.DoubleTap(offer.buyButton!);
-        var opening = shop.WaitOpen<OpenChestWindow>();
+        var opening = shop.Game.WaitOpen<OpenChestWindow>();
         Assert.Equal(7, shop.Gems);
         Assert.StartsWith("Chest " + look.Name, opening.chest3D!.Name);
         Assert.NotNull(chest.vis3D!.handle);
@@ -73,7 +74,7 @@ public class ShopChestTests
             shop.Game.PressKey(Key.Escape);
         }
         else
-            for (int i = 0; i < 40 && ShopGame.Open<OpenChestWindow>() != null; i++)
+            for (int i = 0; i < 40 && PlayerMoves.Open<OpenChestWindow>() != null; i++)
             {
                 // Every card that flies out has a face, class tokens included.
                 foreach (var card in opening.reward!.FindAllInChildren<MetaItemView>())

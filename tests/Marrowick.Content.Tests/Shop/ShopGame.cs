@@ -12,6 +12,7 @@ using Marrowick.Game.Progression.Resources;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Player;
 using Marrowick.Testing;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Content.Tests.Shop;
 
@@ -117,17 +118,6 @@ public sealed class ShopGame : IDisposable
             centre -= new Vector2(corners[0].X, corners[0].Y);
         }
         return centre;
-    }
-
-    public static T? Open<T>()
-        where T : Window => WindowManager.Instance?.GetOpenWindow<T>();
-
-    public T WaitOpen<T>()
-        where T : Window
-    {
-        Game.WaitUntil(() => Open<T>() != null, 5);
-        Game.Step(30);
-        return Open<T>()!;
     }
 
     public void WaitClosed<T>()

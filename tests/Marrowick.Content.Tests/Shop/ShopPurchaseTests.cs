@@ -4,6 +4,7 @@ using Marrowick.Engine.Input;
 using Marrowick.Game.Progression.Shop;
 using Marrowick.Game.Screens.Shop;
 using Marrowick.Game.Services.Purchases;
+using Marrowick.Testing;
 
 namespace Marrowick.Content.Tests.Shop;
 
@@ -25,12 +26,12 @@ public class ShopPurchaseTests
         Assert.Same(((MetaProduct)gemPack.GetObject()!).icon, gemPack.iconImage.Sprite);
 
         shop.Tap(pack);
-        var window = shop.WaitOpen<ShopCoinsWindow>();
+        var window = shop.Game.WaitOpen<ShopCoinsWindow>();
         Assert.Same(product.icon, window.iconImage!.Sprite);
         shop.DoubleTap(window.buyButton!);
         // The window closes at the first tap; a second one landing on the pack behind it opens it again.
         shop.Game.Step(30);
-        if (ShopGame.Open<ShopCoinsWindow>() != null)
+        if (PlayerMoves.Open<ShopCoinsWindow>() != null)
             shop.Game.PressKey(Key.Escape);
         shop.WaitClosed<ShopCoinsWindow>();
 
@@ -47,20 +48,20 @@ public class ShopPurchaseTests
         Assert.Equal("€1.99", pack.priceText!.Text);
 
         shop.Tap(pack);
-        var dialog = shop.WaitOpen<LocalStoreDialog>();
+        var dialog = shop.Game.WaitOpen<LocalStoreDialog>();
         Assert.Contains("1.99 EUR", dialog.priceText!.Text);
         shop.Game.PressKey(Key.Escape);
         shop.WaitClosed<LocalStoreDialog>();
         Assert.Equal(gems, shop.Gems);
 
         shop.Tap(pack);
-        shop.DoubleTap(shop.WaitOpen<LocalStoreDialog>().buyButton!);
+        shop.DoubleTap(shop.Game.WaitOpen<LocalStoreDialog>().buyButton!);
         // A second tap that falls through the closing dialogue onto the pack only asks again.
         shop.Game.Step(60);
-        if (ShopGame.Open<LocalStoreDialog>() == null)
+        if (PlayerMoves.Open<LocalStoreDialog>() == null)
         {
             shop.Tap(pack);
-            shop.WaitOpen<LocalStoreDialog>();
+            shop.Game.WaitOpen<LocalStoreDialog>();
         }
         shop.Game.PressKey(Key.Escape);
         shop.WaitClosed<LocalStoreDialog>();
@@ -76,12 +77,12 @@ public class ShopPurchaseTests
         using var shop = new ShopGame(files);
         int gems = shop.Gems;
         shop.Tap(shop.Tile<ShopGemsView>("Product_Gems3"));
-        shop.WaitOpen<LocalStoreDialog>();
+        shop.Game.WaitOpen<LocalStoreDialog>();
 
         shop.Restart();
 
         Assert.Equal(gems, shop.Gems);
-        Assert.Null(ShopGame.Open<LocalStoreDialog>());
+        Assert.Null(PlayerMoves.Open<LocalStoreDialog>());
         Assert.Equal("", Encoding.UTF8.GetString(files.Read(LocalStore.PendingFile) ?? []));
     }
 

@@ -40,7 +40,7 @@ public class ShopRoadTests
         shop.GoTo(ScreenID.Hero);
         Game.Framework.Windows.WindowManager.Instance!.OpenWindow<GoToShopWindow>(null);
 
-        shop.Tap(shop.WaitOpen<GoToShopWindow>().goToShopButton!);
+        shop.Tap(shop.Game.WaitOpen<GoToShopWindow>().goToShopButton!);
         shop.WaitClosed<GoToShopWindow>();
         shop.Settle(ScreenID.Shop);
         shop.Game.Step(60);

@@ -12,8 +12,9 @@ using Marrowick.Game.Tests.Battle.Hero;
 namespace Marrowick.Game.Tests.Abilities;
 
 /// <summary>
-/// A fight's cast without a board: the controller, a hero of 1000 health and a spot. Turns, wounds and deaths run
-/// through the same routines as the turn loop's, so the notifications come from where they do in play.
+/// The shipped fight on the bare stage, with a hero of 1000 health and a spot whose enemies the test brings in.
+/// Turns, wounds and deaths run through the same routines as the turn loop's, so the notifications come from where
+/// they do in play.
 /// </summary>
 sealed class AbilityFight : IDisposable
 {
@@ -22,9 +23,8 @@ sealed class AbilityFight : IDisposable
 
     public AbilityFight(int heroHp = 1000)
     {
-        Scene = new EnemyTestScene();
-        Manager = new SceneObject("Manager").Add<M3TileManager>();
-        Manager.m_battle = Scene.Spot;
+        Scene = EnemyTestScene.InTheFight();
+        Manager = Scene.Manager!;
         Hero.Init(HeroBed.Stats(hp: heroHp, each: 10));
     }
 

@@ -62,10 +62,6 @@ sealed class SkillFight : IDisposable
                 item.found = true;
     }
 
-    static T? Open<T>()
-        where T : Marrowick.Game.Framework.Windows.Window =>
-        Marrowick.Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<T>();
-
     // The player's road, with the class's card tapped in the class window; a card off the screen comes nearer by its neighbours.
     public static void StartFirstStageAs(FightPlay f, MetaClass cls)
     {

@@ -5,6 +5,7 @@ using Marrowick.Game.Board.Model;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Tests.Battle;
 using Marrowick.Testing;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Game.Tests.Abilities;
 
@@ -161,10 +162,6 @@ public class SkillFightTests
         f.Game.Step(2);
         Assert.Null(sight.GetTarget());
     }
-
-    static T? Open<T>()
-        where T : Marrowick.Game.Framework.Windows.Window =>
-        Marrowick.Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<T>();
 
     static void TapClose(
         SkillFight f,

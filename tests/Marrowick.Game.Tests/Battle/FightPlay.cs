@@ -41,27 +41,37 @@ sealed class FightPlay : IDisposable
     /// <summary>Takes the player's road to a stage: its location's marker, its row's Fight, the class choice's start.</summary>
     public void StartStage(MetaStage stage)
     {
-        OpenLocationOf(stage);
-        Game.Step(30);
-        var fight = StageFightButton(stage);
-        Assert.NotNull(fight);
-        Game.Tap(Centre(fight));
-        Game.WaitUntil(() => FightAsked);
-        Game.Step(30);
-        Game.Tap(Centre(StartFightButton()!));
-        Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
+        Play.Settle();
+        RoadToTheFight(
+            stage,
+            () => ShownMarker(stage),
+            TapOn,
+            n => Game.Step(n),
+            (_, c) => Game.WaitUntil(c, 60)
+        );
     }
 
     /// <summary>Taps the marker of the stage's location on the map and waits for its window.</summary>
     public LocationWindow OpenLocationOf(MetaStage stage)
     {
         Play.Settle();
+        return OpenLocation(
+            () => ShownMarker(stage),
+            TapOn,
+            n => Game.Step(n),
+            (_, c) => Game.WaitUntil(c, 60)
+        );
+    }
+
+    // The map stands where the hub left it: the stage's marker must show there.
+    static MapMarkerPlate ShownMarker(MetaStage stage)
+    {
         var marker = Marker(stage.location!);
         Assert.NotNull(marker);
-        Game.Tap(Centre(marker));
-        WaitForWindow<LocationWindow>();
-        return Open<LocationWindow>()!;
+        return marker;
     }
+
+    void TapOn(SceneObject piece) => Game.Tap(Centre(piece));
 
     /// <summary>Taps a control where it stands and lets the pop-ins settle.</summary>
     public void Tap(Component control)

@@ -1,4 +1,4 @@
-using Marrowick.Game.Battle;
+using Marrowick.Game.Abilities.Hud;
 
 namespace Marrowick.Game.Tests.Battle;
 
@@ -12,5 +12,13 @@ public class StarRuleTests
     [InlineData(16, 4, 16, 2)]
     [InlineData(17, 4, 16, 1)]
     public void Stars_follow_the_step_count(int steps, int star3, int star2, int stars) =>
-        Assert.Equal(stars, M3TileManager.StarsFor(steps, star3, star2));
+        Assert.Equal(
+            stars,
+            new M3StatusBar
+            {
+                numSteps = steps,
+                numStepsStars3 = star3,
+                numStepsStars2 = star2,
+            }.StageResult
+        );
 }

@@ -81,8 +81,7 @@ static class FightScript
         }
         if (stage.easyUnlocked)
         {
-            OpenStageRow(d, stage);
-            PickClassAndStart(d, heroClass);
+            ToTheFight(d, stage, heroClass);
         }
         else
         {
@@ -307,19 +306,22 @@ static class FightScript
         return null;
     }
 
-    // The player's road to the stage's fight button: a rift's by its marker and window, an arena's by its screen.
-    static void OpenStageRow(FightDriver d, MetaStage stage)
+    // The player's road to the stage's fight: a rift's location by its marker and window, an arena's by its screen,
+    // any other's on the map; then the row's Fight, the class choice and its start.
+    static void ToTheFight(FightDriver d, MetaStage stage, MetaClass? heroClass)
     {
         switch (stage)
         {
             case MetaRiftStage rift:
                 StageRoads.ByTheRift(d, rift);
+                PickClassAndStart(d, heroClass);
                 break;
             case MetaArenaStage arena:
                 StageRoads.ByTheArena(d, arena);
+                PickClassAndStart(d, heroClass);
                 break;
             default:
-                ByTheMap(d, stage);
+                ByTheMap(d, stage, heroClass);
                 break;
         }
     }
@@ -328,21 +330,26 @@ static class FightScript
     {
         d.Until("the class choice", () => FightAsked);
         d.Frames(30);
-        // Every chest slot is taken: the warning's own button starts the fight with the hero as worn.
+        AtTheChoice(d, heroClass);
+        d.Tap(StartFightButton()!.SceneObject);
+    }
+
+    // Every chest slot taken: the warning's own button starts the fight with the hero as worn.
+    static void AtTheChoice(FightDriver d, MetaClass? heroClass)
+    {
         if (Open<SlotsAreFullWindow>() != null)
         {
             d.Shot("fight-slots-full");
-            d.Tap(StartFightButton()!.SceneObject);
             return;
         }
         d.Shot("fight-class-choice");
         if (heroClass is { } cls)
             ChooseClass(d, cls);
-        d.Tap(StartFightButton()!.SceneObject);
     }
 
-    // The player's road: the name asked of a new hero, the location's marker, the stage's row.
-    static void ByTheMap(FightDriver d, MetaStage stage)
+    // The player's road: the name asked of a new hero, the hub's offers taken, the map rolled to the location's
+    // marker, then the road every driver takes from the marker to the fight.
+    static void ByTheMap(FightDriver d, MetaStage stage, MetaClass? heroClass)
     {
         if (Open<EnterNameWindow>() is { confirmButton: { } confirm })
         {
@@ -369,30 +376,21 @@ static class FightScript
             d.Frames(40);
         }
         d.Until("the marker of " + stage.location?.metaID, () => (plate = Marker(stage)) != null);
-        // A tap while the drum still rolls misses: it is tried again once the drum has settled.
-        for (int i = 0; i < 4 && Open<LocationWindow>() == null; i++)
-        {
-            if (i > 0)
+        PlayerMoves.RoadToTheFight(
+            stage,
+            // A tap while the drum still rolls misses: the marker is found again and brought into view.
+            () =>
             {
-                d.Frames(60);
-                plate = Marker(stage) ?? plate;
-            }
-            BringIntoView(d, plate!);
-            d.Tap(plate!.SceneObject);
-            for (int k = 0; k < 40 && Open<LocationWindow>() == null; k++)
-                d.Frames(5);
-        }
-        d.Until(
-            $"the location window (its marker tapped at {PlayerMoves.Centre(plate!.SceneObject)}, windows: {string.Join(", ", WindowManager.InstanceOrNone?.opened.Select(w => w.GetType().Name) ?? [])})",
-            () => Open<LocationWindow>() != null
-        );
-        d.Frames(30);
-        d.Shot("fight-location");
-        d.Tap(
-            (
-                StageFightButton(stage)
-                ?? throw new InvalidOperationException($"No row of {stage.metaID}.")
-            ).SceneObject
+                plate = Marker(stage) ?? plate!;
+                BringIntoView(d, plate);
+                return plate;
+            },
+            d.Tap,
+            d.Frames,
+            (what, c) => d.Until(what, c),
+            tries: 4,
+            atTheLocation: () => d.Shot("fight-location"),
+            atTheChoice: () => AtTheChoice(d, heroClass)
         );
     }
 

@@ -53,7 +53,7 @@ public static partial class FrameworkGallery
         chest.Add<LazyImage>(i =>
             i.m_lazySprite = new LazySprite
             {
-                loader = new LazyResourcesLoader(),
+                loader = LazyResourcesLoader.Shared,
                 path = "Assets/Resources/Icons/chest.svg",
             }
         );

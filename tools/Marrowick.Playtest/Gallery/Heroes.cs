@@ -49,7 +49,7 @@ public static class Heroes
         cameraObject.Transform.LookAt(
             centre + t.Forward * ((rows - 1) * 0.85f) + new Vector3(0, 1.3f, 0)
         );
-        var loader = new LazyResourcesLoader();
+        var loader = LazyResourcesLoader.Shared;
         // Faces the camera: the figures face −z, the spot looks along +z.
         var facing = t.Rotation;
         int slot = 0;

@@ -1,3 +1,5 @@
+using Marrowick.Game.Framework.Utils;
+
 namespace Marrowick.Content.Models.Scenery;
 
 /// <summary>Smooth seeded value noise over the plane, 0..1, for terrain heights and colour patches.</summary>
@@ -9,8 +11,8 @@ public static class Noise
             iz = (int)MathF.Floor(z);
         float fx = x - ix,
             fz = z - iz;
-        fx = fx * fx * (3 - 2 * fx);
-        fz = fz * fz * (3 - 2 * fz);
+        fx = Helpers.simple_hermite(fx);
+        fz = Helpers.simple_hermite(fz);
         float a = Hash(ix, iz, seed),
             b = Hash(ix + 1, iz, seed),
             c = Hash(ix, iz + 1, seed),

@@ -190,10 +190,7 @@ static class HeroContent
         var name = Label(TextStyle.Small with { Colour = Palette.Muted }, caption, CardWidth);
         name.Transform.SetParent(icon.Transform, keepWorld: false);
         name.At(Anchors.Bottom, new Vector2(0, -34));
-        MetaItemSlot? slot = null;
-        foreach (var s in Meta.Instance?.FindObjects<MetaItemSlot>() ?? [])
-            if (s.acceptedItemType == type)
-                slot = s;
+        var slot = MetaItemSlot.For(type);
         return root.Add<MetaItemSlotView>(v =>
         {
             v.initialMetaObject = slot;

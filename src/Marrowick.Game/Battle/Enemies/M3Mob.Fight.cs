@@ -79,14 +79,9 @@ public partial class M3Mob
         turnsText = bar.SceneObject.FindNamed(attackInChildName)?.Get<Label>();
         attackWarning = bar.SceneObject.FindInChildren<M3AttackWarning>(includeInactive: true);
         attackWarning?.Fade(false, true);
-        if (turnsText != null)
-            turnsText.Text = turnsToAttack.ToString(
-                System.Globalization.CultureInfo.InvariantCulture
-            );
-        else
+        if (turnsText == null)
             Log.Warning("Nie znaleziono tekstu do odliczania tur!");
-        m_shownTurns = turnsToAttack;
-        m_shownTurnsText = turnsText;
+        ShowTurns();
         bar.Get<MobElementalVisualController>()?.SetElementalIconImage(metaStats.firstElement);
     }
 

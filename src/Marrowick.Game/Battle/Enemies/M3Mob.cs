@@ -161,15 +161,18 @@ public partial class M3Mob : Component
                 turnsText != null
                 && (m_shownTurns != turnsToAttack || m_shownTurnsText != turnsText)
             )
-            {
-                m_shownTurns = turnsToAttack;
-                m_shownTurnsText = turnsText;
-                turnsText.Text = turnsToAttack.ToString(
-                    System.Globalization.CultureInfo.InvariantCulture
-                );
-            }
+                ShowTurns();
         }
         UpdateIdleActions();
+    }
+
+    /// <summary>Writes the turns left before the attack on the lent bar's counter, and remembers what it wrote.</summary>
+    void ShowTurns()
+    {
+        m_shownTurns = turnsToAttack;
+        m_shownTurnsText = turnsText;
+        if (turnsText != null)
+            turnsText.Text = Helpers.Number(turnsToAttack);
     }
 
     protected override void OnDestroy() => Notify.Each(MobDeath, this, this);

@@ -65,7 +65,7 @@ public sealed partial class Meta : Singleton<Meta>, ISceneLoadingElement
 
     public bool SaveNeeded => saveNeeded;
 
-    /// <summary>Gates saving, loading and deleting of the save file; only tests and tools turn it off.</summary>
+    /// <summary>Gates saving, loading and deleting of the save file; only the developer preference and the tools turn it off.</summary>
     public bool SaveEnabled
     {
         get => saveEnabled;

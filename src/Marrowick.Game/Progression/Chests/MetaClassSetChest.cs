@@ -31,13 +31,7 @@ public class MetaClassSetChest : MetaShopChest
         return Ordered(result);
     }
 
-    MetaClassSet? ClassSet()
-    {
-        foreach (var item in MetaItem.All)
-            if (item is MetaClassSet set && set.set == classSet)
-                return set;
-        return null;
-    }
+    MetaClassSet? ClassSet() => MetaClassSet.Of(classSet);
 
     /// <summary>A draw never takes the whole rest, so the last pile always keeps cards.</summary>
     public override int[] PickGroups(int count, int groups) =>

@@ -10,13 +10,7 @@ public partial class MetaItem
 
     protected void MetaStart()
     {
-        MetaItemSlot? own = null;
-        foreach (var s in Slots)
-            if (s.acceptedItemType == itemType)
-            {
-                own = s;
-                break;
-            }
+        var own = MetaItemSlot.For(itemType);
         // An item no slot accepts is never worn and never unlocks by itself.
         if (own == null)
             return;

@@ -24,6 +24,15 @@ public class MetaItemSlot : MetaObject
         set => PropertySetter(ref _item, value, itemProperty);
     }
 
+    /// <summary>The first slot, in load order, that takes items of the kind; none when none does or no meta game runs.</summary>
+    public static MetaItemSlot? For(MetaItemType type)
+    {
+        foreach (var slot in MetaItem.Slots)
+            if (slot.acceptedItemType == type)
+                return slot;
+        return null;
+    }
+
     // Before the save is read, so a saved item replaces the starting one.
     protected void MetaAwake() => _item = initialItem;
 

@@ -60,13 +60,8 @@ public partial class MetaPlayer
     {
         if (classToEquip == MetaClass.Soon)
             return;
-        var all = MetaItem.All;
-        if (
-            !Array.Exists(
-                all,
-                i => i.itemType == MetaItemType.SetItem && i.set == classToEquip && i.found
-            )
-        )
+        // Only a class whose class item has been found can be worn.
+        if (MetaItem.ToWearFor(MetaItemType.SetItem, classToEquip) == null)
             return;
         foreach (
             var type in (MetaItemType[])

@@ -77,13 +77,7 @@ public partial class HeroScreenTopPanel : MetaView
 
     protected override void BindInitialObject()
     {
-        if (initialMetaObject == null)
-            foreach (var slot in Meta.Live?.FindObjects<MetaItemSlot>() ?? [])
-                if (slot.acceptedItemType == MetaItemType.SetItem)
-                {
-                    initialMetaObject = slot;
-                    break;
-                }
+        initialMetaObject ??= MetaItemSlot.For(MetaItemType.SetItem);
         base.BindInitialObject();
         foreach (var button in m_spellsInfoButtons)
             Helpers.AddListenerOnClick(button, OnSpellPressed);

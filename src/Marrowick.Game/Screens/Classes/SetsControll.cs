@@ -42,12 +42,8 @@ public class SetsControll : Component
             item.InsertToSlot();
             return;
         }
-        foreach (var slot in live.FindObjects<MetaItemSlot>())
-            if (slot.acceptedItemType == metaItemType)
-            {
-                slot.item = null;
-                return;
-            }
+        if (MetaItemSlot.For(metaItemType) is { } slot)
+            slot.item = null;
     }
 
     /// <summary>Keeps nothing: sets are not saved apart from the worn items.</summary>

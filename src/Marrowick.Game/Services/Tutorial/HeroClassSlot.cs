@@ -9,15 +9,7 @@ public static class HeroClassSlot
     /// <summary>Whether the meta data are there to be searched; before they load a search finds nothing yet.</summary>
     public static bool Ready => Meta.InstanceOrNone is { Loaded: true };
 
-    public static MetaItemSlot? Find()
-    {
-        if (Meta.InstanceOrNone is not { } meta)
-            return null;
-        foreach (var slot in meta.FindObjects<MetaItemSlot>())
-            if (slot.acceptedItemType == MetaItemType.SetItem)
-                return slot;
-        return null;
-    }
+    public static MetaItemSlot? Find() => MetaItemSlot.For(MetaItemType.SetItem);
 
     /// <summary>Whether the slot holds an item of that class.</summary>
     public static bool Wears(MetaItemSlot? slot, MetaClass heroClass) =>

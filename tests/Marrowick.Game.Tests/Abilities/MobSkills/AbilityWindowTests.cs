@@ -6,9 +6,8 @@ using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Framework.Input;
-using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Windows;
-using Marrowick.Testing;
+using Marrowick.Game.Tests.Battle.Enemies;
 
 namespace Marrowick.Game.Tests.Abilities.MobSkills;
 
@@ -17,40 +16,21 @@ public class AbilityWindowTests
     [Fact]
     public void Enemies_entering_together_show_the_first_ones_ability_and_lock_the_fight_until_it_closes()
     {
-        M3MobSkillInfoWindow window = null!;
-        M3TileManager manager = null!;
-        M3Battle spot = null!;
-        using var game = new TestGame(rt =>
-        {
-            rt.AddCanvasSystems();
-            rt.Scenes.Register(
-                new SceneDefinition(
-                    "Sync",
-                    _ =>
-                    {
-                        new SceneObject("SceneLoader").Add<SceneLoader>();
-                        new SceneObject("InputManager").Add<InputManager>();
-                        var windows = new SceneObject("WindowManager", rect: true);
-                        windows.Add<Canvas>();
-                        windows.Add<WindowManager>();
-                        var o = new SceneObject("Info", windows.Transform, rect: true);
-                        o.SetActive(false);
-                        o.Add<Canvas>();
-                        window = o.Add<M3MobSkillInfoWindow>();
-                        window.m_skillName = new SceneObject(
-                            "Name",
-                            o.Transform,
-                            rect: true
-                        ).Add<Label>();
-                        manager = new SceneObject("Manager").Add<M3TileManager>();
-                        spot = new SceneObject("Spot").Add<M3Battle>();
-                    }
-                )
-            );
-            rt.Scenes.LoadAsync("Sync");
-        });
-        game.WaitUntil(() => SceneLoader.HasInstance && !SceneLoader.Instance!.loading);
+        using var s = EnemyTestScene.InTheFight();
+        var manager = s.Manager!;
+        var spot = s.Spot;
+        new SceneObject("InputManager").Add<InputManager>();
+        var windows = new SceneObject("WindowManager", rect: true);
+        windows.Add<Canvas>();
+        windows.Add<WindowManager>();
+        var o = new SceneObject("Info", windows.Transform, rect: true);
+        o.SetActive(false);
+        o.Add<Canvas>();
+        var window = o.Add<M3MobSkillInfoWindow>();
+        window.m_skillName = new SceneObject("Name", o.Transform, rect: true).Add<Label>();
+        var game = s.Game;
         game.Step();
+        Assert.Equal(0, manager.InteractionCounter);
         var first = new MetaMobSkillArmored { displayName = "Stone skin" };
         var second = new MetaMobSkillVampiric { displayName = "Life drinker" };
         foreach (var skill in new MetaMobSkill[] { first, second })

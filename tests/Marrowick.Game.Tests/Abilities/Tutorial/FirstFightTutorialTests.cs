@@ -96,10 +96,6 @@ public class FirstFightTutorialTests
         Assert.All(path, piece => Assert.Equal(0, piece.Alpha));
     }
 
-    static T? Open<T>()
-        where T : Marrowick.Game.Framework.Windows.Window =>
-        Marrowick.Game.Framework.Windows.WindowManager.InstanceOrNone?.GetOpenWindow<T>();
-
     [Fact]
     public void Taps_and_holds_on_enemies_skills_and_stats_and_the_pause_leave_the_move_step_waiting()
     {

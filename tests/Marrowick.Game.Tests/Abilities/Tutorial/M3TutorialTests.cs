@@ -121,7 +121,6 @@ public class M3TutorialTests
         var skill = new SceneObject("Skill").Add<M3SkillView>();
         skill.Cooldown = 7;
         f.Hero.skills.Add(skill);
-        f.Manager.m_player = f.Hero;
         var t = Tutorial(A.M3Move);
         (t.mobIndex, t.mobCooldownOverride, t.itemIndex, t.itemCooldownOverride) = (0, 0, 0, 0);
         f.Manager.tutorial = t;
@@ -141,6 +140,8 @@ public class M3TutorialTests
     {
         using var f = new AbilityFight();
         f.Manager.tutorial = Tutorial(A.MoveUntilTimesUp);
+        // The step's orb is pulsed on the fight's board while the lock is held.
+        f.Manager.tutorial.CurrentStep!.coords = [new(0, 0), new(1, 0)];
         f.Manager.StartRoutine(f.Manager.TutorialMoveUntilTimesUp());
         f.Wait(0.2f);
         Assert.Equal(1, f.Manager.InteractionCounter);
@@ -219,7 +220,6 @@ public class M3TutorialTests
     public void A_skill_steps_hints_stand_over_its_button_and_a_missing_button_moves_nothing()
     {
         using var f = new AbilityFight();
-        f.Manager.m_player = f.Hero;
         for (int i = 0; i < 2; i++)
         {
             var view = new SceneObject("Skill" + i).Add<M3SkillView>();

@@ -10,6 +10,7 @@ using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Tests.Battle;
 using Marrowick.Testing;
+using static Marrowick.Testing.PlayerMoves;
 using A = Marrowick.Game.Abilities.Tutorial.M3TutorialActivity;
 
 namespace Marrowick.Game.Tests.Abilities.Tutorial;
@@ -20,9 +21,6 @@ public class SecondFightTutorialTests
     static M3TileManager Manager => M3TileManager.instance!;
 
     static A Activity => Manager.tutorial?.CurrentActivity ?? A.None;
-
-    static T? Open<T>()
-        where T : Window => WindowManager.InstanceOrNone?.GetOpenWindow<T>();
 
     static bool Ready =>
         Marrowick.Testing.PlayerMoves.BoardAcceptsInput

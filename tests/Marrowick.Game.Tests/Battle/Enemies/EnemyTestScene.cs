@@ -1,12 +1,15 @@
+using Marrowick.Content.Board;
 using Marrowick.Engine.Animation;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
+using Marrowick.Engine.Ui;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Attacks;
 using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
+using Marrowick.Game.Framework.Scenes;
 using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Battle.Enemies;
@@ -17,6 +20,9 @@ sealed class EnemyTestScene : IDisposable
     public readonly TestGame Game;
     public M3Battle Spot = null!;
     public M3Player Hero = null!;
+
+    /// <summary>The fight's controller, in a scene that plays the real fight; null in a bare spot's scene.</summary>
+    public M3TileManager? Manager { get; private set; }
 
     public EnemyTestScene(params (int hp, int cooldown)[] enemies)
     {
@@ -39,6 +45,43 @@ sealed class EnemyTestScene : IDisposable
         Game.Step();
         foreach (var (hp, cooldown) in enemies)
             Add(hp, cooldown);
+    }
+
+    EnemyTestScene(TestGame game) => Game = game;
+
+    /// <summary>
+    /// The shipped fight on the bare stage, once the player has the board: its controller, hero and spot, the
+    /// spot's stand-in enemy taken away so that a test's enemies are the only ones, and the hero at 1000 health.
+    /// </summary>
+    public static EnemyTestScene InTheFight()
+    {
+        M3TileManager? manager = null;
+        var game = new TestGame(rt =>
+        {
+            rt.AddCanvasSystems();
+            rt.Scenes.Register(
+                new SceneDefinition(BoardScene.Name, _ => manager = BareFight.Build())
+            );
+            rt.Scenes.LoadAsync(BoardScene.Name);
+        });
+        var s = new EnemyTestScene(game);
+        try
+        {
+            game.WaitUntil(() => manager is { } m && BareFight.HandOver(m), 10);
+            game.WaitUntil(() => PlayerMoves.BoardAcceptsInput, 30);
+            s.Manager = manager!;
+            s.Spot = manager!.Battle!;
+            s.Hero = manager.m_player!;
+            foreach (var stand in s.Spot.mobs)
+                stand.SceneObject.DestroyNow();
+            s.Spot.mobs.Clear();
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+        return s;
     }
 
     public M3Mob Add(int hp, int cooldown, int def = 0, int atk = 10, M3Orb element = M3Orb.None)

@@ -124,11 +124,11 @@ public class M3BattleSpotTests
         string xs
     )
     {
-        using var s = new EnemyTestScene();
+        using var s = EnemyTestScene.InTheFight();
         var w = widths.Split(',').Select(float.Parse).ToArray();
         var p = perfect.Split(',').Select(float.Parse).ToArray();
-        s.Spot.tileManager = new SceneObject("Manager").Add<M3TileManager>();
-        s.Spot.tileManager.optimalBattleArea = area;
+        Assert.Same(s.Manager, s.Spot.tileManager);
+        s.Manager!.optimalBattleArea = area;
         float left = 0,
             right = 0;
         int odd = 0;
@@ -271,13 +271,13 @@ public class M3BattleSpotTests
     [Fact]
     public void A_returning_enemy_keeps_the_dead_ones_stats_and_the_player_waits_until_it_has_its_bar()
     {
-        using var s = new EnemyTestScene();
+        using var s = EnemyTestScene.InTheFight();
         var kit = new Kit();
-        var manager = new SceneObject("Manager").Add<M3TileManager>();
+        var manager = s.Manager!;
         var kind = kit.Kind("Back", animated: true);
         foreach (var (k, v) in kit.handles)
             manager.MobDictionary[k] = v;
-        var stage = s.Spot.SceneObject.Add<M3Stage>();
+        var stage = manager.stage!;
         stage.hpBarPool.Add(new SceneObject("Bar").Add<ProgressBar>());
         s.Spot.enemyDirLight.power = 1;
         s.Spot.Prepare(new MetaStage.Battle { mobs = [kind] }, kit.handles);
@@ -285,6 +285,8 @@ public class M3BattleSpotTests
         old.MetaStats.def = 7;
         old.hp = 0;
         var files = s.Game.Host.Files;
+        // The save the fight wrote when the player got the board; the return must write its own.
+        files.Delete(M3BattleSaveFile.FileName);
         s.Spot.ResurrectMobOnPosition(0);
         var back = s.Spot.mobs[0];
         Assert.NotSame(old, back);

@@ -18,22 +18,21 @@ public class M3MobEffectsTests
         M3WoundText.WoundType kind
     )
     {
-        using var s = new EnemyTestScene();
-        var manager = new SceneObject("Manager").Add<M3TileManager>();
-        var template = SceneObject.Template("Number").Add<M3WoundText>();
-        template.woundZOffset = -1;
-        manager.hpWoundTemplate = template;
+        using var s = EnemyTestScene.InTheFight();
+        float toward = s.Manager!.hpWoundTemplate!.woundZOffset;
         var canvas = new SceneObject("Canvas");
         var bar = new SceneObject("Bar", canvas.Transform).Add<ProgressBar>();
         var mob = s.Add(50, 3, element: M3Orb.Melee);
         mob.Transform.Position = new Vector3(1, 0, 4);
         mob.EnterFight(bar, Quaternion.Identity);
+        // Facing down the depth, so that "before" is nearer the camera along it.
+        mob.Transform.Rotation = Quaternion.Identity;
         mob.StartRoutine(mob.Wound(EnemyTestScene.Damage(10, orb)));
         var number = canvas.FindInChildren<M3WoundText>()!;
         Assert.Equal(kind, number.woundtype);
         // The enemy passes the negated damage; the number shows the damage.
         Assert.Equal(kind == M3WoundText.WoundType.Strong ? "20" : "10", number.Text);
-        Assert.Equal(new Vector3(1, mob.fxHitY, 3), number.Transform.Position);
+        Assert.Equal(new Vector3(1, mob.fxHitY, 4 + toward), number.Transform.Position);
     }
 
     [Fact]

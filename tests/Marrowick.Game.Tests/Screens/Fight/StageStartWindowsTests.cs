@@ -6,15 +6,13 @@ using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
 using Marrowick.Game.Tests.Battle;
+using static Marrowick.Testing.PlayerMoves;
 
 namespace Marrowick.Game.Tests.Screens.Fight;
 
 /// <summary>The windows that start a fight from the location window: the slots-full warning and the stage window.</summary>
 public class StageStartWindowsTests
 {
-    static T? Open<T>()
-        where T : Window => WindowManager.Instance!.GetOpenWindow<T>();
-
     static bool InFight => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false };
 
     static MetaStageView Row(LocationWindow window, MetaStage stage) =>
