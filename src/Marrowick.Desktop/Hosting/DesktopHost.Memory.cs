@@ -27,6 +27,8 @@ public sealed partial class DesktopHost
         leftMeshesLogged = executor.LeftMeshesFreed;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (EdgeGuard?.TakeNews() is { } news)
+            Log.Info(news);
         Log.Info(
             $"Memory reclaimed in {watch.Elapsed.TotalMilliseconds:0} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB, {left} meshes of unloaded scenes and {meshes} idle ones freed"
         );

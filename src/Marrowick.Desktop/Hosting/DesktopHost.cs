@@ -102,6 +102,8 @@ public sealed partial class DesktopHost : IHost, IDisposable
 
     public void Dispose()
     {
+        if (EdgeGuard?.TakeNews() is { } news)
+            log.Write(new LogEntry(LogLevel.Info, news, null, null));
         executor.Dispose();
         Raylib.CloseWindow();
     }

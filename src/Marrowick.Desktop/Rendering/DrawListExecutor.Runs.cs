@@ -89,7 +89,8 @@ public sealed unsafe partial class DrawListExecutor
 
     /// <summary>
     /// Whether anything after the mesh run that starts at <paramref name="first"/> tests the depth it leaves: quads
-    /// later in a pass with depth, or a later pass with depth that does not clear it first.
+    /// later in a pass with depth, or a later pass with depth that does not clear it first. A pass that clears depth
+    /// over part of the run's view tests only its own, since it draws only there.
     /// </summary>
     public static bool DepthReadAfter(
         IReadOnlyList<DrawCommand> commands,
@@ -109,7 +110,9 @@ public sealed unsafe partial class DrawListExecutor
                 // A clear over less than the run's view leaves some of its depth for later passes.
                 if (c.Pass.ClearDepth && Covers(c.Pass.Viewport, current.Viewport))
                     return false;
-                depth = c.Pass.Depth;
+                // Such a pass draws only inside its own view, which it cleared: it tests nothing the run left (the
+                // hero's stand over the valley, in the list's window). A later pass may still.
+                depth = c.Pass.Depth && !c.Pass.ClearDepth;
             }
             else if (depth)
                 return true;

@@ -26,7 +26,6 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
     readonly ShaderLibrary shaders;
     IPageTextures? textures;
     readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
-    readonly List<Mesh> dropped = new();
     readonly Ordering ordering = new();
 
     Entry[] entries = new Entry[256];
@@ -239,16 +238,16 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
     // keep the meshes themselves alive.
     int Sweep(int idleRuns = 1800)
     {
+        // Removed as they are met, which a dictionary allows while it is walked: a list of them would grow, and
+        // allocate, in the steady frame the sweep falls in.
+        int freed = 0;
         foreach (var (mesh, gpu) in meshes)
             if (mesh.Released || frame - gpu.LastFrame > idleRuns)
-                dropped.Add(mesh);
-        foreach (var mesh in dropped)
-        {
-            meshes[mesh].Delete();
-            meshes.Remove(mesh);
-        }
-        int freed = dropped.Count;
-        dropped.Clear();
+            {
+                gpu.Delete();
+                meshes.Remove(mesh);
+                freed++;
+            }
         return freed;
     }
 

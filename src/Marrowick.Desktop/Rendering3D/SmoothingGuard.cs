@@ -24,6 +24,11 @@ public sealed class SmoothingGuard
         wait = FirstWait;
     bool drewSmoothed;
 
+    // Since the last news: how often it went off, the longest wait and the slowest median that turned it off.
+    int offTimes;
+    double longestOff,
+        slowest;
+
     /// <summary>Whether the renderer is one of the software rasterisers, by its GL name.</summary>
     public static bool IsSoftware(string renderer) =>
         renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
@@ -68,9 +73,24 @@ public sealed class SmoothingGuard
         }
         On = false;
         offUntil = now + wait;
-        Log.Info(
-            $"Edge smoothing off for {wait:0} s: frames with it take {median * 1000:0.0} ms under software GL"
-        );
+        offTimes++;
+        longestOff = Math.Max(longestOff, wait);
+        slowest = Math.Max(slowest, median);
         wait = Math.Min(wait * 2, LongestWait);
+    }
+
+    /// <summary>
+    /// What the guard did since it was last asked, as a line for the log; null when it never went off. Asked at a
+    /// scene switch and at the end, not as it happens, since a line made in a frame is that frame's garbage.
+    /// </summary>
+    public string? TakeNews()
+    {
+        if (offTimes == 0)
+            return null;
+        string news =
+            $"Edge smoothing went off {offTimes} times, for up to {longestOff:0} s: frames with it took up to {slowest * 1000:0.0} ms under software GL";
+        offTimes = 0;
+        longestOff = slowest = 0;
+        return news;
     }
 }

@@ -63,6 +63,7 @@ public sealed partial class Animator : Component
             return;
         }
         controller.Prepare();
+        pose?.MakeRoom(controller);
         foreach (var p in controller.Parameters)
         {
             values[p.Hash] = p.Kind == ParameterKind.Trigger ? 0 : p.Default;

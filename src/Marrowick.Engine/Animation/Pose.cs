@@ -47,7 +47,35 @@ internal sealed class Pose
     readonly List<ValueSlot> values = new();
     readonly Dictionary<(object, string), ValueSlot> byMember = new();
 
-    public Pose(Animator animator) => this.animator = animator;
+    public Pose(Animator animator)
+    {
+        this.animator = animator;
+        MakeRoom(animator.Controller);
+    }
+
+    // Room in the tables for every binding the controller's clips may ask for: a clip met for the first time (an
+    // idle variation while the fight waits for the player) then learns its tracks without growing a table in that
+    // frame. What is bound, and when, is unchanged; only the tables' sizes are set ahead, and again for a new controller.
+    internal void MakeRoom(AnimatorController? controller)
+    {
+        if (controller == null)
+            return;
+        int tracks = 0,
+            valueTracks = 0;
+        foreach (var layer in controller.Layers)
+        foreach (var state in layer.States)
+            if (state.Clip is { } clip)
+            {
+                tracks += clip.Tracks.Count;
+                valueTracks += clip.Values.Count;
+            }
+        trackSlots.EnsureCapacity(trackSlots.Count + tracks);
+        byTransform.EnsureCapacity(byTransform.Count + tracks);
+        slots.Capacity = Math.Max(slots.Capacity, slots.Count + tracks);
+        valueSlots.EnsureCapacity(valueSlots.Count + valueTracks);
+        byMember.EnsureCapacity(byMember.Count + valueTracks);
+        values.Capacity = Math.Max(values.Capacity, values.Count + valueTracks);
+    }
 
     public void Begin()
     {

@@ -1,7 +1,10 @@
 namespace Marrowick.Engine.Hosting;
 
-/// <summary>A data folder on disk; every write goes through <see cref="SafeFile"/>.</summary>
-public sealed class DirectoryFileStore : IFileStore
+/// <summary>
+/// A data folder on disk; every write goes through <see cref="SafeFile"/>. Writes handed over with
+/// <see cref="WriteBehind"/> are made by one worker, in turn, so that a flush to disk never holds up a frame.
+/// </summary>
+public sealed partial class DirectoryFileStore : IFileStore
 {
     public DirectoryFileStore(string folder)
     {
@@ -15,14 +18,14 @@ public sealed class DirectoryFileStore : IFileStore
 
     public WriteFailure LastFailure { get; private set; }
 
-    public bool Exists(string name) => PathOf(name) is { } path && File.Exists(path);
+    public bool Exists(string name) => Settled(name) is { } path && File.Exists(path);
 
     public bool IsTaken(string name) =>
-        PathOf(name) is { } path && (File.Exists(path) || Directory.Exists(path));
+        Settled(name) is { } path && (File.Exists(path) || Directory.Exists(path));
 
     public byte[]? Read(string name)
     {
-        if (PathOf(name) is not { } path)
+        if (Settled(name) is not { } path)
             return null;
         try
         {
@@ -37,10 +40,16 @@ public sealed class DirectoryFileStore : IFileStore
 
     public bool Write(string name, ReadOnlySpan<byte> data)
     {
-        if (PathOf(name) is not { } path)
+        if (Settled(name) is not { } path)
             return false;
-        bool saved = SafeFile.TryWrite(path, data, out string? reason, out var failure);
+        bool saved = WriteNow(name, path, data, out var failure);
         LastFailure = saved ? WriteFailure.None : failure;
+        return saved;
+    }
+
+    bool WriteNow(string name, string path, ReadOnlySpan<byte> data, out WriteFailure failure)
+    {
+        bool saved = SafeFile.TryWrite(path, data, out string? reason, out failure);
         bool told;
         lock (failing)
             told = saved ? !failing.Remove(name) : !failing.Add(name);
@@ -53,7 +62,7 @@ public sealed class DirectoryFileStore : IFileStore
 
     public bool Move(string name, string newName)
     {
-        if (PathOf(name) is not { } path || PathOf(newName) is not { } target)
+        if (Settled(name) is not { } path || Settled(newName) is not { } target)
             return false;
         try
         {
@@ -75,7 +84,7 @@ public sealed class DirectoryFileStore : IFileStore
 
     public bool Delete(string name)
     {
-        if (PathOf(name) is not { } path)
+        if (Settled(name, drop: true) is not { } path)
             return false;
         try
         {
@@ -93,7 +102,7 @@ public sealed class DirectoryFileStore : IFileStore
 
     public Stream? OpenRead(string name)
     {
-        if (PathOf(name) is not { } path)
+        if (Settled(name) is not { } path)
             return null;
         try
         {

@@ -8,6 +8,17 @@ public interface IFileStore
 
     /// <summary>Writes to a temporary file, flushes it and renames it over the old one; false on failure.</summary>
     bool Write(string name, ReadOnlySpan<byte> data);
+
+    /// <summary>
+    /// Writes as <see cref="Write"/> does, on a worker where the store has one, and returns at once. Any later call
+    /// for the same name (a read, a write, a deletion) waits for it, a deletion drops it if it has not begun, and a
+    /// newer write of the name replaces one not yet begun.
+    /// </summary>
+    FileWrite WriteBehind(string name, byte[] data) =>
+        FileWrite.Done(Write(name, data), LastFailure);
+
+    /// <summary>Waits until every write handed to the worker is done.</summary>
+    void Flush() { }
     bool Delete(string name);
 
     /// <summary>Opens a file for reading; null when it is missing.</summary>

@@ -219,6 +219,8 @@ public sealed partial class Runtime
         Scenes.UnloadAll();
         foreach (var s in stepping)
             s.Shutdown(this);
+        // What the file store's worker still writes is the last progress; the process may end once this returns.
+        Host.Files.Flush();
         RaiseLinesFromOtherThreads();
         Stopped = true;
         Host.Quit();

@@ -156,13 +156,18 @@ public class Transform
     public Transform? Find(string path)
     {
         Transform? at = this;
-        foreach (var part in path.Split('/'))
+        // Walked by spans, so that a look-up (an animator learning a clip's bones) makes no garbage.
+        var rest = path.AsSpan();
+        while (rest.Length > 0)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
             if (part.Length == 0)
                 continue;
             Transform? next = null;
             foreach (var child in at!.children)
-                if (child.SceneObject.Name == part && !child.SceneObject.IsDestroyed)
+                if (part.SequenceEqual(child.SceneObject.Name) && !child.SceneObject.IsDestroyed)
                 {
                     next = child;
                     break;

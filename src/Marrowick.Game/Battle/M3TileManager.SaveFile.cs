@@ -1,3 +1,4 @@
+using System.Collections;
 using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle.Save;
@@ -32,19 +33,32 @@ public partial class M3TileManager
             var files = Runtime.Current?.Host.Files;
             if (files == null)
                 return;
-            // The store writes a temporary file and renames it, so a failed write leaves the old save whole.
-            if (!files.Write(M3BattleSaveFile.FileName, M3SaveCodec.Write(data)))
-            {
-                HostLog.Warning("The battle save could not be written; the fight goes on.", this);
-                Framework.Windows.Notices.Notices.Tell(
-                    MetaModel.Save.SaveTexts.CannotSave(files.LastFailure)
-                );
-            }
+            // The store writes a temporary file and renames it, on its worker, so a failed write leaves the old save
+            // whole and a slow disk holds up no frame; deleting the save at the fight's end waits for the write.
+            var write = files.WriteBehind(M3BattleSaveFile.FileName, M3SaveCodec.Write(data));
+            if (write.IsDone)
+                TellIfFailed(write);
+            else if (SceneObject.ActiveInHierarchy)
+                StartRoutine(TellWhenWritten(write));
         }
         catch (Exception e)
         {
             HostLog.Exception(e, this);
         }
+    }
+
+    IEnumerator TellWhenWritten(FileWrite write)
+    {
+        yield return write;
+        TellIfFailed(write);
+    }
+
+    void TellIfFailed(FileWrite write)
+    {
+        if (!write.Failed)
+            return;
+        HostLog.Warning("The battle save could not be written; the fight goes on.", this);
+        Framework.Windows.Notices.Notices.Tell(MetaModel.Save.SaveTexts.CannotSave(write.Failure));
     }
 
     public void Save(M3SaveData saveData)

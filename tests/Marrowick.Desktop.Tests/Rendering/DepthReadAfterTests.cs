@@ -18,6 +18,9 @@ public class DepthReadAfterTests
     [InlineData(true, "M P Q D", false)]
     [InlineData(true, "M P Q D M", true)]
     [InlineData(true, "M c D Q", true)]
+    [InlineData(true, "M c Q M", false)]
+    [InlineData(true, "M c Q P Q", false)]
+    [InlineData(true, "M c Q D Q", true)]
     [InlineData(false, "M P Q C Q", false)]
     public void Says_whether_a_later_command_tests_the_runs_depth(
         bool runPassHasDepth,

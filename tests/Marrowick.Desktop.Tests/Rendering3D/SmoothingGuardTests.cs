@@ -45,6 +45,33 @@ public class SmoothingGuardTests
     }
 
     [Fact]
+    public void Its_switches_are_told_when_asked_and_not_logged_in_the_frame_they_happen()
+    {
+        var guard = new SmoothingGuard();
+        Run(guard, 0, 62, 0.015);
+        Assert.Null(guard.TakeNews());
+        int logged = 0;
+        void Count(Engine.Hosting.LogEntry _) => logged++;
+        Engine.Hosting.Log.Logged += Count;
+        try
+        {
+            // Off, a try that fails, off again.
+            Run(guard, 0, 62 + 500, 0.020);
+        }
+        finally
+        {
+            Engine.Hosting.Log.Logged -= Count;
+        }
+
+        Assert.Equal(0, logged);
+        Assert.Equal(
+            "Edge smoothing went off 2 times, for up to 16 s: frames with it took up to 20.0 ms under software GL",
+            guard.TakeNews()
+        );
+        Assert.Null(guard.TakeNews());
+    }
+
+    [Fact]
     public void A_try_in_budget_brings_it_back()
     {
         var guard = new SmoothingGuard();

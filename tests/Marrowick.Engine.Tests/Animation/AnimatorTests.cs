@@ -254,6 +254,51 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_state_met_for_the_first_time_on_a_bound_skeleton_allocates_nothing()
+    {
+        var (game, a, _) = Game();
+        using (game)
+        {
+            var bones = new SceneObject[16];
+            for (int i = 0; i < bones.Length; i++)
+                bones[i] = new SceneObject($"Bone{i}", a.Transform);
+            Clip Clip(string name, float reach)
+            {
+                var clip = new Clip(name, 1f, loop: true);
+                for (int i = 0; i < bones.Length; i++)
+                {
+                    var track = new TransformTrack($"Bone{i}");
+                    track.Position.Add((0, Vector3.Zero));
+                    track.Position.Add((1, new Vector3(reach, i, 0)));
+                    clip.Add(track);
+                }
+                return clip;
+            }
+            var c = new AnimatorController("skeleton").Param("Next", ParameterKind.Trigger);
+            var layer = c.Layer("Base");
+            layer.State("Idle", Clip("idle", 1)).To("Fidget").When("Next").Duration = 0.5f;
+            layer.State("Fidget", Clip("fidget", 4)).To("Stretch").When("Next").Duration = 0.5f;
+            layer.State("Stretch", Clip("stretch", 8));
+            a.Controller = c;
+            game.Step(10);
+            // The first fade of all runs its code for the first time.
+            a.SetTrigger("Next");
+            game.Step(60);
+
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            game.Step(3);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - b0);
+            a.SetTrigger("Next");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step(3);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, allocated);
+            Assert.True(a.GetCurrentStateInfo(0).IsName("Stretch"));
+        }
+    }
+
+    [Fact]
     public void A_behaviour_that_throws_ends_only_its_own_call()
     {
         var (game, a, _) = Game();

@@ -210,6 +210,44 @@ public class FightEndsTests
     }
 
     [Fact]
+    public void On_disk_each_move_leaves_its_save_and_a_won_fight_leaves_none_to_offer_again()
+    {
+        var folder = Directory.CreateTempSubdirectory("marrowick-fight-save-");
+        try
+        {
+            var files = new Engine.Hosting.DirectoryFileStore(folder.FullName);
+            string path = Path.Combine(folder.FullName, M3BattleSaveFile.FileName);
+            using var f = new FightPlay(new Progression.ProgressGame(hub: true, files: files));
+            f.StartFirstStage();
+            for (int moves = 0; Open<StageWinWindow>() == null; moves++)
+            {
+                Assert.True(moves < 200, "no win after 200 moves");
+                f.Move();
+                f.WaitForInput(() => Open<StageWinWindow>() != null);
+                if (Open<StageWinWindow>() != null)
+                    break;
+                // The save is written behind the frames; once written it is this move's fight.
+                files.Flush();
+                var saved = M3SaveCodec.Read(File.ReadAllBytes(path))!;
+                Assert.Equal(M3TileManager.instance!.statusBar!.StepCount, saved.steps);
+            }
+
+            f.TapButton("Collect");
+            f.Play.WaitInMeta();
+            files.Flush();
+            Assert.False(File.Exists(path));
+            // A fight still on disk would be resumed at the start, and the game would not come back to the hub.
+            f.Play.Restart();
+            Assert.False(SceneLoader.Instance!.inMatch3);
+            Assert.Equal(1, MetaStage.globalStages[0].GetGrinds(MetaStageDifficulty.Easy));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_battle_save_that_fails_is_logged_and_the_fight_plays_on()
     {
         using var f = new FightPlay();
