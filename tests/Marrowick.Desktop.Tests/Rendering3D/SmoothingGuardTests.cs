@@ -50,8 +50,13 @@ public class SmoothingGuardTests
         var guard = new SmoothingGuard();
         Run(guard, 0, 62, 0.015);
         Assert.Null(guard.TakeNews());
+        // Other tests log beside this one; only the guard's own words count.
         int logged = 0;
-        void Count(Engine.Hosting.LogEntry _) => logged++;
+        void Count(Engine.Hosting.LogEntry entry)
+        {
+            if (entry.Message.Contains("smoothing", StringComparison.OrdinalIgnoreCase))
+                logged++;
+        }
         Engine.Hosting.Log.Logged += Count;
         try
         {
