@@ -19,8 +19,10 @@ public sealed partial class SceneLoader
             if (!initialLoad)
             {
                 CallUnloadingHandlers();
+                // The canvas has covered the scene since the switch began, so a window's hide would play unseen.
+                FinishUnloading();
                 yield return Wait.EndOfFrame;
-                while (AnyUnloading())
+                while (FinishUnloading())
                     yield return Wait.EndOfFrame;
                 // Scene and context travel together, so a request that comes while the load runs cannot steal it.
                 var served = targetScene!;
