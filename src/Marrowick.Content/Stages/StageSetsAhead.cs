@@ -6,8 +6,8 @@ using Marrowick.Game.Framework.Scenes;
 namespace Marrowick.Content.Stages;
 
 /// <summary>
-/// Grows a fight's stage set on a worker as soon as the switch into the fight begins, so that the stage scene,
-/// built a few frames later behind the loading canvas, finds its meshes made.
+/// Grows a fight's stage set on a worker as soon as the fight is offered or, at the latest, as the switch into it
+/// begins, so that the stage scene, built a few frames later behind the loading canvas, finds its meshes made.
 /// </summary>
 static class StageSetsAhead
 {
@@ -25,11 +25,13 @@ static class StageSetsAhead
             && loader.pendingContext is Match3StartContext { stage.sceneName: { Length: > 0 } name }
         )
             Begin(name);
+        else
+            LetGo();
     }
 
     public static void Begin(string sceneName)
     {
-        if (begun.Value.ContainsKey(sceneName))
+        if (IsBegun(sceneName))
             return;
         // One fight loads at a time: a set begun for a switch that never built its stage is let go.
         begun.Value.Clear();
@@ -39,6 +41,12 @@ static class StageSetsAhead
                 begun.Value[sceneName] = Task.Run(() => landscape.Set(landscape.Seed));
 #pragma warning restore RS0030
     }
+
+    /// <summary>Lets go of a set begun for a fight that was not started.</summary>
+    public static void LetGo() => begun.Value.Clear();
+
+    /// <summary>Whether a set is begun, or grown, for the stage scene and not yet taken.</summary>
+    internal static bool IsBegun(string sceneName) => begun.Value.ContainsKey(sceneName);
 
     /// <summary>The set begun for this landscape, waited for, or else one grown now.</summary>
     public static StageSet Take(StageLandscape landscape) =>

@@ -25,6 +25,8 @@ static class WindowLayer
             m.fadeObject = fade;
             m.tapGuard = guard;
         });
+        // On the manager's object, which outlives every scene, since it watches the manager's windows.
+        layer.Add<Stages.FightOffers>();
         BuildFloatingWord(layer);
         QuitQuestion.Build(layer);
         NoticeWindows.Build(layer);

@@ -1,6 +1,12 @@
 using Marrowick.Content.Models.Scenery;
 using Marrowick.Content.Stages;
+using Marrowick.Content.Tests.Map;
 using Marrowick.Engine.Rendering.ThreeD;
+using Marrowick.Game.Framework.Scenes;
+using Marrowick.Game.MetaModel.Root;
+using Marrowick.Game.Progression.Stages;
+using Marrowick.Game.Screens.Fight;
+using Marrowick.Game.Screens.Map;
 using Marrowick.Testing;
 
 namespace Marrowick.Content.Tests.Stages;
@@ -30,6 +36,32 @@ public sealed class StageSetsAheadTests
         Assert.Equal(here.Lamps, ahead.Lamps);
         // Taken once: the next build grows its own.
         Assert.NotSame(ahead, StageSetsAhead.Take(landscape));
+    }
+
+    [Fact]
+    public void The_class_choice_begins_its_stage_set_a_close_lets_it_go_and_the_fight_takes_it()
+    {
+        using var map = new MapGame();
+        // The first stage opens on its own walk-in scene; the second is the forest's landscape.
+        ((MetaStage)Meta.Instance!.FindObject("Stage_002")!).easyUnlocked = true;
+        map.Tap(map.Plate("Location_01"));
+        var location = map.WaitOpen<LocationWindow>();
+        var row = (MetaStageView)location.stageContainer!.contents[1];
+        string scene = row.GetObject()!.sceneName;
+        Assert.False(StageSetsAhead.IsBegun(scene));
+        map.Tap(row.fightButton!);
+        var choose = map.WaitOpen<ChooseClassWindow>();
+        Assert.True(StageSetsAhead.IsBegun(scene));
+
+        map.Tap(choose.closeButtons[0]);
+        map.Game.WaitUntil(() => MapGame.Open<ChooseClassWindow>() == null);
+        Assert.False(StageSetsAhead.IsBegun(scene));
+
+        map.Tap(row.fightButton!);
+        choose = map.WaitOpen<ChooseClassWindow>();
+        map.Tap(choose.m_startButton!);
+        map.Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
+        Assert.False(StageSetsAhead.IsBegun(scene));
     }
 
     static void Same(Mesh expected, Mesh actual)

@@ -46,6 +46,39 @@ public class FightFlowTests
     }
 
     [Fact]
+    public void The_fight_is_built_as_soon_as_its_start_is_tapped_and_a_second_tap_starts_nothing_more()
+    {
+        using var f = new FightPlay();
+        var stage = MetaStage.globalStages[0];
+        f.OpenLocationOf(stage);
+        f.Game.Step(30);
+        f.Game.Tap(PlayerMoves.Centre(PlayerMoves.StageFightButton(stage)!));
+        f.Game.WaitUntil(() => PlayerMoves.FightAsked);
+        f.Game.Step(30);
+        var start = PlayerMoves.Centre(PlayerMoves.StartFightButton()!);
+        int stamina = f.Play.Stamina.count;
+        int attempts = stage.GetAttempts(MetaStageDifficulty.Easy);
+        f.Game.Tap(start);
+        // The class choice's hide and the location window's under it would play unseen under the loading canvas,
+        // so the fight's scene is built while the second tap is made.
+        f.Game.Tap(start);
+        Assert.True(SceneLoader.Instance!.inMatch3);
+        f.Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
+        Assert.Equal(stamina - stage.staminaCost, f.Play.Stamina.count);
+        Assert.Equal(attempts + 1, stage.GetAttempts(MetaStageDifficulty.Easy));
+        Assert.Null(PlayerMoves.Open<ChooseClassWindow>());
+        f.Move();
+        f.TapButton("Pause");
+        f.WaitForWindow<M3PauseWindow>();
+        f.TapButton("Leave fight");
+        f.WaitForWindow<AreYouSureWindow>();
+        f.TapButton("Yes");
+        f.Play.WaitInMeta();
+        Assert.False(f.Play.Fight.running);
+        Assert.Null(PlayerMoves.Open<ChooseClassWindow>());
+    }
+
+    [Fact]
     public void Leaving_from_the_pause_window_ends_the_fight_as_cancelled()
     {
         using var f = new FightPlay();

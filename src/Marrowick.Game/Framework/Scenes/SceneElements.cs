@@ -10,6 +10,12 @@ public interface ISceneLoadingElement
 public interface ISceneUnloadingElement
 {
     bool IsUnloading();
+
+    /// <summary>
+    /// Asked once the loading canvas covers the scene: a leave that only animates may end at once, since nothing of
+    /// it would be seen and the switch waits for it.
+    /// </summary>
+    void FinishUnloading() { }
 }
 
 /// <summary>

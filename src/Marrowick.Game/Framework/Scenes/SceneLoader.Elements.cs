@@ -40,6 +40,34 @@ public sealed partial class SceneLoader
         return any;
     }
 
+    /// <summary>
+    /// Asks every leaving element to end at once, and again those whose leave another's end began (a window closed
+    /// by the close of the one over it); true while one still leaves.
+    /// </summary>
+    bool FinishUnloading()
+    {
+        for (int round = 0; round < FinishRounds; round++)
+        {
+            unloadingElements.Clear();
+            World.FindAll(unloadingElements);
+            foreach (var element in unloadingElements)
+                Ask(
+                    element,
+                    static e =>
+                    {
+                        e.FinishUnloading();
+                        return false;
+                    }
+                );
+            unloadingElements.Clear();
+            if (!AnyUnloading())
+                return false;
+        }
+        return true;
+    }
+
+    const int FinishRounds = 4;
+
     void CallLoadedHandlers()
     {
         loadedHandlers.Clear();

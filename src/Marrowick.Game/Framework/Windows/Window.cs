@@ -46,6 +46,13 @@ public abstract partial class Window : Component, ISceneUnloadingElement, IInput
 
     public virtual bool IsUnloading() => closing;
 
+    /// <summary>A close under the loading canvas ends at once: its hide would only hold the switch, unseen.</summary>
+    public virtual void FinishUnloading()
+    {
+        if (closing && !completing)
+            FindTweener()?.SkipAnim();
+    }
+
     /// <summary>The back key closes the window with no result.</summary>
     public virtual bool OnCancel()
     {
