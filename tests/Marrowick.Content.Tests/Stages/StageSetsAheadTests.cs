@@ -45,20 +45,20 @@ public sealed class StageSetsAheadTests
         // The first stage opens on its own walk-in scene; the second is the forest's landscape.
         ((MetaStage)Meta.Instance!.FindObject("Stage_002")!).easyUnlocked = true;
         map.Tap(map.Plate("Location_01"));
-        var location = map.WaitOpen<LocationWindow>();
+        var location = map.Game.WaitOpen<LocationWindow>();
         var row = (MetaStageView)location.stageContainer!.contents[1];
         string scene = row.GetObject()!.sceneName;
         Assert.False(StageSetsAhead.IsBegun(scene));
         map.Tap(row.fightButton!);
-        var choose = map.WaitOpen<ChooseClassWindow>();
+        var choose = map.Game.WaitOpen<ChooseClassWindow>();
         Assert.True(StageSetsAhead.IsBegun(scene));
 
         map.Tap(choose.closeButtons[0]);
-        map.Game.WaitUntil(() => MapGame.Open<ChooseClassWindow>() == null);
+        map.Game.WaitUntil(() => PlayerMoves.Open<ChooseClassWindow>() == null);
         Assert.False(StageSetsAhead.IsBegun(scene));
 
         map.Tap(row.fightButton!);
-        choose = map.WaitOpen<ChooseClassWindow>();
+        choose = map.Game.WaitOpen<ChooseClassWindow>();
         map.Tap(choose.m_startButton!);
         map.Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
         Assert.False(StageSetsAhead.IsBegun(scene));
