@@ -31,6 +31,7 @@ public sealed partial class SceneLoader
                         $"Scene {built.Name} built in {built.BuildSeconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s"
                     );
                 Consume(served, servedContext);
+                Runtime.Current?.Host.ReclaimBuildGarbage();
                 yield return Wait.EndOfFrame;
             }
             initialLoad = false;
