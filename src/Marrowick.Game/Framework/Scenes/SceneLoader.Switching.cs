@@ -31,8 +31,9 @@ public sealed partial class SceneLoader
                         $"Scene {built.Name} built in {built.BuildSeconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s"
                     );
                 Consume(served, servedContext);
-                Runtime.Current?.Host.ReclaimBuildGarbage();
                 yield return Wait.EndOfFrame;
+                // After a frame, once the host has let go of the meshes that only the old scene drew.
+                Runtime.Current?.Host.ReclaimBuildGarbage();
             }
             initialLoad = false;
             while (AnyLoading())
