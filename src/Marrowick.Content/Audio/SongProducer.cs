@@ -13,12 +13,15 @@ internal sealed class SongProducer : IAudioClipProducer
     const int Piece = 4096;
 
     readonly Song song;
-    readonly float[] send;
-    readonly float[] overflow;
-    readonly float[] overflowSend;
     readonly int ringFrames;
-    readonly Reverb reverb;
-    readonly PingPongDelay echo;
+
+    // Made by the first piece, on the worker: a clip is made for every song as the content loads, and a song
+    // not played yet should cost its score alone, not a send as long as itself.
+    float[] send = [];
+    float[] overflow = [];
+    float[] overflowSend = [];
+    Reverb? reverb;
+    PingPongDelay? echo;
     readonly float[] scratch = new float[Piece];
     readonly List<Sounding> sounding = [];
     readonly Stack<ToneVoice> spare = new();
@@ -42,6 +45,11 @@ internal sealed class SongProducer : IAudioClipProducer
             song.EchoFeedback > 0 ? song.EchoSeconds * 3f / -MathF.Log10(song.EchoFeedback) : 0f;
         var tail = (int)((song.ReverbDecay * 1.2f + echoSeconds) * rate);
         ringFrames = Math.Min(song.Frames, latestEnd - song.Frames + tail);
+    }
+
+    void Begin()
+    {
+        var rate = song.SampleRate;
         send = new float[song.Frames];
         overflow = new float[2 * Math.Max(1, ringFrames)];
         overflowSend = new float[Math.Max(1, ringFrames)];
@@ -55,6 +63,8 @@ internal sealed class SongProducer : IAudioClipProducer
 
     public int Produce(Span<float> samples, int channels, int readyFrames, int wantedFrames)
     {
+        if (reverb == null)
+            Begin();
         var end = Math.Clamp(wantedFrames, wetFrames, song.Frames);
         for (var from = wetFrames; from < end; from += Piece)
         {
@@ -139,10 +149,10 @@ internal sealed class SongProducer : IAudioClipProducer
 
     void Effects(float dryLeft, float dryRight, float echoSend, out float left, out float right)
     {
-        echo.Process(echoSend, echoSend, out var el, out var er);
+        echo!.Process(echoSend, echoSend, out var el, out var er);
         var l = dryLeft + song.EchoMix * el;
         var r = dryRight + song.EchoMix * er;
-        reverb.Process(l, r, out var wl, out var wr);
+        reverb!.Process(l, r, out var wl, out var wr);
         left = (l + song.ReverbMix * wl) * song.Gain;
         right = (r + song.ReverbMix * wr) * song.Gain;
     }

@@ -17,6 +17,32 @@ public sealed partial class DesktopHost
     /// </remarks>
     int leftMeshesLogged;
 
+    // Below this much allocated since the last collection a build's garbage is left to the switch's end: a
+    // fight's build makes about 120 MB and its switch is timed; the hub's makes over 300 MB, most of it the
+    // backdrops' builders, which would otherwise stay resident under the warming's uploads.
+    const long BuildGarbageWorthCollecting = 256L << 20;
+
+    long allocatedAtLastReclaim;
+
+    public void ReclaimBuildGarbage()
+    {
+        if (GC.GetTotalAllocatedBytes() - allocatedAtLastReclaim < BuildGarbageWorthCollecting)
+            return;
+        long before = Environment.WorkingSet;
+        var watch = Stopwatch.StartNew();
+        Collect();
+        Log.Info(
+            $"Build garbage reclaimed in {watch.Elapsed.TotalMilliseconds:0} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB"
+        );
+    }
+
+    void Collect()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        allocatedAtLastReclaim = GC.GetTotalAllocatedBytes();
+    }
+
     public void ReclaimMemory()
     {
         long before = Environment.WorkingSet;
@@ -25,8 +51,7 @@ public sealed partial class DesktopHost
         int meshes = executor.MeshPass?.ForgetIdle() ?? 0;
         int left = executor.LeftMeshesFreed - leftMeshesLogged;
         leftMeshesLogged = executor.LeftMeshesFreed;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Collect();
         if (EdgeGuard?.TakeNews() is { } news)
             Log.Info(news);
         Log.Info(

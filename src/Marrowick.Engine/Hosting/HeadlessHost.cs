@@ -50,6 +50,11 @@ public sealed class HeadlessHost : IHost
 
     public void ReclaimMemory() => MemoryReclaimAsked?.Invoke();
 
+    /// <summary>Raised when the game says a scene is built and its loading goes on.</summary>
+    public event Action? BuildGarbageReclaimAsked;
+
+    public void ReclaimBuildGarbage() => BuildGarbageReclaimAsked?.Invoke();
+
     /// <summary>Raised for each presented frame.</summary>
     public event Action<DrawList>? Presented;
 

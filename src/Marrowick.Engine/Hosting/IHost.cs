@@ -48,6 +48,13 @@ public interface IHost
     /// </summary>
     void ReclaimMemory() { }
 
+    /// <summary>
+    /// A scene has just been built and its loading goes on behind the canvas: the build's scratch is garbage now,
+    /// and a host that minds its memory may collect it before the uploads and pictures of the rest of the loading
+    /// come on top of it.
+    /// </summary>
+    void ReclaimBuildGarbage() { }
+
     /// <summary>Datagram sockets; the operating system's unless the host brings its own.</summary>
     INetwork Network => SystemNetwork.Instance;
 }

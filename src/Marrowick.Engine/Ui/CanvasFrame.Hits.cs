@@ -54,6 +54,9 @@ internal sealed partial class CanvasFrame
         foreach (var camera in cameraScratch)
             AddHitLayers(camera);
         AddHitLayers(null);
+        // Scratch only: left filled it would keep the batches it sorted, and their scenes, alive.
+        itemScratch.Clear();
+        cameraScratch.Clear();
     }
 
     void AddHitLayers(Camera? camera)

@@ -61,6 +61,9 @@ internal static class SortItemOrder
             }
             buffer.CopyTo(items);
         }
+        // The scratch outlives the frame: left filled, it would keep the batches' canvases, and a whole unloaded
+        // scene behind them, from the collector.
+        buffer.Clear();
     }
 }
 

@@ -20,6 +20,8 @@ internal sealed partial class CanvasFrame
         Batches.Clear();
         clipCount = 0;
         clipBuild++;
+        // Built again at the next hit test; kept until then, the last order would hold canvases that are gone.
+        hitOrder.Clear();
         var canvases = CanvasRegistry.Current.Canvases;
         for (int i = 0; i < canvases.Count; i++)
         {

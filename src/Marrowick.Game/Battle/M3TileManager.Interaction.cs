@@ -41,6 +41,13 @@ public partial class M3TileManager
             registry.Value.manager = this;
     }
 
+    // Otherwise the registry would keep the whole finished fight reachable until the next one begins.
+    protected override void OnDestroy()
+    {
+        if (registry.Value.manager == this)
+            registry.Value.manager = null;
+    }
+
     public void IncreaseInteractionCounter() => ToggleInteractionAllowed(false);
 
     public void DecreaseInteractionCounter() => ToggleInteractionAllowed(true);

@@ -66,6 +66,19 @@ public class MusicTests
         );
     }
 
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void A_loop_not_made_yet_holds_no_room_for_its_samples(string name)
+    {
+        var frames = MusicRecipes.Song(name, seed: 5).Frames;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var clip = MusicRecipes.Create(name, seed: 5);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Every loop's clip exists from the content's loading on; only the one that plays should hold samples.
+        Assert.True(made < frames, $"{made} bytes for a clip of {frames} frames not made yet");
+        Assert.False(clip.IsBegun);
+    }
+
     [Fact]
     public void A_folded_loop_is_what_the_second_time_round_would_be()
     {

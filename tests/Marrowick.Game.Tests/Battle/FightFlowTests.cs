@@ -96,6 +96,42 @@ public class FightFlowTests
     }
 
     [Fact]
+    public void A_left_fight_is_not_kept_by_the_hub()
+    {
+        using var f = new FightPlay();
+        f.StartFirstStage();
+        f.Move();
+        var fight = Held();
+        f.TapButton("Pause");
+        f.WaitForWindow<M3PauseWindow>();
+        f.TapButton("Leave fight");
+        f.WaitForWindow<AreYouSureWindow>();
+        f.TapButton("Yes");
+        f.Play.WaitInMeta();
+        f.Game.Step(10);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        // Nothing the hub keeps may reach the fight's objects: a steady hub frame never collects, so whatever it
+        // reaches stays resident, the fight's meshes and creatures among it, until the next scene switch.
+        Assert.Equal(
+            new[] { false, false, false },
+            fight.Select(w => w.TryGetTarget(out _)).ToArray()
+        );
+    }
+
+    // Out of line, so that no local of the test keeps the fight's objects alive.
+    [System.Runtime.CompilerServices.MethodImpl(
+        System.Runtime.CompilerServices.MethodImplOptions.NoInlining
+    )]
+    static WeakReference<object>[] Held() =>
+        [
+            new(M3TileManager.instance!),
+            new(NM3Board.instance!),
+            new(Marrowick.Game.Battle.Hero.M3Player.instance!),
+        ];
+
+    [Fact]
     public void A_fight_quit_after_a_move_resumes_with_the_same_board_health_and_spot()
     {
         using var f = new FightPlay();

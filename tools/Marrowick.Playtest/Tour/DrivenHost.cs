@@ -45,5 +45,7 @@ public sealed class DrivenHost(IHost inner) : IHost
 
     public void ReclaimMemory() => inner.ReclaimMemory();
 
+    public void ReclaimBuildGarbage() => inner.ReclaimBuildGarbage();
+
     public void Write(LogEntry entry) => inner.Write(entry);
 }

@@ -102,6 +102,13 @@ public partial class M3Player : Component
     /// <summary>The hero last initialised, or none.</summary>
     public static M3Player? instance => registry.Value.hero.OrNull();
 
+    // The registry must not keep a finished fight's hero, and all it holds, until the next fight.
+    protected override void OnDestroy()
+    {
+        if (registry.Value.hero == this)
+            registry.Value.hero = null;
+    }
+
     /// <summary>Raised at each new turn.</summary>
     public event Action<M3Player>? NewTurnStarting;
 

@@ -34,6 +34,13 @@ public abstract class M3BoardBase : Component
 
     public abstract float tileDeathDuration { get; }
 
+    // The registry must not keep a finished fight's board, and all it holds, until the next fight.
+    protected override void OnDestroy()
+    {
+        if (registry.Value.board == this)
+            registry.Value.board = null;
+    }
+
     public virtual void Init(bool clearStructures, IM3OrbProvider? provider)
     {
         if (!registry.Value.board.Exists())

@@ -61,6 +61,13 @@ public sealed partial class NM3Board : M3BoardBase
     /// <summary>The registered board, or none once it was destroyed.</summary>
     public static NM3Board? instance => registry.Value.board.OrNull();
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (registry.Value.board == this)
+            registry.Value.board = null;
+    }
+
     public NM3TileBase?[,] Board => m_board;
     public IM3OrbProvider TileProvider =>
         m_tileProvider

@@ -33,6 +33,8 @@ public sealed partial class SceneLoader
                     );
                 Consume(served, servedContext);
                 yield return Wait.EndOfFrame;
+                // After a frame, once the host has let go of the meshes that only the old scene drew.
+                Runtime.Current?.Host.ReclaimBuildGarbage();
             }
             initialLoad = false;
             while (AnyLoading())

@@ -165,7 +165,12 @@ public sealed partial class WindowManager : Singleton<WindowManager>, ISceneLoad
             );
         RefreshSortingOrders();
         Raise(WindowClosed, window);
+        // A window is kept for the game's life: its callbacks go with this opening, or they would keep whatever
+        // they captured (a whole finished fight) until the window opens again. Taken before the call, which may
+        // open it anew with callbacks of its own.
         var closed = window.onClosed;
+        window.onClosed = null;
+        window.onOpened = null;
         if (closed != null)
             Guard.Call(() => closed(window, returnValue), this);
         window.OnWindowClosed();

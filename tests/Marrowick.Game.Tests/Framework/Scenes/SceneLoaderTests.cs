@@ -80,6 +80,30 @@ public class SceneLoaderTests
     }
 
     [Fact]
+    public void Each_scene_built_in_a_switch_offers_its_garbage_before_the_switch_ends()
+    {
+        using var world = new LoaderWorld();
+        world.game.Host.BuildGarbageReclaimAsked += () =>
+            world.diary.Add($"garbage {world.Active}, loading {world.loader.loading}");
+        world.game.Host.MemoryReclaimAsked += () => world.diary.Add("reclaim");
+        world.onSyncLoaded = _ =>
+            SceneLoader.Instance!.SwitchTo("Match3", Priority.Default, "to the fight");
+        world.WaitIdle();
+        Assert.Equal(
+            new[]
+            {
+                "Sync built",
+                "begin",
+                "Match3 built",
+                "garbage Match3, loading True",
+                "reclaim",
+                "end",
+            },
+            world.diary
+        );
+    }
+
+    [Fact]
     public void A_closing_window_holds_the_load_until_its_close_completes()
     {
         using var world = new LoaderWorld();
