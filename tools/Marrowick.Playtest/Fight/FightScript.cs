@@ -340,6 +340,8 @@ static class FightScript
         // Every chest slot is taken: the warning's own button starts the fight with the hero as worn.
         if (Open<SlotsAreFullWindow>() != null)
         {
+            // It offers no class choice: the fight is fought in the class worn.
+            classHeld = heroClass != null;
             d.Shot("fight-slots-full");
             d.Tap(StartFightButton()!.SceneObject);
             return;
