@@ -11,6 +11,7 @@ using Marrowick.Game.Battle.Enemies;
 using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Board.Moves;
+using Marrowick.Game.Board.Tiles;
 
 namespace Marrowick.Testing;
 
@@ -129,15 +130,84 @@ public static class FightTactics
     }
 
     /// <summary>
-    /// The match a losing player makes: hearts or orbs the hero does not attack with when there are any, otherwise
-    /// the one highest on the board, which sets off the fewest falls; none when the board offers no match.
+    /// The match a losing player makes: orbs the hero does not attack with, or hearts while they heal nothing, when
+    /// there are any; then the one highest on the board, which sets off the fewest falls; hearts that heal come last.
+    /// None when the board offers no match.
     /// </summary>
     public static NM3MatchFinder.PossibleMove? LosingMove()
     {
-        var board = NM3Board.instance!;
-        var attacks = M3Player.instance?.PlayerAttackOrbs ?? [];
+        var hero = M3Player.instance;
+        var attacks = hero?.PlayerAttackOrbs ?? [];
+        bool wounded = hero != null && hero.GetHP < hero.GetMaxHP;
         NM3MatchFinder.PossibleMove? best = null;
         int bestScore = int.MaxValue;
+        foreach (var (m, a, b, first, second) in Matches())
+        {
+            int Cost(M3Orb element) =>
+                element == M3Orb.Recovery ? (wounded ? 200 : 0)
+                : Array.IndexOf(attacks, element) >= 0 ? 100
+                : 0;
+            int score =
+                Math.Max(first ? Cost(a.Element) : 0, second ? Cost(b.Element) : 0)
+                + (first && second ? 50 : 0)
+                - 10 * Math.Min(m.currentPos.y, m.newPos.y);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = m;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// The match a player after a quick win makes: the hero's strongest attack orbs, doubled against the element the
+    /// marked enemy is weak to and halved against the one it resists, both tiles' matches counted; hearts only for a
+    /// wound. None when the board offers no match, or, with <paramref name="worthOnly"/>, none that adds anything.
+    /// </summary>
+    public static NM3MatchFinder.PossibleMove? StrongMove(bool worthOnly = false)
+    {
+        if (M3Player.instance is not { } hero)
+            return null;
+        var target = World.Find<M3CombatSight>()?.GetTarget() ?? TargetToTap();
+        int wound = hero.GetMaxHP - hero.GetHP;
+        int Worth(M3Orb element)
+        {
+            if (element == M3Orb.Recovery)
+                return wound > hero.GetMaxHP / 4 ? wound / 2 : 0;
+            if (Array.IndexOf(hero.PlayerAttackOrbs, element) < 0)
+                return 0;
+            int stat = hero.GetStat(element);
+            if (target?.MetaStats is { } stats && stats.WeakVersusElement == element)
+                return stat * 2;
+            if (target?.MetaStats is { } resists && resists.StrongVersusElement == element)
+                return stat / 2;
+            return stat;
+        }
+        NM3MatchFinder.PossibleMove? best = null;
+        int bestScore = worthOnly ? 0 : int.MinValue;
+        foreach (var (m, a, b, first, second) in Matches())
+        {
+            int score = (first ? Worth(a.Element) : 0) + (second ? Worth(b.Element) : 0);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = m;
+            }
+        }
+        return best;
+    }
+
+    // Every swap the drag takes that builds or extends a match, with its two tiles and which of them it matches.
+    static IEnumerable<(
+        NM3MatchFinder.PossibleMove move,
+        NM3TileBase a,
+        NM3TileBase b,
+        bool first,
+        bool second
+    )> Matches()
+    {
+        var board = NM3Board.instance!;
         foreach (var m in board.MatchFinder.Template)
         {
             var a = board.GetTileAtPos(m.currentPos.x, m.currentPos.y);
@@ -154,23 +224,8 @@ public static class FightTactics
             var move = new NM3Move(a, b);
             bool first = board.StructuresManager.WillMovePartRebuildStructures(move.GetPart1());
             bool second = board.StructuresManager.WillMovePartRebuildStructures(move.GetPart2());
-            if (!(first || second))
-                continue;
-            bool harmful =
-                (first && Harmful(a.Element, attacks)) || (second && Harmful(b.Element, attacks));
-            int score =
-                (harmful ? 100 : 0)
-                + (first && second ? 50 : 0)
-                - 10 * Math.Min(m.currentPos.y, m.newPos.y);
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = m;
-            }
+            if (first || second)
+                yield return (m, a, b, first, second);
         }
-        return best;
     }
-
-    static bool Harmful(M3Orb element, M3Orb[] attacks) =>
-        element != M3Orb.Recovery && Array.IndexOf(attacks, element) >= 0;
 }

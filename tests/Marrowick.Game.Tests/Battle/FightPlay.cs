@@ -159,8 +159,9 @@ sealed class FightPlay : IDisposable
     }
 
     /// <summary>
-    /// Drags the match a losing player makes: hearts or orbs the hero does not attack with when there are any,
-    /// otherwise the one highest on the board, which sets off the fewest falls.
+    /// Drags the match a losing player makes: orbs the hero does not attack with, or hearts while they heal nothing,
+    /// when there are any; otherwise the one highest on the board, which sets off the fewest falls, and hearts that
+    /// heal last.
     /// </summary>
     public void LosingMove()
     {

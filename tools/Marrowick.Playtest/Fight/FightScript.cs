@@ -34,6 +34,9 @@ enum FightEnd
 
     /// <summary>One move on the board, then the run stops in the fight.</summary>
     FirstMove,
+
+    /// <summary>Won in as few moves as a good player takes: the strongest matches, as many a move as its time allows.</summary>
+    WinFast,
 }
 
 /// <summary>Plays one fight from the hub by pointer: the stage's start, moves on the board, the end's window.</summary>
@@ -200,6 +203,8 @@ static class FightScript
                 continue;
             if (end == FightEnd.Lose)
                 LosingMove(d);
+            else if (end == FightEnd.WinFast)
+                QuickMove(d);
             else
                 Move(d);
             if (++moves == 1)
@@ -222,6 +227,10 @@ static class FightScript
         HealthLeft = Marrowick.Game.Battle.Hero.M3Player.instance is { } hero
             ? hero.GetHP / (float)Math.Max(1, hero.GetMaxHP)
             : 0;
+        if (end != FightEnd.Win)
+            Verb.Say(
+                $"  the fight ended after {M3TileManager.instance?.statusBar?.StepCount} moves"
+            );
         ReadWinDialogue(d);
         d.Until(
             "the end window",
@@ -339,6 +348,8 @@ static class FightScript
     {
         if (Open<SlotsAreFullWindow>() != null)
         {
+            // It offers no class choice: the fight is fought in the class worn.
+            classHeld = heroClass != null;
             d.Shot("fight-slots-full");
             return;
         }
@@ -704,6 +715,41 @@ static class FightScript
         else
             Move(d);
     }
+
+    /// <summary>
+    /// A move as a player after a quick win makes it: the strongest match first, then, while the move's time still
+    /// runs, each further match worth making, every one of them adding to the blow the move ends in.
+    /// </summary>
+    static void QuickMove(FightDriver d)
+    {
+        if (LessonSwap() != null || StrongSwap(false) is not { } first)
+        {
+            Move(d);
+            return;
+        }
+        var board = NM3Board.instance!;
+        d.Drag(first.from, first.to);
+        d.Frames(3);
+        // A drag takes a dozen frames: one begun with too little time left would end the move on its own.
+        for (
+            int chained = 0;
+            chained < 12
+                && board.MoveStarted
+                && board.m_moveTimer is { RemainingMoveTime: > 1f }
+                && StrongSwap(true) is { } next;
+            chained++
+        )
+        {
+            d.Drag(next.from, next.to);
+            d.Frames(3);
+        }
+        d.Until("the move's time", () => !board.MoveStarted);
+    }
+
+    static (Vector2 from, Vector2 to)? StrongSwap(bool worthOnly) =>
+        FightTactics.StrongMove(worthOnly) is { } m
+            ? (Cell(m.currentPos.x, m.currentPos.y), Cell(m.newPos.x, m.newPos.y))
+            : null;
 
     static void Swap(FightDriver d, (Vector2 from, Vector2 to) swap) =>
         PlayerMoves.Swap(

@@ -47,6 +47,8 @@ static class GameTour
         HubTour.Run(tour);
         // Two whole fights in the window: the long road's, so that the short tour stays short.
         AbilityTour.Run(tour);
+        // The last win's chest is taken before the quit, or it would stand over the next start's reward.
+        HubTour.Settle(tour);
     }
 
     const string LongestName = "Maximilian Wolfe";

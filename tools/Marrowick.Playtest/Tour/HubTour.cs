@@ -120,15 +120,15 @@ static class HubTour
         ToScreen(tour, ScreenID.Main);
     }
 
-    // One stage won by the bot, the rewards that follow taken as the player would.
-    internal static void Win(TourDriver tour, MetaStage stage)
+    // One stage won by the bot, quickly when asked, the rewards that follow taken as the player would.
+    internal static void Win(TourDriver tour, MetaStage stage, bool fast = false)
     {
-        Verb.Say($"  winning {stage.metaID}");
+        Verb.Say($"  winning {stage.metaID}{(fast ? " fast" : "")}");
         FightScript.Play(
             new WindowFightDriver(tour.Host, tour.Runtime, tour),
             stage.metaID,
             null,
-            FightEnd.Win
+            fast ? FightEnd.WinFast : FightEnd.Win
         );
         Settle(tour);
     }
@@ -286,11 +286,13 @@ static class HubTour
         for (int i = 0; i < 12 && MetaResource.stamina!.count >= stage.staminaCost; i++)
         {
             Verb.Say($"  stamina {MetaResource.stamina.count}: a fight begun and left");
+            // The first one's class window puts back on the class worn before the lost fight.
             FightScript.Play(
                 new WindowFightDriver(tour.Host, tour.Runtime, tour),
                 stage.metaID,
-                null,
-                FightEnd.Leave
+                i == 0 ? RoadSights.ClassBeforeLoss : null,
+                FightEnd.Leave,
+                grantClass: false
             );
             Settle(tour);
         }

@@ -3,6 +3,7 @@ using Marrowick.Game.Battle.Hero;
 using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Progression.Chests;
 using Marrowick.Game.Progression.Fights;
+using Marrowick.Game.Progression.Items;
 using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Arena;
@@ -53,7 +54,8 @@ static class RoadSights
 
     /// <summary>
     /// The first location won with every star, replaying a stage short of its three as a player after the medal
-    /// would: the medal's badge on the marker, then tapped, which sends its gems to the counter.
+    /// would, playing for a quick win: the medal's badge on the marker, then tapped, which sends its gems to the
+    /// counter.
     /// </summary>
     public static void GoldMedal(TourDriver tour)
     {
@@ -73,7 +75,7 @@ static class RoadSights
                 if (stage.easyUnlocked && stage.GetStars(MetaStageDifficulty.Easy) < 3)
                 {
                     Rested(tour, stage);
-                    HubTour.Win(tour, stage);
+                    HubTour.Win(tour, stage, fast: true);
                 }
         }
         if (forest.GetState(MetaStageDifficulty.Easy) != MetaLocationState.Gold)
@@ -195,9 +197,10 @@ static class RoadSights
     }
 
     /// <summary>
-    /// The next stage not yet won, played with the weakest matches and no skill until a fight is lost: one that such
-    /// play still wins opens the next, harder one, which is tried in turn. On the way the hero's wound number as an
-    /// enemy's hit lands, then the lose window and its button's road back to the hub.
+    /// The next stage not yet won, played with the weakest matches, no heal and no skill, by the class the stage is
+    /// strongest against, until a fight is lost: one that such play still wins opens the next, harder one, which is
+    /// tried in turn. On the way the hero's wound number as an enemy's hit lands, then the lose window and its
+    /// button's road back to the hub.
     /// </summary>
     public static void LostFight(TourDriver tour)
     {
@@ -217,23 +220,26 @@ static class RoadSights
         );
         MetaFight.Result? result = null;
         string tried = "";
-        for (int attempt = 0; attempt < 4 && result != MetaFight.Result.Lose; attempt++)
+        ClassBeforeLoss = MetaClassSet.Worn()?.set;
+        for (int attempt = 0; attempt < 6 && result != MetaFight.Result.Lose; attempt++)
         {
             if (NextUnwon() is not { } next)
                 break;
-            Verb.Say($"  losing {next.metaID}");
+            var cls = WeakestAgainst(next);
+            Verb.Say($"  losing {next.metaID} as {cls?.set.ToString() ?? "the worn class"}");
             tried += (tried.Length > 0 ? ", " : "") + next.metaID;
             Rested(tour, next);
             result = FightScript.Play(
                 new WindowFightDriver(tour.Host, tour.Runtime, tour) { AfterStep = tour.Watch },
                 next.metaID,
-                null,
+                cls?.set,
                 FightEnd.Lose,
                 _ =>
                     tour.Check(
                         M3Player.instance?.textWound != null,
                         "the fight's hero has a wound number"
-                    )
+                    ),
+                grantClass: false
             );
             HubTour.Settle(tour);
         }
@@ -251,6 +257,34 @@ static class RoadSights
         );
         tour.Frames(20);
         tour.Shot("hub-after-lost-fight");
+    }
+
+    /// <summary>The class worn before the lost fight's, which the player takes up again after it.</summary>
+    public static MetaClass? ClassBeforeLoss { get; private set; }
+
+    /// <summary>
+    /// Of the classes the player owns, the one the stage is strongest against: its properties among the class's
+    /// weaknesses and not its strengths, the class joined last (the least geared) between equals.
+    /// </summary>
+    static MetaClassSet? WeakestAgainst(MetaStage stage)
+    {
+        MetaClassSet? weakest = null;
+        int worst = int.MinValue;
+        foreach (var set in Game.MetaModel.Root.Meta.Instance!.FindObjects<MetaClassSet>())
+        {
+            if (!set.found || !set.available)
+                continue;
+            int score = 0;
+            foreach (var property in stage.stageProperties)
+                score += (set.IsWeakVs(property) ? 2 : 0) - (set.IsStrongVs(property) ? 2 : 0);
+            score = score * 10 + set.unlockOrder;
+            if (score > worst)
+            {
+                worst = score;
+                weakest = set;
+            }
+        }
+        return weakest;
     }
 
     static MetaStage? NextUnwon()

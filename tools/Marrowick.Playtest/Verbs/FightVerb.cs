@@ -30,7 +30,7 @@ public sealed class FightVerb : Verb
     static readonly Option<string> End = new("--end")
     {
         Description =
-            "How the fight ends: win (every battle), lose (moves that clear nothing) or leave (from the pause window).",
+            "How the fight ends: win (every battle), fast (won in as few moves as a good player takes), lose (moves that clear nothing) or leave (from the pause window).",
         DefaultValueFactory = _ => "win",
     };
 
@@ -57,6 +57,7 @@ public sealed class FightVerb : Verb
         {
             "leave" => FightEnd.Leave,
             "lose" => FightEnd.Lose,
+            "fast" => FightEnd.WinFast,
             _ => FightEnd.Win,
         };
         string? stage = args.GetValue(Stage);
@@ -96,7 +97,7 @@ public sealed class FightVerb : Verb
             report["targets"] = marks;
             report["skills"] = skills;
             Progress($"the fight ended: {result}, {skills} skills used, {marks} enemies marked");
-            if (end == FightEnd.Win && (skills == 0 || marks == 0))
+            if ((end is FightEnd.Win or FightEnd.WinFast) && (skills == 0 || marks == 0))
                 errors.Add("the fight was won without a skill or without marking an enemy");
         }
         catch (Exception e)
