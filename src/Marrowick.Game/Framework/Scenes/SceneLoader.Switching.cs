@@ -19,8 +19,9 @@ public sealed partial class SceneLoader
             if (!initialLoad)
             {
                 CallUnloadingHandlers();
-                // The canvas has covered the scene since the switch began, so a window's hide would play unseen;
-                // with nothing left to leave the next scene is asked for at once.
+                // The canvas has covered the scene since the switch began, so a window's hide would play unseen.
+                FinishUnloading();
+                yield return Wait.EndOfFrame;
                 while (FinishUnloading())
                     yield return Wait.EndOfFrame;
                 // Scene and context travel together, so a request that comes while the load runs cannot steal it.
