@@ -68,12 +68,7 @@ public class FightFlowTests
         Assert.Equal(attempts + 1, stage.GetAttempts(MetaStageDifficulty.Easy));
         Assert.Null(PlayerMoves.Open<ChooseClassWindow>());
         f.Move();
-        f.TapButton("Pause");
-        f.WaitForWindow<M3PauseWindow>();
-        f.TapButton("Leave fight");
-        f.WaitForWindow<AreYouSureWindow>();
-        f.TapButton("Yes");
-        f.Play.WaitInMeta();
+        f.LeaveByThePause();
         Assert.False(f.Play.Fight.running);
         Assert.Null(PlayerMoves.Open<ChooseClassWindow>());
     }
@@ -85,12 +80,7 @@ public class FightFlowTests
         var stage = MetaStage.globalStages[0];
         f.StartFirstStage();
         f.Move();
-        f.TapButton("Pause");
-        f.WaitForWindow<M3PauseWindow>();
-        f.TapButton("Leave fight");
-        f.WaitForWindow<AreYouSureWindow>();
-        f.TapButton("Yes");
-        f.Play.WaitInMeta();
+        f.LeaveByThePause();
         Assert.Equal(0, stage.GetGrinds(MetaStageDifficulty.Easy));
         Assert.False(f.Play.Fight.running);
     }
@@ -102,12 +92,7 @@ public class FightFlowTests
         f.StartFirstStage();
         f.Move();
         var fight = Held();
-        f.TapButton("Pause");
-        f.WaitForWindow<M3PauseWindow>();
-        f.TapButton("Leave fight");
-        f.WaitForWindow<AreYouSureWindow>();
-        f.TapButton("Yes");
-        f.Play.WaitInMeta();
+        f.LeaveByThePause();
         f.Game.Step(10);
         GC.Collect();
         GC.WaitForPendingFinalizers();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui.Controls;
+using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Board.Model;
 using Marrowick.Game.Framework.Scenes;
@@ -9,6 +10,7 @@ using Marrowick.Game.Progression.Locations;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Map;
+using Marrowick.Game.Screens.Settings;
 using Marrowick.Game.Tests.Progression;
 using static Marrowick.Testing.PlayerMoves;
 
@@ -34,6 +36,17 @@ sealed class FightPlay : IDisposable
         // Windows spring in before their buttons take presses.
         Game.Step(30);
         Game.Tap(Centre(found!));
+    }
+
+    /// <summary>Leaves the fight as a player does: Pause, "Leave fight", Yes, and back in the hub.</summary>
+    public void LeaveByThePause()
+    {
+        TapButton("Pause");
+        WaitForWindow<M3PauseWindow>();
+        TapButton("Leave fight");
+        WaitForWindow<AreYouSureWindow>();
+        TapButton("Yes");
+        Play.WaitInMeta();
     }
 
     public void StartFirstStage() => StartStage(MetaStage.globalStages[0]);

@@ -94,12 +94,7 @@ public class RoadToTheNextStageTests
         {
             f.StartStage(stage);
             f.Move();
-            f.TapButton("Pause");
-            f.WaitForWindow<M3PauseWindow>();
-            f.TapButton("Leave fight");
-            f.WaitForWindow<AreYouSureWindow>();
-            f.TapButton("Yes");
-            f.Play.WaitInMeta();
+            f.LeaveByThePause();
         }
         Assert.True(stamina.count < stage.staminaCost);
         int left = stamina.count;
