@@ -83,10 +83,12 @@ public static class ArenaContent
             ""
         );
         unlock.Transform.SetParent(obj.Transform, keepWorld: false);
-        unlock.At(Anchors.Right, new Vector2(-14, 0)).Size(150, 80);
+        // Right of the experience column, whose count reaches three digits, so that a long stage name's lines
+        // wrap clear of it; the padlock stands above that column, beside the text's first lines.
+        unlock.At(Anchors.Right, new Vector2(-10, 0)).Size(128, 80);
         var padlock = Icon(ThemeArt.Lock, 32);
         padlock.Transform.SetParent(unlock.Transform, keepWorld: false);
-        padlock.At(Anchors.Left, new Vector2(-36, 0));
+        padlock.At(Anchors.Left, new Vector2(-34, 20));
         view.m_bkg = bkg;
         view.m_stageToUnlockText = unlock;
         view.m_arenaGlowImage = glow.SceneObject;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Content.Art;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Playtest.Tour;
@@ -54,6 +55,38 @@ public sealed class TextOverlapsTests
             20 + title.Get<Label>()!.PreferredSize.X + 4,
             400
         );
+        game.Step(2);
+        Assert.Empty(TextOverlaps.Find());
+    }
+
+    [Fact]
+    public void A_world_screen_beside_the_one_the_camera_faces_is_out_of_the_picture()
+    {
+        using var game = new TestGame(runtime =>
+        {
+            runtime.AddCanvasSystems();
+            ArtSetup.Install(ArtSetup.FindAssets());
+            runtime.Scenes.Register(new SceneDefinition("Ui", _ => { }));
+            runtime.Scenes.LoadAsync("Ui");
+        });
+        game.Step(2);
+        var eye = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        eye.Transform.Position = new Vector3(0, 0, -1000);
+        eye.Add<Camera>(c =>
+        {
+            c.Orthographic = true;
+            c.OrthographicSize = GameScreen.Height / 2;
+        });
+        // As the hub's screens stand side by side in the world, the camera before one of them.
+        var screen = new SceneObject("Arena", rect: true);
+        screen.Add<Canvas>().Mode = CanvasMode.World;
+        screen.Rect!.SizeDelta = GameScreen.Size;
+        Text(screen, "Title", "Wild growth", 20, 400);
+        Text(screen, "Description", "Heals the hero each turn", 30, 390);
+        game.Step(2);
+        Assert.Single(TextOverlaps.Find());
+
+        screen.Transform.Position = new Vector3(3 * GameScreen.Width, 0, 0);
         game.Step(2);
         Assert.Empty(TextOverlaps.Find());
     }

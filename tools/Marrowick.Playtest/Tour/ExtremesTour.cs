@@ -171,7 +171,7 @@ static class ExtremesTour
         }
         tour.Frames(30);
         tour.Shot("hub-main-slots-full");
-        if (MapTour.Plate(l => l == stage.location) is { } plate)
+        if (MapTour.PlateInView(tour, l => l == stage.location) is { } plate)
         {
             tour.Tap(plate.SceneObject);
             tour.Until("the location window", () => Open<LocationWindow>() != null, 120);

@@ -93,7 +93,8 @@ static class MapTour
     /// </summary>
     internal static LocationWindow? FirstLocation(TourDriver tour)
     {
-        if (Plate(l => l == MetaStage.globalStages[0].location) is not { } first)
+        // A later save opens the map at its last location, the first one rolled out of sight below.
+        if (PlateInView(tour, l => l == MetaStage.globalStages[0].location) is not { } first)
         {
             tour.Check(false, "the map shows the first location's marker");
             return null;

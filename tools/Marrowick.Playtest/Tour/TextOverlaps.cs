@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowick.Engine.Maths;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Windows;
@@ -89,6 +90,8 @@ static class TextOverlaps
     static Drawn? Placed(Graphic graphic, RectF box, RectF[] glyphs)
     {
         var obj = graphic.SceneObject;
+        if (!InView(graphic))
+            return null;
         var clip = new RectF(-1e9f, -1e9f, 2e9f, 2e9f);
         for (var up = obj; up != null; up = up.Parent)
             if (up.Get<Mask>() is { Enabled: true } && up.Rect is { } masked)
@@ -100,6 +103,26 @@ static class TextOverlaps
         object layer =
             obj.FindInParents<Window>(includeInactive: true) ?? (object?)Root(obj) ?? obj;
         return new Drawn(graphic, layer, box, clip, glyphs, Order(obj));
+    }
+
+    // A hub screen beside the one the camera faces stands in the world too, but out of the picture.
+    static bool InView(Graphic graphic)
+    {
+        if (CanvasSpace.CameraOf(graphic.SceneObject) is not { } camera)
+            return true;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        graphic.RectTransform.GetWorldCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var p = camera.WorldToScreenPoint(corner);
+            if (p.Z <= 0)
+                return false;
+            min = Vector2.Min(min, new(p.X, p.Y));
+            max = Vector2.Max(max, new(p.X, p.Y));
+        }
+        return Meets(RectF.FromMinMax(min, max), GameScreen.Rect);
     }
 
     // Where the object comes in its canvas's drawing: its sibling places from the root down.

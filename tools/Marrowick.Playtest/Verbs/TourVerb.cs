@@ -33,12 +33,18 @@ public sealed class TourVerb : Verb
             "Leaves out the long road of the game stop (four more wins, stamina run out), the returning stop and the extremes stop's fight",
     };
 
+    static readonly Option<string?> FromSave = new("--from-save")
+    {
+        Description =
+            "Starts from a copy of this data folder (a save the long road left, say) instead of a new one; the folder itself is left as it is",
+    };
+
     public override string Name => "tour";
 
     public override string Description =>
         "In the real window, reach every screen and window by pointer input and save a named PNG of each.";
 
-    protected override IEnumerable<Option> Options => [Out, Size, Only, NoRoad];
+    protected override IEnumerable<Option> Options => [Out, Size, Only, NoRoad, FromSave];
 
     protected override int Run(ParseResult args, JsonObject report)
     {
@@ -48,6 +54,16 @@ public sealed class TourVerb : Verb
         Directory.CreateDirectory(output);
         string data = Path.Combine(Path.GetTempPath(), "marrowick-tour-" + Environment.ProcessId);
         Directory.CreateDirectory(data);
+        if (args.GetValue(FromSave) is { } from)
+        {
+            if (!Directory.Exists(from))
+            {
+                report["error"] = $"no data folder at {from}";
+                return 2;
+            }
+            foreach (var file in Directory.GetFiles(from))
+                File.Copy(file, Path.Combine(data, Path.GetFileName(file)), overwrite: true);
+        }
         // A tool reaches no network: the game's time servers are switched off for this data folder.
         File.WriteAllText(Path.Combine(data, "services.json"), "{\"timeServers\": []}");
         string assets = ArtSetup.FindAssets();

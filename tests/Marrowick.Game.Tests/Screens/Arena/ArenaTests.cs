@@ -1,3 +1,6 @@
+using System.Numerics;
+using Marrowick.Engine.Maths;
+using Marrowick.Engine.Ui;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Stages;
@@ -92,6 +95,61 @@ public class ArenaTests
         Assert.Null(hub.Open<Marrowick.Game.Screens.Fight.ChooseClassWindow>());
         Assert.Equal(ScreenID.Main, ScreenMgr.instance!.GetCurrentScreenID());
     }
+
+    [Fact]
+    public void A_locked_row_keeps_the_longest_stage_name_and_its_padlock_clear_of_the_experience_count()
+    {
+        using var hub = new HubGame();
+        OpenTheArena();
+        // Every stage named as long as the content's longest name, as a translation may make them.
+        string longest = MetaStage
+            .globalStages.Select(s => s.displayName ?? "")
+            .MaxBy(n => n.Length)!;
+        foreach (var stage in MetaStage.globalStages)
+            stage.displayName = longest;
+        hub.GoTo(ScreenID.Arena);
+        hub.Find<ArenaScreen>().Init();
+        hub.Game.Step(4);
+        var locked = hub.Find<ArenaScreen>()
+            .stageContainer!.contents.OfType<MetaArenaStageView>()
+            .Where(r => r.m_stageToUnlockText!.SceneObject.ActiveInHierarchy)
+            .ToList();
+        Assert.NotEmpty(locked);
+        foreach (var row in locked)
+        {
+            var exp = Ink(row.rewardExpText!);
+            var padlock = row.m_stageToUnlockText!.SceneObject.FindInChildren<Image>()!;
+            Assert.False(Meet(Ink(row.m_stageToUnlockText), exp), row.rewardExpText!.Text);
+            Assert.False(Meet(Box(padlock.RectTransform), exp), row.rewardExpText.Text);
+        }
+    }
+
+    // The world box around a label's drawn glyphs.
+    static RectF Ink(Label label)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (ref readonly var c in label.Layout.Characters)
+            if (c.Width > 1 && c.Height > 1)
+                foreach (var p in (ReadOnlySpan<Vector2>)[new(c.X0, c.Y0), new(c.X1, c.Y1)])
+                {
+                    var w = label.RectTransform.TransformPoint(new Vector3(p, 0));
+                    min = Vector2.Min(min, new(w.X, w.Y));
+                    max = Vector2.Max(max, new(w.X, w.Y));
+                }
+        return RectF.FromMinMax(min, max);
+    }
+
+    static RectF Box(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return RectF.FromMinMax(new(corners[0].X, corners[0].Y), new(corners[2].X, corners[2].Y));
+    }
+
+    static bool Meet(RectF a, RectF b) =>
+        MathF.Min(a.XMax, b.XMax) > MathF.Max(a.X, b.X)
+        && MathF.Min(a.YMax, b.YMax) > MathF.Max(a.Y, b.Y);
 
     [Fact]
     public void A_new_arena_stage_flies_its_boss_picture_from_the_map_to_the_button()
