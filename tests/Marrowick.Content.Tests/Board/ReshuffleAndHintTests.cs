@@ -201,7 +201,7 @@ public class ReshuffleAndHintTests
     }
 
     [Fact]
-    public void A_hint_shows_and_fades_again_without_allocating_and_its_arrows_are_put_back_after_their_unseen_drawing()
+    public void A_hint_shows_and_fades_from_the_first_without_allocating_and_its_arrows_are_put_back_after_their_unseen_drawing()
     {
         using var b = BoardGame.Start(
             """
@@ -219,14 +219,21 @@ public class ReshuffleAndHintTests
         Assert.False(hint.m_hintArrows.ActiveSelf);
         Assert.Equal(0, hint.ArrowsAlpha);
         Assert.Same(Marrowick.Content.Board.BoardArt.Arrows, sprite.Sprite);
-        b.Game.Step(400); // 7.7 s: the first hint shown, faded and put away
 
+        // The first showing too, as in a fight waiting for its first move: the cycle's waits are made as the turn
+        // begins (48 B here without that).
         long before = GC.GetAllocatedBytesForCurrentThread();
+        b.Game.Step(400); // 7.7 s: the first hint shown, faded and put away
+        long first = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, hint.ArrowsAlpha);
+
+        before = GC.GetAllocatedBytesForCurrentThread();
         b.Game.Step(240); // 11.7 s: the second
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, hint.ArrowsAlpha);
         Assert.False(hint.m_hintArrows.ActiveSelf);
+        Assert.Equal(0, first);
         Assert.Equal(0, allocated);
     }
 

@@ -12,9 +12,22 @@ public sealed class M3SelfDestructor : Component
     /// <summary>Counts down from the first frame, for effects that end by themselves.</summary>
     public bool autoStart = true;
 
+    /// <summary>
+    /// Kept for another play: the countdown puts the object away instead of destroying it, and starts again each
+    /// time the object is shown.
+    /// </summary>
+    [NotCopied]
+    public bool keep;
+
+    protected override void OnShown()
+    {
+        if (keep && autoStart)
+            Detonate();
+    }
+
     protected override void OnFirstFrame()
     {
-        if (autoStart)
+        if (autoStart && !keep)
             Detonate();
     }
 
@@ -25,6 +38,9 @@ public sealed class M3SelfDestructor : Component
     IEnumerator Countdown(float time)
     {
         yield return Wait.Seconds(time);
-        SceneObject.Destroy();
+        if (keep)
+            SceneObject.SetActive(false);
+        else
+            SceneObject.Destroy();
     }
 }

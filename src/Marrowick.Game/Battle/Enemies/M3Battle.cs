@@ -134,6 +134,7 @@ public partial class M3Battle : Component
             mob.Init();
             mobs.Add(mob);
             mob.Prepare(definition, battle.statsMultipliers);
+            mob.MakeEffectsAhead();
             var toOrigin = -mob.Transform.LocalPosition;
             if (toOrigin.LengthSquared() > 0)
                 mob.Transform.LocalRotation = Euler.LookRotation(

@@ -119,25 +119,105 @@ public partial class M3Mob
         m_dissolved = true;
     }
 
-    /// <summary>Creates an effect at its anchor: as its child, or in world space following it.</summary>
+    /// <summary>
+    /// Plays an effect at its anchor: as its child, or in world space following it. A copy put away after its
+    /// last play is played again; a new one is made only when every copy still plays.
+    /// </summary>
     public void SpawnFx(FX fx)
     {
         if (fx.template == null)
             return;
         var anchor = fx.spawnTransform ?? Transform;
-        if (!fx.instantiateInWorldSpace)
+        var effect = PutAwayCopy(fx);
+        if (effect == null)
         {
-            Instantiation.Instantiate(fx.template, anchor);
-            return;
+            effect = fx.instantiateInWorldSpace
+                ? Instantiation.Instantiate(fx.template, null, anchor.Position, Transform.Rotation)
+                : Instantiation.Instantiate(fx.template, anchor);
+            var kept = Keep(fx, effect);
+            kept.destructor?.Detonate();
         }
-        var effect = Instantiation.Instantiate(
-            fx.template,
-            null,
-            anchor.Position,
-            Transform.Rotation
+        else
+        {
+            if (fx.instantiateInWorldSpace)
+            {
+                effect.Transform.Position = anchor.Position;
+                effect.Transform.Rotation = Transform.Rotation;
+            }
+            effect.SetActive(true);
+        }
+        if (fx.instantiateInWorldSpace)
+            foreach (var follower in effect.FindAllInChildren<M3TransformFollower>())
+                follower.followTarget = anchor;
+    }
+
+    /// <summary>
+    /// Makes a copy of each of the enemy's effects ahead, put away, so that its first arrival, attack and death
+    /// in the fight make nothing; done while the fight loads.
+    /// </summary>
+    public void MakeEffectsAhead()
+    {
+        MakeAhead(spawnFx);
+        MakeAhead(deathFx);
+        foreach (var fx in attackFxs)
+            MakeAhead(fx);
+    }
+
+    void MakeAhead(FX fx)
+    {
+        if (fx.template == null || (keptEffects != null && keptEffects.ContainsKey(fx.template)))
+            return;
+        var anchor = fx.spawnTransform ?? Transform;
+        var effect = fx.instantiateInWorldSpace
+            ? Instantiation.Instantiate(fx.template, null, anchor.Position, Transform.Rotation)
+            : Instantiation.Instantiate(fx.template, anchor);
+        Keep(fx, effect);
+        effect.SetActive(false);
+    }
+
+    KeptEffect Keep(FX fx, SceneObject effect)
+    {
+        keptEffects ??= new();
+        if (!keptEffects.TryGetValue(fx.template!, out var copies))
+            keptEffects[fx.template!] = copies = new List<KeptEffect>(2);
+        var kept = new KeptEffect(
+            effect,
+            effect.Get<M3SelfDestructor>(),
+            effect.FindAllInChildren<Engine.Particles.ParticleSystem>(includeInactive: true),
+            effect.FindAllInChildren<Engine.Rendering.Scene3D.ParticleRenderer>(
+                includeInactive: true
+            )
         );
-        foreach (var follower in effect.FindAllInChildren<M3TransformFollower>())
-            follower.followTarget = anchor;
+        // Only a copy that puts itself away may be played again; one that lasts is not kept.
+        if (kept.destructor == null)
+            return kept;
+        kept.destructor.keep = true;
+        copies.Add(kept);
+        return kept;
+    }
+
+    // A copy that is put away, made ready to play from its start as a new one would; none when every copy plays.
+    SceneObject? PutAwayCopy(FX fx)
+    {
+        if (keptEffects == null || !keptEffects.TryGetValue(fx.template!, out var copies))
+            return null;
+        for (int i = copies.Count - 1; i >= 0; i--)
+        {
+            var kept = copies[i];
+            if (!kept.root.Exists())
+            {
+                copies.RemoveAt(i);
+                continue;
+            }
+            if (kept.root.ActiveSelf)
+                continue;
+            foreach (var system in kept.systems)
+                system.Stop(false, clear: true);
+            foreach (var renderer in kept.renderers)
+                renderer.Enabled = true;
+            return kept.root;
+        }
+        return null;
     }
 
     /// <summary>Clip event: the attack's blow.</summary>

@@ -23,6 +23,14 @@ public partial class M3Mob
     }
 
     /// <summary>An effect the enemy's clips create, and where.</summary>
+    // An effect's copy kept for another play, with what must be reset before it plays again.
+    sealed record KeptEffect(
+        SceneObject root,
+        Abilities.Hud.M3SelfDestructor? destructor,
+        List<Engine.Particles.ParticleSystem> systems,
+        List<Engine.Rendering.Scene3D.ParticleRenderer> renderers
+    );
+
     public sealed class FX
     {
         public SceneObject? template;

@@ -47,6 +47,10 @@ public partial class M3Mob : Component
     [NotCopied]
     public MetaMob? metaMob;
 
+    // The copies of each effect template made so far, by template.
+    [NotCopied]
+    Dictionary<SceneObject, List<KeptEffect>>? keptEffects;
+
     [NotCopied]
     public MobStats metaStats = new();
 

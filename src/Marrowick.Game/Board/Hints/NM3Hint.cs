@@ -62,6 +62,10 @@ public sealed partial class NM3Hint : Component
             return;
         m_hintShowing = true;
         Warm();
+        // The cycle's waits are made as the turn begins, not at the first showing and hiding in an idle turn.
+        Seconds(ref waitFirst, m_delayBeforeFirstHint);
+        Seconds(ref waitBetween, m_delayBetweenHint);
+        Seconds(ref waitShown, m_hintDuration);
         StartRoutine(TickForHint());
     }
 
