@@ -40,6 +40,8 @@ public sealed partial class DesktopHost
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The GL copies of the old scene's meshes were freed into the C heap, which keeps them resident unless trimmed.
+        NativeHeap.Trim();
         allocatedAtLastReclaim = GC.GetTotalAllocatedBytes();
     }
 

@@ -18,6 +18,8 @@ internal sealed partial class CanvasFrame
     public void Build()
     {
         Batches.Clear();
+        // The last frame's masks and cameras, left in the array, would keep a scene that is gone alive.
+        clips.AsSpan(0, clipCount).Clear();
         clipCount = 0;
         clipBuild++;
         // Built again at the next hit test; kept until then, the last order would hold canvases that are gone.

@@ -93,4 +93,35 @@ public class DrawingTests
         world.Step();
         Assert.Equal(4, world.Frame.VertexCount);
     }
+
+    [Fact]
+    public void A_destroyed_canvas_s_masks_are_not_kept_by_the_frames_after_it()
+    {
+        using var world = new UiWorld();
+        var masks = MaskedCanvas(world);
+        world.Step(3);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        // What a frame keeps of a scene that is gone stays resident until the next switch collects, a whole
+        // fight's meshes among it.
+        Assert.Equal(new[] { false, false }, masks.Select(w => w.TryGetTarget(out _)).ToArray());
+    }
+
+    // Out of line, so that no local of the test keeps the canvas alive.
+    [System.Runtime.CompilerServices.MethodImpl(
+        System.Runtime.CompilerServices.MethodImplOptions.NoInlining
+    )]
+    static WeakReference<object>[] MaskedCanvas(UiWorld world)
+    {
+        var canvas = world.Canvas("Gone");
+        var outer = UiWorld.Rect("Outer", canvas.SceneObject, 0, 0, 100, 100);
+        outer.Add<Mask>();
+        var inner = UiWorld.Rect("Inner", outer, 10, 10, 50, 50);
+        inner.Add<Mask>();
+        UiWorld.Box("Inside", inner, 10, 10, 20, 20);
+        world.Step();
+        canvas.SceneObject.DestroyNow();
+        return [new(outer.Rect!), new(inner.Rect!)];
+    }
 }
