@@ -49,7 +49,9 @@ sealed class BenchDriver(
         bool loadingBefore = SceneLoader.InstanceOrNone?.loading ?? true;
         long before = GC.GetAllocatedBytesForCurrentThread();
         clock.Restart();
-        base.Step();
+        // Only the game's frame is timed: the watcher's look (the memory probe reads the process's mappings) is the
+        // bench's own work.
+        StepFrame();
         double ms = clock.Elapsed.TotalMilliseconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         int draws = drawCalls();
@@ -79,7 +81,7 @@ sealed class BenchDriver(
             }
         }
         Phase?.Add(ms, allocated, draws);
-        AfterStep?.Invoke();
+        AfterFrame();
     }
 
     /// <summary>What the game showed in the longest frame outside loading.</summary>
