@@ -31,6 +31,9 @@ sealed class BenchDriver(
     /// <summary>The fight's frames with the most enemies standing that were seen.</summary>
     public FrameSet Busiest { get; private set; } = new("fight");
 
+    /// <summary>Every frame of the hub outside loading, on the way to the fight and back.</summary>
+    public FrameSet Hub { get; } = new("hub", 100000);
+
     /// <summary>Every frame of the fight outside loading.</summary>
     public FrameSet Fight { get; } = new("fight", 100000);
 
@@ -78,6 +81,8 @@ sealed class BenchDriver(
                 Outside.Add(ms, allocated, draws);
                 if (loader!.inMatch3)
                     AddFight(ms, allocated, draws);
+                else
+                    Hub.Add(ms, allocated, draws);
             }
         }
         Phase?.Add(ms, allocated, draws);
