@@ -139,7 +139,7 @@ public sealed unsafe partial class DrawListExecutor : IDisposable
         Rlgl.DisableDepthMask();
     }
 
-    static uint Pack(Colour premultiplied)
+    internal static uint Pack(Colour premultiplied)
     {
         static uint B(float v) => (uint)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
         return B(premultiplied.R)
@@ -148,7 +148,7 @@ public sealed unsafe partial class DrawListExecutor : IDisposable
             | B(premultiplied.A) << 24;
     }
 
-    static void ClearColour(uint rgba) =>
+    internal static void ClearColour(uint rgba) =>
         Rlgl.ClearColor((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24));
 
     void Scissor(in PixelRect rect)

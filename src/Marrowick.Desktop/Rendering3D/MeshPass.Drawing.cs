@@ -47,15 +47,15 @@ public sealed unsafe partial class MeshPass
     {
         if (e.Family.Outline == null)
             return;
-        var values = new ShaderValues(globals, e.Material, e.Block);
-        if (!values.IsKeywordEnabled(OutlineOn))
-            return;
-        if (values.GetFloat(OutlineWidth) <= 0f || values.GetFloat(OutlineIntensity) <= 0f)
-            return;
-        if (values.GetVector(OutlineColour).W <= 0f)
-            return;
-        DrawEntry(ref e, globals, hull: true);
+        if (HullShows(new ShaderValues(globals, e.Material, e.Block)))
+            DrawEntry(ref e, globals, hull: true);
     }
+
+    static bool HullShows(in ShaderValues values) =>
+        values.IsKeywordEnabled(OutlineOn)
+        && values.GetFloat(OutlineWidth) > 0f
+        && values.GetFloat(OutlineIntensity) > 0f
+        && values.GetVector(OutlineColour).W > 0f;
 
     void Use(GpuProgram program)
     {

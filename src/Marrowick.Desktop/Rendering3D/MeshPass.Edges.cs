@@ -55,6 +55,12 @@ public sealed unsafe partial class MeshPass
                 if (!Grow(bounds, bones[b], ref min, ref max))
                     return viewport;
         }
+        return ToPixels(min, max);
+    }
+
+    // Normalised device coordinates to window pixels, a pixel wider all round; nothing for an empty box.
+    PixelRect ToPixels(Vector2 min, Vector2 max)
+    {
         if (min.X > max.X)
             return default;
         float w = viewport.Width * 0.5f,

@@ -10,57 +10,131 @@ public sealed unsafe partial class MeshPass
     // Runs of one frame are told apart by their place in it; beyond these few, runs are always drawn.
     const int ReuseSlots = 4;
 
+    // How far the edge smoothing reads from the pixel it smooths (its taps reach four pixels and a bilinear one).
+    const int SmoothingReach = 6;
+
     readonly RunCopy?[] copies = new RunCopy?[ReuseSlots];
-    readonly ulong[] drawnBefore = new ulong[ReuseSlots];
-    readonly ulong[] copied = new ulong[ReuseSlots];
+    readonly RunSketch[] drawn = [new(), new(), new(), new()];
+    readonly bool[] copyHoldsDrawn = new bool[ReuseSlots];
+    RunSketch sketch = new();
 
     /// <summary>
-    /// Whether a run that would draw exactly as the frame before is put back from a copy instead. Only a run into a
-    /// freshly cleared pass whose depth nothing reads later qualifies. On by default; off draws every run each frame,
-    /// for measuring what the copies save.
+    /// Whether a run that would draw exactly as the frame before is put back from a copy instead, and one in which
+    /// only a small part changed (a prize turning on a still backdrop) is put back and drawn again in that part only.
+    /// Only a run into a freshly cleared pass whose depth nothing reads later qualifies. On by default; off draws every
+    /// run each frame, for measuring what the copies save.
     /// </summary>
     public bool Reuse { get; set; } = true;
 
     /// <summary>Runs put back from a copy since the pass was made.</summary>
     public int Reused { get; private set; }
 
-    // A still scene (the hub's backdrops) is drawn twice, copied on the second, and put back from then on; one that
-    // moves every frame is never copied, so it pays only for the signature. A fight's still stage is not kept apart
-    // from its creatures: copying its colour and depth and putting them back cost more than drawing it.
-    bool TryReuse(out ulong signature)
+    /// <summary>Runs put back from a copy and drawn again in the part that changed, since the pass was made.</summary>
+    public int Redrawn { get; private set; }
+
+    enum Plan
     {
-        signature = 0;
-        if (!Reuse || count == 0 || !run.Fresh || run.Ordinal >= ReuseSlots || run.DepthReadLater)
-            return false;
-        signature = Sign();
-        int slot = run.Ordinal;
-        if (copied[slot] == signature && copies[slot] is { } copy && copy.Holds(viewport))
-        {
-            copy.Put();
-            drawnBefore[slot] = signature;
-            Reused++;
-            return true;
-        }
-        return false;
+        Draw,
+        DrawAndKeep,
+        Put,
+        Redraw,
     }
 
-    void KeepIfStill(ulong signature)
+    // A still scene (the hub's backdrops) is drawn twice, copied on the second, and put back from then on; one in
+    // which a small part moves is copied too, and from then on drawn again only around what moved; one that moves
+    // wholly every frame is never copied, so it pays only for its sketch. A fight's still stage is not kept apart
+    // from its creatures with its depth: copying its colour and depth and putting them back cost more than drawing it.
+    Plan PlanRun(out PixelRect moved, out PixelRect changed)
     {
-        if (signature == 0)
-            return;
+        moved = changed = default;
+        if (!Reuse || count == 0 || !run.Fresh || run.Ordinal >= ReuseSlots)
+            return Plan.Draw;
         int slot = run.Ordinal;
-        if (drawnBefore[slot] == signature)
+        // Depth left for later is not in the copy.
+        if (run.DepthReadLater)
         {
-            var copy = copies[slot] ??= new RunCopy();
-            copy.Take(viewport);
-            copied[slot] = signature;
+            drawn[slot].Forget();
+            copyHoldsDrawn[slot] = false;
+            return Plan.Draw;
         }
-        drawnBefore[slot] = signature;
+        Sketch(sketch);
+        var before = drawn[slot];
+        (drawn[slot], sketch) = (sketch, before);
+        bool held = copyHoldsDrawn[slot] && copies[slot] is { } copy && copy.Holds(viewport);
+        copyHoldsDrawn[slot] = false;
+        if (!RunSketch.Changed(before, drawn[slot], out moved))
+            return Plan.Draw;
+        if (moved.Width == 0)
+            return held ? Plan.Put : Plan.DrawAndKeep;
+        // Drawn again in part, the region's depth starts from the clear.
+        if (pass.Depth && !pass.ClearDepth)
+            return Plan.Draw;
+        // Pixels within the smoothing's reach of a change may smooth otherwise; those within its reach again are
+        // drawn too, so that what the smoothing reads there is this frame's.
+        changed = Smoothing ? RunSketch.Grow(moved, 2 * SmoothingReach, viewport) : moved;
+        long area = (long)changed.Width * changed.Height;
+        if (area * 3 > (long)viewport.Width * viewport.Height)
+            return Plan.Draw;
+        return held ? Plan.Redraw : Plan.DrawAndKeep;
     }
 
-    // Everything that decides the run's pixels: the pass, the clear, and each draw in order with its program and
-    // every value its uniforms would take. Zero stands for no signature.
-    ulong Sign()
+    void PutBack()
+    {
+        copies[run.Ordinal]!.Put();
+        copyHoldsDrawn[run.Ordinal] = true;
+        Reused++;
+    }
+
+    void Keep()
+    {
+        var copy = copies[run.Ordinal] ??= new RunCopy();
+        copy.Take(viewport);
+        copyHoldsDrawn[run.Ordinal] = copy.Works;
+    }
+
+    // Puts the copy back, then draws the run again inside the changed region only: every draw that may cover a pixel
+    // there, in the run's order, and the smoothing over it. The region's rim, beyond the smoothing's reach of any
+    // change, is put back once more, since the smoothing read past the region's edge there; the copy then takes the
+    // region, so that it holds this frame.
+    void Redraw(in PixelRect region, in PixelRect moved, ShaderGlobals globals)
+    {
+        var copy = copies[run.Ordinal]!;
+        copy.Put();
+        Gl.Scissor(region.X, region.Y, region.Width, region.Height);
+        DrawListExecutor.ClearColour(DrawListExecutor.Pack(pass.ClearWith));
+        Gl.DepthMask(1);
+        Gl.Clear((uint)(Gl.ColorBufferBit | (pass.Depth ? Gl.DepthBufferBit : 0)));
+        var sketched = drawn[run.Ordinal];
+        bool opaque = false;
+        for (int i = 0; i < count; i++)
+            if (!entries[order[i]].Transparent)
+            {
+                opaque = true;
+                if (RunSketch.Overlap(sketched.Box(i), region))
+                    DrawEntry(ref entries[order[i]], globals, hull: false);
+            }
+        for (int i = 0; i < count; i++)
+            if (RunSketch.Overlap(sketched.Box(i), region))
+                DrawHullIfAny(ref entries[order[i]], globals);
+        for (int i = 0; i < count; i++)
+            if (entries[order[i]].Transparent && RunSketch.Overlap(sketched.Box(i), region))
+                DrawEntry(ref entries[order[i]], globals, hull: false);
+        if (opaque && Smoothing)
+        {
+            edges ??= new EdgeSmoothing(shaders.Edges);
+            edges.Apply(region, masked: false);
+            DrawCalls++;
+            copy.PutRim(region, RunSketch.Grow(moved, SmoothingReach, viewport));
+        }
+        copy.TakePart(region);
+        Gl.Scissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        copyHoldsDrawn[run.Ordinal] = copy.Works;
+        Redrawn++;
+    }
+
+    // Everything that decides the run's pixels: the pass and the clear, then each draw in order with its program and
+    // every value its uniforms would take, and the window pixels it may cover.
+    void Sketch(RunSketch into)
     {
         var h = new Signer();
         h.Add(pass.ViewProjection);
@@ -68,29 +142,56 @@ public sealed unsafe partial class MeshPass
         h.Add(new Vector4(pass.ClearWith.R, pass.ClearWith.G, pass.ClearWith.B, pass.ClearWith.A));
         h.Add(Smoothing ? 1 : 0, pass.Depth ? 1 : 0, 0, 0);
         h.Add(count, 0, 0, 0);
+        into.Start(h.Value);
         var globals = ShaderGlobals.Current;
         for (int i = 0; i < count; i++)
         {
             ref var e = ref entries[order[i]];
             var values = new ShaderValues(globals, e.Material, e.Block);
-            h.Add(
+            var k = new Signer();
+            k.Add(
                 RuntimeHelpers.GetHashCode(e.Mesh),
                 e.Mesh.Version,
                 e.Gpu.IndexCount,
                 e.Mirrored ? 1 : 0
             );
-            h.Add(
+            k.Add(
                 (int)e.Material.Blend,
                 e.Material.DepthTest ? 1 : 0,
                 e.Material.DepthWrite ? 1 : 0,
                 (int)e.Material.Cull
             );
-            h.Add(e.Draw.World);
-            Sign(ref h, e.Family, values, ref e);
+            k.Add(e.Draw.World);
+            Sign(ref k, e.Family, values, ref e);
+            bool hull = false;
             if (e.Family.Outline is { } outline)
-                Sign(ref h, outline, values, ref e);
+            {
+                Sign(ref k, outline, values, ref e);
+                hull = HullShows(values);
+            }
+            // A hull reaches past the mesh's box by its width: it is taken to cover the whole view.
+            into.Add(k.Value, hull ? viewport : BoxOf(ref e));
         }
-        return h.Value == 0 ? 1 : h.Value;
+    }
+
+    // The window pixels a draw may cover, a pixel wider all round; the whole viewport when it reaches behind the eye.
+    PixelRect BoxOf(ref Entry e)
+    {
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        var bounds = e.Mesh.Bounds;
+        if (bounds.IsEmpty || !Grow(bounds, e.Draw.World, ref min, ref max))
+            return viewport;
+        if (e.Gpu.Skinned)
+        {
+            if (e.Draw.Bones is not { } bones)
+                return viewport;
+            int n = Math.Min(e.Draw.BoneCount, Math.Min(bones.Length, Skinning.MaxBones));
+            for (int b = 0; b < n; b++)
+                if (!Grow(bounds, bones[b], ref min, ref max))
+                    return viewport;
+        }
+        return ToPixels(min, max).Intersect(viewport);
     }
 
     void Sign(ref Signer h, ShaderFamily family, in ShaderValues values, ref Entry e)

@@ -148,8 +148,10 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
         frame++;
         DrawCalls = 0;
         order.AsSpan(0, count).Sort(ordering.With(entries).Comparison);
-        if (TryReuse(out ulong signature))
+        var plan = PlanRun(out var moved, out var changed);
+        if (plan == Plan.Put)
         {
+            PutBack();
             DrawCalls = 1;
             Finish();
             return;
@@ -158,6 +160,12 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
         current = null;
         Gl.UseProgram(0);
         blend = (MaterialBlend)255;
+        if (plan == Plan.Redraw)
+        {
+            Redraw(changed, moved, globals);
+            Finish();
+            return;
+        }
         // Opaque first, then the outline hulls over them, then the transparent ones back to front.
         for (int i = 0; i < count; i++)
             if (!entries[order[i]].Transparent)
@@ -172,7 +180,8 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
                 opaque = true;
         if (opaque && DrawCalls > 0)
             SmoothEdges();
-        KeepIfStill(signature);
+        if (plan == Plan.DrawAndKeep)
+            Keep();
         Finish();
     }
 

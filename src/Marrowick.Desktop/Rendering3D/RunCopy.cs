@@ -56,6 +56,44 @@ internal sealed unsafe class RunCopy : IDisposable
         Gl.BindFramebuffer(Gl.ReadFramebuffer, 0);
     }
 
+    /// <summary>Copies <paramref name="part"/> of the window, inside the region held, into the copy.</summary>
+    public void TakePart(in PixelRect part)
+    {
+        if (!Works || texture == 0)
+            return;
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
+        Gl.Disable(Gl.ScissorTest);
+        Blit(part.X, part.Y, part.X - held.X, part.Y - held.Y, part.Width, part.Height);
+        Gl.Enable(Gl.ScissorTest);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, 0);
+    }
+
+    /// <summary>Puts back the part of <paramref name="outer"/> that lies outside <paramref name="inner"/>.</summary>
+    public void PutRim(in PixelRect outer, in PixelRect inner)
+    {
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
+        int x1 = outer.X + outer.Width,
+            y1 = outer.Y + outer.Height;
+        int ix1 = inner.X + inner.Width,
+            iy1 = inner.Y + inner.Height;
+        if (inner.Width <= 0 || inner.Height <= 0)
+            PutPart(outer.X, outer.Y, outer.Width, outer.Height);
+        else
+        {
+            PutPart(outer.X, outer.Y, outer.Width, inner.Y - outer.Y);
+            PutPart(outer.X, iy1, outer.Width, y1 - iy1);
+            PutPart(outer.X, inner.Y, inner.X - outer.X, inner.Height);
+            PutPart(ix1, inner.Y, x1 - ix1, inner.Height);
+        }
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, 0);
+    }
+
+    void PutPart(int x, int y, int w, int h)
+    {
+        if (w > 0 && h > 0)
+            Blit(x - held.X, y - held.Y, x, y, w, h);
+    }
+
     void Blit(int fromX, int fromY, int toX, int toY, int w, int h) =>
         Gl.BlitFramebuffer(
             fromX,

@@ -31,6 +31,9 @@ sealed class BenchDriver(
     /// <summary>The fight's frames with the most enemies standing that were seen.</summary>
     public FrameSet Busiest { get; private set; } = new("fight");
 
+    /// <summary>Every frame of the hub outside loading, on the way to the fight and back.</summary>
+    public FrameSet Hub { get; } = new("hub", 100000);
+
     /// <summary>Every frame of the fight outside loading.</summary>
     public FrameSet Fight { get; } = new("fight", 100000);
 
@@ -49,7 +52,9 @@ sealed class BenchDriver(
         bool loadingBefore = SceneLoader.InstanceOrNone?.loading ?? true;
         long before = GC.GetAllocatedBytesForCurrentThread();
         clock.Restart();
-        base.Step();
+        // Only the game's frame is timed: the watcher's look (the memory probe reads the process's mappings) is the
+        // bench's own work.
+        StepFrame();
         double ms = clock.Elapsed.TotalMilliseconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         int draws = drawCalls();
@@ -76,10 +81,12 @@ sealed class BenchDriver(
                 Outside.Add(ms, allocated, draws);
                 if (loader!.inMatch3)
                     AddFight(ms, allocated, draws);
+                else
+                    Hub.Add(ms, allocated, draws);
             }
         }
         Phase?.Add(ms, allocated, draws);
-        AfterStep?.Invoke();
+        AfterFrame();
     }
 
     /// <summary>What the game showed in the longest frame outside loading.</summary>

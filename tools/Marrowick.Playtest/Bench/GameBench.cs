@@ -59,6 +59,7 @@ static class GameBench
             ["fightPause"] = idle.Report(),
             ["fightAll"] = d.Fight.Report(),
             ["outsideLoading"] = d.Outside.Report(),
+            ["hubOutsideLoading"] = d.Hub.Report(),
             ["longestFrameWhere"] = d.LongestWhere,
             ["hubToFightSeconds"] = Math.Round(d.HubToFightSeconds, 3),
         };

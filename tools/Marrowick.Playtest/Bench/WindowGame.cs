@@ -85,6 +85,7 @@ static class WindowGame
                 report["residentPeakMB"] = peak / (1024 * 1024);
                 report["memoryAtPeak"] = atPeak;
                 report["reusedRuns"] = pass.Reused;
+                report["redrawnRuns"] = pass.Redrawn;
                 return report;
             }
             finally

@@ -21,8 +21,20 @@ abstract class FightDriver(Runtime runtime)
 
     public virtual void Step()
     {
+        StepFrame();
+        AfterFrame();
+    }
+
+    /// <summary>The game's own frame.</summary>
+    protected void StepFrame()
+    {
         runtime.MakeCurrent();
         runtime.Step();
+    }
+
+    /// <summary>What the driver does once a frame is over: a notice read, the watcher's look.</summary>
+    protected void AfterFrame()
+    {
         ReadNotice();
         AfterStep?.Invoke();
     }
