@@ -67,15 +67,18 @@ public partial class ScrollView
         UpdateBounds();
     }
 
-    /// <summary>Reads the viewport and content rectangles as they stand now.</summary>
-    protected void UpdateBounds()
+    /// <summary>
+    /// Reads the viewport and content rectangles as they stand now. False, the content's rectangle left as it was,
+    /// while the view is scaled to nothing (a window popping in from a point): its content cannot be placed in it.
+    /// </summary>
+    protected bool UpdateBounds()
     {
         var view = ViewRect;
         viewBounds = view.Rect;
         if (content == null)
         {
             contentBounds = default;
-            return;
+            return true;
         }
         Span<Vector3> corners = stackalloc Vector3[4];
         content.GetWorldCorners(corners);
@@ -84,7 +87,7 @@ public partial class ScrollView
         for (int i = 0; i < 4; i++)
         {
             if (!PlanePoint.ToLocal(view, corners[i], out var p))
-                p = Vector2.Zero;
+                return false;
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
@@ -108,6 +111,7 @@ public partial class ScrollView
             size.X,
             size.Y
         );
+        return true;
     }
 
     /// <summary>

@@ -23,8 +23,8 @@ public partial class ScrollView
         if (content == null)
             return;
         EnsureLaidOut();
-        UpdateBounds();
-        float dt = Runtime.Current?.Clock.UnscaledDeltaTime ?? 0;
+        // A view scaled to nothing gives no bounds to spring back into, nor a drag's speed.
+        float dt = UpdateBounds() ? Runtime.Current?.Clock.UnscaledDeltaTime ?? 0 : 0;
         var offset = Offset(Vector2.Zero);
         if (dt > 0)
         {

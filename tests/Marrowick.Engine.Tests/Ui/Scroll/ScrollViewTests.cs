@@ -57,6 +57,29 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void A_view_that_grows_from_nothing_leaves_its_content_where_it_was_put()
+    {
+        // A window pops in from a point: for a frame its view has no size in which to place the content.
+        using var bed = new UiBed();
+        var scroll = Build(bed, 1000, 600);
+        bed.Frame();
+        scroll.HorizontalNormalisedPosition = 0.5f;
+        float put = scroll.Content!.AnchoredPosition.X;
+        var window = scroll.SceneObject.Transform;
+        window.LocalScale = Vector3.Zero;
+        bed.Frame();
+        for (int i = 1; i <= 10; i++)
+        {
+            window.LocalScale = new Vector3(i / 10f);
+            bed.Frame();
+        }
+        for (int i = 0; i < 30; i++)
+            bed.Frame();
+        Assert.Equal(put, scroll.Content.AnchoredPosition.X, 1);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+    }
+
+    [Fact]
     public void An_end_pulled_past_follows_the_finger_less_and_springs_back()
     {
         using var bed = new UiBed();
