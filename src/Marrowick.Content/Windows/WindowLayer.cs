@@ -27,6 +27,7 @@ static class WindowLayer
         });
         // On the manager's object, which outlives every scene, since it watches the manager's windows.
         layer.Add<Stages.FightOffers>();
+        layer.Add<Game.Screens.Fight.ClassChoiceWarming>();
         BuildFloatingWord(layer);
         QuitQuestion.Build(layer);
         NoticeWindows.Build(layer);
