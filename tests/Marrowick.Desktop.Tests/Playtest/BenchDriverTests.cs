@@ -6,11 +6,13 @@ namespace Marrowick.Desktop.Tests.Playtest;
 public sealed class BenchDriverTests
 {
     [Fact]
-    public void A_frame_is_timed_without_the_watchers_look_after_it_which_is_made_once()
+    public void The_watchers_look_is_made_once_a_frame_after_the_frame_is_timed()
     {
         var host = new HeadlessHost();
         var runtime = new Runtime(host);
-        int looks = 0;
+        // How many frames the phase had timed at each look: a look made within the timed frame would see one fewer.
+        var timedAtLook = new List<int>();
+        FrameSet? frames = null;
         var d = new BenchDriver(
             runtime,
             e => host.Enqueue(e),
@@ -18,14 +20,9 @@ public sealed class BenchDriverTests
             () => 0
         )
         {
-            // As slow as the memory probe's read of the process's mappings can be.
-            AfterStep = () =>
-            {
-                looks++;
-                Thread.Sleep(60);
-            },
+            AfterStep = () => timedAtLook.Add(frames!.Count),
         };
-        var frames = new FrameSet("frames");
+        frames = new FrameSet("frames");
         d.Phase = frames;
         try
         {
@@ -39,7 +36,6 @@ public sealed class BenchDriverTests
         }
 
         Assert.Equal(2, frames.Count);
-        Assert.Equal(2, looks);
-        Assert.True(frames.Longest < 50, $"a frame took {frames.Longest} ms");
+        Assert.Equal([1, 2], timedAtLook);
     }
 }
