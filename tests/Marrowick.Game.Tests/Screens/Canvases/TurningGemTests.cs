@@ -7,6 +7,7 @@ using Marrowick.Game.Screens.Chests;
 using Marrowick.Game.Screens.Hub;
 using Marrowick.Game.Screens.Shop;
 using Marrowick.Game.Screens.Shortage;
+using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Screens.Canvases;
 
@@ -60,17 +61,8 @@ public class TurningGemTests
         Assert.Equal(1, changes);
         Assert.False(turns[^1], "the faces drawn last are those facing the viewer");
 
-        // Built again every frame as it turns, from buffers it keeps. The least of a few runs of frames: a
-        // rebuild that allocates does so in each of them; a fully loaded run of the whole suite once saw one
-        // stray allocation in such a run that no run of this test alone shows.
-        long least = long.MaxValue;
-        for (int run = 0; run < 3; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            hub.Game.Step(20);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        // Built again every frame as it turns, from buffers it keeps.
+        Assert.Equal(0, Allocation.Least(3, () => hub.Game.Step(20)));
     }
 
     // The canvas draws a mesh's triangle as a quad whose last corner repeats its third.

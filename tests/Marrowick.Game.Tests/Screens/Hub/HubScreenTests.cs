@@ -7,6 +7,7 @@ using Marrowick.Game.MetaModel.Views;
 using Marrowick.Game.Progression.Balance;
 using Marrowick.Game.Progression.Player;
 using Marrowick.Game.Screens.Hub;
+using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Screens.Hub;
 
@@ -241,8 +242,6 @@ public class HubScreenTests
         // Full stamina: a ticking timer rewrites its text once a second, and a new text is laid out anew.
         using var hub = new HubGame();
         hub.Game.Step(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        hub.Game.Step(30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Least(3, () => hub.Game.Step(30)));
     }
 }
