@@ -6,6 +6,15 @@ namespace Marrowick.Content.Tests.Board;
 
 public class ReshuffleAndHintTests
 {
+    // One swap on the bottom row makes a line; the hint shows it.
+    const string OneMove = """
+        R P V H C M
+        P V H C M R
+        V H C M R P
+        H C M R P V
+        M M R M P H
+        """;
+
     // Four colours in a checked pattern: no swap builds anything.
     const string Stuck = """
         M R P V M R
@@ -168,15 +177,7 @@ public class ReshuffleAndHintTests
     [Fact]
     public void Hints_fade_in_after_five_idle_seconds_and_come_back_every_few_seconds()
     {
-        using var b = BoardGame.Start(
-            """
-            R P V H C M
-            P V H C M R
-            V H C M R P
-            H C M R P V
-            M M R M P H
-            """
-        );
+        using var b = BoardGame.Start(OneMove);
         var hint = b.Board.m_hint!;
         b.Game.Step(294); // 4.9 s
         Assert.Equal(0, hint.ArrowsAlpha);
@@ -209,15 +210,7 @@ public class ReshuffleAndHintTests
             second = long.MaxValue;
         for (int run = 0; run < 2; run++)
         {
-            using var b = BoardGame.Start(
-                """
-                R P V H C M
-                P V H C M R
-                V H C M R P
-                H C M R P V
-                M M R M P H
-                """
-            );
+            using var b = BoardGame.Start(OneMove);
             var hint = b.Board.m_hint!;
             var sprite = hint.m_hintArrows!.Get<Marrowick.Engine.Rendering.SpriteRenderer>()!;
             b.Game.Step(60);

@@ -10,10 +10,10 @@ namespace Marrowick.Desktop.Tests.Playtest;
 
 public sealed class TextOverlapsTests
 {
-    [Fact]
-    public void Labels_whose_glyphs_cover_each_other_are_named_and_covered_clipped_faded_or_apart_ones_are_not()
+    // An empty scene with the game's canvases, art and type.
+    static TestGame UiGame()
     {
-        using var game = new TestGame(runtime =>
+        var game = new TestGame(runtime =>
         {
             runtime.AddCanvasSystems();
             ArtSetup.Install(ArtSetup.FindAssets());
@@ -21,6 +21,13 @@ public sealed class TextOverlapsTests
             runtime.Scenes.LoadAsync("Ui");
         });
         game.Step(2);
+        return game;
+    }
+
+    [Fact]
+    public void Labels_whose_glyphs_cover_each_other_are_named_and_covered_clipped_faded_or_apart_ones_are_not()
+    {
+        using var game = UiGame();
         var canvas = new SceneObject("Screen", rect: true).Add<Canvas>().SceneObject;
         var title = Text(canvas, "Title", "Wild growth", 20, 400);
         var description = Text(canvas, "Description", "Heals the hero each turn", 30, 390);
@@ -62,14 +69,7 @@ public sealed class TextOverlapsTests
     [Fact]
     public void A_world_screen_beside_the_one_the_camera_faces_is_out_of_the_picture()
     {
-        using var game = new TestGame(runtime =>
-        {
-            runtime.AddCanvasSystems();
-            ArtSetup.Install(ArtSetup.FindAssets());
-            runtime.Scenes.Register(new SceneDefinition("Ui", _ => { }));
-            runtime.Scenes.LoadAsync("Ui");
-        });
-        game.Step(2);
+        using var game = UiGame();
         var eye = new SceneObject("Main Camera") { Tag = Camera.MainTag };
         eye.Transform.Position = new Vector3(0, 0, -1000);
         eye.Add<Camera>(c =>
