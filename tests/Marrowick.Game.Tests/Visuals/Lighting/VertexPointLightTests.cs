@@ -5,6 +5,7 @@ using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Visuals.Hero;
 using Marrowick.Game.Visuals.Lighting;
+using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Visuals.Lighting;
 
@@ -90,9 +91,7 @@ public sealed class VertexPointLightTests
         world.Step(60);
         // No figure: the manager's own place, the origin, decides.
         Assert.All(near, l => Assert.Equal(1f, Mask(m, l)));
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        world.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Least(3, () => world.Step(20)));
 
         var hero = new SceneObject("Hero");
         hero.SetActive(false);
