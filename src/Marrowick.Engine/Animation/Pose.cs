@@ -44,6 +44,7 @@ internal sealed class Pose
     readonly Dictionary<(Clip, int), ValueSlot?> valueSlots = new();
     readonly Dictionary<Transform, Slot> byTransform = new();
     readonly List<Slot> slots = new();
+    readonly Stack<Slot> spare = new();
     readonly List<ValueSlot> values = new();
     readonly Dictionary<(object, string), ValueSlot> byMember = new();
 
@@ -53,22 +54,33 @@ internal sealed class Pose
         MakeRoom(animator.Controller);
     }
 
-    // Room in the tables for every binding the controller's clips may ask for: a clip met for the first time (an
-    // idle variation while the fight waits for the player) then learns its tracks without growing a table in that
-    // frame. What is bound, and when, is unchanged; only the tables' sizes are set ahead, and again for a new controller.
+    // Room in the tables for every binding the controller's clips may ask for, and a slot made for every transform
+    // they move that is not bound yet: a clip met for the first time (an idle variation while the fight waits for the
+    // player) then learns its tracks without allocating in that frame. What is bound, and when, is unchanged (a
+    // transform's rest is still read as its first clip reaches it); only the room is made ahead, and again for a new
+    // controller.
     internal void MakeRoom(AnimatorController? controller)
     {
         if (controller == null)
             return;
         int tracks = 0,
             valueTracks = 0;
+        var unbound = new HashSet<Transform>();
         foreach (var layer in controller.Layers)
         foreach (var state in layer.States)
             if (state.Clip is { } clip)
             {
                 tracks += clip.Tracks.Count;
                 valueTracks += clip.Values.Count;
+                foreach (var track in clip.Tracks)
+                    if (
+                        animator.Transform.Find(track.Path) is { } target
+                        && !byTransform.ContainsKey(target)
+                    )
+                        unbound.Add(target);
             }
+        while (spare.Count < unbound.Count)
+            spare.Push(new Slot());
         trackSlots.EnsureCapacity(trackSlots.Count + tracks);
         byTransform.EnsureCapacity(byTransform.Count + tracks);
         slots.Capacity = Math.Max(slots.Capacity, slots.Count + tracks);
@@ -216,7 +228,8 @@ internal sealed class Pose
         Slot? slot = null;
         if (target != null && !byTransform.TryGetValue(target, out slot))
         {
-            slot = new Slot { Target = target };
+            slot = spare.Count > 0 ? spare.Pop() : new Slot();
+            slot.Target = target;
             slot.Position.Rest = target.LocalPosition;
             slot.Rotation.Rest = target.LocalRotation;
             slot.Scale.Rest = target.LocalScale;

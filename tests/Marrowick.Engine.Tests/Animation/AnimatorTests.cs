@@ -254,7 +254,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void A_state_met_for_the_first_time_on_a_bound_skeleton_allocates_nothing()
+    public void A_state_met_for_the_first_time_allocates_nothing_even_when_it_moves_a_bone_first()
     {
         var (game, a, _) = Game();
         using (game)
@@ -262,12 +262,15 @@ public class AnimatorTests
             var bones = new SceneObject[16];
             for (int i = 0; i < bones.Length; i++)
                 bones[i] = new SceneObject($"Bone{i}", a.Transform);
-            Clip Clip(string name, float reach)
+            // Only the last state moves the tail: it is bound in that state's first frame.
+            var tail = new SceneObject("Tail", a.Transform);
+            tail.Transform.LocalPosition = new Vector3(0, 0, 3);
+            Clip Clip(string name, float reach, bool withTail = false)
             {
                 var clip = new Clip(name, 1f, loop: true);
-                for (int i = 0; i < bones.Length; i++)
+                for (int i = 0; i < bones.Length + (withTail ? 1 : 0); i++)
                 {
-                    var track = new TransformTrack($"Bone{i}");
+                    var track = new TransformTrack(i < bones.Length ? $"Bone{i}" : "Tail");
                     track.Position.Add((0, Vector3.Zero));
                     track.Position.Add((1, new Vector3(reach, i, 0)));
                     clip.Add(track);
@@ -278,7 +281,7 @@ public class AnimatorTests
             var layer = c.Layer("Base");
             layer.State("Idle", Clip("idle", 1)).To("Fidget").When("Next").Duration = 0.5f;
             layer.State("Fidget", Clip("fidget", 4)).To("Stretch").When("Next").Duration = 0.5f;
-            layer.State("Stretch", Clip("stretch", 8));
+            layer.State("Stretch", Clip("stretch", 8, withTail: true));
             a.Controller = c;
             game.Step(10);
             // The first fade of all runs its code for the first time.
@@ -295,6 +298,8 @@ public class AnimatorTests
 
             Assert.Equal(0, allocated);
             Assert.True(a.GetCurrentStateInfo(0).IsName("Stretch"));
+            // A tenth into the fade, the tail has left where it stood a tenth of the way.
+            Assert.Equal(2.7f, tail.Transform.LocalPosition.Z, 2);
         }
     }
 
