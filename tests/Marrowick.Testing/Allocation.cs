@@ -12,7 +12,8 @@ public static class Allocation
 
     /// <summary>
     /// The least of a few runs. Work that allocates does so in each of them; a loaded run of the whole suite has
-    /// seen a stray count of a few kilobytes in one such run that no run alone repeats.
+    /// seen a stray count of a few kilobytes in one such run that no run alone repeats. Each run of frames must
+    /// span a second of play (60 frames), or work done once a second falls between the runs and goes unseen.
     /// </summary>
     public static long Least(int runs, Action run)
     {

@@ -19,6 +19,6 @@ public class SteadyFrameTests
                 root.SetActive(false);
         play.Game.Step(120);
 
-        Assert.Equal(0, Allocation.Least(3, () => play.Game.Step(40)));
+        Assert.Equal(0, Allocation.Least(3, () => play.Game.Step(60)));
     }
 }

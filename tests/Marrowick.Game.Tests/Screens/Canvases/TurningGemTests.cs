@@ -62,7 +62,7 @@ public class TurningGemTests
         Assert.False(turns[^1], "the faces drawn last are those facing the viewer");
 
         // Built again every frame as it turns, from buffers it keeps.
-        Assert.Equal(0, Allocation.Least(3, () => hub.Game.Step(20)));
+        Assert.Equal(0, Allocation.Least(3, () => hub.Game.Step(60)));
     }
 
     // The canvas draws a mesh's triangle as a quad whose last corner repeats its third.

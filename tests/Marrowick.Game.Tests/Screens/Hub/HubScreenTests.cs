@@ -242,6 +242,6 @@ public class HubScreenTests
         // Full stamina: a ticking timer rewrites its text once a second, and a new text is laid out anew.
         using var hub = new HubGame();
         hub.Game.Step(120);
-        Assert.Equal(0, Allocation.Least(3, () => hub.Game.Step(30)));
+        Assert.Equal(0, Allocation.Least(3, () => hub.Game.Step(60)));
     }
 }

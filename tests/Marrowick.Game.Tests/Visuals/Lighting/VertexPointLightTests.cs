@@ -91,7 +91,7 @@ public sealed class VertexPointLightTests
         world.Step(60);
         // No figure: the manager's own place, the origin, decides.
         Assert.All(near, l => Assert.Equal(1f, Mask(m, l)));
-        Assert.Equal(0, Allocation.Least(3, () => world.Step(20)));
+        Assert.Equal(0, Allocation.Least(3, () => world.Step(60)));
 
         var hero = new SceneObject("Hero");
         hero.SetActive(false);
