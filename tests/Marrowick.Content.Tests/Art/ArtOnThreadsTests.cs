@@ -55,8 +55,6 @@ public sealed class ArtOnThreadsTests
     public void Every_picture_parsed_and_drawn_on_six_threads_at_once_matches_one_drawn_alone()
     {
         Assert.NotEmpty(Files);
-        var alone = Draw(Files, parseAhead: false);
-
         var results = new Dictionary<string, int>[6];
         var threads = Enumerable
             .Range(0, results.Length)
@@ -70,6 +68,9 @@ public sealed class ArtOnThreadsTests
             .ToList();
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());
+        // Drawn alone after the threads, so that they meet the libraries' first use together, as the game's start
+        // warms them on workers beside its main thread.
+        var alone = Draw(Files, parseAhead: false);
 
         for (int t = 0; t < results.Length; t++)
         {

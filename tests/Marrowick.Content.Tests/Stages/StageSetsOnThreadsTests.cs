@@ -10,7 +10,7 @@ namespace Marrowick.Content.Tests.Stages;
 /// </summary>
 public sealed class StageSetsOnThreadsTests
 {
-    // Every mesh of a set, flattened to its positions, colours and indices.
+    // Every mesh of a set, to be compared by its vertices and indices.
     static List<(Mesh Mesh, string Where)> MeshesOf(StageSet set)
     {
         var all = new List<(Mesh, string)>
@@ -40,11 +40,15 @@ public sealed class StageSetsOnThreadsTests
         for (int i = 0; i < a.Count; i++)
             if (
                 !a[i].Mesh.Positions.SequenceEqual(b[i].Mesh.Positions)
+                || !a[i].Mesh.Normals.SequenceEqual(b[i].Mesh.Normals)
+                || !a[i].Mesh.Uvs.SequenceEqual(b[i].Mesh.Uvs)
                 || !a[i].Mesh.Colours.SequenceEqual(b[i].Mesh.Colours)
                 || !a[i].Mesh.Indices.SequenceEqual(b[i].Mesh.Indices)
             )
                 return a[i].Where;
-        return expected.Lamps.SequenceEqual(actual.Lamps) ? null : "lamps";
+        if (!expected.Lamps.SequenceEqual(actual.Lamps))
+            return "lamps";
+        return expected.LateLamps.SequenceEqual(actual.LateLamps) ? null : "late lamps";
     }
 
     [Fact]

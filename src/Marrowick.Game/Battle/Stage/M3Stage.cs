@@ -101,7 +101,7 @@ public partial class M3Stage : Component, ISceneLoadingElement
         return battles.Count > 0;
     }
 
-    // The stage's battles are built once for all spots: each read of them rebuilds them from the balance table.
+    // The stage's battles are read once for all spots.
     void PrepareSpots(
         MetaStage metaStage,
         List<MetaStage.Battle> metaBattles,
