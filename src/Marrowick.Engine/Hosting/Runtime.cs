@@ -144,7 +144,9 @@ public sealed partial class Runtime
             s.Layout(this);
 
         drawList.Clear();
-        HandLeftMeshes();
+        // A frame not presented keeps them for the next that is, or the host would never hear of them.
+        if (!IsPaused)
+            HandLeftMeshes();
         foreach (var s in stepping)
             s.Render(this, drawList);
         if (!IsPaused)

@@ -1,3 +1,4 @@
+using Marrowick.Engine.Input;
 using Marrowick.Engine.Rendering.Scene3D;
 using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
@@ -59,5 +60,29 @@ public class LeftMeshesTests
         Assert.Contains(detailed!, left);
         game.Step();
         Assert.Empty(game.Runtime.LastFrame.LeftMeshes);
+    }
+
+    [Fact]
+    public void Meshes_left_while_the_window_is_minimised_reach_the_host_once_it_draws_again()
+    {
+        Mesh? own = null;
+        using var game = new TestGame(rt =>
+        {
+            rt.Scenes.Register(new SceneDefinition("Hub", _ => own = Renderer("own")));
+            rt.Scenes.Register(new SceneDefinition("Fight", _ => Renderer("fight")));
+            rt.Scenes.LoadAsync("Hub");
+        });
+        game.Step(2);
+        var handed = new List<Mesh>();
+        game.Host.Presented += frame => handed.AddRange(frame.LeftMeshes);
+
+        game.Send(InputKind.Minimised);
+        game.Runtime.Scenes.LoadAsync("Fight");
+        game.Step(3);
+        Assert.Empty(handed);
+        game.Send(InputKind.Restored);
+        game.Step();
+
+        Assert.Equal([own!], handed);
     }
 }
