@@ -157,8 +157,9 @@ public class AudioClipGiveBackTests
     {
         var clip = AudioClip.Produced("ramp", 2, 48000, 3000, () => new Ramp());
         clip.Complete();
-        var kept = new RecordingDevice(240);
-        var copied = new RecordingDevice(240);
+        // 187.5 clip frames an update: the copy is made between two frames.
+        var kept = new RecordingDevice(250);
+        var copied = new RecordingDevice(250);
         var voices = new[] { new AudioMixer(kept), new AudioMixer(copied) }
             .Select(m =>
             {
@@ -181,13 +182,13 @@ public class AudioClipGiveBackTests
             }
         }
         // Near the loop's end, at a position between two frames, the second voice goes on from a copy.
-        for (var i = 0; i < 14; i++)
+        for (var i = 0; i < 13; i++)
             Frame(1f);
-        voices[1].voice.PlayOnFromCopy(0.1f);
+        voices[1].voice.PlayOnFromCopy(0.12f);
         Assert.NotSame(clip, voices[1].voice.Clip);
         Assert.True(clip.GiveBack());
         clip.Complete();
-        // A fade over the next 0.1 s, across the loop's end.
+        // A fade over the next 0.104 s, across the loop's end.
         for (var i = 1; i <= 20; i++)
             Frame(1f - i / 20f);
         Assert.Equal(kept.Left, copied.Left);
