@@ -16,7 +16,8 @@ internal sealed class SongProducer : IAudioClipProducer
     readonly int ringFrames;
 
     // Made by the first piece, on the worker: a clip is made for every song as the content loads, and a song
-    // not played yet should cost its score alone, not a send as long as itself.
+    // not played yet should cost its score alone. The echo's send is only ever written within the piece being
+    // made, so it is one piece long, not as long as the song.
     float[] send = [];
     float[] overflow = [];
     float[] overflowSend = [];
@@ -50,16 +51,22 @@ internal sealed class SongProducer : IAudioClipProducer
     void Begin()
     {
         var rate = song.SampleRate;
-        send = new float[song.Frames];
+        send = new float[Piece];
         overflow = new float[2 * Math.Max(1, ringFrames)];
         overflowSend = new float[Math.Max(1, ringFrames)];
         reverb = new Reverb(rate, song.ReverbDecay, song.ReverbSize);
         echo = new PingPongDelay(rate, Math.Max(0.01f, song.EchoSeconds), song.EchoFeedback);
     }
 
-    /// <summary>A clip of the song, made on a worker when it is first wanted.</summary>
+    /// <summary>A clip of the song, made on a worker when it is first wanted, and again after it was given back.</summary>
     public static AudioClip Clip(Song song) =>
-        AudioClip.Produced(song.Name, 2, song.SampleRate, song.Frames, new SongProducer(song));
+        AudioClip.Produced(
+            song.Name,
+            2,
+            song.SampleRate,
+            song.Frames,
+            () => new SongProducer(song)
+        );
 
     public int Produce(Span<float> samples, int channels, int readyFrames, int wantedFrames)
     {
@@ -69,10 +76,11 @@ internal sealed class SongProducer : IAudioClipProducer
         for (var from = wetFrames; from < end; from += Piece)
         {
             var to = Math.Min(end, from + Piece);
-            Sound(samples, to);
+            send.AsSpan(0, to - from).Clear();
+            Sound(samples, from, to);
             for (var i = from; i < to; i++)
             {
-                Effects(samples[2 * i], samples[2 * i + 1], send[i], out var l, out var r);
+                Effects(samples[2 * i], samples[2 * i + 1], send[i - from], out var l, out var r);
                 samples[2 * i] = l;
                 samples[2 * i + 1] = r;
             }
@@ -84,8 +92,11 @@ internal sealed class SongProducer : IAudioClipProducer
         return song.Frames;
     }
 
-    /// <summary>Starts the notes that begin before <paramref name="to"/> and renders every sounding note up to it.</summary>
-    void Sound(Span<float> samples, int to)
+    /// <summary>
+    /// Starts the notes that begin before <paramref name="to"/> and renders every sounding note up to it; each has
+    /// been rendered up to <paramref name="from"/> already, so the send is written from there on only.
+    /// </summary>
+    void Sound(Span<float> samples, int from, int to)
     {
         var notes = song.Notes;
         while (nextNote < notes.Count && notes[nextNote].StartFrame < to)
@@ -109,7 +120,7 @@ internal sealed class SongProducer : IAudioClipProducer
                 var m = scratch[k];
                 samples[2 * (at + k)] += m * s.Left;
                 samples[2 * (at + k) + 1] += m * s.Right;
-                send[at + k] += m * s.Note.Echo;
+                send[at + k - from] += m * s.Note.Echo;
             }
             if (s.Voice.Finished)
             {

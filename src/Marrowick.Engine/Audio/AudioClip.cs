@@ -6,12 +6,14 @@ namespace Marrowick.Engine.Audio;
 /// <remarks>
 /// A clip is either complete from the start (made from samples in memory) or produced: its samples are made on a
 /// worker when first wanted, so that long music is never rendered on the game's thread, and it stays silent until
-/// they are taken. Copies of a scene share it.
+/// they are taken. Copies of a scene share it. A produced clip made from a recipe may give its samples back while
+/// nothing plays it, and is made again when next wanted.
 /// </remarks>
 public sealed class AudioClip : IAsset
 {
     float[] samples;
     IAudioClipProducer? producer;
+    readonly Func<IAudioClipProducer>? remake;
     Task<float[]>? making;
 
     AudioClip(
@@ -20,7 +22,8 @@ public sealed class AudioClip : IAsset
         int sampleRate,
         int frames,
         float[] samples,
-        IAudioClipProducer? producer
+        IAudioClipProducer? producer,
+        Func<IAudioClipProducer>? remake = null
     )
     {
         if (channels is not (1 or 2))
@@ -41,6 +44,7 @@ public sealed class AudioClip : IAsset
         Frames = frames;
         this.samples = samples;
         this.producer = producer;
+        this.remake = remake;
         ReadyFrames = producer == null ? frames : 0;
     }
 
@@ -94,6 +98,36 @@ public sealed class AudioClip : IAsset
         int frames,
         IAudioClipProducer producer
     ) => new(name, channels, sampleRate, frames, [], producer);
+
+    /// <summary>
+    /// A produced clip whose samples can be given back (<see cref="GiveBack"/>) and made again: each making takes a
+    /// new producer from <paramref name="producers"/>, which must make the same samples every time.
+    /// </summary>
+    public static AudioClip Produced(
+        string name,
+        int channels,
+        int sampleRate,
+        int frames,
+        Func<IAudioClipProducer> producers
+    ) => new(name, channels, sampleRate, frames, [], producers(), producers);
+
+    /// <summary>True when the samples can be given back and made again.</summary>
+    public bool CanGiveBack => remake != null;
+
+    /// <summary>
+    /// Lets go of the made samples, so that the clip holds no more than before it was first made; it is made again,
+    /// the same, on a worker when next wanted. Nothing happens to a clip that is being made or cannot be made again.
+    /// The caller sees to it that no voice plays the clip, as one would fall silent until it is made again.
+    /// </summary>
+    public bool GiveBack()
+    {
+        if (remake == null || !IsComplete)
+            return false;
+        samples = [];
+        producer = remake();
+        ReadyFrames = 0;
+        return true;
+    }
 
     /// <summary>True once the samples are being made or are made.</summary>
     public bool IsBegun => making != null || producer == null;

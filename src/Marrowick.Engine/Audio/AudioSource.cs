@@ -130,6 +130,18 @@ public sealed class AudioSource : Component
 
     public void Stop() => voice?.Stop();
 
+    /// <summary>
+    /// Plays on from a copy of the next <paramref name="seconds"/> of the clip and ends there, so that the clip
+    /// itself is no longer held: for a sound fading out whose clip is to be given back.
+    /// </summary>
+    public void PlayOnFromCopy(float seconds)
+    {
+        if (voice == null)
+            return;
+        voice.PlayOnFromCopy(seconds);
+        clip = voice.Clip;
+    }
+
     /// <summary>Stops and keeps the place for <see cref="UnPause"/>.</summary>
     public void Pause() => voice?.Pause();
 

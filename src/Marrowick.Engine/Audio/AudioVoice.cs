@@ -12,6 +12,10 @@ public sealed class AudioVoice : IDisposable
     internal bool Audible = true;
 
     AudioClip? clip;
+    bool loop;
+
+    // True while the voice plays a copy of part of its clip (see PlayOnFromCopy), which ends rather than loops.
+    bool onCopy;
     float pitch = 1f;
     float volume = 1f;
     int priority = DefaultPriority;
@@ -37,7 +41,9 @@ public sealed class AudioVoice : IDisposable
                 return;
             Stop();
             clip = value;
+            onCopy = false;
             Head.Clip = value;
+            Head.Loop = loop;
             Head.Position = 0;
         }
     }
@@ -61,8 +67,12 @@ public sealed class AudioVoice : IDisposable
 
     public bool Loop
     {
-        get => Head.Loop;
-        set => Head.Loop = value;
+        get => loop;
+        set
+        {
+            loop = value;
+            Head.Loop = value && !onCopy;
+        }
     }
 
     /// <summary>0 matters most, 255 least; past the mixer's voice limit the least important are silenced.</summary>
@@ -117,6 +127,46 @@ public sealed class AudioVoice : IDisposable
         Head.Gain = Head.Position == 0 ? -1f : 0f;
         Mixer.Start(this);
         Mixer.Device.Started(clip);
+    }
+
+    /// <summary>
+    /// Goes on, unheard to change, from a copy of the next <paramref name="seconds"/> of its clip (round the loop
+    /// if it loops), and ends there: so a voice fading out lets go of its clip, which may then be given back. The
+    /// copy becomes <see cref="Clip"/>; nothing happens unless the voice plays a complete clip.
+    /// </summary>
+    public void PlayOnFromCopy(float seconds)
+    {
+        if (clip is not { IsComplete: true } || !IsPlaying || onCopy)
+            return;
+        var length = clip.Frames;
+        var channels = clip.Channels;
+        var first = (int)Head.Position;
+        // One frame more than is played, as the last one played leans on the next; past the end of a clip that
+        // does not loop there is none, and the copy ends where the clip does.
+        var frames = (int)
+            Math.Min(
+                Math.Ceiling(Math.Max(0f, seconds) * pitch * clip.SampleRate) + 2,
+                Head.Loop ? int.MaxValue / 4 : length - first
+            );
+        if (frames <= 0)
+            return;
+        var data = clip.Data;
+        var copy = new float[frames * channels];
+        for (var i = 0; i < frames; i++)
+        {
+            var from = (first + i) % length * channels;
+            for (var c = 0; c < channels; c++)
+                copy[i * channels + c] = data[from + c];
+        }
+        var part =
+            channels == 2
+                ? AudioClip.FromStereo(clip.Name, copy, clip.SampleRate)
+                : AudioClip.FromMono(clip.Name, copy, clip.SampleRate);
+        clip = part;
+        onCopy = true;
+        Head.Clip = part;
+        Head.Position -= first;
+        Head.Loop = false;
     }
 
     /// <summary>Stops with a short fade and rewinds.</summary>

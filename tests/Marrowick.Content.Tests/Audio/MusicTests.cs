@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Marrowick.Content.Audio;
 using Marrowick.Engine.Audio;
 
@@ -78,6 +80,48 @@ public class MusicTests
         Assert.True(made < frames, $"{made} bytes for a clip of {frames} frames not made yet");
         Assert.False(clip.IsBegun);
     }
+
+    [Theory]
+    // The digests of the samples as the game has always made them, so that a change in how a loop is made
+    // cannot change a sample the player hears, made the first time or again after it was given back.
+    [InlineData(
+        SoundNames.MusicHub,
+        "6583CAB7CB2F30B8970B1037C67965ECC902B0E10152DF92620A8FD06EAB98A3"
+    )]
+    [InlineData(
+        SoundNames.MusicFight,
+        "75C67197768AEFBBD4D2182F2E0C9B3D7A6606784B023F7DD31610C24AF26D07"
+    )]
+    [InlineData(
+        SoundNames.MusicRift,
+        "F4B4D2EC35EAE3A0A6FFA9A17A12A4592FAF55C48831AF358E77DE9C8EB4BCBE"
+    )]
+    public void A_loop_made_again_after_giving_its_samples_back_is_the_same_to_the_bit_and_its_making_leaves_little_garbage(
+        string name,
+        string digest
+    )
+    {
+        var clip = MusicRecipes.Create(name, seed: 1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        clip.Complete();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(digest, Digest(clip));
+        // Beside the samples themselves the ring-out's and the room's buffers, but no send as long as the song:
+        // with one, every loop made 70-105% more than its samples.
+        long samples = clip.Samples.Length * sizeof(float);
+        Assert.True(
+            made < samples * 1.6,
+            $"{made - samples} bytes made beside {samples} of samples"
+        );
+        Assert.True(clip.GiveBack());
+        Assert.Equal(0, clip.Samples.Length);
+        clip.BeginMaking();
+        Assert.True(SpinWait.SpinUntil(clip.TryTake, TimeSpan.FromSeconds(60)));
+        Assert.Equal(digest, Digest(clip));
+    }
+
+    static string Digest(AudioClip clip) =>
+        Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(clip.Samples)));
 
     [Fact]
     public void A_folded_loop_is_what_the_second_time_round_would_be()

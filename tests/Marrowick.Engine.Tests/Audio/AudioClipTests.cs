@@ -117,3 +117,88 @@ public class AudioClipTests
         Assert.Equal(99 * Counting.Scale, heard.Samples[99]);
     }
 }
+
+public class AudioClipGiveBackTests
+{
+    /// <summary>Stereo frames that never repeat within the clip: the frame index on the left, its negative on the right.</summary>
+    sealed class Ramp : IAudioClipProducer
+    {
+        public int Produce(Span<float> samples, int channels, int readyFrames, int wantedFrames)
+        {
+            for (var i = 0; i < samples.Length / 2; i++)
+                (samples[2 * i], samples[2 * i + 1]) = (i * 1e-4f, -i * 1e-4f);
+            return samples.Length / 2;
+        }
+    }
+
+    [Fact]
+    public void A_clip_made_from_a_recipe_gives_its_samples_back_and_is_made_the_same_again()
+    {
+        var clip = AudioClip.Produced("ramp", 2, 48000, 3000, () => new Ramp());
+        Assert.True(clip.CanGiveBack);
+        clip.Complete();
+        var first = clip.Samples.ToArray();
+        Assert.True(clip.GiveBack());
+        Assert.Equal(0, clip.Samples.Length);
+        Assert.False(clip.IsComplete || clip.IsBegun);
+        clip.BeginMaking();
+        Assert.True(SpinWait.SpinUntil(clip.TryTake, TimeSpan.FromSeconds(10)));
+        Assert.True(clip.Samples.SequenceEqual(first));
+
+        // A producer given as such makes once: its clip keeps what it made.
+        var once = AudioClip.Produced("once", 2, 48000, 3000, new Ramp());
+        once.Complete();
+        Assert.False(once.CanGiveBack || once.GiveBack());
+        Assert.Equal(6000, once.Samples.Length);
+    }
+
+    [Fact]
+    public void A_voice_fading_out_from_a_copy_of_its_clip_sounds_the_same_round_the_loop_and_then_ends()
+    {
+        var clip = AudioClip.Produced("ramp", 2, 48000, 3000, () => new Ramp());
+        clip.Complete();
+        // 187.5 clip frames an update: the copy is made between two frames.
+        var kept = new RecordingDevice(250);
+        var copied = new RecordingDevice(250);
+        var voices = new[] { new AudioMixer(kept), new AudioMixer(copied) }
+            .Select(m =>
+            {
+                var v = m.CreateVoice();
+                v.Clip = clip;
+                v.Loop = true;
+                v.Pitch = 0.75f;
+                v.Play();
+                return (mixer: m, voice: v);
+            })
+            .ToArray();
+        void Frame(float volume)
+        {
+            kept.Tick();
+            copied.Tick();
+            foreach (var (mixer, voice) in voices)
+            {
+                voice.Volume = volume;
+                mixer.Update(0.005f);
+            }
+        }
+        // Near the loop's end, at a position between two frames, the second voice goes on from a copy.
+        for (var i = 0; i < 13; i++)
+            Frame(1f);
+        voices[1].voice.PlayOnFromCopy(0.12f);
+        Assert.NotSame(clip, voices[1].voice.Clip);
+        Assert.True(clip.GiveBack());
+        clip.Complete();
+        // A fade over the next 0.104 s, across the loop's end.
+        for (var i = 1; i <= 20; i++)
+            Frame(1f - i / 20f);
+        Assert.Equal(kept.Left, copied.Left);
+        Assert.Equal(kept.Right, copied.Right);
+        Assert.True(voices[1].voice.IsPlaying);
+        for (var i = 0; i < 4; i++)
+            Frame(0f);
+        Assert.False(voices[1].voice.IsPlaying);
+        // Given a clip again, the voice loops as before.
+        voices[1].voice.Clip = clip;
+        Assert.True(voices[1].voice.Loop);
+    }
+}

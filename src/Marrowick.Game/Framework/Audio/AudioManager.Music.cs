@@ -35,6 +35,44 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>
+    /// At a switch's end, before the loading's garbage is collected: a song that neither plays on nor is the new
+    /// scene's gives its samples back (16-18 MB each), and is made again on a worker when it is next wanted. One
+    /// still fading out plays the rest of its fade from a copy of the samples it has left to play, so nothing heard
+    /// changes.
+    /// </summary>
+    void GiveBackOldMusic()
+    {
+        var next = GetSceneMusic();
+        for (var i = 0; i < musicSources.Length; i++)
+        {
+            var clip = musicSources[i].Clip;
+            if (!Unwanted(clip, next))
+                continue;
+            foreach (var source in musicSources)
+                if (source.IsPlaying && ReferenceEquals(source.Clip, clip))
+                    source.PlayOnFromCopy(fadeTime + FadeSlack);
+            if (!Held(clip!))
+                clip!.GiveBack();
+        }
+    }
+
+    // The fade is timed by frames and the sound by the device: a slow loading frame lets the sound run ahead.
+    const float FadeSlack = 2f;
+
+    bool Unwanted(AudioClip? clip, AudioSample? next) =>
+        clip is { CanGiveBack: true, IsComplete: true }
+        && (next == null || Array.IndexOf(next.sources, clip) < 0)
+        && (currentMusicSample == null || Array.IndexOf(currentMusicSample.sources, clip) < 0);
+
+    bool Held(AudioClip clip)
+    {
+        foreach (var source in musicSources)
+            if (ReferenceEquals(source.Clip, clip) && (source.IsPlaying || source.IsPaused))
+                return true;
+        return false;
+    }
+
     /// <summary>The same music never restarts; otherwise the old fades out while the new fades in on the other source.</summary>
     public void SwitchMusic(AudioSample? sample, bool instant)
     {

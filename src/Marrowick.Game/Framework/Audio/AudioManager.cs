@@ -59,6 +59,7 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         if (IsDestroyed)
             return;
         SceneLoader.BeginLoading += OnBeginLoad;
+        SceneLoader.Reclaiming += GiveBackOldMusic;
         SceneLoader.EndLoading += OnEndLoad;
         musicSources = new AudioSource[2];
         for (int i = 0; i < musicSources.Length; i++)
@@ -80,6 +81,7 @@ public sealed partial class AudioManager : Singleton<AudioManager>
     {
         base.MarkDestroyed();
         SceneLoader.BeginLoading -= OnBeginLoad;
+        SceneLoader.Reclaiming -= GiveBackOldMusic;
         SceneLoader.EndLoading -= OnEndLoad;
     }
 

@@ -45,6 +45,7 @@ public sealed partial class SceneLoader
             while (AnyWarming())
                 yield return Wait.EndOfFrame;
         }
+        Raise(events.Value.Reclaiming);
         Runtime.Current?.Host.ReclaimMemory();
         HideLoading();
         loading = false;

@@ -24,6 +24,7 @@ public sealed partial class SceneLoader : Singleton<SceneLoader>
     sealed class Events
     {
         public Action? BeginLoading;
+        public Action? Reclaiming;
         public Action? EndLoading;
     }
 
@@ -57,6 +58,16 @@ public sealed partial class SceneLoader : Singleton<SceneLoader>
     {
         add => events.Value.BeginLoading += value;
         remove => events.Value.BeginLoading -= value;
+    }
+
+    /// <summary>
+    /// Raised at a switch's end, behind the loading canvas, just before the host collects what the old scene and the
+    /// loading left: the moment to let go of what the new scene does not need.
+    /// </summary>
+    public static event Action? Reclaiming
+    {
+        add => events.Value.Reclaiming += value;
+        remove => events.Value.Reclaiming -= value;
     }
 
     public static event Action? EndLoading

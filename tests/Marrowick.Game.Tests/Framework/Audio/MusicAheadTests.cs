@@ -33,6 +33,47 @@ public sealed class MusicAheadTests : IDisposable
         Assert.NotNull(world.Playing(clip));
     }
 
+    [Fact]
+    public void A_song_left_behind_gives_its_samples_back_at_the_switchs_end_fades_out_unbroken_and_is_made_again_when_wanted()
+    {
+        var hub = AudioClip.Produced("hub", 1, 48000, 48000, () => new Silence());
+        var fight = AudioClip.Produced("fight", 1, 48000, 48000, () => new Silence());
+        world.audioScenes["Meta"] = o => o.Add<AudioScene>(a => a.music = Sample(hub));
+        world.audioScenes["Match3"] = o => o.Add<AudioScene>(a => a.music = Sample(fight));
+        world.Go("Meta");
+        StepUntil(() => hub.IsComplete);
+        Assert.NotNull(world.Playing(hub));
+
+        world.Go("Match3");
+        // The hub's song fades out on into the fight from a copy, and the song itself holds nothing.
+        Assert.False(hub.IsComplete || hub.IsBegun);
+        Assert.Equal(0, hub.Samples.Length);
+        var fading = world.Music.Single(s => s.IsPlaying && s.Clip?.Name == "hub");
+        Assert.NotSame(hub, fading.Clip);
+        StepUntil(() => fight.IsComplete);
+        world.game.Step(90);
+        Assert.False(fading.IsPlaying);
+        Assert.NotNull(world.Playing(fight));
+
+        // Back in the hub its song is made again and plays; the fight's is given back in turn.
+        world.Go("Meta");
+        Assert.False(fight.IsComplete);
+        StepUntil(() => hub.IsComplete);
+        Assert.NotNull(world.Playing(hub));
+    }
+
+    void StepUntil(Func<bool> done)
+    {
+        // The worker keeps the machine's clock, not the game's.
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!done() && DateTime.UtcNow < until)
+        {
+            world.game.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(done(), "the worker never handed the song over");
+    }
+
     sealed class Silence : IAudioClipProducer
     {
         public int Produce(Span<float> samples, int channels, int readyFrames, int wantedFrames) =>
