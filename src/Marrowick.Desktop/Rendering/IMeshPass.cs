@@ -20,11 +20,18 @@ public interface IMeshPass
     void End();
 
     /// <summary>
-    /// A scene switch is done: frees the GPU copies of the meshes the last runs did not draw, which the old scene
-    /// owned, and answers how many. A mesh drawn again later is uploaded again.
+    /// A scene switch is done: lets go of the GPU copies of the meshes the last runs did not draw, which the old
+    /// scene owned, and answers how many. A mesh drawn again later is uploaded again; one whose arrays only its copy
+    /// holds keeps the copy until the collector takes the mesh (see <see cref="FreeCollected"/>).
     /// </summary>
     int ForgetIdle();
 
-    /// <summary>Frees the GPU copies of meshes no scene draws any more; one drawn again later is uploaded again.</summary>
+    /// <summary>Lets go of the GPU copies of meshes no scene draws any more, as <see cref="ForgetIdle"/> does.</summary>
     int Forget(IReadOnlyList<Marrowick.Engine.Rendering.ThreeD.Mesh> left);
+
+    /// <summary>
+    /// After a collection: frees the GPU copies that were all that was left of meshes let go since, and that the
+    /// collector has taken; answers how many.
+    /// </summary>
+    int FreeCollected();
 }
