@@ -22,7 +22,7 @@ public interface IMeshPass
     /// <summary>
     /// A scene switch is done: lets go of the GPU copies of the meshes the last runs did not draw, which the old
     /// scene owned, and answers how many. A mesh drawn again later is uploaded again; one whose arrays only its copy
-    /// holds keeps the copy until the collector takes the mesh (see <see cref="FreeCollected"/>).
+    /// holds keeps the copy until the next collection (see <see cref="FreeCollected"/>).
     /// </summary>
     int ForgetIdle();
 
@@ -30,8 +30,9 @@ public interface IMeshPass
     int Forget(IReadOnlyList<Marrowick.Engine.Rendering.ThreeD.Mesh> left);
 
     /// <summary>
-    /// After a collection: frees the GPU copies that were all that was left of meshes let go since, and that the
-    /// collector has taken; answers how many.
+    /// After a collection: frees the GPU copies that were all that was left of meshes let go since and taken by
+    /// the collector, and hands the meshes still alive their arrays back so that their copies go too; answers how
+    /// many were freed, and in <paramref name="givenBack"/> how many were handed back.
     /// </summary>
-    int FreeCollected();
+    int FreeCollected(out int givenBack);
 }

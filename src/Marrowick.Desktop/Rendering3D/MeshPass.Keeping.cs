@@ -7,7 +7,8 @@ namespace Marrowick.Desktop.Rendering3D;
 // is uploaded. The pass parks them: the GPU copy is the only one, and the first read through the mesh (a writer,
 // an icon drawn from it on the processor) gets them back from the buffers. A parked mesh's copy is therefore
 // freed only when the mesh is released or collected; one that goes idle, or that a left scene drew, is held
-// weakly until then, and taken up again if it is drawn.
+// weakly until the host's next reclaim, taken up again if it is drawn first, and handed its arrays back there if
+// it is still alive.
 public sealed partial class MeshPass : IMeshKeeper
 {
     struct Orphan
@@ -52,8 +53,26 @@ public sealed partial class MeshPass : IMeshKeeper
         }
     }
 
-    /// <summary>Frees the GPU copies of parked meshes that were let go and have since been collected.</summary>
-    public int FreeCollected()
+    /// <summary>
+    /// After a collection: frees the GPU copies of parked meshes that were let go and have since been collected,
+    /// and hands those still alive their arrays back, so that their copies go too, as an unparked mesh's would.
+    /// </summary>
+    public int FreeCollected(out int givenBack)
+    {
+        int freed = FreeDead();
+        givenBack = 0;
+        // Each read below takes its orphan out of the list, the last one first.
+        for (int i = orphans.Count - 1; i >= 0; i--)
+            if (orphans[i].Mesh.Target is Mesh alive)
+            {
+                _ = alive.Positions;
+                givenBack++;
+            }
+        return freed;
+    }
+
+    // Cheap enough for the steady frame the sweep falls in: no read back, no allocation.
+    int FreeDead()
     {
         int freed = 0;
         for (int i = orphans.Count - 1; i >= 0; i--)

@@ -259,7 +259,7 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
                 meshes.Remove(mesh);
                 freed++;
             }
-        return freed + FreeCollected();
+        return freed + FreeDead();
     }
 
     readonly HashSet<int> warned = new();

@@ -94,7 +94,7 @@ public sealed class MeshParkingTests : IDisposable
     }
 
     [WindowFact]
-    public void A_parked_mesh_let_go_is_drawn_again_from_its_copy_and_freed_once_collected()
+    public void A_parked_mesh_let_go_is_drawn_again_from_its_copy_or_after_a_collection_freed_or_given_its_arrays()
     {
         using var log = LogFile.Open(data);
         using var window = new DesktopHost(new DirectoryFileStore(data), log, null);
@@ -111,11 +111,21 @@ public sealed class MeshParkingTests : IDisposable
 
         Assert.Equal(1, pass.Forget([kept]));
         DrawOnce(pass, pages, material, kept);
-
         Assert.Equal(uploads, pass.Uploads);
-        Assert.Equal(1, PassFreeCollectedAfterCollection(pass));
-        Assert.Equal(expected, Copy(kept));
+        Assert.False(kept.HoldsArrays);
+
+        // Let go again and still held when the collection comes: its arrays come back, and its copy goes.
+        pass.Forget([kept]);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(1, pass.FreeCollected(out int givenBack));
+        Assert.Equal(1, givenBack);
+        Assert.True(kept.HoldsArrays);
         Assert.Equal(0, pass.Parked);
+        Assert.Equal(expected, Copy(kept));
+        DrawOnce(pass, pages, material, kept);
+        Assert.Equal(uploads + 1, pass.Uploads);
     }
 
     // A mesh drawn, let go and no longer reachable: its copy is the last of it.
@@ -124,14 +134,6 @@ public sealed class MeshParkingTests : IDisposable
         var gone = Fan("gone", Colour.White);
         DrawOnce(pass, pages, material, gone);
         pass.Forget([gone]);
-    }
-
-    static int PassFreeCollectedAfterCollection(MeshPass pass)
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return pass.FreeCollected();
     }
 
     static string Copy(Mesh m) =>
