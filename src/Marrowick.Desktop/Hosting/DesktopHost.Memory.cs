@@ -23,6 +23,8 @@ public sealed partial class DesktopHost
     const long BuildGarbageWorthCollecting = 256L << 20;
 
     long allocatedAtLastReclaim;
+    int collectedMeshes,
+        meshesGivenBack;
 
     public void ReclaimBuildGarbage()
     {
@@ -40,6 +42,13 @@ public sealed partial class DesktopHost
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The GPU copies of meshes let go, whose arrays only the copies held: freed, or read back first for a mesh
+        // something still holds.
+        if (executor.MeshPass is { } pass)
+        {
+            collectedMeshes += pass.FreeCollected(out int givenBack);
+            meshesGivenBack += givenBack;
+        }
         // The GL copies of the old scene's meshes were freed into the C heap, which keeps them resident unless trimmed.
         NativeHeap.Trim();
         allocatedAtLastReclaim = GC.GetTotalAllocatedBytes();
@@ -53,11 +62,12 @@ public sealed partial class DesktopHost
         int meshes = executor.MeshPass?.ForgetIdle() ?? 0;
         int left = executor.LeftMeshesFreed - leftMeshesLogged;
         leftMeshesLogged = executor.LeftMeshesFreed;
+        collectedMeshes = meshesGivenBack = 0;
         Collect();
         if (EdgeGuard?.TakeNews() is { } news)
             Log.Info(news);
         Log.Info(
-            $"Memory reclaimed in {watch.Elapsed.TotalMilliseconds:0} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB, {left} meshes of unloaded scenes and {meshes} idle ones freed"
+            $"Memory reclaimed in {watch.Elapsed.TotalMilliseconds:0} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB, {left} meshes of unloaded scenes and {meshes} idle ones let go, {collectedMeshes} collected ones freed and {meshesGivenBack} still held read back"
         );
     }
 }

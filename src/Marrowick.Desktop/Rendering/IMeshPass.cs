@@ -20,11 +20,19 @@ public interface IMeshPass
     void End();
 
     /// <summary>
-    /// A scene switch is done: frees the GPU copies of the meshes the last runs did not draw, which the old scene
-    /// owned, and answers how many. A mesh drawn again later is uploaded again.
+    /// A scene switch is done: lets go of the GPU copies of the meshes the last runs did not draw, which the old
+    /// scene owned, and answers how many. A mesh drawn again later is uploaded again; one whose arrays only its copy
+    /// holds keeps the copy until the next collection (see <see cref="FreeCollected"/>).
     /// </summary>
     int ForgetIdle();
 
-    /// <summary>Frees the GPU copies of meshes no scene draws any more; one drawn again later is uploaded again.</summary>
+    /// <summary>Lets go of the GPU copies of meshes no scene draws any more, as <see cref="ForgetIdle"/> does.</summary>
     int Forget(IReadOnlyList<Marrowick.Engine.Rendering.ThreeD.Mesh> left);
+
+    /// <summary>
+    /// After a collection: frees the GPU copies that were all that was left of meshes let go since and taken by
+    /// the collector, and hands the meshes still alive their arrays back so that their copies go too; answers how
+    /// many were freed, and in <paramref name="givenBack"/> how many were handed back.
+    /// </summary>
+    int FreeCollected(out int givenBack);
 }

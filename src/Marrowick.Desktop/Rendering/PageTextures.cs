@@ -50,6 +50,9 @@ public sealed unsafe class PageTextures : IPageTextures, IDisposable
         }
         entry = new Entry(page, Upload(page));
         byId.Add(page.Id, entry);
+        // The texture is the page from now on (software GL keeps it in main memory too): what is drawn onto the
+        // page later comes as patches.
+        page.ShedPixels();
         return entry.Texture;
     }
 
@@ -80,16 +83,36 @@ public sealed unsafe class PageTextures : IPageTextures, IDisposable
     void Refresh(Entry entry)
     {
         var page = entry.Page;
-        fixed (byte* pixels = page.Pixels)
-            Rlgl.UpdateTexture(
-                entry.Texture,
-                0,
-                0,
-                page.Width,
-                page.Height,
-                PixelFormat.UncompressedR8G8B8A8,
-                pixels
-            );
+        if (page.HoldsPixels)
+            fixed (byte* pixels = page.Pixels)
+                Rlgl.UpdateTexture(
+                    entry.Texture,
+                    0,
+                    0,
+                    page.Width,
+                    page.Height,
+                    PixelFormat.UncompressedR8G8B8A8,
+                    pixels
+                );
+        else
+        {
+            var patches = page.Patches;
+            for (int i = 0; i < patches.Count; i++)
+            {
+                var patch = patches[i];
+                fixed (byte* pixels = patch.Pixels)
+                    Rlgl.UpdateTexture(
+                        entry.Texture,
+                        patch.X,
+                        patch.Y,
+                        patch.Width,
+                        patch.Height,
+                        PixelFormat.UncompressedR8G8B8A8,
+                        pixels
+                    );
+            }
+            page.TakePatches();
+        }
         entry.Version = page.Version;
         Refreshes++;
     }

@@ -108,6 +108,7 @@ internal static unsafe class Gl
     public static delegate* unmanaged<int, uint*, void> GenBuffers;
     public static delegate* unmanaged<int, uint, void> BindBuffer;
     public static delegate* unmanaged<int, nint, void*, int, void> BufferData;
+    public static delegate* unmanaged<int, nint, nint, void*, void> GetBufferSubData;
     public static delegate* unmanaged<int, uint*, void> DeleteBuffers;
     public static delegate* unmanaged<uint, int, int, byte, int, nint, void> VertexAttribPointer;
     public static delegate* unmanaged<uint, void> EnableVertexAttribArray;
@@ -229,6 +230,10 @@ internal static unsafe class Gl
         GenBuffers = (delegate* unmanaged<int, uint*, void>)Get(raylib, "glGenBuffers");
         BindBuffer = (delegate* unmanaged<int, uint, void>)Get(raylib, "glBindBuffer");
         BufferData = (delegate* unmanaged<int, nint, void*, int, void>)Get(raylib, "glBufferData");
+        GetBufferSubData = (delegate* unmanaged<int, nint, nint, void*, void>)Get(
+            raylib,
+            "glGetBufferSubData"
+        );
         DeleteBuffers = (delegate* unmanaged<int, uint*, void>)Get(raylib, "glDeleteBuffers");
         VertexAttribPointer = (delegate* unmanaged<uint, int, int, byte, int, nint, void>)Get(
             raylib,

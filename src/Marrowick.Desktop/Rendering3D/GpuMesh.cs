@@ -38,6 +38,14 @@ internal sealed unsafe class GpuMesh
 
     public int Version = int.MinValue;
     public int IndexCount;
+    public int VertexCount;
+    public int IndicesUploaded;
+
+    /// <summary>Whether every colour of the last upload survived its packing into bytes unchanged.</summary>
+    public bool ColoursExact;
+
+    /// <summary>Whether a read took the mesh's arrays back: such a mesh is not parked again.</summary>
+    public bool Read;
     public bool Skinned;
     public long LastFrame;
 
@@ -59,16 +67,18 @@ internal sealed unsafe class GpuMesh
             (vao, vbo, ebo) = (a, b, e);
         }
         Skinned = skinned;
+        ColoursExact = false;
+        // A parked mesh's arrays come back (through the scratch) before the scratch is taken for the upload.
+        var p = mesh.Positions;
+        var nrm = mesh.Normals;
+        var col = mesh.Colours;
+        var uv = mesh.Uvs;
         int n = mesh.VertexCount;
         int stride = skinned ? sizeof(SkinnedVertex) : sizeof(Vertex);
         int bytes = n * stride;
         if (scratch.Length < bytes)
             scratch = new byte[bytes];
         var data = scratch.AsSpan(0, bytes);
-        var p = mesh.Positions;
-        var nrm = mesh.Normals;
-        var col = mesh.Colours;
-        var uv = mesh.Uvs;
         var hull = WeldedNormals(p, nrm);
         if (skinned)
         {
@@ -87,8 +97,13 @@ internal sealed unsafe class GpuMesh
         else
         {
             var vertices = MemoryMarshal.Cast<byte, Vertex>(data);
+            bool exact = true;
             for (int i = 0; i < n; i++)
+            {
                 vertices[i] = Rigid(p[i], nrm[i], hull[i], col[i], uv[i]);
+                exact &= Unpack(vertices[i].Colour) == col[i];
+            }
+            ColoursExact = exact;
         }
         Gl.BindVertexArray(vao);
         Gl.BindBuffer(Gl.ArrayBuffer, vbo);
@@ -117,7 +132,44 @@ internal sealed unsafe class GpuMesh
                 IndexCount = 0;
                 break;
             }
+        VertexCount = n;
+        IndicesUploaded = idx.Length;
         Version = mesh.Version;
+    }
+
+    /// <summary>
+    /// Hands a parked rigid mesh the arrays of its last upload, read back from the buffers: every position,
+    /// normal, uv and index as it was, and the colours unless the mesh kept its own.
+    /// </summary>
+    public void ReadBack(Mesh mesh, bool withColours)
+    {
+        int n = VertexCount;
+        int bytes = n * sizeof(Vertex);
+        if (scratch.Length < bytes)
+            scratch = new byte[bytes];
+        var positions = new Vector3[n];
+        var normals = new Vector3[n];
+        var colours = withColours ? new Marrowick.Engine.Maths.Colour[n] : null;
+        var uvs = new Vector2[n];
+        var indices = new int[IndicesUploaded];
+        Gl.BindVertexArray(vao);
+        Gl.BindBuffer(Gl.ArrayBuffer, vbo);
+        fixed (byte* d = scratch)
+            Gl.GetBufferSubData(Gl.ArrayBuffer, 0, bytes, d);
+        fixed (int* i = indices)
+            Gl.GetBufferSubData(Gl.ElementArrayBuffer, 0, (nint)indices.Length * 4, i);
+        Gl.BindVertexArray(0);
+        var vertices = MemoryMarshal.Cast<byte, Vertex>(scratch.AsSpan(0, bytes));
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var v = ref vertices[i];
+            positions[i] = v.Position;
+            normals[i] = v.Normal;
+            uvs[i] = v.Uv;
+            if (colours != null)
+                colours[i] = Unpack(v.Colour);
+        }
+        mesh.Restore(positions, normals, colours, uvs, indices);
     }
 
     static Vertex Rigid(
@@ -181,6 +233,14 @@ internal sealed unsafe class GpuMesh
             sums.TrimExcess(1 << 10);
         return welded.AsSpan(0, positions.Length);
     }
+
+    static Marrowick.Engine.Maths.Colour Unpack(uint c) =>
+        new(
+            (c & 0xFF) / 255f,
+            ((c >> 8) & 0xFF) / 255f,
+            ((c >> 16) & 0xFF) / 255f,
+            (c >> 24) / 255f
+        );
 
     static uint Pack(Marrowick.Engine.Maths.Colour c)
     {

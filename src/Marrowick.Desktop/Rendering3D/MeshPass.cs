@@ -204,12 +204,13 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
         foreach (var g in meshes.Values)
             g.Delete();
         meshes.Clear();
+        DisposeOrphans();
     }
 
     GpuMesh Prepare(Mesh mesh)
     {
         if (!meshes.TryGetValue(mesh, out var gpu))
-            meshes[mesh] = gpu = new GpuMesh();
+            meshes[mesh] = gpu = Adopt(mesh) ?? new GpuMesh();
         if (gpu.Version != mesh.Version)
         {
             gpu.Upload(mesh);
@@ -218,6 +219,7 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
                 Log.Warning(
                     $"Mesh '{mesh.Name}' draws nothing: {mesh.Validate() ?? "no whole triangle"}"
                 );
+            ParkIfRigid(mesh, gpu);
         }
         gpu.LastFrame = frame;
         return gpu;
@@ -236,7 +238,7 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
             warnedMeshes.Remove(left[i]);
             if (meshes.Remove(left[i], out var gpu))
             {
-                gpu.Delete();
+                LetGo(left[i], gpu);
                 freed++;
             }
         }
@@ -253,11 +255,11 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
         foreach (var (mesh, gpu) in meshes)
             if (mesh.Released || frame - gpu.LastFrame > idleRuns)
             {
-                gpu.Delete();
+                LetGo(mesh, gpu);
                 meshes.Remove(mesh);
                 freed++;
             }
-        return freed;
+        return freed + FreeDead();
     }
 
     readonly HashSet<int> warned = new();

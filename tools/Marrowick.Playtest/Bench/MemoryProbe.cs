@@ -74,19 +74,29 @@ static class MemoryProbe
                 seen.Add(m);
         long vertices = 0,
             indices = 0,
-            skinned = 0;
+            skinned = 0,
+            cpuBytes = 0;
+        int parked = 0;
         foreach (var m in seen)
         {
             vertices += m.VertexCount;
             indices += m.IndexCount;
             if (m.IsSkinned)
                 skinned += m.VertexCount;
+            // A parked mesh's arrays are only in its GPU copy (its colours may stay, counted with the rest).
+            if (m.HoldsArrays)
+                cpuBytes +=
+                    (long)m.VertexCount * (CpuVertexBytes + (m.IsSkinned ? CpuSkinBytes : 0))
+                    + m.IndexCount * 4L;
+            else
+                parked++;
         }
         return new JsonObject
         {
             ["count"] = seen.Count,
+            ["parked"] = parked,
             ["vertices"] = vertices,
-            ["cpuMB"] = (vertices * CpuVertexBytes + skinned * CpuSkinBytes + indices * 4) >> 20,
+            ["cpuMB"] = cpuBytes >> 20,
             ["gpuMB"] = (vertices * GpuVertexBytes + skinned * GpuSkinBytes + indices * 4) >> 20,
         };
     }

@@ -86,6 +86,7 @@ static class WindowGame
                 report["memoryAtPeak"] = atPeak;
                 report["reusedRuns"] = pass.Reused;
                 report["redrawnRuns"] = pass.Redrawn;
+                report["reclaims"] = Reclaims(log.Path);
                 return report;
             }
             finally
@@ -112,5 +113,22 @@ static class WindowGame
             if (c.Kind == DrawCommandKind.Mesh)
                 meshCommands++;
         return window.LastDrawCalls - meshCommands + pass.TakeTotal();
+    }
+
+    // The game's own lines on what each reclaim gave back, in the order they were written.
+    static JsonArray Reclaims(string logPath)
+    {
+        var lines = new JsonArray();
+        using var stream = new FileStream(
+            logPath,
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite | FileShare.Delete
+        );
+        using var reader = new StreamReader(stream);
+        while (reader.ReadLine() is { } line)
+            if (line.Contains("reclaimed in", StringComparison.Ordinal))
+                lines.Add(line);
+        return lines;
     }
 }

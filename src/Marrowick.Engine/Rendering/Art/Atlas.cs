@@ -61,14 +61,30 @@ public sealed class Atlas
         if (pixels.Length < rowBytes * region.Height)
             throw new ArgumentException("Too few pixels for the region.", nameof(pixels));
         var page = region.Page;
-        var target = page.Pixels.AsSpan();
-        int stride = page.Width * 4;
-        for (int row = 0; row < region.Height; row++)
-            pixels
-                .Slice(row * rowBytes, rowBytes)
-                .CopyTo(target.Slice((region.Y + row) * stride + region.X * 4));
-        Extrude(region);
+        int pad = Padding;
+        if (page.HoldsPixels)
+        {
+            Place(page.Pixels, page.Width, region.X, region.Y, region.Width, region.Height, pixels);
+        }
+        else
+        {
+            // The page's texture holds the rest: only the region and its padding go up.
+            int w = region.Width + 2 * pad,
+                h = region.Height + 2 * pad;
+            var patch = new byte[w * h * 4];
+            Place(patch, w, pad, pad, region.Width, region.Height, pixels);
+            page.AddPatch(new PagePatch(region.X - pad, region.Y - pad, w, h, patch));
+        }
         page.Touch();
+    }
+
+    void Place(Span<byte> target, int width, int x, int y, int w, int h, ReadOnlySpan<byte> pixels)
+    {
+        int stride = width * 4,
+            rowBytes = w * 4;
+        for (int row = 0; row < h; row++)
+            pixels.Slice(row * rowBytes, rowBytes).CopyTo(target.Slice((y + row) * stride + x * 4));
+        Extrude(target, stride, x, y, w, h);
     }
 
     /// <summary>Gives a region back; a page whose regions are all freed can then be released.</summary>
@@ -121,31 +137,29 @@ public sealed class Atlas
 
     static int RoundUp(int n) => (n + 3) & ~3;
 
-    void Extrude(in AtlasRegion r)
+    void Extrude(Span<byte> px, int stride, int x, int y, int w, int h)
     {
         int pad = Padding;
         if (pad == 0)
             return;
-        var px = r.Page.Pixels.AsSpan();
-        int stride = r.Page.Width * 4;
         // Left and right columns first, then whole rows above and below, which fills the corners too.
-        for (int row = r.Y; row < r.Y + r.Height; row++)
+        for (int row = y; row < y + h; row++)
         {
-            var left = px.Slice(row * stride + r.X * 4, 4);
-            var right = px.Slice(row * stride + (r.X + r.Width - 1) * 4, 4);
+            var left = px.Slice(row * stride + x * 4, 4);
+            var right = px.Slice(row * stride + (x + w - 1) * 4, 4);
             for (int k = 1; k <= pad; k++)
             {
-                left.CopyTo(px.Slice(row * stride + (r.X - k) * 4, 4));
-                right.CopyTo(px.Slice(row * stride + (r.X + r.Width - 1 + k) * 4, 4));
+                left.CopyTo(px.Slice(row * stride + (x - k) * 4, 4));
+                right.CopyTo(px.Slice(row * stride + (x + w - 1 + k) * 4, 4));
             }
         }
-        int span = (r.Width + 2 * pad) * 4;
-        var top = px.Slice(r.Y * stride + (r.X - pad) * 4, span);
-        var bottom = px.Slice((r.Y + r.Height - 1) * stride + (r.X - pad) * 4, span);
+        int span = (w + 2 * pad) * 4;
+        var top = px.Slice(y * stride + (x - pad) * 4, span);
+        var bottom = px.Slice((y + h - 1) * stride + (x - pad) * 4, span);
         for (int k = 1; k <= pad; k++)
         {
-            top.CopyTo(px.Slice((r.Y - k) * stride + (r.X - pad) * 4, span));
-            bottom.CopyTo(px.Slice((r.Y + r.Height - 1 + k) * stride + (r.X - pad) * 4, span));
+            top.CopyTo(px.Slice((y - k) * stride + (x - pad) * 4, span));
+            bottom.CopyTo(px.Slice((y + h - 1 + k) * stride + (x - pad) * 4, span));
         }
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class Mesh
     /// <summary>Gives the mesh bone weights (all on bone 0 at first), or takes them away.</summary>
     public void SetSkinned(bool skinned)
     {
+        Unpark();
         if (!skinned)
         {
             skin = null;

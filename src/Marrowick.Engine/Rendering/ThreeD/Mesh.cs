@@ -27,11 +27,50 @@ public sealed partial class Mesh : IAsset
     public int TriangleCount => IndexCount / 3;
     public bool IsEmpty => VertexCount == 0 || IndexCount < 3;
 
-    public Span<Vector3> Positions => positions.AsSpan(0, VertexCount);
-    public Span<Vector3> Normals => normals.AsSpan(0, VertexCount);
-    public Span<Colour> Colours => colours.AsSpan(0, VertexCount);
-    public Span<Vector2> Uvs => uvs.AsSpan(0, VertexCount);
-    public Span<int> Indices => indices.AsSpan(0, IndexCount);
+    public Span<Vector3> Positions
+    {
+        get
+        {
+            Unpark();
+            return positions.AsSpan(0, VertexCount);
+        }
+    }
+
+    public Span<Vector3> Normals
+    {
+        get
+        {
+            Unpark();
+            return normals.AsSpan(0, VertexCount);
+        }
+    }
+
+    public Span<Colour> Colours
+    {
+        get
+        {
+            Unpark();
+            return colours.AsSpan(0, VertexCount);
+        }
+    }
+
+    public Span<Vector2> Uvs
+    {
+        get
+        {
+            Unpark();
+            return uvs.AsSpan(0, VertexCount);
+        }
+    }
+
+    public Span<int> Indices
+    {
+        get
+        {
+            Unpark();
+            return indices.AsSpan(0, IndexCount);
+        }
+    }
 
     /// <summary>The box around all positions, as of the last <see cref="MarkChanged"/> (bind pose for a skin).</summary>
     public Bounds Bounds { get; set; } = Bounds.Empty;
@@ -47,6 +86,7 @@ public sealed partial class Mesh : IAsset
     {
         ArgumentOutOfRangeException.ThrowIfNegative(vertexCount);
         ArgumentOutOfRangeException.ThrowIfNegative(indexCount);
+        Unpark();
         if (vertexCount > positions.Length)
         {
             int old = positions.Length;

@@ -85,4 +85,50 @@ public class AtlasTests
         Assert.False(second.Page.Released);
         Assert.Same(second.Page, Assert.Single(atlas.Pages));
     }
+
+    [Fact]
+    public void A_page_whose_pixels_were_shed_takes_later_pictures_as_patches_of_what_the_page_would_hold()
+    {
+        var kept = new Atlas(pageSize: 64, padding: 2);
+        var shed = new Atlas(pageSize: 64, padding: 2);
+        var first = Picture(5, 3, 10);
+        foreach (var atlas in (Atlas[])[kept, shed])
+            atlas.Write(atlas.Allocate(5, 3), first);
+        var page = shed.Pages[0];
+        page.ShedPixels();
+        int version = page.Version;
+
+        var second = Picture(4, 6, 90);
+        var keptRegion = kept.Allocate(4, 6);
+        var shedRegion = shed.Allocate(4, 6);
+        kept.Write(keptRegion, second);
+        shed.Write(shedRegion, second);
+
+        Assert.Empty(page.Pixels);
+        Assert.True(page.Version > version);
+        var patch = Assert.Single(page.Patches);
+        Assert.Equal(
+            (keptRegion.X - 2, keptRegion.Y - 2, 8, 10),
+            (patch.X, patch.Y, patch.Width, patch.Height)
+        );
+        // Row by row, the patch is the page's rectangle around the region, its extruded ring included.
+        var whole = kept.Pages[0];
+        for (int row = 0; row < patch.Height; row++)
+            Assert.Equal(
+                whole
+                    .Pixels.AsSpan(((patch.Y + row) * whole.Width + patch.X) * 4, patch.Width * 4)
+                    .ToArray(),
+                patch.Pixels.AsSpan(row * patch.Width * 4, patch.Width * 4).ToArray()
+            );
+        page.TakePatches();
+        Assert.Empty(page.Patches);
+    }
+
+    static byte[] Picture(int width, int height, int seed)
+    {
+        var px = new byte[width * height * 4];
+        for (int i = 0; i < px.Length; i++)
+            px[i] = (byte)(seed + i * 7);
+        return px;
+    }
 }

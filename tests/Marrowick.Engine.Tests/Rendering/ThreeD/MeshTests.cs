@@ -71,4 +71,105 @@ public class MeshTests
         m.RecalculateNormals();
         Assert.Equal(-Vector3.UnitZ, m.Normals[0]);
     }
+
+    // Holds what a parked mesh let go, as a host's GPU copy does, and counts the reads it answered.
+    sealed class CopyKeeper(Mesh mesh) : IMeshKeeper
+    {
+        readonly Vector3[] positions = mesh.Positions.ToArray();
+        readonly Vector3[] normals = mesh.Normals.ToArray();
+        readonly Colour[] colours = mesh.Colours.ToArray();
+        readonly Vector2[] uvs = mesh.Uvs.ToArray();
+        readonly int[] indices = mesh.Indices.ToArray();
+        public bool KeptColours;
+        public int Asked;
+
+        public void GiveBack(Mesh m)
+        {
+            Asked++;
+            m.Restore(
+                [.. positions],
+                [.. normals],
+                KeptColours ? null : [.. colours],
+                [.. uvs],
+                [.. indices]
+            );
+        }
+    }
+
+    public static TheoryData<string, bool> Roads =>
+        new()
+        {
+            { "read positions", false },
+            { "read colours", true },
+            { "grow", false },
+            { "skin", true },
+            { "mark changed", false },
+            { "validate", true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void A_parked_mesh_gets_its_arrays_back_on_its_first_read_or_write(
+        string road,
+        bool keepColours
+    )
+    {
+        var m = Triangle();
+        m.Colours[1] = new Colour(0.3f, 0.6f, 0.9f, 0.5f);
+        var keeper = new CopyKeeper(m) { KeptColours = keepColours };
+        int version = m.Version;
+        var bounds = m.Bounds;
+
+        m.Park(keeper, keepColours);
+
+        Assert.False(m.HoldsArrays);
+        Assert.Equal((3, 3, version, bounds), (m.VertexCount, m.IndexCount, m.Version, m.Bounds));
+        switch (road)
+        {
+            case "read positions":
+                Assert.Equal(new Vector3(0, 1, 0), m.Positions[1]);
+                break;
+            case "read colours":
+                Assert.Equal(new Colour(0.3f, 0.6f, 0.9f, 0.5f), m.Colours[1]);
+                break;
+            case "grow":
+                m.Resize(4, 6);
+                Assert.Equal(Colour.White, m.Colours[3]);
+                break;
+            case "skin":
+                m.SetSkinned(true);
+                break;
+            case "mark changed":
+                m.MarkChanged();
+                break;
+            case "validate":
+                Assert.Null(m.Validate());
+                break;
+        }
+        Assert.True(m.HoldsArrays);
+        Assert.Equal(1, keeper.Asked);
+        Assert.Equal([new(0, 0, 0), new(0, 1, 0), new(1, 0, 0)], m.Positions[..3].ToArray());
+        Assert.Equal(new Colour(0.3f, 0.6f, 0.9f, 0.5f), m.Colours[1]);
+        Assert.Equal([0, 1, 2], m.Indices[..3].ToArray());
+        Assert.Equal(1, keeper.Asked);
+    }
+
+    [Fact]
+    public void A_skin_is_not_parked_and_a_keeper_that_gives_nothing_back_is_named()
+    {
+        var skin = Triangle();
+        skin.SetSkinned(true);
+        skin.Park(new CopyKeeper(skin), keepColours: false);
+        Assert.True(skin.HoldsArrays);
+
+        var m = Triangle();
+        m.Park(new NothingKeeper(), keepColours: false);
+        var fault = Assert.Throws<InvalidOperationException>(() => m.Positions[0]);
+        Assert.Contains("tri", fault.Message);
+    }
+
+    sealed class NothingKeeper : IMeshKeeper
+    {
+        public void GiveBack(Mesh mesh) { }
+    }
 }
