@@ -13,6 +13,14 @@ sealed class WindowFactAttribute : FactAttribute
     }
 }
 
+/// <summary>The window library keeps one window for the process: tests that open one take turns.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowTests
+{
+    public const string Name = "Window";
+}
+
+[Collection(WindowTests.Name)]
 public sealed class ShaderCheckTests : IDisposable
 {
     readonly string copy = Directory.CreateTempSubdirectory("marrowick-shaders-").FullName;

@@ -11,6 +11,7 @@ using Marrowick.Engine.Rendering.ThreeD;
 
 namespace Marrowick.Desktop.Tests.Rendering3D;
 
+[Collection(WindowTests.Name)]
 public sealed class MeshParkingTests : IDisposable
 {
     readonly string data = Directory.CreateTempSubdirectory("marrowick-parking-").FullName;
