@@ -94,6 +94,8 @@ public partial class M3TileManager
     public IEnumerator CoNextStepIfBattleOver()
     {
         bool slowStart = true;
+        // The beaten line-up and what its turns made are garbage now, and the walk on makes little.
+        Engine.Hosting.Runtime.Current?.Host.CollectBesidePlay();
         while (true)
         {
             m_battle = stage?.NextBattle();
