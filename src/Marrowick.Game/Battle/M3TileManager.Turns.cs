@@ -85,6 +85,13 @@ public partial class M3TileManager
         if (activity is not (M3TutorialActivity.M3Move or M3TutorialActivity.MoveUntilTimesUp))
             board.StartHints();
         SaveGame();
+        // The switch's collection found the fight's song and its pictures being made on workers, which let go
+        // of what they held then within the first seconds: by the first move's end it is garbage.
+        if (!m_collectedAfterFirstMove)
+        {
+            m_collectedAfterFirstMove = true;
+            Engine.Hosting.Runtime.Current?.Host.CollectBesidePlay();
+        }
         Log("ExecuteM3Move: End");
         if (newMove && !quitting)
             StartRoutine(ExecuteM3Move());
