@@ -54,6 +54,20 @@ public sealed partial class DesktopHost
         allocatedAtLastReclaim = GC.GetTotalAllocatedBytes();
     }
 
+    /// <summary>
+    /// Starts a background collection of the whole heap. The switch's collection moved all that was alive then into
+    /// the oldest generation, which nothing else collects before the fight's end, so what the fight held at its
+    /// start and has let go since, and what its turns made and kept a while, would stay resident to the end. This
+    /// frees it beside the frames, and the collector gives the emptied regions back to the system.
+    /// </summary>
+    public void CollectBesidePlay()
+    {
+        // Without the concurrent collector the same call would stop every frame for a whole collection.
+        if (GCSettings.LatencyMode == GCLatencyMode.Batch)
+            return;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
+    }
+
     public void ReclaimMemory()
     {
         long before = Environment.WorkingSet;

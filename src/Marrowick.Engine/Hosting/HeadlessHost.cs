@@ -55,6 +55,11 @@ public sealed class HeadlessHost : IHost
 
     public void ReclaimBuildGarbage() => BuildGarbageReclaimAsked?.Invoke();
 
+    /// <summary>Raised when the game says a stretch of play is over; the headless host leaves it to the collector.</summary>
+    public event Action? CollectBesidePlayAsked;
+
+    public void CollectBesidePlay() => CollectBesidePlayAsked?.Invoke();
+
     /// <summary>Raised for each presented frame.</summary>
     public event Action<DrawList>? Presented;
 

@@ -55,6 +55,12 @@ public interface IHost
     /// </summary>
     void ReclaimBuildGarbage() { }
 
+    /// <summary>
+    /// A stretch of play is over (a fight's line-up is beaten and the hero walks on): what it made, and what it
+    /// destroyed, is garbage now. A host that minds its memory may have it collected beside the frames, never in one.
+    /// </summary>
+    void CollectBesidePlay() { }
+
     /// <summary>Datagram sockets; the operating system's unless the host brings its own.</summary>
     INetwork Network => SystemNetwork.Instance;
 }

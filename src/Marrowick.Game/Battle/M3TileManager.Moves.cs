@@ -18,6 +18,9 @@ public partial class M3TileManager
     [NotCopied]
     bool m_executingMove;
 
+    // Whether this fight has offered its start's garbage to the host's collector, once, after its first move.
+    bool m_collectedAfterFirstMove;
+
     /// <summary>The fight has been lost: the hero died during a move.</summary>
     public bool FightLost { get; private set; }
 

@@ -85,6 +85,13 @@ public partial class M3TileManager
         if (activity is not (M3TutorialActivity.M3Move or M3TutorialActivity.MoveUntilTimesUp))
             board.StartHints();
         SaveGame();
+        // The switch's collection found the fight's song and its pictures being made on workers, which let go
+        // of what they held then within the first seconds: by the first move's end it is garbage.
+        if (!m_collectedAfterFirstMove)
+        {
+            m_collectedAfterFirstMove = true;
+            Engine.Hosting.Runtime.Current?.Host.CollectBesidePlay();
+        }
         Log("ExecuteM3Move: End");
         if (newMove && !quitting)
             StartRoutine(ExecuteM3Move());
@@ -94,6 +101,8 @@ public partial class M3TileManager
     public IEnumerator CoNextStepIfBattleOver()
     {
         bool slowStart = true;
+        // The beaten line-up and what its turns made are garbage now, and the walk on makes little.
+        Engine.Hosting.Runtime.Current?.Host.CollectBesidePlay();
         while (true)
         {
             m_battle = stage?.NextBattle();

@@ -18,9 +18,14 @@ public class FightFlowTests
         using var f = new FightPlay();
         var stage = MetaStage.globalStages[0];
         f.StartFirstStage();
+        // The fight's start is offered to the host's collector after the first move, and each beaten line-up as
+        // the hero walks on.
+        int collectsAsked = 0;
+        f.Game.Host.CollectBesidePlayAsked += () => collectsAsked++;
         int moves = f.MoveUntilWon();
         f.WaitForWindow<StageWinWindow>();
         Assert.Equal(moves, M3TileManager.instance!.stats.allMoves);
+        Assert.Equal(1 + 3, collectsAsked);
         f.TapButton("Collect");
         f.Play.WaitInMeta();
         Assert.Equal(1, stage.GetGrinds(MetaStageDifficulty.Easy));

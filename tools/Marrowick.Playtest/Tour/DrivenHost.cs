@@ -47,5 +47,7 @@ public sealed class DrivenHost(IHost inner) : IHost
 
     public void ReclaimBuildGarbage() => inner.ReclaimBuildGarbage();
 
+    public void CollectBesidePlay() => inner.CollectBesidePlay();
+
     public void Write(LogEntry entry) => inner.Write(entry);
 }
