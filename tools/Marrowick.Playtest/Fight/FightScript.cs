@@ -400,7 +400,13 @@ static class FightScript
             d.Frames,
             (what, c) => d.Until(what, c),
             tries: 4,
-            atTheLocation: () => d.Shot("fight-location"),
+            atTheLocation: () =>
+            {
+                // The marker is the hub's: held through the fight's loading, it would keep the whole hub scene
+                // from the switch's collection, which a player's game does not.
+                plate = null;
+                d.Shot("fight-location");
+            },
             atTheChoice: () => AtTheChoice(d, heroClass)
         );
     }
