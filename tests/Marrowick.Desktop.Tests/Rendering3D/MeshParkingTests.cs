@@ -18,6 +18,35 @@ public sealed class MeshParkingTests : IDisposable
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
+    // A window with the shipped shaders, and the pass and pages that draw into it.
+    sealed class Rig : IDisposable
+    {
+        readonly LogFile log;
+        readonly DesktopHost window;
+        readonly ShaderLibrary shaders;
+        public readonly MeshPass Pass;
+        public readonly PageTextures Pages = new();
+        public readonly Material Material = new("unlit", "test");
+
+        public Rig(string data)
+        {
+            log = LogFile.Open(data);
+            window = new DesktopHost(new DirectoryFileStore(data), log, null);
+            string assets = AssetsFolder.Locate(null, AppContext.BaseDirectory, out _)!;
+            shaders = ShaderLibrary.Load(Path.Combine(assets, "shaders"));
+            Pass = new MeshPass(shaders);
+        }
+
+        public void Dispose()
+        {
+            Pages.Dispose();
+            Pass.Dispose();
+            shaders.Dispose();
+            window.Dispose();
+            log.Dispose();
+        }
+    }
+
     static Mesh Fan(string name, Colour tint)
     {
         // Values that a float's every bit tells apart, so a lossy round trip would show.
@@ -66,13 +95,8 @@ public sealed class MeshParkingTests : IDisposable
     [WindowFact]
     public void A_drawn_rigid_mesh_leaves_its_arrays_to_the_GPU_copy_and_gets_them_back_unchanged()
     {
-        using var log = LogFile.Open(data);
-        using var window = new DesktopHost(new DirectoryFileStore(data), log, null);
-        string assets = AssetsFolder.Locate(null, AppContext.BaseDirectory, out _)!;
-        using var shaders = ShaderLibrary.Load(Path.Combine(assets, "shaders"));
-        using var pass = new MeshPass(shaders);
-        using var pages = new PageTextures();
-        var material = new Material("unlit", "test");
+        using var rig = new Rig(data);
+        var (pass, pages, material) = (rig.Pass, rig.Pages, rig.Material);
         // Whole bytes survive the GPU's packing; a third of a level does not, so those colours stay with the mesh.
         var whole = Fan("whole", new Colour(51 / 255f, 1f, 0f, 128 / 255f));
         var third = Fan("third", new Colour(0.3f, 0.6f, 0.9f, 0.5f));
@@ -97,13 +121,8 @@ public sealed class MeshParkingTests : IDisposable
     [WindowFact]
     public void A_parked_mesh_let_go_is_drawn_again_from_its_copy_or_after_a_collection_freed_or_given_its_arrays()
     {
-        using var log = LogFile.Open(data);
-        using var window = new DesktopHost(new DirectoryFileStore(data), log, null);
-        string assets = AssetsFolder.Locate(null, AppContext.BaseDirectory, out _)!;
-        using var shaders = ShaderLibrary.Load(Path.Combine(assets, "shaders"));
-        using var pass = new MeshPass(shaders);
-        using var pages = new PageTextures();
-        var material = new Material("unlit", "test");
+        using var rig = new Rig(data);
+        var (pass, pages, material) = (rig.Pass, rig.Pages, rig.Material);
         var kept = Fan("kept", Colour.White);
         var expected = Copy(kept);
         DrawOnce(pass, pages, material, kept);

@@ -140,7 +140,8 @@ static class StartBench
 
     static JsonNode? Round(double? s) => s is { } v ? Math.Round(v, 3) : null;
 
-    static List<string> ReadLines(string path)
+    /// <summary>A log's lines as far as they are written, read beside the process still writing it.</summary>
+    internal static List<string> ReadLines(string path)
     {
         var lines = new List<string>();
         if (!File.Exists(path))

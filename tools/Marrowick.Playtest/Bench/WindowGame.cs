@@ -119,14 +119,7 @@ static class WindowGame
     static JsonArray Reclaims(string logPath)
     {
         var lines = new JsonArray();
-        using var stream = new FileStream(
-            logPath,
-            FileMode.Open,
-            FileAccess.Read,
-            FileShare.ReadWrite | FileShare.Delete
-        );
-        using var reader = new StreamReader(stream);
-        while (reader.ReadLine() is { } line)
+        foreach (var line in StartBench.ReadLines(logPath))
             if (line.Contains("reclaimed in", StringComparison.Ordinal))
                 lines.Add(line);
         return lines;
