@@ -377,22 +377,16 @@ static class FightScript
         );
         StageRoads.ToScreen(d, Game.Screens.Hub.ScreenID.Main);
         d.Frames(10);
+        // The marker is the hub's, and is looked for only in the finder below, whose frames end before the fight's
+        // loading: held through it, by this frame or the finder's closure, it would keep the whole hub scene from
+        // the switch's collection, which a player's game does not.
         MapMarkerPlate? plate = null;
-        RollTowards(d, stage);
-        // A location far from where the drum stands shows no marker: the drum is rolled back, then on, to find it.
-        for (int i = 0; i < 80 && (plate = Marker(stage)) == null; i++)
-        {
-            var (from, to) = i < 20 ? (400f, 860f) : (760f, 300f);
-            d.Drag(new Vector2(498, from), new Vector2(498, to), 16);
-            d.Frames(40);
-        }
-        d.Until("the marker of " + stage.location?.metaID, () => (plate = Marker(stage)) != null);
         PlayerMoves.RoadToTheFight(
             stage,
             // A tap while the drum still rolls misses: the marker is found again and brought into view.
             () =>
             {
-                plate = Marker(stage) ?? plate!;
+                plate = plate == null ? FindMarker(d, stage) : Marker(stage) ?? plate;
                 BringIntoView(d, plate);
                 return plate;
             },
@@ -402,13 +396,27 @@ static class FightScript
             tries: 4,
             atTheLocation: () =>
             {
-                // The marker is the hub's: held through the fight's loading, it would keep the whole hub scene
-                // from the switch's collection, which a player's game does not.
                 plate = null;
                 d.Shot("fight-location");
             },
             atTheChoice: () => AtTheChoice(d, heroClass)
         );
+    }
+
+    // The map rolled to the location's marker; a location far from where the drum stands shows none, so the drum is
+    // rolled back, then on, to find it.
+    static MapMarkerPlate FindMarker(FightDriver d, MetaStage stage)
+    {
+        RollTowards(d, stage);
+        MapMarkerPlate? plate = null;
+        for (int i = 0; i < 80 && (plate = Marker(stage)) == null; i++)
+        {
+            var (from, to) = i < 20 ? (400f, 860f) : (760f, 300f);
+            d.Drag(new Vector2(498, from), new Vector2(498, to), 16);
+            d.Frames(40);
+        }
+        d.Until("the marker of " + stage.location?.metaID, () => (plate = Marker(stage)) != null);
+        return plate!;
     }
 
     /// <summary>Taps the class's card in the class window's row; a card off the screen is brought nearer by tapping its neighbours.</summary>
