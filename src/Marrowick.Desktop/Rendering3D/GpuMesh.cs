@@ -41,9 +41,6 @@ internal sealed unsafe class GpuMesh
     public int VertexCount;
     public int IndicesUploaded;
 
-    /// <summary>Whether every colour of the last upload survived its packing into bytes unchanged.</summary>
-    public bool ColoursExact;
-
     /// <summary>Whether a read took the mesh's arrays back: such a mesh is not parked again.</summary>
     public bool Read;
     public bool Skinned;
@@ -67,7 +64,6 @@ internal sealed unsafe class GpuMesh
             (vao, vbo, ebo) = (a, b, e);
         }
         Skinned = skinned;
-        ColoursExact = false;
         // A parked mesh's arrays come back (through the scratch) before the scratch is taken for the upload.
         var p = mesh.Positions;
         var nrm = mesh.Normals;
@@ -97,13 +93,8 @@ internal sealed unsafe class GpuMesh
         else
         {
             var vertices = MemoryMarshal.Cast<byte, Vertex>(data);
-            bool exact = true;
             for (int i = 0; i < n; i++)
-            {
                 vertices[i] = Rigid(p[i], nrm[i], hull[i], col[i], uv[i]);
-                exact &= Unpack(vertices[i].Colour) == col[i];
-            }
-            ColoursExact = exact;
         }
         Gl.BindVertexArray(vao);
         Gl.BindBuffer(Gl.ArrayBuffer, vbo);
@@ -139,9 +130,10 @@ internal sealed unsafe class GpuMesh
 
     /// <summary>
     /// Hands a parked rigid mesh the arrays of its last upload, read back from the buffers: every position,
-    /// normal, uv and index as it was, and the colours unless the mesh kept its own.
+    /// normal, uv and index as it was, and the colours as they are drawn, 8 bits a channel. Keeping a parked mesh's
+    /// colours at full precision would hold 16 bytes a vertex for reads that seldom come and draw nothing else.
     /// </summary>
-    public void ReadBack(Mesh mesh, bool withColours)
+    public void ReadBack(Mesh mesh)
     {
         int n = VertexCount;
         int bytes = n * sizeof(Vertex);
@@ -149,7 +141,7 @@ internal sealed unsafe class GpuMesh
             scratch = new byte[bytes];
         var positions = new Vector3[n];
         var normals = new Vector3[n];
-        var colours = withColours ? new Marrowick.Engine.Maths.Colour[n] : null;
+        var colours = new Marrowick.Engine.Maths.Colour[n];
         var uvs = new Vector2[n];
         var indices = new int[IndicesUploaded];
         Gl.BindVertexArray(vao);
@@ -166,8 +158,7 @@ internal sealed unsafe class GpuMesh
             positions[i] = v.Position;
             normals[i] = v.Normal;
             uvs[i] = v.Uv;
-            if (colours != null)
-                colours[i] = Unpack(v.Colour);
+            colours[i] = Unpack(v.Colour);
         }
         mesh.Restore(positions, normals, colours, uvs, indices);
     }

@@ -40,7 +40,7 @@ public sealed partial class MeshPass : IMeshKeeper
             throw new InvalidOperationException(
                 $"Mesh '{mesh.Name}' was parked, but no GPU copy of it is left"
             );
-        gpu.ReadBack(mesh, withColours: gpu.ColoursExact);
+        gpu.ReadBack(mesh);
         // A mesh that is read is read again, often every frame (a turntable lighting its model): it keeps its
         // arrays from now on.
         gpu.Read = true;
@@ -90,7 +90,7 @@ public sealed partial class MeshPass : IMeshKeeper
     {
         if (gpu.Skinned || gpu.Read || gpu.IndexCount == 0 || !mesh.HoldsArrays)
             return;
-        mesh.Park(this, keepColours: !gpu.ColoursExact);
+        mesh.Park(this);
         if (!mesh.HoldsArrays)
             Parked++;
     }

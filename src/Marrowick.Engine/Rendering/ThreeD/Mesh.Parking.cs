@@ -11,11 +11,11 @@ public sealed partial class Mesh
     public bool HoldsArrays => keeper == null;
 
     /// <summary>
-    /// Lets go of the arrays that <paramref name="by"/> holds a copy of: positions, normals, uvs, indices and,
-    /// unless <paramref name="keepColours"/>, the colours. Counts, bounds and version stay; any read or write
-    /// through the mesh first asks the keeper for them back. A skin is never parked, since its renderer reads it.
+    /// Lets go of the arrays that <paramref name="by"/> holds a copy of: positions, normals, colours, uvs and
+    /// indices. Counts, bounds and version stay; any read or write through the mesh first asks the keeper for them
+    /// back. A skin is never parked, since its renderer reads it.
     /// </summary>
-    public void Park(IMeshKeeper by, bool keepColours)
+    public void Park(IMeshKeeper by)
     {
         if (keeper != null || skin != null)
             return;
@@ -24,19 +24,18 @@ public sealed partial class Mesh
         normals = [];
         uvs = [];
         indices = [];
-        if (!keepColours)
-            colours = [];
+        colours = [];
     }
 
     /// <summary>
-    /// The keeper's answer to <see cref="IMeshKeeper.GiveBack"/>: the arrays as they were parked, one element a
-    /// vertex or index, which the mesh takes as its own; <paramref name="colours"/> is null when they were kept.
+    /// The keeper's answer to <see cref="IMeshKeeper.GiveBack"/>: the arrays as it holds them, one element a vertex
+    /// or index, which the mesh takes as its own.
     /// </summary>
-    /// <remarks>The version does not move: the data is what the keeper had.</remarks>
+    /// <remarks>The version does not move: the data is what the keeper had, and drew.</remarks>
     public void Restore(
         Vector3[] positions,
         Vector3[] normals,
-        Colour[]? colours,
+        Colour[] colours,
         Vector2[] uvs,
         int[] indices
     )
@@ -47,15 +46,14 @@ public sealed partial class Mesh
             || normals.Length != n
             || uvs.Length != n
             || indices.Length != IndexCount
-            || (colours == null ? this.colours.Length < n : colours.Length != n)
+            || colours.Length != n
         )
             throw new ArgumentException(
                 $"{Name}: a keeper gave back {positions.Length} vertices and {indices.Length} indices of {n} and {IndexCount}"
             );
         this.positions = positions;
         this.normals = normals;
-        if (colours != null)
-            this.colours = colours;
+        this.colours = colours;
         this.uvs = uvs;
         this.indices = indices;
     }

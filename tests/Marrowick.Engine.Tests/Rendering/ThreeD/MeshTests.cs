@@ -80,47 +80,29 @@ public class MeshTests
         readonly Colour[] colours = mesh.Colours.ToArray();
         readonly Vector2[] uvs = mesh.Uvs.ToArray();
         readonly int[] indices = mesh.Indices.ToArray();
-        public bool KeptColours;
         public int Asked;
 
         public void GiveBack(Mesh m)
         {
             Asked++;
-            m.Restore(
-                [.. positions],
-                [.. normals],
-                KeptColours ? null : [.. colours],
-                [.. uvs],
-                [.. indices]
-            );
+            m.Restore([.. positions], [.. normals], [.. colours], [.. uvs], [.. indices]);
         }
     }
 
-    public static TheoryData<string, bool> Roads =>
-        new()
-        {
-            { "read positions", false },
-            { "read colours", true },
-            { "grow", false },
-            { "skin", true },
-            { "mark changed", false },
-            { "validate", true },
-        };
+    public static TheoryData<string> Roads =>
+        ["read positions", "read colours", "grow", "skin", "mark changed", "validate"];
 
     [Theory]
     [MemberData(nameof(Roads))]
-    public void A_parked_mesh_gets_its_arrays_back_on_its_first_read_or_write(
-        string road,
-        bool keepColours
-    )
+    public void A_parked_mesh_gets_its_arrays_back_on_its_first_read_or_write(string road)
     {
         var m = Triangle();
         m.Colours[1] = new Colour(0.3f, 0.6f, 0.9f, 0.5f);
-        var keeper = new CopyKeeper(m) { KeptColours = keepColours };
+        var keeper = new CopyKeeper(m);
         int version = m.Version;
         var bounds = m.Bounds;
 
-        m.Park(keeper, keepColours);
+        m.Park(keeper);
 
         Assert.False(m.HoldsArrays);
         Assert.Equal((3, 3, version, bounds), (m.VertexCount, m.IndexCount, m.Version, m.Bounds));
@@ -159,11 +141,11 @@ public class MeshTests
     {
         var skin = Triangle();
         skin.SetSkinned(true);
-        skin.Park(new CopyKeeper(skin), keepColours: false);
+        skin.Park(new CopyKeeper(skin));
         Assert.True(skin.HoldsArrays);
 
         var m = Triangle();
-        m.Park(new NothingKeeper(), keepColours: false);
+        m.Park(new NothingKeeper());
         var fault = Assert.Throws<InvalidOperationException>(() => m.Positions[0]);
         Assert.Contains("tri", fault.Message);
     }
