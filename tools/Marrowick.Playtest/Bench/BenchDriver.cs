@@ -26,16 +26,16 @@ sealed class BenchDriver(
     public FrameSet? Phase { get; set; }
 
     /// <summary>Every frame outside loading, hub and fight.</summary>
-    public FrameSet Outside { get; } = new("outside loading", 200000);
+    public FrameSet Outside { get; } = new("outside loading", 100000);
 
     /// <summary>The fight's frames with the most enemies standing that were seen.</summary>
     public FrameSet Busiest { get; private set; } = new("fight");
 
     /// <summary>Every frame of the hub outside loading, on the way to the fight and back.</summary>
-    public FrameSet Hub { get; } = new("hub", 100000);
+    public FrameSet Hub { get; } = new("hub", 50000);
 
     /// <summary>Every frame of the fight outside loading.</summary>
-    public FrameSet Fight { get; } = new("fight", 100000);
+    public FrameSet Fight { get; } = new("fight", 50000);
 
     public int MostEnemies { get; private set; }
 

@@ -3,9 +3,10 @@ using System.Text.Json.Nodes;
 namespace Marrowick.Playtest.Bench;
 
 /// <summary>The measured frames of one phase: time, allocation and draw calls, kept in arrays made up front.</summary>
+/// <remarks>Times are kept as floats, to the microsecond, since the bench's own arrays count in the process's memory.</remarks>
 public sealed class FrameSet(string name, int capacity = 20000)
 {
-    readonly double[] times = new double[capacity];
+    readonly float[] times = new float[capacity];
     long bytes;
     int count,
         allocating,
@@ -21,7 +22,7 @@ public sealed class FrameSet(string name, int capacity = 20000)
             return;
         if (longestAt < 0 || ms > times[longestAt])
             longestAt = count;
-        times[count++] = ms;
+        times[count++] = (float)ms;
         bytes += allocated;
         if (allocated > 0)
             allocating++;
