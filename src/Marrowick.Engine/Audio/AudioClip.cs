@@ -2,26 +2,28 @@ using Marrowick.Engine.Scenes;
 
 namespace Marrowick.Engine.Audio;
 
-/// <summary>A named piece of sound: mono or interleaved stereo float samples at a sample rate.</summary>
+/// <summary>A named piece of sound: mono or interleaved stereo samples at a sample rate.</summary>
 /// <remarks>
 /// A clip is either complete from the start (made from samples in memory) or produced: its samples are made on a
 /// worker when first wanted, so that long music is never rendered on the game's thread, and it stays silent until
 /// they are taken. Copies of a scene share it. A produced clip made from a recipe may give its samples back while
 /// nothing plays it, and is made again when next wanted.
 /// </remarks>
-public sealed class AudioClip : IAsset
+public sealed partial class AudioClip : IAsset
 {
-    float[] samples;
+    // 16-bit steps under a scale rather than floats: half the resident memory, and the device gets floats anyway.
+    short[] samples;
+    float scale;
     IAudioClipProducer? producer;
     readonly Func<IAudioClipProducer>? remake;
-    Task<float[]>? making;
+    Task<Quantised>? making;
 
     AudioClip(
         string name,
         int channels,
         int sampleRate,
         int frames,
-        float[] samples,
+        Quantised samples,
         IAudioClipProducer? producer,
         Func<IAudioClipProducer>? remake = null
     )
@@ -42,7 +44,7 @@ public sealed class AudioClip : IAsset
         Channels = channels;
         SampleRate = sampleRate;
         Frames = frames;
-        this.samples = samples;
+        (this.samples, scale) = samples;
         this.producer = producer;
         this.remake = remake;
         ReadyFrames = producer == null ? frames : 0;
@@ -67,25 +69,40 @@ public sealed class AudioClip : IAsset
     /// <summary>True once every sample is made.</summary>
     public bool IsComplete => producer == null;
 
-    /// <summary>The samples, interleaved when stereo; only the first <see cref="ReadyFrames"/> frames are final.</summary>
-    public ReadOnlySpan<float> Samples => samples;
+    /// <summary>
+    /// The samples as 16-bit integers, interleaved when stereo; each times <see cref="Scale"/> is the sound's value.
+    /// Only the first <see cref="ReadyFrames"/> frames are final.
+    /// </summary>
+    public ReadOnlySpan<short> Samples => samples;
 
-    internal float[] Data => samples;
+    /// <summary>What one step of <see cref="Samples"/> is worth: the loudest sample is ±32767 of them; 0 for silence.</summary>
+    public float Scale => scale;
 
-    /// <summary>A clip over mono samples; the array is kept, not copied.</summary>
-    public static AudioClip FromMono(string name, float[] samples, int sampleRate) =>
-        new(name, 1, sampleRate, samples.Length, samples, null);
+    internal short[] Data => samples;
 
-    /// <summary>A clip over interleaved stereo samples; the array is kept, not copied.</summary>
-    public static AudioClip FromStereo(string name, float[] interleaved, int sampleRate)
+    /// <summary>A clip of mono samples, quantised; the array is not kept.</summary>
+    public static AudioClip FromMono(string name, ReadOnlySpan<float> samples, int sampleRate) =>
+        new(name, 1, sampleRate, samples.Length, Quantise(samples), null);
+
+    /// <summary>A clip of interleaved stereo samples, quantised; the array is not kept.</summary>
+    public static AudioClip FromStereo(string name, ReadOnlySpan<float> interleaved, int sampleRate)
     {
         if (interleaved.Length % 2 != 0)
             throw new ArgumentException(
                 "interleaved stereo needs an even number of samples",
                 nameof(interleaved)
             );
-        return new(name, 2, sampleRate, interleaved.Length / 2, interleaved, null);
+        return new(name, 2, sampleRate, interleaved.Length / 2, Quantise(interleaved), null);
     }
+
+    /// <summary>A clip over samples already quantised, kept as they are: a copy of part of another keeps its scale.</summary>
+    internal static AudioClip FromQuantised(
+        string name,
+        int channels,
+        short[] samples,
+        float scale,
+        int sampleRate
+    ) => new(name, channels, sampleRate, samples.Length / channels, new(samples, scale), null);
 
     /// <summary>
     /// A clip of known length whose samples a producer makes on a worker, all of them, once something wants
@@ -97,7 +114,7 @@ public sealed class AudioClip : IAsset
         int sampleRate,
         int frames,
         IAudioClipProducer producer
-    ) => new(name, channels, sampleRate, frames, [], producer);
+    ) => new(name, channels, sampleRate, frames, Quantised.None, producer);
 
     /// <summary>
     /// A produced clip whose samples can be given back (<see cref="GiveBack"/>) and made again: each making takes a
@@ -109,7 +126,7 @@ public sealed class AudioClip : IAsset
         int sampleRate,
         int frames,
         Func<IAudioClipProducer> producers
-    ) => new(name, channels, sampleRate, frames, [], producers(), producers);
+    ) => new(name, channels, sampleRate, frames, Quantised.None, producers(), producers);
 
     /// <summary>True when the samples can be given back and made again.</summary>
     public bool CanGiveBack => remake != null;
@@ -123,7 +140,7 @@ public sealed class AudioClip : IAsset
     {
         if (remake == null || !IsComplete)
             return false;
-        samples = [];
+        (samples, scale) = Quantised.None;
         producer = remake();
         ReadyFrames = 0;
         return true;
@@ -174,15 +191,16 @@ public sealed class AudioClip : IAsset
             Finish(making.GetAwaiter().GetResult());
     }
 
-    void Finish(float[] made)
+    void Finish(Quantised made)
     {
-        samples = made;
+        (samples, scale) = made;
         ReadyFrames = Frames;
         producer = null;
         making = null;
     }
 
-    static float[] Make(string name, IAudioClipProducer producer, int frames, int channels)
+    /// <summary>Makes the samples as floats, as a producer may rewrite earlier ones, and quantises them at the end.</summary>
+    static Quantised Make(string name, IAudioClipProducer producer, int frames, int channels)
     {
         var made = new float[(long)frames * channels];
         var ready = 0;
@@ -198,7 +216,7 @@ public sealed class AudioClip : IAsset
                     $"the producer of clip '{name}' made no progress"
                 );
         }
-        return made;
+        return Quantise(made);
     }
 
     public override string ToString() =>

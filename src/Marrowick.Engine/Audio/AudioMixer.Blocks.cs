@@ -74,7 +74,11 @@ public sealed partial class AudioMixer
         var step = head.Step;
         var position = head.Position;
         var ramp = Math.Min(frames, rampFrames);
-        var delta = (target - from) / ramp;
+        // The clip's 16-bit steps become floats through the gain, which carries the clip's scale.
+        var scale = clip.Scale;
+        var scaledFrom = from * scale;
+        var scaledDelta = (target - from) / ramp * scale;
+        var scaledTarget = target * scale;
         var stereo = clip.Channels == 2;
         for (var i = 0; i < frames; i++)
         {
@@ -92,7 +96,7 @@ public sealed partial class AudioMixer
             var i1 = i0 + 1;
             var wraps = i1 >= length;
             var t = (float)(position - i0);
-            var gain = i < ramp ? from + delta * i : target;
+            var gain = i < ramp ? scaledFrom + scaledDelta * i : scaledTarget;
             if (stereo)
             {
                 float l0 = data[2 * i0],
@@ -104,7 +108,7 @@ public sealed partial class AudioMixer
             }
             else
             {
-                var s0 = data[i0];
+                float s0 = data[i0];
                 var s1 = wraps ? (loop ? data[0] : 0f) : data[i1];
                 var s = (s0 + (s1 - s0) * t) * gain;
                 block[2 * i] += s;

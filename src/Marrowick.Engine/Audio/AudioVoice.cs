@@ -151,17 +151,15 @@ public sealed class AudioVoice : IDisposable
         if (frames <= 0)
             return;
         var data = clip.Data;
-        var copy = new float[frames * channels];
+        // The steps themselves, under the clip's scale, so the copy sounds the same to the bit.
+        var copy = new short[frames * channels];
         for (var i = 0; i < frames; i++)
         {
             var from = (first + i) % length * channels;
             for (var c = 0; c < channels; c++)
                 copy[i * channels + c] = data[from + c];
         }
-        var part =
-            channels == 2
-                ? AudioClip.FromStereo(clip.Name, copy, clip.SampleRate)
-                : AudioClip.FromMono(clip.Name, copy, clip.SampleRate);
+        var part = AudioClip.FromQuantised(clip.Name, channels, copy, clip.Scale, clip.SampleRate);
         clip = part;
         onCopy = true;
         Head.Clip = part;

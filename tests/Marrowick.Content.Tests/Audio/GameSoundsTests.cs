@@ -65,14 +65,14 @@ public class GameSoundsTests(SoundsFixture fixture) : IClassFixture<SoundsFixtur
             Assert.True(set.MinPitch <= set.MaxPitch, name);
             foreach (var clip in set.Clips)
             {
-                var s = clip.Samples;
+                Assert.True(float.IsFinite(clip.Scale) && clip.Scale > 0f, name);
+                var s = ClipSamples.Floats(clip);
                 Assert.True(clip.Length is > 0.03f and < 3.5f, $"{name}: {clip.Length} s");
                 var peak = 0f;
                 double sum = 0,
                     squares = 0;
                 foreach (var x in s)
                 {
-                    Assert.True(float.IsFinite(x), name);
                     peak = MathF.Max(peak, MathF.Abs(x));
                     sum += x;
                     squares += x * x;
@@ -109,24 +109,21 @@ public class GameSoundsTests(SoundsFixture fixture) : IClassFixture<SoundsFixtur
         foreach (var name in fixture.Sounds.EffectNames)
             for (var v = 0; v < fixture.Sounds[name].Clips.Count; v++)
                 Assert.True(
-                    fixture
-                        .Sounds[name]
-                        .Clips[v]
-                        .Samples.SequenceEqual(again[name].Clips[v].Samples),
+                    ClipSamples.Same(fixture.Sounds[name].Clips[v], again[name].Clips[v]),
                     $"{name} differs between two renders with one seed"
                 );
         Assert.False(
-            fixture
-                .Sounds[SoundNames.BombFuse]
-                .Clips[0]
-                .Samples.SequenceEqual(other[SoundNames.BombFuse].Clips[0].Samples)
+            ClipSamples.Same(
+                fixture.Sounds[SoundNames.BombFuse].Clips[0],
+                other[SoundNames.BombFuse].Clips[0]
+            )
         );
     }
 
     /// <summary>The strongest frequency in a band, by a plain scan of a few hundred probe frequencies.</summary>
     static float DominantFrequency(AudioClip clip, float low, float high)
     {
-        var s = clip.Samples;
+        var s = ClipSamples.Floats(clip);
         var frames = Math.Min(clip.Frames, clip.SampleRate / 4);
         var best = 0f;
         var bestPower = 0.0;

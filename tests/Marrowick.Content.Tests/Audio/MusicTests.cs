@@ -26,12 +26,14 @@ public class MusicTests
         var worker = MusicRecipes.Create(name, seed: 5);
         worker.BeginMaking();
         Assert.True(SpinWait.SpinUntil(worker.TryTake, TimeSpan.FromSeconds(60)));
-        Assert.True(whole.Samples.SequenceEqual(pieces));
-        Assert.True(whole.Samples.SequenceEqual(worker.Samples));
+        Assert.True(
+            ClipSamples.Same(whole, AudioClip.FromStereo("pieces", pieces, song.SampleRate))
+        );
+        Assert.True(ClipSamples.Same(whole, worker));
 
         Assert.Equal(2, whole.Channels);
         Assert.InRange(whole.Length, 30f, 60f);
-        var s = whole.Samples;
+        var s = ClipSamples.Floats(whole);
         var peak = 0f;
         double squares = 0,
             sum = 0,
@@ -82,19 +84,19 @@ public class MusicTests
     }
 
     [Theory]
-    // The digests of the samples as the game has always made them, so that a change in how a loop is made
-    // cannot change a sample the player hears, made the first time or again after it was given back.
+    // The digests of the samples (their 16-bit steps and scale) as the game makes them, so that a change in how a
+    // loop is made cannot change a sample the player hears, made the first time or again after it was given back.
     [InlineData(
         SoundNames.MusicHub,
-        "6583CAB7CB2F30B8970B1037C67965ECC902B0E10152DF92620A8FD06EAB98A3"
+        "974AA2898C46D41E03E1E33669EB68768127FB2B6B6171386D571162287C3965"
     )]
     [InlineData(
         SoundNames.MusicFight,
-        "75C67197768AEFBBD4D2182F2E0C9B3D7A6606784B023F7DD31610C24AF26D07"
+        "A8A2A5E94A4AC948CA1E27891FC7820C45AD2A73209B8428FBB5D20F39F33F69"
     )]
     [InlineData(
         SoundNames.MusicRift,
-        "F4B4D2EC35EAE3A0A6FFA9A17A12A4592FAF55C48831AF358E77DE9C8EB4BCBE"
+        "7C54405447FF550801E47C39A78B06BFF8D68B3E3EE44F524BA1815E77BCED7C"
     )]
     public void A_loop_made_again_after_giving_its_samples_back_is_the_same_to_the_bit_and_its_making_leaves_little_garbage(
         string name,
@@ -106,12 +108,13 @@ public class MusicTests
         clip.Complete();
         long made = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(digest, Digest(clip));
-        // Beside the samples themselves the ring-out's and the room's buffers, but no send as long as the song:
-        // with one, every loop made 70-105% more than its samples.
-        long samples = clip.Samples.Length * sizeof(float);
+        // Beside the float samples made and the 16-bit ones kept the ring-out's and the room's buffers, but no send
+        // as long as the song: with one, every loop made 70-105% more than its float samples.
+        long floats = clip.Samples.Length * sizeof(float);
+        long kept = clip.Samples.Length * sizeof(short);
         Assert.True(
-            made < samples * 1.6,
-            $"{made - samples} bytes made beside {samples} of samples"
+            made - kept < floats * 1.6,
+            $"{made - kept - floats} bytes made beside {floats} of float samples and {kept} kept"
         );
         Assert.True(clip.GiveBack());
         Assert.Equal(0, clip.Samples.Length);
@@ -120,8 +123,13 @@ public class MusicTests
         Assert.Equal(digest, Digest(clip));
     }
 
-    static string Digest(AudioClip clip) =>
-        Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(clip.Samples)));
+    static string Digest(AudioClip clip)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(MemoryMarshal.AsBytes(clip.Samples));
+        hash.AppendData(BitConverter.GetBytes(clip.Scale));
+        return Convert.ToHexString(hash.GetHashAndReset());
+    }
 
     [Fact]
     public void A_folded_loop_is_what_the_second_time_round_would_be()
@@ -141,12 +149,10 @@ public class MusicTests
         var reference = SongProducer.Clip(twice);
         loop.Complete();
         reference.Complete();
+        var (folded, second) = (ClipSamples.Floats(loop), ClipSamples.Floats(reference));
         var worst = 0f;
-        for (var i = 0; i < loop.Samples.Length; i++)
-            worst = MathF.Max(
-                worst,
-                MathF.Abs(loop.Samples[i] - reference.Samples[loop.Samples.Length + i])
-            );
+        for (var i = 0; i < folded.Length; i++)
+            worst = MathF.Max(worst, MathF.Abs(folded[i] - second[folded.Length + i]));
         Assert.True(worst < 1e-4f, $"differs by up to {worst}");
     }
 
@@ -168,10 +174,7 @@ public class MusicTests
         {
             var clip = games[g][m];
             Assert.True(SpinWait.SpinUntil(clip.TryTake, TimeSpan.FromSeconds(120)));
-            Assert.True(
-                alone[m].Samples.SequenceEqual(clip.Samples),
-                $"game {g} made {clip.Name} otherwise"
-            );
+            Assert.True(ClipSamples.Same(alone[m], clip), $"game {g} made {clip.Name} otherwise");
         }
     }
 

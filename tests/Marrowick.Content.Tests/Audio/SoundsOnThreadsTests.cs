@@ -26,9 +26,7 @@ public sealed class SoundsOnThreadsTests(SoundsFixture fixture) : IClassFixture<
             foreach (var name in alone.EffectNames)
                 for (var v = 0; v < alone[name].Clips.Count; v++)
                     Assert.True(
-                        alone[name]
-                            .Clips[v]
-                            .Samples.SequenceEqual(renders[t][name].Clips[v].Samples),
+                        ClipSamples.Same(alone[name].Clips[v], renders[t][name].Clips[v]),
                         $"render {t} made {name} otherwise"
                     );
         }

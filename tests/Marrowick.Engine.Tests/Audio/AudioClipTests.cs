@@ -29,6 +29,68 @@ public class AudioClipTests
         Assert.Throws<ArgumentException>(() => AudioClip.FromStereo("odd", new float[3], 48000));
     }
 
+    public static TheoryData<string, float[]> Sounds =>
+        new()
+        {
+            { "a sine", [.. Enumerable.Range(0, 4801).Select(i => 0.6f * MathF.Sin(i * 0.0131f))] },
+            { "louder than 1", [0f, 1.75f, -0.3f, -2.5f, 1e-6f, -1e-6f, 2.4999f, 0.5f] },
+            { "quiet", [.. Enumerable.Range(0, 1000).Select(i => 1e-4f * MathF.Cos(i * 0.7f))] },
+            { "one sample", [-0.25f] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void A_clip_keeps_its_samples_within_half_a_step_the_loudest_exactly(
+        string sound,
+        float[] floats
+    )
+    {
+        var given = floats.ToArray();
+        var mono = AudioClip.FromMono(sound, floats, 48000);
+        var stereo = AudioClip.FromStereo(sound, [.. floats, .. floats], 48000);
+        // The floats are not kept: changing them afterwards changes nothing.
+        floats.AsSpan().Fill(0.1f);
+        var peak = given.Max(MathF.Abs);
+        foreach (var clip in new[] { mono, stereo })
+        {
+            Assert.Equal(peak, short.MaxValue * clip.Scale);
+            var s = clip.Samples;
+            Assert.Equal(given.Length * clip.Channels, s.Length);
+            for (var i = 0; i < s.Length; i++)
+            {
+                var x = given[i % given.Length];
+                var back = s[i] * clip.Scale;
+                if (MathF.Abs(x) == peak)
+                    Assert.Equal((x, short.MaxValue), (back, Math.Abs(s[i])));
+                else if (x == 0f)
+                    Assert.Equal(0, s[i]);
+                else
+                    Assert.True(
+                        // Half a step, and the float rounding of reading it back.
+                        MathF.Abs(back - x)
+                            <= clip.Scale / 2 + (MathF.BitIncrement(MathF.Abs(x)) - MathF.Abs(x)),
+                        $"{sound} [{i}]: {x} read back as {back}, a step being {clip.Scale}"
+                    );
+            }
+        }
+    }
+
+    [Fact]
+    public void Silence_stays_exactly_silent_and_samples_that_are_not_numbers_sound_as_silence()
+    {
+        var silence = AudioClip.FromMono("silence", new float[100], 48000);
+        Assert.Equal(0f, silence.Scale);
+        Assert.All(silence.Samples.ToArray(), s => Assert.Equal(0, s));
+
+        var broken = AudioClip.FromStereo(
+            "broken",
+            [float.NaN, 0.5f, float.PositiveInfinity, -0.2f, float.NegativeInfinity, 0f],
+            48000
+        );
+        Assert.Equal([0, 32767, 0, -13107, 0, 0], broken.Samples.ToArray());
+        Assert.Equal(0.5f, short.MaxValue * broken.Scale);
+    }
+
     /// <summary>Counts like <see cref="Counting"/> once let through, and notes the thread that made it.</summary>
     sealed class Gated : IAudioClipProducer
     {
@@ -55,7 +117,8 @@ public class AudioClipTests
         Assert.False(clip.TryTake());
         clip.Complete();
         Assert.Equal((1000, true), (clip.ReadyFrames, clip.IsComplete));
-        Assert.Equal(999 * Counting.Scale, clip.Samples[999]);
+        // The last frame is the loudest, which reads back exactly.
+        Assert.Equal(999 * Counting.Scale, clip.Samples[999] * clip.Scale);
 
         var stuck = AudioClip.Produced("stuck", 1, 48000, 10, new Stuck());
         Assert.Contains("stuck", Assert.Throws<InvalidOperationException>(stuck.Complete).Message);
@@ -99,7 +162,7 @@ public class AudioClipTests
         var left = device.Left;
         Assert.Equal(4800, left.Length);
         Assert.Equal(0f, left[2399]);
-        Assert.Equal(2399 * Counting.Scale, left[^1], 1e-7f);
+        Assert.Equal(2399 * Counting.Scale, left[^1], clip.Scale / 2 + 1e-7f);
         Assert.True(voice.IsPlaying);
     }
 
@@ -114,7 +177,7 @@ public class AudioClipTests
         new AudioMixer(new RecordingDevice()).MakeAhead(heard);
         Assert.True(heard.IsBegun);
         heard.Complete();
-        Assert.Equal(99 * Counting.Scale, heard.Samples[99]);
+        Assert.Equal(99 * Counting.Scale, heard.Samples[99] * heard.Scale);
     }
 }
 
@@ -138,12 +201,14 @@ public class AudioClipGiveBackTests
         Assert.True(clip.CanGiveBack);
         clip.Complete();
         var first = clip.Samples.ToArray();
+        var scale = clip.Scale;
         Assert.True(clip.GiveBack());
-        Assert.Equal(0, clip.Samples.Length);
+        Assert.Equal((0, 0f), (clip.Samples.Length, clip.Scale));
         Assert.False(clip.IsComplete || clip.IsBegun);
         clip.BeginMaking();
         Assert.True(SpinWait.SpinUntil(clip.TryTake, TimeSpan.FromSeconds(10)));
         Assert.True(clip.Samples.SequenceEqual(first));
+        Assert.Equal(scale, clip.Scale);
 
         // A producer given as such makes once: its clip keeps what it made.
         var once = AudioClip.Produced("once", 2, 48000, 3000, new Ramp());

@@ -69,16 +69,18 @@ public class AudioMixerTests
     [Fact]
     public void A_loop_wraps_without_a_gap()
     {
-        // 100 frames of a ramp: the output must be the ramp repeated, sample for sample, across every wrap.
+        // 100 frames of a ramp: the output must be the ramp repeated, sample for sample (to half a step of the
+        // clip's 16 bits), across every wrap.
         var ramp = Enumerable.Range(0, 100).Select(i => i / 200f).ToArray();
         var (mixer, device) = WithDevice();
-        var voice = mixer.PlayOnce(AudioClip.FromMono("ramp", ramp, 48000));
+        var clip = AudioClip.FromMono("ramp", ramp, 48000);
+        var voice = mixer.PlayOnce(clip);
         voice.Loop = true;
         Run(mixer, device, 3);
         var left = device.Left;
         Assert.Equal(1440, left.Length);
         for (var i = 0; i < left.Length; i++)
-            Assert.Equal(ramp[i % 100], left[i], 1e-6f);
+            Assert.Equal(ramp[i % 100], left[i], clip.Scale / 2 + 1e-7f);
         Assert.True(voice.IsPlaying);
     }
 
