@@ -13,7 +13,7 @@ public sealed partial class AudioClip : IAsset
 {
     // 16-bit steps under a scale rather than floats: half the resident memory, and the device gets floats anyway.
     short[] samples;
-    float scale;
+    double scale;
     IAudioClipProducer? producer;
     readonly Func<IAudioClipProducer>? remake;
     Task<Quantised>? making;
@@ -76,7 +76,7 @@ public sealed partial class AudioClip : IAsset
     public ReadOnlySpan<short> Samples => samples;
 
     /// <summary>What one step of <see cref="Samples"/> is worth: the loudest sample is ±32767 of them; 0 for silence.</summary>
-    public float Scale => scale;
+    public double Scale => scale;
 
     internal short[] Data => samples;
 
@@ -100,7 +100,7 @@ public sealed partial class AudioClip : IAsset
         string name,
         int channels,
         short[] samples,
-        float scale,
+        double scale,
         int sampleRate
     ) => new(name, channels, sampleRate, samples.Length / channels, new(samples, scale), null);
 

@@ -76,9 +76,9 @@ public sealed partial class AudioMixer
         var ramp = Math.Min(frames, rampFrames);
         // The clip's 16-bit steps become floats through the gain, which carries the clip's scale.
         var scale = clip.Scale;
-        var scaledFrom = from * scale;
-        var scaledDelta = (target - from) / ramp * scale;
-        var scaledTarget = target * scale;
+        var scaledFrom = (float)(from * scale);
+        var scaledDelta = (float)((target - from) / ramp * scale);
+        var scaledTarget = (float)(target * scale);
         var stereo = clip.Channels == 2;
         for (var i = 0; i < frames; i++)
         {

@@ -14,7 +14,7 @@ static class ClipSamples
         var s = clip.Samples;
         var floats = new float[s.Length];
         for (var i = 0; i < s.Length; i++)
-            floats[i] = s[i] * clip.Scale;
+            floats[i] = (float)(s[i] * clip.Scale);
         return floats;
     }
 }

@@ -65,7 +65,7 @@ public class GameSoundsTests(SoundsFixture fixture) : IClassFixture<SoundsFixtur
             Assert.True(set.MinPitch <= set.MaxPitch, name);
             foreach (var clip in set.Clips)
             {
-                Assert.True(float.IsFinite(clip.Scale) && clip.Scale > 0f, name);
+                Assert.True(double.IsFinite(clip.Scale) && clip.Scale > 0, name);
                 var s = ClipSamples.Floats(clip);
                 Assert.True(clip.Length is > 0.03f and < 3.5f, $"{name}: {clip.Length} s");
                 var peak = 0f;

@@ -88,15 +88,15 @@ public class MusicTests
     // loop is made cannot change a sample the player hears, made the first time or again after it was given back.
     [InlineData(
         SoundNames.MusicHub,
-        "974AA2898C46D41E03E1E33669EB68768127FB2B6B6171386D571162287C3965"
+        "E303878F8F860D36EF2796E25A0D7A764CDB345A963C06E4E84F2B844630C1C7"
     )]
     [InlineData(
         SoundNames.MusicFight,
-        "A8A2A5E94A4AC948CA1E27891FC7820C45AD2A73209B8428FBB5D20F39F33F69"
+        "86F5DC8526967F217CED566687BBD1AD2A7BBD914B2732A0FA3EACB7EEFDEE41"
     )]
     [InlineData(
         SoundNames.MusicRift,
-        "7C54405447FF550801E47C39A78B06BFF8D68B3E3EE44F524BA1815E77BCED7C"
+        "5D2E150BE6F3CF8F32AB5334D685B1ED3BBDB249E856CEF1F167E6691869FD11"
     )]
     public void A_loop_made_again_after_giving_its_samples_back_is_the_same_to_the_bit_and_its_making_leaves_little_garbage(
         string name,

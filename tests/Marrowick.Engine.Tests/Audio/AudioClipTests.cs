@@ -36,6 +36,8 @@ public class AudioClipTests
             { "louder than 1", [0f, 1.75f, -0.3f, -2.5f, 1e-6f, -1e-6f, 2.4999f, 0.5f] },
             { "quiet", [.. Enumerable.Range(0, 1000).Select(i => 1e-4f * MathF.Cos(i * 0.7f))] },
             { "one sample", [-0.25f] },
+            // A peak that no float scale reads back exactly.
+            { "just under 2", [0.3f, -1.99998176f, 1f] },
         };
 
     [Theory]
@@ -53,13 +55,13 @@ public class AudioClipTests
         var peak = given.Max(MathF.Abs);
         foreach (var clip in new[] { mono, stereo })
         {
-            Assert.Equal(peak, short.MaxValue * clip.Scale);
+            Assert.Equal(peak, (float)(short.MaxValue * clip.Scale));
             var s = clip.Samples;
             Assert.Equal(given.Length * clip.Channels, s.Length);
             for (var i = 0; i < s.Length; i++)
             {
                 var x = given[i % given.Length];
-                var back = s[i] * clip.Scale;
+                var back = (float)(s[i] * clip.Scale);
                 if (MathF.Abs(x) == peak)
                     Assert.Equal((x, short.MaxValue), (back, Math.Abs(s[i])));
                 else if (x == 0f)
@@ -79,7 +81,7 @@ public class AudioClipTests
     public void Silence_stays_exactly_silent_and_samples_that_are_not_numbers_sound_as_silence()
     {
         var silence = AudioClip.FromMono("silence", new float[100], 48000);
-        Assert.Equal(0f, silence.Scale);
+        Assert.Equal(0, silence.Scale);
         Assert.All(silence.Samples.ToArray(), s => Assert.Equal(0, s));
 
         var broken = AudioClip.FromStereo(
@@ -88,7 +90,7 @@ public class AudioClipTests
             48000
         );
         Assert.Equal([0, 32767, 0, -13107, 0, 0], broken.Samples.ToArray());
-        Assert.Equal(0.5f, short.MaxValue * broken.Scale);
+        Assert.Equal(0.5f, (float)(short.MaxValue * broken.Scale));
     }
 
     /// <summary>Counts like <see cref="Counting"/> once let through, and notes the thread that made it.</summary>
@@ -118,7 +120,7 @@ public class AudioClipTests
         clip.Complete();
         Assert.Equal((1000, true), (clip.ReadyFrames, clip.IsComplete));
         // The last frame is the loudest, which reads back exactly.
-        Assert.Equal(999 * Counting.Scale, clip.Samples[999] * clip.Scale);
+        Assert.Equal(999 * Counting.Scale, (float)(clip.Samples[999] * clip.Scale));
 
         var stuck = AudioClip.Produced("stuck", 1, 48000, 10, new Stuck());
         Assert.Contains("stuck", Assert.Throws<InvalidOperationException>(stuck.Complete).Message);
@@ -177,7 +179,7 @@ public class AudioClipTests
         new AudioMixer(new RecordingDevice()).MakeAhead(heard);
         Assert.True(heard.IsBegun);
         heard.Complete();
-        Assert.Equal(99 * Counting.Scale, heard.Samples[99] * heard.Scale);
+        Assert.Equal(99 * Counting.Scale, (float)(heard.Samples[99] * heard.Scale));
     }
 }
 
@@ -203,7 +205,7 @@ public class AudioClipGiveBackTests
         var first = clip.Samples.ToArray();
         var scale = clip.Scale;
         Assert.True(clip.GiveBack());
-        Assert.Equal((0, 0f), (clip.Samples.Length, clip.Scale));
+        Assert.Equal((0, 0.0), (clip.Samples.Length, clip.Scale));
         Assert.False(clip.IsComplete || clip.IsBegun);
         clip.BeginMaking();
         Assert.True(SpinWait.SpinUntil(clip.TryTake, TimeSpan.FromSeconds(10)));
