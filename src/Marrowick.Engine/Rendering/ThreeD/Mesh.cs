@@ -27,49 +27,21 @@ public sealed partial class Mesh : IAsset
     public int TriangleCount => IndexCount / 3;
     public bool IsEmpty => VertexCount == 0 || IndexCount < 3;
 
-    public Span<Vector3> Positions
-    {
-        get
-        {
-            Unpark();
-            return positions.AsSpan(0, VertexCount);
-        }
-    }
+    public Span<Vector3> Positions => Held(ref positions, VertexCount);
 
-    public Span<Vector3> Normals
-    {
-        get
-        {
-            Unpark();
-            return normals.AsSpan(0, VertexCount);
-        }
-    }
+    public Span<Vector3> Normals => Held(ref normals, VertexCount);
 
-    public Span<Colour> Colours
-    {
-        get
-        {
-            Unpark();
-            return colours.AsSpan(0, VertexCount);
-        }
-    }
+    public Span<Colour> Colours => Held(ref colours, VertexCount);
 
-    public Span<Vector2> Uvs
-    {
-        get
-        {
-            Unpark();
-            return uvs.AsSpan(0, VertexCount);
-        }
-    }
+    public Span<Vector2> Uvs => Held(ref uvs, VertexCount);
 
-    public Span<int> Indices
+    public Span<int> Indices => Held(ref indices, IndexCount);
+
+    // A parked mesh gets its arrays back first, into the field read here, so the span is of the array it holds now.
+    Span<T> Held<T>(ref T[] array, int count)
     {
-        get
-        {
-            Unpark();
-            return indices.AsSpan(0, IndexCount);
-        }
+        Unpark();
+        return array.AsSpan(0, count);
     }
 
     /// <summary>The box around all positions, as of the last <see cref="MarkChanged"/> (bind pose for a skin).</summary>
