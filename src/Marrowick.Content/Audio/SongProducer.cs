@@ -19,8 +19,6 @@ internal sealed class SongProducer : IAudioClipProducer
     // not played yet should cost its score alone. The echo's send is only ever written within the piece being
     // made, so it is one piece long, not as long as the song.
     float[] send = [];
-    float[] overflow = [];
-    float[] overflowSend = [];
     Reverb? reverb;
     PingPongDelay? echo;
     readonly float[] scratch = new float[Piece];
@@ -52,8 +50,6 @@ internal sealed class SongProducer : IAudioClipProducer
     {
         var rate = song.SampleRate;
         send = new float[Piece];
-        overflow = new float[2 * Math.Max(1, ringFrames)];
-        overflowSend = new float[Math.Max(1, ringFrames)];
         reverb = new Reverb(rate, song.ReverbDecay, song.ReverbSize);
         echo = new PingPongDelay(rate, Math.Max(0.01f, song.EchoSeconds), song.EchoFeedback);
     }
@@ -133,6 +129,10 @@ internal sealed class SongProducer : IAudioClipProducer
     /// <summary>Rings out what sounds past the end, then adds it, and the room it leaves, onto the start.</summary>
     void Fold(Span<float> samples)
     {
+        // Kept outside the collected heap, like the clip's own floats, and freed at once.
+        using var ring = new NativeSamples(3 * Math.Max(1, ringFrames));
+        var overflow = ring.Span[..(2 * ringFrames)];
+        var overflowSend = ring.Span.Slice(2 * ringFrames, ringFrames);
         foreach (var s in sounding)
         {
             while (!s.Voice.Finished)

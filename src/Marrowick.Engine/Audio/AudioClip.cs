@@ -202,7 +202,9 @@ public sealed partial class AudioClip : IAsset
     /// <summary>Makes the samples as floats, as a producer may rewrite earlier ones, and quantises them at the end.</summary>
     static Quantised Make(string name, IAudioClipProducer producer, int frames, int channels)
     {
-        var made = new float[(long)frames * channels];
+        // A song's floats are 16 MB: as an array they would linger until the next full collection.
+        using var floats = new NativeSamples(checked(frames * channels));
+        var made = floats.Span;
         var ready = 0;
         while (ready < frames)
         {

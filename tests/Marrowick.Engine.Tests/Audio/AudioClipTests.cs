@@ -126,6 +126,18 @@ public class AudioClipTests
         Assert.Contains("stuck", Assert.Throws<InvalidOperationException>(stuck.Complete).Message);
     }
 
+    [Fact]
+    public void Making_a_clip_leaves_no_heap_garbage_beyond_its_16_bit_samples()
+    {
+        // Half a minute of stereo, whose floats as an array would be 11 MB left to the next full collection.
+        const int frames = 48000 * 30;
+        var clip = AudioClip.Produced("long", 2, 48000, frames, new Counting());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        clip.Complete();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.InRange(made, 2L * frames * sizeof(short), 2L * frames * sizeof(short) + (64 << 10));
+    }
+
     sealed class Stuck : IAudioClipProducer
     {
         public int Produce(Span<float> samples, int channels, int readyFrames, int wantedFrames) =>
