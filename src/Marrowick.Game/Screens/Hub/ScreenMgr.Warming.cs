@@ -16,8 +16,9 @@ public partial class ScreenMgr
 
     /// <summary>
     /// While the loading canvas still covers the hub, puts the camera on each other screen in turn for a frame or
-    /// two, then back: the first flight to a screen would otherwise upload its backdrop's meshes, rasterise its
-    /// pictures and texts and have the driver compile its shaders, all in one frame the player sees.
+    /// two, then between two screens, then back: the first flight to a screen would otherwise upload its backdrop's
+    /// meshes, rasterise its pictures and texts and have the driver compile its shaders, all in frames the player
+    /// sees.
     /// </summary>
     public bool IsWarming()
     {
@@ -43,8 +44,16 @@ public partial class ScreenMgr
             warmStep++;
             return true;
         }
+        // Then once halfway to a neighbour: before the driver had drawn a view across two screens, the first
+        // flight's frames took 10-15 ms longer than any later flight's, whichever screens they lay between.
+        if (screen == screens)
+        {
+            camera.Position = (TargetOf(home) + TargetOf(home + 1 < screens ? home + 1 : home - 1)) / 2;
+            warmStep++;
+            return true;
+        }
         camera.Position = warmHome;
-        if (warmStep < (screens + 1) * WarmFramesPerScreen)
+        if (warmStep < (screens + 2) * WarmFramesPerScreen)
         {
             warmStep++;
             return true;
