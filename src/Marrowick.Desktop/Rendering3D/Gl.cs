@@ -21,6 +21,7 @@ internal static unsafe class Gl
         Float = 0x1406,
         UnsignedByte = 0x1401,
         UnsignedInt = 0x1405,
+        Int2101010Rev = 0x8D9F,
         Triangles = 0x0004,
         MajorVersion = 0x821B,
         MinorVersion = 0x821C,

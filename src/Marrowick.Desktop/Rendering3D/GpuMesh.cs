@@ -12,7 +12,9 @@ internal sealed unsafe class GpuMesh
     {
         public Vector3 Position;
         public Vector3 Normal;
-        public Vector3 HullNormal;
+
+        // Only an outline reads it, to push the hull out: 10 bits an axis is finer than a pixel of any outline.
+        public uint HullNormal;
         public uint Colour;
         public Vector2 Uv;
     }
@@ -102,13 +104,13 @@ internal sealed unsafe class GpuMesh
             Gl.BufferData(Gl.ArrayBuffer, bytes, d, Gl.StaticDraw);
         Attribute(0, 3, Gl.Float, false, stride, 0);
         Attribute(1, 3, Gl.Float, false, stride, 12);
-        Attribute(6, 3, Gl.Float, false, stride, 24);
-        Attribute(2, 4, Gl.UnsignedByte, true, stride, 36);
-        Attribute(3, 2, Gl.Float, false, stride, 40);
+        Attribute(6, 4, Gl.Int2101010Rev, true, stride, 24);
+        Attribute(2, 4, Gl.UnsignedByte, true, stride, 28);
+        Attribute(3, 2, Gl.Float, false, stride, 32);
         if (skinned)
         {
-            Attribute(4, 4, Gl.UnsignedByte, false, stride, 48);
-            Attribute(5, 4, Gl.Float, false, stride, 52);
+            Attribute(4, 4, Gl.UnsignedByte, false, stride, 40);
+            Attribute(5, 4, Gl.Float, false, stride, 44);
         }
         Gl.BindBuffer(Gl.ElementArrayBuffer, ebo);
         var idx = mesh.Indices;
@@ -174,7 +176,7 @@ internal sealed unsafe class GpuMesh
         {
             Position = position,
             Normal = normal,
-            HullNormal = hull,
+            HullNormal = PackNormal(hull),
             Colour = Pack(colour),
             Uv = uv,
         };
@@ -232,6 +234,13 @@ internal sealed unsafe class GpuMesh
             ((c >> 16) & 0xFF) / 255f,
             (c >> 24) / 255f
         );
+
+    /// <summary>A unit vector as three signed 10-bit fractions, x in the low bits, as the driver reads them normalised.</summary>
+    static uint PackNormal(Vector3 n)
+    {
+        static uint C(float v) => (uint)((int)MathF.Round(Math.Clamp(v, -1f, 1f) * 511f) & 0x3FF);
+        return float.IsFinite(n.X + n.Y + n.Z) ? C(n.X) | (C(n.Y) << 10) | (C(n.Z) << 20) : 0;
+    }
 
     static uint Pack(Marrowick.Engine.Maths.Colour c)
     {

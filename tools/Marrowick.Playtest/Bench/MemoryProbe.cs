@@ -18,7 +18,7 @@ static class MemoryProbe
     // What one vertex costs: the engine's own arrays, and the interleaved copy the GPU gets.
     const int CpuVertexBytes = 12 + 12 + 16 + 8;
     const int CpuSkinBytes = 20;
-    const int GpuVertexBytes = 48;
+    const int GpuVertexBytes = 40;
     const int GpuSkinBytes = 20;
 
     public static JsonObject Take(int pid, int gpuTextures)
