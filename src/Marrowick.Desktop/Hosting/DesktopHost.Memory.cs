@@ -26,15 +26,32 @@ public sealed partial class DesktopHost
     int collectedMeshes,
         meshesGivenBack;
 
+    // The warming's uploads leave each mesh's arrays to its GPU copy, as garbage that would stay resident beside
+    // the copies to the switch's end: the hub's 40 MB of copies came with some 36 MB of it on the way back, above
+    // the budget. Collected whenever this much is waiting, a frame of the warming is longer by the collection; near
+    // the budget, as on the way back from a fight, far less is left waiting.
+    const long ParkedWorthCollecting = 12L << 20;
+    const long ParkedWorthCollectingNearBudget = 2L << 20;
+    const long ResidentBudget = 400L << 20;
+    const long NearBudget = ResidentBudget - ParkedWorthCollecting;
+
+    bool WorthCollecting(long parked) =>
+        parked >= ParkedWorthCollecting
+        || parked >= ParkedWorthCollectingNearBudget && Environment.WorkingSet >= NearBudget;
+
     public void ReclaimBuildGarbage()
     {
-        if (GC.GetTotalAllocatedBytes() - allocatedAtLastReclaim < BuildGarbageWorthCollecting)
+        long parked = executor.MeshPass?.ParkedSinceCollection ?? 0;
+        if (
+            GC.GetTotalAllocatedBytes() - allocatedAtLastReclaim < BuildGarbageWorthCollecting
+            && !WorthCollecting(parked)
+        )
             return;
         long before = Environment.WorkingSet;
         var watch = Stopwatch.StartNew();
         Collect();
         Log.Info(
-            $"Build garbage reclaimed in {watch.Elapsed.TotalMilliseconds:0} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB"
+            $"Build garbage reclaimed in {watch.Elapsed.TotalMilliseconds:0} ms, {parked >> 20} MB of it meshes' arrays given to their copies: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB"
         );
     }
 

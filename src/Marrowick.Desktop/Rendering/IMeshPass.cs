@@ -35,4 +35,7 @@ public interface IMeshPass
     /// many were freed, and in <paramref name="givenBack"/> how many were handed back.
     /// </summary>
     int FreeCollected(out int givenBack);
+
+    /// <summary>Bytes of arrays that meshes gave up to their copies since the last collection.</summary>
+    long ParkedSinceCollection { get; }
 }

@@ -23,6 +23,12 @@ public sealed partial class MeshPass : IMeshKeeper
     /// <summary>Meshes whose arrays only the GPU copy holds now.</summary>
     public int Parked { get; private set; }
 
+    /// <summary>
+    /// Bytes of arrays that meshes gave up to their copies since the last collection: garbage the collector has not
+    /// taken yet, resident beside the copies until it does.
+    /// </summary>
+    public long ParkedSinceCollection { get; private set; }
+
     /// <summary>Parked meshes that a read took back from the GPU copy since the pass was made.</summary>
     public int GivenBack { get; private set; }
 
@@ -59,6 +65,7 @@ public sealed partial class MeshPass : IMeshKeeper
     /// </summary>
     public int FreeCollected(out int givenBack)
     {
+        ParkedSinceCollection = 0;
         int freed = FreeDead();
         givenBack = 0;
         // Each read below takes its orphan out of the list, the last one first.
@@ -86,13 +93,20 @@ public sealed partial class MeshPass : IMeshKeeper
         return freed;
     }
 
+    // A mesh's own arrays: position, normal, colour (four floats) and uv.
+    const int ArrayBytesPerVertex = 12 + 12 + 16 + 8;
+
     void ParkIfRigid(Mesh mesh, GpuMesh gpu)
     {
         if (gpu.Skinned || gpu.Read || gpu.IndexCount == 0 || !mesh.HoldsArrays)
             return;
+        int vertices = mesh.VertexCount,
+            indices = mesh.IndexCount;
         mesh.Park(this);
-        if (!mesh.HoldsArrays)
-            Parked++;
+        if (mesh.HoldsArrays)
+            return;
+        Parked++;
+        ParkedSinceCollection += (long)vertices * ArrayBytesPerVertex + (long)indices * sizeof(int);
     }
 
     // Lets go of a GPU copy that is no longer drawn: freed when the mesh holds its own arrays, held weakly when the

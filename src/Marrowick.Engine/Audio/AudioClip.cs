@@ -161,7 +161,7 @@ public sealed partial class AudioClip : IAsset
         int frames = Frames,
             channels = Channels;
         var name = Name;
-#pragma warning disable RS0030 // the worker owns the producer and the array it fills; the game's thread takes the array only once the task is done
+#pragma warning disable RS0030 // the worker owns the producer and the samples it makes; the game's thread takes them only once the task is done
         making = Task.Run(() => Make(name, owned, frames, channels));
 #pragma warning restore RS0030
     }

@@ -7,7 +7,8 @@ namespace Marrowick.Engine.Audio;
 /// disposed, where a large array would stay resident as garbage until the next full collection, which a steady frame
 /// never brings.
 /// </summary>
-public unsafe ref struct NativeSamples
+/// <remarks>A class, not a struct: a copy of a struct could free the same memory a second time.</remarks>
+public sealed unsafe class NativeSamples : IDisposable
 {
     float* memory;
 
@@ -20,8 +21,10 @@ public unsafe ref struct NativeSamples
 
     public int Length { get; }
 
-    public readonly Span<float> Span =>
-        memory != null ? new(memory, Length) : throw new ObjectDisposedException(nameof(NativeSamples));
+    public Span<float> Span =>
+        memory != null
+            ? new(memory, Length)
+            : throw new ObjectDisposedException(nameof(NativeSamples));
 
     public void Dispose()
     {

@@ -51,7 +51,8 @@ public interface IHost
     /// <summary>
     /// A scene has just been built and its loading goes on behind the canvas: the build's scratch is garbage now,
     /// and a host that minds its memory may collect it before the uploads and pictures of the rest of the loading
-    /// come on top of it.
+    /// come on top of it. Asked again after each frame of the loading's warming, whose uploads may leave garbage of
+    /// the host's own.
     /// </summary>
     void ReclaimBuildGarbage() { }
 

@@ -108,13 +108,13 @@ public class MusicTests
         clip.Complete();
         long made = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(digest, Digest(clip));
-        // Beside the float samples made and the 16-bit ones kept the ring-out's and the room's buffers, but no send
-        // as long as the song: with one, every loop made 70-105% more than its float samples.
+        // Beside the 16-bit samples kept only the room's buffers and the voices: the floats and the ring-out are
+        // made outside the collected heap, where as arrays they were more garbage than the song's floats.
         long floats = clip.Samples.Length * sizeof(float);
         long kept = clip.Samples.Length * sizeof(short);
         Assert.True(
-            made - kept < floats * 1.6,
-            $"{made - kept - floats} bytes made beside {floats} of float samples and {kept} kept"
+            made - kept < floats / 8,
+            $"{made - kept} bytes made beside the {kept} kept, against {floats} of float samples"
         );
         Assert.True(clip.GiveBack());
         Assert.Equal(0, clip.Samples.Length);

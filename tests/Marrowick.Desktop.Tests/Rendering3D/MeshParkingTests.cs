@@ -111,6 +111,8 @@ public sealed class MeshParkingTests : IDisposable
         Assert.False(whole.HoldsArrays);
         Assert.False(third.HoldsArrays);
         Assert.Equal(2, pass.Parked);
+        // What the two gave up waits for the collector: four vertices of 48 bytes and six indices each.
+        Assert.Equal(2 * (4 * 48 + 6 * sizeof(int)), pass.ParkedSinceCollection);
         Assert.Equal(expected[0], Copy(whole));
         Assert.Equal(expected[1], Copy(third));
         Assert.Equal(2, pass.GivenBack);
@@ -144,6 +146,7 @@ public sealed class MeshParkingTests : IDisposable
         GC.WaitForPendingFinalizers();
         GC.Collect();
         Assert.Equal(1, pass.FreeCollected(out int givenBack));
+        Assert.Equal(0, pass.ParkedSinceCollection);
         Assert.Equal(1, givenBack);
         Assert.True(kept.HoldsArrays);
         Assert.Equal(0, pass.Parked);

@@ -43,7 +43,11 @@ public sealed partial class SceneLoader
             CallLoadedHandlers();
             yield return Wait.EndOfFrame;
             while (AnyWarming())
+            {
                 yield return Wait.EndOfFrame;
+                // The warming's uploads give the host garbage of their own, which it may take before the end.
+                Runtime.Current?.Host.ReclaimBuildGarbage();
+            }
         }
         Raise(events.Value.Reclaiming);
         Runtime.Current?.Host.ReclaimMemory();

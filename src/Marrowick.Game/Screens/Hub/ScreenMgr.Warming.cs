@@ -48,7 +48,8 @@ public partial class ScreenMgr
         // flight's frames took 10-15 ms longer than any later flight's, whichever screens they lay between.
         if (screen == screens)
         {
-            camera.Position = (TargetOf(home) + TargetOf(home + 1 < screens ? home + 1 : home - 1)) / 2;
+            camera.Position =
+                (TargetOf(home) + TargetOf(home + 1 < screens ? home + 1 : home - 1)) / 2;
             warmStep++;
             return true;
         }
