@@ -93,20 +93,15 @@ public sealed partial class MeshPass : IMeshKeeper
         return freed;
     }
 
-    // A mesh's own arrays: position, normal, colour (four floats) and uv.
-    const int ArrayBytesPerVertex = 12 + 12 + 16 + 8;
-
     void ParkIfRigid(Mesh mesh, GpuMesh gpu)
     {
         if (gpu.Skinned || gpu.Read || gpu.IndexCount == 0 || !mesh.HoldsArrays)
             return;
-        int vertices = mesh.VertexCount,
-            indices = mesh.IndexCount;
         mesh.Park(this);
         if (mesh.HoldsArrays)
             return;
         Parked++;
-        ParkedSinceCollection += (long)vertices * ArrayBytesPerVertex + (long)indices * sizeof(int);
+        ParkedSinceCollection += mesh.ArrayBytes;
     }
 
     // Lets go of a GPU copy that is no longer drawn: freed when the mesh holds its own arrays, held weakly when the

@@ -15,9 +15,7 @@ namespace Marrowick.Playtest.Bench;
 /// </summary>
 static class MemoryProbe
 {
-    // What one vertex costs: the engine's own arrays, and the interleaved copy the GPU gets.
-    const int CpuVertexBytes = 12 + 12 + 16 + 8;
-    const int CpuSkinBytes = 20;
+    // What one vertex of the interleaved copy the GPU gets costs.
     const int GpuVertexBytes = 40;
     const int GpuSkinBytes = 20;
 
@@ -83,11 +81,9 @@ static class MemoryProbe
             indices += m.IndexCount;
             if (m.IsSkinned)
                 skinned += m.VertexCount;
-            // A parked mesh's arrays are only in its GPU copy (its colours may stay, counted with the rest).
+            // A parked mesh's arrays are only in its GPU copy.
             if (m.HoldsArrays)
-                cpuBytes +=
-                    (long)m.VertexCount * (CpuVertexBytes + (m.IsSkinned ? CpuSkinBytes : 0))
-                    + m.IndexCount * 4L;
+                cpuBytes += m.ArrayBytes;
             else
                 parked++;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Marrowick.Engine.Maths;
 using Marrowick.Engine.Scenes;
 
@@ -26,6 +27,17 @@ public sealed partial class Mesh : IAsset
     public int IndexCount { get; private set; }
     public int TriangleCount => IndexCount / 3;
     public bool IsEmpty => VertexCount == 0 || IndexCount < 3;
+
+    /// <summary>The bytes its arrays hold for its vertices and indices, whether it holds them now or a keeper does.</summary>
+    public long ArrayBytes =>
+        (long)VertexCount
+            * (
+                2 * Unsafe.SizeOf<Vector3>()
+                + Unsafe.SizeOf<Colour>()
+                + Unsafe.SizeOf<Vector2>()
+                + (IsSkinned ? Unsafe.SizeOf<BoneWeights>() : 0)
+            )
+        + (long)IndexCount * sizeof(int);
 
     public Span<Vector3> Positions => Held(ref positions, VertexCount);
 
