@@ -1,9 +1,15 @@
+using System.Numerics;
+using Marrowick.Engine.Scenes;
 using Marrowick.Game.Screens.Map;
+using Marrowick.Testing;
 using Xunit;
 
 namespace Marrowick.Content.Tests.Map;
 
-/// <summary>The drum's arithmetic: where a marker's segment puts the scroll, and angles brought into range.</summary>
+/// <summary>
+/// The drum's arithmetic: where a marker's segment puts the scroll, angles brought into range, and the segments'
+/// places on the drum.
+/// </summary>
 public class DrumTests
 {
     [Theory]
@@ -29,4 +35,36 @@ public class DrumTests
     [InlineData(540f, 180f)]
     public void Angles_fall_in_the_half_open_turn(float degrees, float expected) =>
         Assert.Equal(expected, Map3D.SignedAngle(degrees), 3);
+
+    [Fact]
+    public void The_segments_are_placed_anew_whenever_the_drum_s_shape_changes()
+    {
+        using var game = new TestGame(rt =>
+        {
+            rt.Scenes.Register(new SceneDefinition("Main", _ => { }));
+            rt.Scenes.LoadAsync("Main");
+        });
+        game.Step();
+        var world = new SceneObject("Map world");
+        var map = world.Add<Map3D>(m => (m.radius, m.segmentAngle) = (10f, 30f));
+        var drum = new SceneObject("Drum", world.Transform);
+        map.mapRoot = drum.Transform;
+        var first = new SceneObject("Segment 0", drum.Transform).Transform;
+        game.Step();
+        // The last child is segment 0, at the drum's front.
+        AssertNear(new Vector3(0, 0, 10), first.LocalPosition);
+
+        // A second segment makes the first one segment 1, a step round the drum.
+        new SceneObject("Segment 1", drum.Transform);
+        game.Step();
+        AssertNear(new Vector3(0, -5, 10 * MathF.Cos(MathF.PI / 6)), first.LocalPosition);
+
+        map.radius = 20f;
+        game.Step();
+        AssertNear(new Vector3(0, -10, 20 * MathF.Cos(MathF.PI / 6)), first.LocalPosition);
+        Assert.Equal(new Vector3(0, -20, 0), drum.Transform.LocalPosition);
+    }
+
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{actual} is not {expected}");
 }

@@ -248,7 +248,7 @@ static class FightScript
     {
         var m = M3TileManager.instance;
         var board = NM3Board.instance;
-        return $"interaction {(m?.IsInteractionAllowed() is true ? "allowed" : "held")}, "
+        return $"interaction {(m?.IsInteractionAllowed() is true ? "allowed" : $"held {m?.InteractionCounter} times")}, "
             + $"move {(m?.ExecutingMove is true ? "running" : "done")}, "
             + $"board {(board?.IsBusy is true ? "busy" : "still")}{(board?.MoveStarted is true ? ", timer running" : "")}, "
             + $"lesson step {m?.CurrentTutorialStep?.tutorialActivity.ToString() ?? "none"}, "
@@ -646,7 +646,7 @@ static class FightScript
             return false;
         d.Hold(ready.SceneObject, 40, "fight-skill-preview");
         // The preview's close holds the fight's input a quarter of a second.
-        d.Until("the fight's input after the preview", () => BoardAcceptsInput, 120);
+        d.Until("the fight's input after the preview", () => BoardAcceptsInput, 120, BoardHeldBy);
         d.Tap(ready.SceneObject);
         d.Until("the skill window", () => Open<M3SkillWindow>() != null, 120);
         d.Frames(30);
