@@ -1,4 +1,5 @@
 // keywords: FANCY_FOG_DRUSK_ENABLED FANCY_DESTRO_ENABLED
+// switched: FANCY_DESTRO_ENABLED
 // The enemies' outline: the model again, pushed out along its welded normals and drawn from behind.
 #include "common.glsl"
 

@@ -1,4 +1,5 @@
 // keywords: FANCY_FOG_DRUSK_ENABLED FANCY_DESTRO_ENABLED FANCY_FORCED_VERTEXLIGHT_ON
+// switched: FANCY_DESTRO_ENABLED FANCY_FORCED_VERTEXLIGHT_ON
 // outline: outline
 // The stage's lit, vertex-coloured surfaces: a wrapped key light, a sky-and-ground ambient, the enemies'
 // own light, four point lights, rim, selection and fog, all per vertex (the models are faceted).

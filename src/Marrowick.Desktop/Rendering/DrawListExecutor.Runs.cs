@@ -74,7 +74,12 @@ public sealed unsafe partial class DrawListExecutor
         batch.Unbind();
         Rlgl.DisableShader();
         Scissor(passPixels);
-        var run = new MeshRun(!passTouched, DepthReadAfter(commands, first, pass), meshRuns++);
+        var run = new MeshRun(
+            !passTouched,
+            DepthReadAfter(commands, first, pass),
+            meshRuns++,
+            covered
+        );
         MeshPass.Begin(pass, passPixels, Pages, run);
         meshRunOpen = true;
     }

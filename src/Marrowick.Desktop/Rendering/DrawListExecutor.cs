@@ -35,6 +35,7 @@ public sealed unsafe partial class DrawListExecutor : IDisposable
     uint boundShader,
         boundTexture;
     Engine.Rendering.BlendMode? boundBlend;
+    bool covered;
     PixelRect? boundScissor;
     bool meshRunOpen;
     int meshRuns;
@@ -59,6 +60,7 @@ public sealed unsafe partial class DrawListExecutor : IDisposable
     public void Execute(DrawList list, in Letterbox letterbox)
     {
         box = letterbox;
+        covered = list.Covered;
         LastDrawCalls = 0;
         meshRuns = 0;
         // The unloaded scenes' meshes go first, so that their GPU copies are not kept a moment longer.

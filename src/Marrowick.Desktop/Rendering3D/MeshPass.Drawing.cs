@@ -19,28 +19,23 @@ public sealed unsafe partial class MeshPass
     {
         var values = new ShaderValues(globals, e.Material, e.Block);
         var family = hull ? e.Family.Outline! : e.Family;
-        var program = family.Get(family.VariantOf(values.Keywords, e.Gpu.Skinned));
+        int variant = family.VariantOf(values.Keywords, e.Gpu.Skinned);
+        var program = family.Get(variant);
         if (program == null)
             return;
-        if (hull)
-        {
-            SetBlend(MaterialBlend.Transparent);
-            SetDepth(e.Material.DepthTest, write: false);
-            // The hull shows its inside: cull what faces the camera.
-            SetCull(CullMode.Front, e.Mirrored);
-        }
-        else
-        {
-            SetBlend(e.Material.Blend);
-            SetDepth(e.Material.DepthTest, e.Material.DepthWrite);
-            SetCull(e.Material.Cull, e.Mirrored);
-        }
+        var blendMode = hull ? MaterialBlend.Transparent : e.Material.Blend;
+        bool depthWrite = !hull && e.Material.DepthWrite;
+        SetBlend(blendMode);
+        SetDepth(e.Material.DepthTest, depthWrite);
+        // The hull shows its inside: cull what faces the camera.
+        SetCull(hull ? CullMode.Front : e.Material.Cull, e.Mirrored);
         // After the blend: rlgl may flush its batch there, which binds its own program.
         Use(program);
         Upload(program, ref e, values);
         e.Gpu.Bind();
         e.Gpu.Draw();
         DrawCalls++;
+        WarmSwitches(ref e, values, family, variant, blendMode, depthWrite);
     }
 
     void DrawHullIfAny(ref Entry e, ShaderGlobals globals)

@@ -160,6 +160,9 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
         current = null;
         Gl.UseProgram(0);
         blend = (MaterialBlend)255;
+        // Only a run drawn whole warms, so that the scissor it narrows is the viewport's.
+        warming = run.Covered && plan != Plan.Redraw;
+        warmedInRun = false;
         if (plan == Plan.Redraw)
         {
             Redraw(changed, moved, globals);
@@ -180,7 +183,8 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
                 opaque = true;
         if (opaque && DrawCalls > 0)
             SmoothEdges();
-        if (plan == Plan.DrawAndKeep)
+        // A pixel the warming drew over must not come back once the cover is gone.
+        if (plan == Plan.DrawAndKeep && !warmedInRun)
             Keep();
         Finish();
     }

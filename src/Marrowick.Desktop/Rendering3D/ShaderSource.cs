@@ -4,7 +4,8 @@ namespace Marrowick.Desktop.Rendering3D;
 
 /// <summary>
 /// One shader's two stages as written in the assets folder, with what its header says: the keywords it
-/// compiles variants for and the program that draws its outline pass. <c>#include "file"</c> pastes a file in.
+/// compiles variants for, those of them that play switches on and off, and the program that draws its outline
+/// pass. <c>#include "file"</c> pastes a file in.
 /// </summary>
 internal sealed class ShaderSource
 {
@@ -21,6 +22,12 @@ internal sealed class ShaderSource
     /// <summary>The keywords that make variants, in header order; variant bit i is keyword i, the next bit the skin.</summary>
     public required string[] Keywords { get; init; }
 
+    /// <summary>
+    /// The variant bits of the keywords that play turns on and off on a drawn material (a dissolve, a light that
+    /// comes and goes); the others hold for a scene or a material's life.
+    /// </summary>
+    public int Switched { get; init; }
+
     /// <summary>The shader that draws this one's outline hull, or null.</summary>
     public string? Outline { get; init; }
 
@@ -34,6 +41,7 @@ internal sealed class ShaderSource
         string vertex = Expand(directory, name + ".vert", 0, vertexFiles);
         string fragment = Expand(directory, name + ".frag", 0, fragmentFiles);
         string[] keywords = [];
+        string[] switched = [];
         string? outline = null;
         foreach (var line in vertex.Split('\n'))
         {
@@ -41,8 +49,22 @@ internal sealed class ShaderSource
             if (t.StartsWith("// keywords:", StringComparison.Ordinal))
                 keywords = t["// keywords:".Length..]
                     .Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            else if (t.StartsWith("// switched:", StringComparison.Ordinal))
+                switched = t["// switched:".Length..]
+                    .Split(' ', StringSplitOptions.RemoveEmptyEntries);
             else if (t.StartsWith("// outline:", StringComparison.Ordinal))
                 outline = t["// outline:".Length..].Trim();
+        }
+        int switchedBits = 0;
+        foreach (var keyword in switched)
+        {
+            int bit = Array.IndexOf(keywords, keyword);
+            if (bit < 0)
+                throw new ShaderException(
+                    name,
+                    $"its header switches '{keyword}', which is not one of its keywords"
+                );
+            switchedBits |= 1 << bit;
         }
         return new ShaderSource
         {
@@ -52,6 +74,7 @@ internal sealed class ShaderSource
             VertexFiles = [.. vertexFiles],
             FragmentFiles = [.. fragmentFiles],
             Keywords = keywords,
+            Switched = switchedBits,
             Outline = outline,
         };
     }

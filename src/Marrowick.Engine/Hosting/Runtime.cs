@@ -47,6 +47,9 @@ public sealed partial class Runtime
     /// <summary>The last frame's drawing, for tests and tools.</summary>
     public DrawList LastFrame => drawList;
 
+    /// <summary>Whether a cover that hides the scenes beneath it shows; each frame's drawing says so to the host.</summary>
+    public bool Covered { get; set; }
+
     public Runtime(IHost host)
     {
         Host = host;
@@ -144,6 +147,7 @@ public sealed partial class Runtime
             s.Layout(this);
 
         drawList.Clear();
+        drawList.Covered = Covered;
         // A frame not presented keeps them for the next that is, or the host would never hear of them.
         if (!IsPaused)
             HandLeftMeshes();

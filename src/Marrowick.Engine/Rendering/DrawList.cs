@@ -27,6 +27,12 @@ public sealed class DrawList
     /// <summary>Background colour of the whole game area (premultiplied).</summary>
     public Colour Background { get; set; } = new(0.08f, 0.06f, 0.12f);
 
+    /// <summary>
+    /// A cover (a loading canvas) hides whatever is drawn under it this frame: a host may spend the frame on work
+    /// that a frame the player watches must not pay for.
+    /// </summary>
+    public bool Covered { get; internal set; }
+
     /// <summary>How many draw calls the commands make (a host may merge none).</summary>
     public int DrawCalls
     {

@@ -1,12 +1,7 @@
-using System.Numerics;
-using Marrowick.Desktop.Hosting;
-using Marrowick.Desktop.Launch;
 using Marrowick.Desktop.Rendering;
 using Marrowick.Desktop.Rendering3D;
 using Marrowick.Desktop.Tests.Playtest;
-using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Maths;
-using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.ThreeD;
 
 namespace Marrowick.Desktop.Tests.Rendering3D;
@@ -18,95 +13,23 @@ public sealed class MeshParkingTests : IDisposable
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
-    // A window with the shipped shaders, and the pass and pages that draw into it.
-    sealed class Rig : IDisposable
-    {
-        readonly LogFile log;
-        readonly DesktopHost window;
-        readonly ShaderLibrary shaders;
-        public readonly MeshPass Pass;
-        public readonly PageTextures Pages = new();
-        public readonly Material Material = new("unlit", "test");
-
-        public Rig(string data)
-        {
-            log = LogFile.Open(data);
-            window = new DesktopHost(new DirectoryFileStore(data), log, null);
-            string assets = AssetsFolder.Locate(null, AppContext.BaseDirectory, out _)!;
-            shaders = ShaderLibrary.Load(Path.Combine(assets, "shaders"));
-            Pass = new MeshPass(shaders);
-        }
-
-        public void Dispose()
-        {
-            Pages.Dispose();
-            Pass.Dispose();
-            shaders.Dispose();
-            window.Dispose();
-            log.Dispose();
-        }
-    }
-
-    static Mesh Fan(string name, Colour tint)
-    {
-        // Values that a float's every bit tells apart, so a lossy round trip would show.
-        var m = new Mesh(name);
-        m.SetData(
-            [
-                new(0.1f, 0.2f, 0.3f),
-                new(0.1f, 0.7f, 0.3f),
-                new(0.6f, 0.2f, 0.3f),
-                new(-0.5f, -0.4f, 0.1f),
-            ],
-            [
-                -Vector3.UnitZ,
-                Vector3.Normalize(new(0.1f, 0.2f, -1f)),
-                -Vector3.UnitZ,
-                -Vector3.UnitZ,
-            ],
-            [tint, Colour.White, new Colour(0, 0, 0, 0), tint],
-            [new(0.125f, 0.3f), new(1f / 3f, 0.7f), new(0.9f, 0.01f), new(0.5f, 0.5f)],
-            [0, 1, 2, 0, 2, 3]
-        );
-        return m;
-    }
-
-    static void DrawOnce(MeshPass pass, PageTextures pages, Material material, params Mesh[] drawn)
-    {
-        var info = new PassInfo
-        {
-            ViewProjection = Matrix4x4.Identity,
-            Viewport = new RectF(0, 0, 1, 1),
-            Depth = true,
-        };
-        pass.Begin(info, new PixelRect(0, 0, 64, 64), pages, new MeshRun(false, true, 0));
-        foreach (var m in drawn)
-            pass.Draw(
-                new MeshDraw
-                {
-                    Mesh = m,
-                    Material = material,
-                    World = Matrix4x4.Identity,
-                }
-            );
-        pass.End();
-    }
-
     [WindowFact]
     public void A_drawn_rigid_mesh_leaves_its_arrays_to_the_GPU_copy_and_gets_them_back_unchanged()
     {
-        using var rig = new Rig(data);
+        using var rig = new MeshPassRig(data);
         var (pass, pages, material) = (rig.Pass, rig.Pages, rig.Material);
         // Whole bytes survive the GPU's packing; colours between them come back as the nearest level, as drawn.
-        var whole = Fan("whole", new Colour(51 / 255f, 1f, 0f, 128 / 255f));
-        var third = Fan("third", new Colour(0.3f, 0.6f, 0.9f, 0.5f));
+        var whole = MeshPassRig.Fan("whole", new Colour(51 / 255f, 1f, 0f, 128 / 255f));
+        var third = MeshPassRig.Fan("third", new Colour(0.3f, 0.6f, 0.9f, 0.5f));
         var expected = new[]
         {
             Copy(whole),
-            Copy(Fan("third", new Colour(77 / 255f, 153 / 255f, 230 / 255f, 128 / 255f))),
+            Copy(
+                MeshPassRig.Fan("third", new Colour(77 / 255f, 153 / 255f, 230 / 255f, 128 / 255f))
+            ),
         };
 
-        DrawOnce(pass, pages, material, whole, third);
+        MeshPassRig.DrawOnce(pass, pages, material, false, whole, third);
 
         Assert.False(whole.HoldsArrays);
         Assert.False(third.HoldsArrays);
@@ -119,7 +42,7 @@ public sealed class MeshParkingTests : IDisposable
         // A mesh once read keeps its arrays: a turntable reads its model every frame.
         int uploads = pass.Uploads;
         whole.MarkChanged();
-        DrawOnce(pass, pages, material, whole);
+        MeshPassRig.DrawOnce(pass, pages, material, false, whole);
         Assert.Equal(uploads + 1, pass.Uploads);
         Assert.True(whole.HoldsArrays);
     }
@@ -127,16 +50,16 @@ public sealed class MeshParkingTests : IDisposable
     [WindowFact]
     public void A_parked_mesh_let_go_is_drawn_again_from_its_copy_or_after_a_collection_freed_or_given_its_arrays()
     {
-        using var rig = new Rig(data);
+        using var rig = new MeshPassRig(data);
         var (pass, pages, material) = (rig.Pass, rig.Pages, rig.Material);
-        var kept = Fan("kept", Colour.White);
+        var kept = MeshPassRig.Fan("kept", Colour.White);
         var expected = Copy(kept);
-        DrawOnce(pass, pages, material, kept);
+        MeshPassRig.DrawOnce(pass, pages, material, false, kept);
         LetGoOfOne(pass, pages, material);
         int uploads = pass.Uploads;
 
         Assert.Equal(1, pass.Forget([kept]));
-        DrawOnce(pass, pages, material, kept);
+        MeshPassRig.DrawOnce(pass, pages, material, false, kept);
         Assert.Equal(uploads, pass.Uploads);
         Assert.False(kept.HoldsArrays);
 
@@ -151,15 +74,15 @@ public sealed class MeshParkingTests : IDisposable
         Assert.True(kept.HoldsArrays);
         Assert.Equal(0, pass.Parked);
         Assert.Equal(expected, Copy(kept));
-        DrawOnce(pass, pages, material, kept);
+        MeshPassRig.DrawOnce(pass, pages, material, false, kept);
         Assert.Equal(uploads + 1, pass.Uploads);
     }
 
     // A mesh drawn, let go and no longer reachable: its copy is the last of it.
     static void LetGoOfOne(MeshPass pass, PageTextures pages, Material material)
     {
-        var gone = Fan("gone", Colour.White);
-        DrawOnce(pass, pages, material, gone);
+        var gone = MeshPassRig.Fan("gone", Colour.White);
+        MeshPassRig.DrawOnce(pass, pages, material, false, gone);
         pass.Forget([gone]);
     }
 

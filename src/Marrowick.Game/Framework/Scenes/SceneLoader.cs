@@ -117,14 +117,21 @@ public sealed partial class SceneLoader : Singleton<SceneLoader>
 
     public void ShowLoading()
     {
-        if (canvas.Exists())
-            canvas.Enabled = true;
+        if (!canvas.Exists())
+            return;
+        canvas.Enabled = true;
+        // The canvas is opaque: the host may have its driver build, under it, what the next frames would stall on.
+        if (Runtime.Current is { } runtime)
+            runtime.Covered = true;
     }
 
     public void HideLoading()
     {
-        if (canvas.Exists())
-            canvas.Enabled = false;
+        if (!canvas.Exists())
+            return;
+        canvas.Enabled = false;
+        if (Runtime.Current is { } runtime)
+            runtime.Covered = false;
     }
 
     public static string? GetForcedSceneAfterLoad() =>
