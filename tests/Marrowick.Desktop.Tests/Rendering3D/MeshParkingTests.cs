@@ -7,16 +7,12 @@ using Marrowick.Engine.Rendering.ThreeD;
 namespace Marrowick.Desktop.Tests.Rendering3D;
 
 [Collection(WindowTests.Name)]
-public sealed class MeshParkingTests : IDisposable
+public sealed class MeshParkingTests
 {
-    readonly string data = Directory.CreateTempSubdirectory("marrowick-parking-").FullName;
-
-    public void Dispose() => Directory.Delete(data, recursive: true);
-
     [WindowFact]
     public void A_drawn_rigid_mesh_leaves_its_arrays_to_the_GPU_copy_and_gets_them_back_unchanged()
     {
-        using var rig = new MeshPassRig(data);
+        using var rig = new MeshPassRig();
         var (pass, pages, material) = (rig.Pass, rig.Pages, rig.Material);
         // Whole bytes survive the GPU's packing; colours between them come back as the nearest level, as drawn.
         var whole = MeshPassRig.Fan("whole", new Colour(51 / 255f, 1f, 0f, 128 / 255f));
@@ -50,7 +46,7 @@ public sealed class MeshParkingTests : IDisposable
     [WindowFact]
     public void A_parked_mesh_let_go_is_drawn_again_from_its_copy_or_after_a_collection_freed_or_given_its_arrays()
     {
-        using var rig = new MeshPassRig(data);
+        using var rig = new MeshPassRig();
         var (pass, pages, material) = (rig.Pass, rig.Pages, rig.Material);
         var kept = MeshPassRig.Fan("kept", Colour.White);
         var expected = Copy(kept);

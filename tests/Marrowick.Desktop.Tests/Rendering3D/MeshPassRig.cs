@@ -10,9 +10,10 @@ using Marrowick.Engine.Rendering.ThreeD;
 
 namespace Marrowick.Desktop.Tests.Rendering3D;
 
-/// <summary>A window with the shipped shaders, and the pass and pages that draw into it.</summary>
+/// <summary>A window with the shipped shaders, and the pass and pages that draw into it, over a data folder of its own.</summary>
 sealed class MeshPassRig : IDisposable
 {
+    readonly string data = Directory.CreateTempSubdirectory("marrowick-pass-").FullName;
     readonly LogFile log;
     readonly DesktopHost window;
     readonly ShaderLibrary shaders;
@@ -20,7 +21,7 @@ sealed class MeshPassRig : IDisposable
     public readonly PageTextures Pages = new();
     public readonly Material Material = new("unlit", "test");
 
-    public MeshPassRig(string data)
+    public MeshPassRig()
     {
         log = LogFile.Open(data);
         window = new DesktopHost(new DirectoryFileStore(data), log, null);
@@ -36,6 +37,7 @@ sealed class MeshPassRig : IDisposable
         shaders.Dispose();
         window.Dispose();
         log.Dispose();
+        Directory.Delete(data, recursive: true);
     }
 
     /// <summary>One run of the meshes in one material, under a cover or not; answers the run's draw calls.</summary>

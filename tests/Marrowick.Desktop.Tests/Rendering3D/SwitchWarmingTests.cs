@@ -10,16 +10,12 @@ namespace Marrowick.Desktop.Tests.Rendering3D;
 /// that the driver builds them before they are seen; never outside a cover, and once per state.
 /// </summary>
 [Collection(WindowTests.Name)]
-public sealed class SwitchWarmingTests : IDisposable
+public sealed class SwitchWarmingTests
 {
-    readonly string data = Directory.CreateTempSubdirectory("marrowick-warming-").FullName;
-
-    public void Dispose() => Directory.Delete(data, recursive: true);
-
     [WindowFact]
     public void A_covered_draw_makes_each_switched_variant_once_and_an_uncovered_one_none()
     {
-        using var rig = new MeshPassRig(data);
+        using var rig = new MeshPassRig();
         var (pass, pages) = (rig.Pass, rig.Pages);
         var mesh = MeshPassRig.Fan("fan", Colour.White);
         var lit = new Material("stage", "lit");
