@@ -23,20 +23,33 @@ public sealed unsafe partial class MeshPass
         var program = family.Get(variant);
         if (program == null)
             return;
-        var blendMode = hull ? MaterialBlend.Transparent : e.Material.Blend;
-        bool depthWrite = !hull && e.Material.DepthWrite;
-        SetBlend(blendMode);
-        SetDepth(e.Material.DepthTest, depthWrite);
-        // The hull shows its inside: cull what faces the camera.
-        SetCull(hull ? CullMode.Front : e.Material.Cull, e.Mirrored);
+        var state = new DrawState(
+            hull ? MaterialBlend.Transparent : e.Material.Blend,
+            e.Material.DepthTest && pass.Depth,
+            !hull && e.Material.DepthWrite && pass.Depth,
+            // The hull shows its inside: cull what faces the camera.
+            FacesCulled(hull ? CullMode.Front : e.Material.Cull, e.Mirrored)
+        );
+        SetBlend(state.Blend);
+        SetDepth(state.DepthTest, state.DepthWrite);
+        SetCull(state.Culled);
         // After the blend: rlgl may flush its batch there, which binds its own program.
         Use(program);
         Upload(program, ref e, values);
         e.Gpu.Bind();
         e.Gpu.Draw();
         DrawCalls++;
-        WarmSwitches(ref e, values, family, variant, blendMode, depthWrite);
+        if (warming)
+            WarmSwitches(ref e, values, family, variant, state);
     }
+
+    // The pipeline state of one draw besides its program: blending, depth, and which faces GL culls, if any.
+    readonly record struct DrawState(
+        MaterialBlend Blend,
+        bool DepthTest,
+        bool DepthWrite,
+        int Culled
+    );
 
     void DrawHullIfAny(ref Entry e, ShaderGlobals globals)
     {
@@ -87,26 +100,34 @@ public sealed unsafe partial class MeshPass
         Rlgl.SetBlendMode(BlendMode.Custom);
     }
 
-    void SetDepth(bool test, bool write)
+    static void SetDepth(bool test, bool write)
     {
-        if (test && pass.Depth)
+        if (test)
             Gl.Enable(Gl.DepthTest);
         else
             Gl.Disable(Gl.DepthTest);
-        Gl.DepthMask(write && pass.Depth ? (byte)1 : (byte)0);
+        Gl.DepthMask(write ? (byte)1 : (byte)0);
     }
 
     // Our front faces wind clockwise, which GL calls back faces: culling our back means culling its front.
-    static void SetCull(CullMode mode, bool mirrored)
+    static int FacesCulled(CullMode mode, bool mirrored)
     {
         if (mode == CullMode.Off)
+            return 0;
+        bool cullOurBack = mode == CullMode.Back;
+        return cullOurBack != mirrored ? Gl.Front : Gl.Back;
+    }
+
+    // What GL culls: none (0), or its front or back faces.
+    static void SetCull(int faces)
+    {
+        if (faces == 0)
         {
             Gl.Disable(Gl.CullFace);
             return;
         }
         Gl.Enable(Gl.CullFace);
-        bool cullOurBack = mode == CullMode.Back;
-        Gl.CullFaceMode(cullOurBack != mirrored ? Gl.Front : Gl.Back);
+        Gl.CullFaceMode(faces);
     }
 
     void RestoreState()

@@ -5,39 +5,32 @@ namespace Marrowick.Desktop.Rendering3D;
 // A software driver builds a program's machine code for each pipeline state it first draws it in, 150-300 ms for
 // the lit skinned variants. What a scene draws under the loading canvas is built then; the keywords that play
 // switches (an enemy's dissolve, the lights of a skill) would build theirs in the frame that first shows them. So
-// under a cover every draw is also made once in each variant its switched keywords lead to, into one pixel.
+// under a cover every draw is also made once in each variant its switched keywords lead to, into one pixel, with
+// the same mesh, values, textures and state.
 public sealed unsafe partial class MeshPass
 {
     readonly HashSet<Warmed> warmed = new();
     bool warming,
         warmedInRun;
 
-    // What the driver's build depends on besides the program: its blend and depth state. The switched bits are left
-    // out, so the variants of one draw are made once, whichever of them is drawn first.
-    readonly record struct Warmed(
-        ShaderFamily Family,
-        int Unswitched,
-        MaterialBlend Blend,
-        bool DepthTest,
-        bool DepthWrite
-    );
+    // A program's variants are warmed once for the pass's life in each state they are drawn in, whichever of them
+    // was drawn first. The textures' formats and filters are left out: the shaders that switch keywords sample none.
+    readonly record struct Warmed(ShaderFamily Family, int Unswitched, DrawState State);
 
     void WarmSwitches(
         ref Entry e,
         in ShaderValues values,
         ShaderFamily family,
         int variant,
-        MaterialBlend blendMode,
-        bool depthWrite
+        DrawState state
     )
     {
         int switched = family.Source.Switched;
         if (
-            !warming
-            || switched == 0
-            || !warmed.Add(
-                new(family, variant & ~switched, blendMode, e.Material.DepthTest, depthWrite)
-            )
+            switched == 0
+            || viewport.Width <= 0
+            || viewport.Height <= 0
+            || !warmed.Add(new(family, variant & ~switched, state))
         )
             return;
         Gl.Scissor(viewport.X, viewport.Y, 1, 1);

@@ -160,8 +160,11 @@ public sealed unsafe partial class MeshPass : IMeshPass, IDisposable
         current = null;
         Gl.UseProgram(0);
         blend = (MaterialBlend)255;
-        // Only a run drawn whole warms, so that the scissor it narrows is the viewport's.
-        warming = run.Covered && plan != Plan.Redraw;
+        // Under a cover a run is drawn whole, not redrawn in part, so that it warms and the scissor that the
+        // warming narrows is the viewport's.
+        if (run.Covered && plan == Plan.Redraw)
+            plan = Plan.Draw;
+        warming = run.Covered;
         warmedInRun = false;
         if (plan == Plan.Redraw)
         {

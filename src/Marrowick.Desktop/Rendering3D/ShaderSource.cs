@@ -23,8 +23,8 @@ internal sealed class ShaderSource
     public required string[] Keywords { get; init; }
 
     /// <summary>
-    /// The variant bits of the keywords that play turns on and off on a drawn material (a dissolve, a light that
-    /// comes and goes); the others hold for a scene or a material's life.
+    /// The variant bits of the keywords that play turns on and off while a scene shows (an enemy's dissolve, a light
+    /// the whole scene takes while a skill shines); the others hold for a scene or a material's life.
     /// </summary>
     public int Switched { get; init; }
 

@@ -47,6 +47,15 @@ sealed class MeshPassRig : IDisposable
         Material material,
         bool covered,
         params Mesh[] drawn
+    ) => Draw(pass, pages, material, new MeshRun(false, true, 0, covered), drawn);
+
+    /// <summary>One run of the meshes in one material, as the executor describes it; answers its draw calls.</summary>
+    public static int Draw(
+        MeshPass pass,
+        PageTextures pages,
+        Material material,
+        in MeshRun run,
+        params Mesh[] drawn
     )
     {
         var info = new PassInfo
@@ -55,7 +64,7 @@ sealed class MeshPassRig : IDisposable
             Viewport = new RectF(0, 0, 1, 1),
             Depth = true,
         };
-        pass.Begin(info, new PixelRect(0, 0, 64, 64), pages, new MeshRun(false, true, 0, covered));
+        pass.Begin(info, new PixelRect(0, 0, 64, 64), pages, run);
         foreach (var m in drawn)
             pass.Draw(
                 new MeshDraw

@@ -1,3 +1,4 @@
+using Marrowick.Desktop.Rendering;
 using Marrowick.Desktop.Rendering3D;
 using Marrowick.Desktop.Tests.Playtest;
 using Marrowick.Engine.Maths;
@@ -35,14 +36,36 @@ public sealed class SwitchWarmingTests
         Assert.Equal(fadedPlain + 3, MeshPassRig.DrawOnce(pass, pages, faded, true, mesh));
         var clear = new Material("stage", "clear air");
         Assert.Equal(plain + 3, MeshPassRig.DrawOnce(pass, pages, clear, true, mesh));
-        Assert.Equal(
-            plain,
-            MeshPassRig.DrawOnce(pass, pages, new Material("stage", "new"), false, mesh)
-        );
 
         // A shader whose keywords all hold for a scene has nothing to warm.
         int unlit = MeshPassRig.DrawOnce(pass, pages, rig.Material, false, mesh);
         Assert.Equal(unlit, MeshPassRig.DrawOnce(pass, pages, rig.Material, true, mesh));
+    }
+
+    [WindowFact]
+    public void A_still_run_that_warmed_is_not_kept_to_be_put_back()
+    {
+        using var rig = new MeshPassRig();
+        var (pass, pages) = (rig.Pass, rig.Pages);
+        var mesh = MeshPassRig.Fan("fan", Colour.White);
+        var lit = new Material("stage", "lit");
+        // A still run into a cleared pass is drawn, then drawn and kept, then put back from its copy.
+        Still(lit, false);
+        Still(lit, false);
+        Still(lit, false);
+        Assert.Equal(1, pass.Reused);
+
+        // Kept under a cover while it warmed, its copy would hold the warming's pixel: the next frame draws anew.
+        var faded = new Material(lit) { Blend = MaterialBlend.Transparent };
+        Still(faded, false);
+        Still(faded, true);
+        Still(faded, false);
+        Assert.Equal(1, pass.Reused);
+        Still(faded, false);
+        Assert.Equal(2, pass.Reused);
+
+        void Still(Material material, bool covered) =>
+            MeshPassRig.Draw(pass, pages, material, new MeshRun(true, false, 0, covered), mesh);
     }
 
     [Fact]

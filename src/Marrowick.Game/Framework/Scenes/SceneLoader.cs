@@ -127,9 +127,14 @@ public sealed partial class SceneLoader : Singleton<SceneLoader>
 
     public void HideLoading()
     {
-        if (!canvas.Exists())
-            return;
-        canvas.Enabled = false;
+        if (canvas.Exists())
+            canvas.Enabled = false;
+        Uncover();
+    }
+
+    // Whatever became of the canvas, nothing covers the game once the loader hides it or is gone.
+    static void Uncover()
+    {
         if (Runtime.Current is { } runtime)
             runtime.Covered = false;
     }
@@ -139,6 +144,12 @@ public sealed partial class SceneLoader : Singleton<SceneLoader>
 
     public static void SetForcedSceneAfterLoad(string? sceneName) =>
         Prefs.SetString(UserPrefsForcedSceneAfterLoad, sceneName);
+
+    protected override void MarkDestroyed()
+    {
+        base.MarkDestroyed();
+        Uncover();
+    }
 
     protected override void RegisterInstance()
     {
