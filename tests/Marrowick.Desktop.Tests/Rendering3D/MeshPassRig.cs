@@ -21,6 +21,9 @@ sealed class MeshPassRig : IDisposable
     public readonly PageTextures Pages = new();
     public readonly Material Material = new("unlit", "test");
 
+    /// <summary>The mesh that <see cref="DrawShape"/> draws.</summary>
+    public readonly Mesh Shape = Fan("fan", Colour.White);
+
     public MeshPassRig()
     {
         log = LogFile.Open(data);
@@ -39,6 +42,13 @@ sealed class MeshPassRig : IDisposable
         log.Dispose();
         Directory.Delete(data, recursive: true);
     }
+
+    /// <summary>
+    /// One run of <see cref="Shape"/> in the material, under a cover or not; a still run goes into a cleared pass
+    /// whose depth nothing reads later, as a backdrop's does, so that it may be kept and put back.
+    /// </summary>
+    public int DrawShape(Material material, bool covered, bool still = false) =>
+        Draw(Pass, Pages, material, new MeshRun(still, !still, 0, covered), Shape);
 
     /// <summary>One run of the meshes in one material, under a cover or not; answers the run's draw calls.</summary>
     public static int DrawOnce(

@@ -1,4 +1,3 @@
-using Marrowick.Desktop.Rendering;
 using Marrowick.Desktop.Rendering3D;
 using Marrowick.Desktop.Tests.Playtest;
 using Marrowick.Engine.Maths;
@@ -17,55 +16,46 @@ public sealed class SwitchWarmingTests
     public void A_covered_draw_makes_each_switched_variant_once_and_an_uncovered_one_none()
     {
         using var rig = new MeshPassRig();
-        var (pass, pages) = (rig.Pass, rig.Pages);
-        var mesh = MeshPassRig.Fan("fan", Colour.White);
         var lit = new Material("stage", "lit");
         lit.EnableKeyword("FANCY_FOG_DRUSK_ENABLED");
-        int plain = MeshPassRig.DrawOnce(pass, pages, lit, false, mesh);
+        int plain = rig.DrawShape(lit, false);
 
         // The stage's dissolve and vertex light switch in play: three more combinations than the one drawn.
-        Assert.Equal(plain + 3, MeshPassRig.DrawOnce(pass, pages, lit, true, mesh));
-        Assert.Equal(plain, MeshPassRig.DrawOnce(pass, pages, lit, true, mesh));
+        Assert.Equal(plain + 3, rig.DrawShape(lit, true));
+        Assert.Equal(plain, rig.DrawShape(lit, true));
         // A switched keyword turned on leads to the same variants, already made.
         lit.EnableKeyword("FANCY_DESTRO_ENABLED");
-        Assert.Equal(plain, MeshPassRig.DrawOnce(pass, pages, lit, true, mesh));
+        Assert.Equal(plain, rig.DrawShape(lit, true));
 
         // Another blend is another pipeline state; a keyword that holds for a scene is another base.
         var faded = new Material(lit) { Blend = MaterialBlend.Transparent };
-        int fadedPlain = MeshPassRig.DrawOnce(pass, pages, faded, false, mesh);
-        Assert.Equal(fadedPlain + 3, MeshPassRig.DrawOnce(pass, pages, faded, true, mesh));
-        var clear = new Material("stage", "clear air");
-        Assert.Equal(plain + 3, MeshPassRig.DrawOnce(pass, pages, clear, true, mesh));
+        int fadedPlain = rig.DrawShape(faded, false);
+        Assert.Equal(fadedPlain + 3, rig.DrawShape(faded, true));
+        Assert.Equal(plain + 3, rig.DrawShape(new Material("stage", "clear air"), true));
 
         // A shader whose keywords all hold for a scene has nothing to warm.
-        int unlit = MeshPassRig.DrawOnce(pass, pages, rig.Material, false, mesh);
-        Assert.Equal(unlit, MeshPassRig.DrawOnce(pass, pages, rig.Material, true, mesh));
+        int unlit = rig.DrawShape(rig.Material, false);
+        Assert.Equal(unlit, rig.DrawShape(rig.Material, true));
     }
 
     [WindowFact]
     public void A_still_run_that_warmed_is_not_kept_to_be_put_back()
     {
         using var rig = new MeshPassRig();
-        var (pass, pages) = (rig.Pass, rig.Pages);
-        var mesh = MeshPassRig.Fan("fan", Colour.White);
         var lit = new Material("stage", "lit");
         // A still run into a cleared pass is drawn, then drawn and kept, then put back from its copy.
-        Still(lit, false);
-        Still(lit, false);
-        Still(lit, false);
-        Assert.Equal(1, pass.Reused);
+        for (int frame = 0; frame < 3; frame++)
+            rig.DrawShape(lit, false, still: true);
+        Assert.Equal(1, rig.Pass.Reused);
 
         // Kept under a cover while it warmed, its copy would hold the warming's pixel: the next frame draws anew.
         var faded = new Material(lit) { Blend = MaterialBlend.Transparent };
-        Still(faded, false);
-        Still(faded, true);
-        Still(faded, false);
-        Assert.Equal(1, pass.Reused);
-        Still(faded, false);
-        Assert.Equal(2, pass.Reused);
-
-        void Still(Material material, bool covered) =>
-            MeshPassRig.Draw(pass, pages, material, new MeshRun(true, false, 0, covered), mesh);
+        rig.DrawShape(faded, false, still: true);
+        rig.DrawShape(faded, true, still: true);
+        rig.DrawShape(faded, false, still: true);
+        Assert.Equal(1, rig.Pass.Reused);
+        rig.DrawShape(faded, false, still: true);
+        Assert.Equal(2, rig.Pass.Reused);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Marrowick.Engine.Particles;
+using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Battle;
@@ -37,6 +38,32 @@ public class FightWarmingTests
         f.Game.WaitUntil(() => edge.Alpha > 0.5f, 2);
         f.Game.Step();
         Assert.Same(warmed, edge.Frame);
+    }
+
+    [Fact]
+    public void The_frames_the_loading_canvas_hides_are_covered_and_draw_the_fight_s_models_and_play_is_not_covered()
+    {
+        using var f = new FightPlay();
+        var frames = new List<(bool covered, bool canvas, int meshes)>();
+        f.Game.Host.Presented += frame =>
+            frames.Add(
+                (
+                    frame.Covered,
+                    SceneLoader.InstanceOrNone?.canvas is { Enabled: true },
+                    frame.Commands.Count(c => c.Kind == DrawCommandKind.Mesh)
+                )
+            );
+        var stage = MetaStage.globalStages[^1];
+        f.Play.Fight.Fight(stage, MetaStageDifficulty.Easy, _ => { }, true);
+        f.Game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
+        f.Game.Step(10);
+
+        // The host is told of the cover in exactly the frames it hides, so its warming never shows.
+        Assert.All(frames, frame => Assert.Equal(frame.canvas, frame.covered));
+        // Under it the fight's models are drawn, so the host can build what they will switch to.
+        int shown = frames.FindIndex(frame => frame.covered);
+        Assert.Contains(frames.Skip(shown), frame => frame.covered && frame.meshes > 0);
+        Assert.All(frames.TakeLast(10), frame => Assert.False(frame.covered));
     }
 
     [Fact]
