@@ -1,3 +1,5 @@
+using Marrowick.Engine.Scenes;
+using Marrowick.Game.Abilities.Hud;
 using Marrowick.Game.Abilities.Windows;
 using Marrowick.Game.Battle;
 using Marrowick.Game.Battle.Save;
@@ -6,6 +8,7 @@ using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Progression.Stages;
 using Marrowick.Game.Screens.Fight;
 using Marrowick.Game.Screens.Settings;
+using Marrowick.Game.Tests.Abilities;
 using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Battle;
@@ -107,6 +110,40 @@ public class FightFlowTests
         Assert.Equal(
             new[] { false, false, false },
             fight.Select(w => w.TryGetTarget(out _)).ToArray()
+        );
+    }
+
+    [Fact]
+    public void A_fight_left_after_a_skill_was_read_is_not_kept_by_the_hub()
+    {
+        using var s = new SkillFight();
+        var f = s.Fight;
+        ReadASkill(f);
+        var fight = Held();
+        f.LeaveByThePause();
+        f.Game.Step(10);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(
+            new[] { false, false, false },
+            fight.Select(w => w.TryGetTarget(out _)).ToArray()
+        );
+    }
+
+    // Held, a skill's button shows the skill in a window that the game keeps for its life. Out of line, as below.
+    [System.Runtime.CompilerServices.MethodImpl(
+        System.Runtime.CompilerServices.MethodImplOptions.NoInlining
+    )]
+    static void ReadASkill(FightPlay f)
+    {
+        var at = PlayerMoves.Centre(World.FindAll<M3SkillView>().First(v => v.skill != null));
+        f.Game.Press(at);
+        f.Game.WaitUntil(() => PlayerMoves.Open<M3SkillPreviewWindow>() != null, 5);
+        f.Game.Release(at);
+        f.Game.WaitUntil(
+            () => PlayerMoves.Open<M3SkillPreviewWindow>() == null && PlayerMoves.BoardAcceptsInput,
+            5
         );
     }
 

@@ -32,4 +32,11 @@ public class M3InfoWindow : MetaWindow
     }
 
     public void OnGotIt() => CloseWindow(1);
+
+    // The window outlives the fight whose lesson step it showed.
+    protected internal override void OnWindowClosed()
+    {
+        base.OnWindowClosed();
+        item = null;
+    }
 }

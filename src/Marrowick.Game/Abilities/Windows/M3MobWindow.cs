@@ -36,6 +36,7 @@ public class M3MobWindow : MetaWindow
     protected internal override void OnWindowClosed()
     {
         base.OnWindowClosed();
+        mob = null;
         M3TileManager.instance?.TutorialActivityFinished(M3TutorialActivity.MobPreviewClosed);
     }
 }

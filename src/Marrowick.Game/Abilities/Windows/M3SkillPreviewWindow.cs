@@ -33,4 +33,11 @@ public class M3SkillPreviewWindow : MetaWindow
         if (skillIcon != null)
             skillIcon.Sprite = s.icon;
     }
+
+    // The window outlives the fight; the view would keep the fight's board and stage.
+    protected internal override void OnWindowClosed()
+    {
+        base.OnWindowClosed();
+        skillView = null;
+    }
 }
