@@ -99,6 +99,19 @@ public class FightFlowTests
         using var f = new FightPlay();
         f.StartFirstStage();
         f.Move();
+        LeaveAndFindTheFightGone(f);
+    }
+
+    [Fact]
+    public void A_fight_left_after_a_skill_was_read_is_not_kept_by_the_hub()
+    {
+        using var s = new SkillFight();
+        ReadASkill(s.Fight);
+        LeaveAndFindTheFightGone(s.Fight);
+    }
+
+    static void LeaveAndFindTheFightGone(FightPlay f)
+    {
         var fight = Held();
         f.LeaveByThePause();
         f.Game.Step(10);
@@ -107,24 +120,6 @@ public class FightFlowTests
         GC.Collect();
         // Nothing the hub keeps may reach the fight's objects: a steady hub frame never collects, so whatever it
         // reaches stays resident, the fight's meshes and creatures among it, until the next scene switch.
-        Assert.Equal(
-            new[] { false, false, false },
-            fight.Select(w => w.TryGetTarget(out _)).ToArray()
-        );
-    }
-
-    [Fact]
-    public void A_fight_left_after_a_skill_was_read_is_not_kept_by_the_hub()
-    {
-        using var s = new SkillFight();
-        var f = s.Fight;
-        ReadASkill(f);
-        var fight = Held();
-        f.LeaveByThePause();
-        f.Game.Step(10);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
         Assert.Equal(
             new[] { false, false, false },
             fight.Select(w => w.TryGetTarget(out _)).ToArray()
