@@ -33,10 +33,9 @@ public class M3InfoWindow : MetaWindow
 
     public void OnGotIt() => CloseWindow(1);
 
-    // The window outlives the fight whose lesson step it showed.
-    protected internal override void OnWindowClosed()
+    protected internal override void ForgetOpening()
     {
-        base.OnWindowClosed();
+        base.ForgetOpening();
         item = null;
     }
 }

@@ -36,7 +36,12 @@ public class M3MobWindow : MetaWindow
     protected internal override void OnWindowClosed()
     {
         base.OnWindowClosed();
-        mob = null;
         M3TileManager.instance?.TutorialActivityFinished(M3TutorialActivity.MobPreviewClosed);
+    }
+
+    protected internal override void ForgetOpening()
+    {
+        base.ForgetOpening();
+        mob = null;
     }
 }

@@ -34,10 +34,9 @@ public class M3SkillPreviewWindow : MetaWindow
             skillIcon.Sprite = s.icon;
     }
 
-    // The window outlives the fight; the view would keep the fight's board and stage.
-    protected internal override void OnWindowClosed()
+    protected internal override void ForgetOpening()
     {
-        base.OnWindowClosed();
+        base.ForgetOpening();
         skillView = null;
     }
 }

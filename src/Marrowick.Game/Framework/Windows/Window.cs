@@ -127,6 +127,12 @@ public abstract partial class Window : Component, ISceneUnloadingElement, IInput
 
     protected internal virtual void OnWindowClosed() => InputManager.RemCancelHandler(this);
 
+    /// <summary>
+    /// Lets go of what the last opening left in the window, once it has closed and its closed call did not open it
+    /// anew. The game keeps a window for its life: a fight's skill button in its context would keep the whole fight.
+    /// </summary>
+    protected internal virtual void ForgetOpening() => context = null;
+
     protected internal virtual void OnWindowOpening()
     {
         SetControlsLive(true);

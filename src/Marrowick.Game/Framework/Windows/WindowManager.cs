@@ -174,9 +174,8 @@ public sealed partial class WindowManager : Singleton<WindowManager>, ISceneLoad
         if (closed != null)
             Guard.Call(() => closed(window, returnValue), this);
         window.OnWindowClosed();
-        // Its context goes too, unless the call opened it anew: a fight's skill view would keep the whole fight.
         if (!openWindows.Contains(window))
-            window.context = null;
+            window.ForgetOpening();
         return true;
     }
 

@@ -67,6 +67,13 @@ public class ItemWindow : MetaWindow
         showUpgradeStats = true;
     }
 
+    // The armory it was opened from belongs to the hub that built it.
+    protected internal override void ForgetOpening()
+    {
+        base.ForgetOpening();
+        itemContext = null;
+    }
+
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();

@@ -47,6 +47,13 @@ public class ShopItemWindow : MetaWindow
         SetObject(c.item);
     }
 
+    // The offer it was opened from belongs to the hub that built it.
+    protected internal override void ForgetOpening()
+    {
+        base.ForgetOpening();
+        shopItemView = null;
+    }
+
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();

@@ -131,6 +131,9 @@ public class WindowManagerTests : IDisposable
         Assert.True(a.SceneObject.ActiveSelf);
         Assert.Equal(2, a.context);
         Assert.False(a.closing);
+        // Closed for good, it lets go of what it was opened with: the game keeps its windows for its life.
+        a.CloseWindow();
+        Assert.Null(a.context);
     }
 
     [Fact]

@@ -67,6 +67,23 @@ public class ArmoryPlayTests
     }
 
     [Fact]
+    public void A_closed_item_window_keeps_nothing_of_the_armory_it_was_opened_from()
+    {
+        using var armory = new ArmoryScreen(_ => Item("Item_PaladinWeapon").count = 5);
+        var hub = armory.Hub;
+        var card = armory.SlotCard(MetaItemType.MainHand);
+        hub.Tap(card);
+        hub.Tap(Selectable(card).upgradeButton!);
+        var window = hub.Open<ItemWindow>()!;
+        Assert.Same(armory.Armory, window.itemContext!.armory);
+        hub.Game.PressKey(Key.Escape);
+        hub.Game.WaitUntil(() => hub.Open<ItemWindow>() == null);
+        // The game keeps the window for its life; the armory is the hub's, which a fight unloads.
+        Assert.Null(window.itemContext);
+        Assert.Null(window.context);
+    }
+
+    [Fact]
     public void The_level_up_plays_through_and_the_next_step_button_hurries_it()
     {
         using var armory = new ArmoryScreen(a =>
