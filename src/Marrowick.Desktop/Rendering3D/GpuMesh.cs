@@ -11,7 +11,9 @@ internal sealed unsafe class GpuMesh
     struct Vertex
     {
         public Vector3 Position;
-        public Vector3 Normal;
+
+        // 10 bits an axis: the light then errs by less than a level of 255, and a vertex takes 8 bytes less.
+        public uint Normal;
 
         // Only an outline reads it, to push the hull out: 10 bits an axis is finer than a pixel of any outline.
         public uint HullNormal;
@@ -43,6 +45,15 @@ internal sealed unsafe class GpuMesh
     public int VertexCount;
     public int IndicesUploaded;
 
+    /// <summary>
+    /// Whether an index buffer says which vertices make each triangle; a faceted mesh lists each of its vertices
+    /// once, in order, and is drawn from the vertices alone.
+    /// </summary>
+    public bool Indexed;
+
+    /// <summary>The bytes of the buffers last uploaded, which software GL keeps in main memory.</summary>
+    public long Bytes;
+
     /// <summary>Whether a read took the mesh's arrays back: such a mesh is not parked again.</summary>
     public bool Read;
     public bool Skinned;
@@ -71,7 +82,9 @@ internal sealed unsafe class GpuMesh
         var nrm = mesh.Normals;
         var col = mesh.Colours;
         var uv = mesh.Uvs;
+        var idx = mesh.Indices;
         int n = mesh.VertexCount;
+        Indexed = !InOrder(idx, n);
         int stride = skinned ? sizeof(SkinnedVertex) : sizeof(Vertex);
         int bytes = n * stride;
         if (scratch.Length < bytes)
@@ -103,19 +116,25 @@ internal sealed unsafe class GpuMesh
         fixed (byte* d = data)
             Gl.BufferData(Gl.ArrayBuffer, bytes, d, Gl.StaticDraw);
         Attribute(0, 3, Gl.Float, false, stride, 0);
-        Attribute(1, 3, Gl.Float, false, stride, 12);
-        Attribute(6, 4, Gl.Int2101010Rev, true, stride, 24);
-        Attribute(2, 4, Gl.UnsignedByte, true, stride, 28);
-        Attribute(3, 2, Gl.Float, false, stride, 32);
+        Attribute(1, 4, Gl.Int2101010Rev, true, stride, 12);
+        Attribute(6, 4, Gl.Int2101010Rev, true, stride, 16);
+        Attribute(2, 4, Gl.UnsignedByte, true, stride, 20);
+        Attribute(3, 2, Gl.Float, false, stride, 24);
         if (skinned)
         {
-            Attribute(4, 4, Gl.UnsignedByte, false, stride, 40);
-            Attribute(5, 4, Gl.Float, false, stride, 44);
+            Attribute(4, 4, Gl.UnsignedByte, false, stride, 32);
+            Attribute(5, 4, Gl.Float, false, stride, 36);
         }
         Gl.BindBuffer(Gl.ElementArrayBuffer, ebo);
-        var idx = mesh.Indices;
+        // A mesh drawn from its vertices alone gives up the buffer's old indices too.
+        int listed = Indexed ? idx.Length : 0;
         fixed (int* i = idx)
-            Gl.BufferData(Gl.ElementArrayBuffer, (nint)(idx.Length * 4), i, Gl.StaticDraw);
+            Gl.BufferData(
+                Gl.ElementArrayBuffer,
+                (nint)listed * 4,
+                listed > 0 ? i : null,
+                Gl.StaticDraw
+            );
         Gl.BindVertexArray(0);
         IndexCount = idx.Length - idx.Length % 3;
         // An index past the vertices would have the driver read outside the buffer: such a mesh draws nothing.
@@ -127,13 +146,25 @@ internal sealed unsafe class GpuMesh
             }
         VertexCount = n;
         IndicesUploaded = idx.Length;
+        Bytes = bytes + (long)listed * 4;
         Version = mesh.Version;
     }
 
+    static bool InOrder(ReadOnlySpan<int> indices, int vertices)
+    {
+        if (indices.Length != vertices)
+            return false;
+        for (int i = 0; i < indices.Length; i++)
+            if (indices[i] != i)
+                return false;
+        return true;
+    }
+
     /// <summary>
-    /// Hands a parked rigid mesh the arrays of its last upload, read back from the buffers: every position,
-    /// normal, uv and index as it was, and the colours as they are drawn, 8 bits a channel. Keeping a parked mesh's
-    /// colours at full precision would hold 16 bytes a vertex for reads that seldom come and draw nothing else.
+    /// Hands a parked rigid mesh the arrays of its last upload, read back from the buffers: every position, uv
+    /// and index as it was, and the normals and colours as they are drawn, 10 bits an axis and 8 bits a channel.
+    /// Keeping a parked mesh's normals and colours at full precision would hold 28 bytes a vertex for reads that
+    /// seldom come and draw nothing else.
     /// </summary>
     public void ReadBack(Mesh mesh)
     {
@@ -150,15 +181,19 @@ internal sealed unsafe class GpuMesh
         Gl.BindBuffer(Gl.ArrayBuffer, vbo);
         fixed (byte* d = scratch)
             Gl.GetBufferSubData(Gl.ArrayBuffer, 0, bytes, d);
-        fixed (int* i = indices)
-            Gl.GetBufferSubData(Gl.ElementArrayBuffer, 0, (nint)indices.Length * 4, i);
+        if (Indexed)
+            fixed (int* i = indices)
+                Gl.GetBufferSubData(Gl.ElementArrayBuffer, 0, (nint)indices.Length * 4, i);
+        else
+            for (int i = 0; i < indices.Length; i++)
+                indices[i] = i;
         Gl.BindVertexArray(0);
         var vertices = MemoryMarshal.Cast<byte, Vertex>(scratch.AsSpan(0, bytes));
         for (int i = 0; i < n; i++)
         {
             ref readonly var v = ref vertices[i];
             positions[i] = v.Position;
-            normals[i] = v.Normal;
+            normals[i] = UnpackNormal(v.Normal);
             uvs[i] = v.Uv;
             colours[i] = Unpack(v.Colour);
         }
@@ -175,7 +210,7 @@ internal sealed unsafe class GpuMesh
         new()
         {
             Position = position,
-            Normal = normal,
+            Normal = PackNormal(normal),
             HullNormal = PackNormal(hull),
             Colour = Pack(colour),
             Uv = uv,
@@ -183,7 +218,13 @@ internal sealed unsafe class GpuMesh
 
     public void Bind() => Gl.BindVertexArray(vao);
 
-    public void Draw() => Gl.DrawElements(Gl.Triangles, IndexCount, Gl.UnsignedInt, 0);
+    public void Draw()
+    {
+        if (Indexed)
+            Gl.DrawElements(Gl.Triangles, IndexCount, Gl.UnsignedInt, 0);
+        else
+            Gl.DrawArrays(Gl.Triangles, 0, IndexCount);
+    }
 
     public void Delete()
     {
@@ -238,8 +279,19 @@ internal sealed unsafe class GpuMesh
     /// <summary>A unit vector as three signed 10-bit fractions, x in the low bits, as the driver reads them normalised.</summary>
     static uint PackNormal(Vector3 n)
     {
+        // Longer than a unit, its direction is what the shaders take: clamping each axis would turn it.
+        float length = n.Length();
+        if (length > 1f)
+            n /= length;
         static uint C(float v) => (uint)((int)MathF.Round(Math.Clamp(v, -1f, 1f) * 511f) & 0x3FF);
         return float.IsFinite(n.X + n.Y + n.Z) ? C(n.X) | (C(n.Y) << 10) | (C(n.Z) << 20) : 0;
+    }
+
+    // As the driver reads a signed normalised 10-bit fraction: -512 and -511 are both -1.
+    static Vector3 UnpackNormal(uint n)
+    {
+        static float C(uint bits) => MathF.Max(((int)(bits << 22) >> 22) / 511f, -1f);
+        return new Vector3(C(n), C(n >> 10), C(n >> 20));
     }
 
     static uint Pack(Marrowick.Engine.Maths.Colour c)

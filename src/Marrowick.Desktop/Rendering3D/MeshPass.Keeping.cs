@@ -29,6 +29,20 @@ public sealed partial class MeshPass : IMeshKeeper
     /// </summary>
     public long ParkedSinceCollection { get; private set; }
 
+    /// <summary>The bytes of every GPU copy held, those of meshes let go included.</summary>
+    public long GpuBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var gpu in meshes.Values)
+                bytes += gpu.Bytes;
+            foreach (var orphan in orphans)
+                bytes += orphan.Gpu.Bytes;
+            return bytes;
+        }
+    }
+
     /// <summary>Parked meshes that a read took back from the GPU copy since the pass was made.</summary>
     public int GivenBack { get; private set; }
 

@@ -15,11 +15,7 @@ namespace Marrowick.Playtest.Bench;
 /// </summary>
 static class MemoryProbe
 {
-    // What one vertex of the interleaved copy the GPU gets costs.
-    const int GpuVertexBytes = 40;
-    const int GpuSkinBytes = 20;
-
-    public static JsonObject Take(int pid, int gpuTextures)
+    public static JsonObject Take(int pid, int gpuTextures, long gpuMeshBytes)
     {
         var gc = GC.GetGCMemoryInfo();
         var o = new JsonObject
@@ -59,28 +55,23 @@ static class MemoryProbe
                 ["gpuTextures"] = gpuTextures,
             };
         }
-        o["meshes"] = Meshes();
+        o["meshes"] = Meshes(gpuMeshBytes);
         o["mappings"] = Mappings(pid);
         return o;
     }
 
-    static JsonObject Meshes()
+    static JsonObject Meshes(long gpuBytes)
     {
         var seen = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
         foreach (var r in World.FindAll<MeshRenderer>(includeInactive: true))
             if (r.Mesh is { } m)
                 seen.Add(m);
         long vertices = 0,
-            indices = 0,
-            skinned = 0,
             cpuBytes = 0;
         int parked = 0;
         foreach (var m in seen)
         {
             vertices += m.VertexCount;
-            indices += m.IndexCount;
-            if (m.IsSkinned)
-                skinned += m.VertexCount;
             // A parked mesh's arrays are only in its GPU copy.
             if (m.HoldsArrays)
                 cpuBytes += m.ArrayBytes;
@@ -93,7 +84,7 @@ static class MemoryProbe
             ["parked"] = parked,
             ["vertices"] = vertices,
             ["cpuMB"] = cpuBytes >> 20,
-            ["gpuMB"] = (vertices * GpuVertexBytes + skinned * GpuSkinBytes + indices * 4) >> 20,
+            ["gpuMB"] = gpuBytes >> 20,
         };
     }
 

@@ -69,7 +69,11 @@ static class WindowGame
                     if (now > probed + (4 << 20))
                     {
                         probed = now;
-                        atPeak = MemoryProbe.Take(Environment.ProcessId, window.Pages.Count);
+                        atPeak = MemoryProbe.Take(
+                            Environment.ProcessId,
+                            window.Pages.Count,
+                            pass.GpuBytes
+                        );
                         atPeak["where"] = driver!.Where();
                     }
                     peak = Math.Max(peak, now);
