@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marrowick.Engine.Hosting;
 using Marrowick.Engine.Rendering;
 using Marrowick.Engine.Rendering.Scene3D;
+using Marrowick.Engine.Rendering.ThreeD;
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Screens.Map;
 
@@ -10,6 +12,8 @@ namespace Marrowick.Content.Map;
 /// Switches off the landscape of the drum's segments that its own ground hides from the map's camera: about half
 /// of the drum stands within the view's volume but behind the drum's far edge, where only shading its vertices
 /// would cost anything. Sits on the map's camera and decides just before it draws, once the drum has turned.
+/// It also has a segment's landscape made once the camera may see it: all there is to see under the loading cover,
+/// then one segment a frame as the drum turns.
 /// </summary>
 public sealed class DrumHorizon : Component, IBeforeCameraRender
 {
@@ -27,6 +31,9 @@ public sealed class DrumHorizon : Component, IBeforeCameraRender
 
     [NotCopied]
     readonly List<bool> hidden = new();
+
+    [NotCopied]
+    readonly List<DrumLand> unbuilt = new();
 
     [NotCopied]
     int segments = -1;
@@ -47,6 +54,7 @@ public sealed class DrumHorizon : Component, IBeforeCameraRender
             (root.ChildCount - 0.5f) * map.segmentAngle
         );
         Span<Vector3> corners = stackalloc Vector3[8];
+        BuildInSight(view, camera.ViewProjection, corners);
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -63,6 +71,32 @@ public sealed class DrumHorizon : Component, IBeforeCameraRender
         }
     }
 
+    void BuildInSight(in DrumView view, in Matrix4x4 viewProjection, Span<Vector3> corners)
+    {
+        bool covered = Runtime.Current?.Covered == true;
+        for (int i = unbuilt.Count - 1; i >= 0; i--)
+        {
+            var land = unbuilt[i];
+            if (land.Exists() && !land.Built)
+            {
+                var reach = land.Reach;
+                var world = land.Transform.WorldMatrix;
+                if (Culling.Outside(reach, world * viewProjection))
+                    continue;
+                Corners(reach, world, corners);
+                if (view.Hides(corners))
+                    continue;
+                land.Build();
+            }
+            unbuilt[i] = unbuilt[^1];
+            unbuilt.RemoveAt(unbuilt.Count - 1);
+            // One made is enough for a frame the player sees: the drum turns far less than a segment in it, and
+            // a segment's reach stands well past what it is made of.
+            if (!covered && land.Built)
+                return;
+        }
+    }
+
     // Only the segments' own landscape and blob shadows: nothing else switches them, so turning them back on
     // undoes no one else's choice.
     void Collect(Transform root)
@@ -72,9 +106,12 @@ public sealed class DrumHorizon : Component, IBeforeCameraRender
                 renderers[i].Enabled = true;
         renderers.Clear();
         hidden.Clear();
+        unbuilt.Clear();
         for (int c = 0; c < root.ChildCount; c++)
         {
             var segment = root.GetChild(c);
+            if (segment.SceneObject.Get<DrumLand>() is { Built: false } land)
+                unbuilt.Add(land);
             Take(segment.SceneObject.Get<MeshRenderer>());
             for (int i = 0; i < segment.ChildCount; i++)
                 if (segment.GetChild(i).SceneObject is { Name: FarHalf or Shadows } piece)
@@ -91,11 +128,7 @@ public sealed class DrumHorizon : Component, IBeforeCameraRender
         hidden.Add(false);
     }
 
-    static void Corners(
-        in Engine.Rendering.ThreeD.Bounds box,
-        in Matrix4x4 world,
-        Span<Vector3> into
-    )
+    static void Corners(in Bounds box, in Matrix4x4 world, Span<Vector3> into)
     {
         for (int i = 0; i < 8; i++)
             into[i] = Vector3.Transform(

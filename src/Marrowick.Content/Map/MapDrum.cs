@@ -8,7 +8,7 @@ using ScenePalette = Marrowick.Content.Models.Scenery.Palette;
 namespace Marrowick.Content.Map;
 
 /// <summary>One segment of the map drum: its merged landscape and blob shadows, in the segment's own frame.</summary>
-public sealed record DrumSegment(Mesh Land, Mesh Shadows, Vector3[] Markers);
+public sealed record DrumSegment(Mesh Land, Mesh Shadows);
 
 /// <summary>
 /// The world map's landscape as segments of a drum: a valley whose path winds up from one location to the next, a
@@ -64,13 +64,7 @@ public static class MapDrum
         float river = RiverAt(length);
         float cell = length / RowsPerSegment;
         var rng = new Rng(seed * 7919 + (ulong)k);
-        float Height(float x, float s)
-        {
-            float edge = MathF.Max(0, MathF.Abs(x) - 5.5f);
-            float bumps = (Noise.At(x * 0.3f, s * 0.3f, seed) - 0.5f) * 0.5f;
-            float bank = MathF.Max(0, 1 - MathF.Abs(s - river) / 1.2f);
-            return edge * edge * 0.12f + bumps - bank * 0.45f;
-        }
+        float Height(float x, float s) => GroundHeight(seed, x, s, river);
         float Dirt(float x, float s) => MathF.Abs(x - PathX(s)) < 0.7f ? 1f : 0f;
 
         var land = new MeshBuilder();
@@ -113,7 +107,6 @@ public static class MapDrum
 
         var shadows = new MeshBuilder();
         var blob = Landscape.BlobShadow();
-        var markers = new List<Vector3>();
         if (location)
         {
             float s = centre;
@@ -122,7 +115,6 @@ public static class MapDrum
                 ? RiftPieces.Gate(seed + (ulong)k, GateRadius, tear: false)
                 : Tower(seed + (ulong)k);
             Place(land, shadows, blob, tower, x, s, Height(x, s), 0.3f, 1.1f, centre, radius);
-            markers.Add(Bent(new Vector3(x, Height(x, s), s), centre, radius));
         }
 
         // The path's stones: flat pale dots along the way, as on a drawn map.
@@ -188,10 +180,40 @@ public static class MapDrum
                 radius
             );
         }
-        return new DrumSegment(
-            land.Build($"map segment {k}"),
-            shadows.Build($"map shadows {k}"),
-            [.. markers]
+        return new DrumSegment(land.Build($"map segment {k}"), shadows.Build($"map shadows {k}"));
+    }
+
+    // The valley: rising towards the edges, bumpy, dipping into the river's banks.
+    static float GroundHeight(ulong seed, float x, float s, float river)
+    {
+        float edge = MathF.Max(0, MathF.Abs(x) - 5.5f);
+        float bumps = (Noise.At(x * 0.3f, s * 0.3f, seed) - 0.5f) * 0.5f;
+        float bank = MathF.Max(0, 1 - MathF.Abs(s - river) / 1.2f);
+        return edge * edge * 0.12f + bumps - bank * 0.45f;
+    }
+
+    /// <summary>Where segment k's location stands, at the foot of its tower, in the segment's own frame.</summary>
+    public static Vector3 Marker(ulong seed, int k, float radius, float length, float aside = 0)
+    {
+        float s = k * length;
+        float x = PathX(s) + aside;
+        return Bent(new Vector3(x, GroundHeight(seed, x, s, RiverAt(length)), s), s, radius);
+    }
+
+    // The tallest thing on a segment (a tree at the steep edge on the highest ground) stands lower, and a crown
+    // reaches less far past the segment's ends.
+    const float Tallest = 8f,
+        Deepest = -1f,
+        Overhang = 1.5f;
+
+    /// <summary>A box, in a segment's own frame, that holds all that any segment of the drum is built with.</summary>
+    public static Bounds Reach(float radius, float length)
+    {
+        float phi = (length / 2 + Overhang) / radius;
+        float far = (radius + Tallest) * MathF.Sin(phi);
+        return new Bounds(
+            new Vector3(-HalfWidth - Overhang, (radius + Deepest) * MathF.Cos(phi) - radius, -far),
+            new Vector3(HalfWidth + Overhang, Tallest, far)
         );
     }
 

@@ -12,6 +12,9 @@ namespace Marrowick.Content.Map;
 // The drum: a segment of landscape per location, with open land between, and the mountains behind.
 public static partial class WorldMap
 {
+    // The landscape's seed: the same valley every time.
+    const ulong Seed = 11;
+
     /// <summary>The segments, last child first: each location stands on its own segment, with open land between.</summary>
     static List<(MetaLocationView, MetaLocation)> Segments(
         SceneObject drum,
@@ -33,47 +36,39 @@ public static partial class WorldMap
             var location = index >= 0 && index < locations.Count ? locations[index] : null;
             var rift = slot >= 0 && slot % 3 == 1 ? RiftAfter(rifts, slot / 3) : null;
             // A rift stands aside from the path, so that its plate keeps clear of the next location's.
-            var built = MapDrum.Segment(
-                11,
-                k,
-                Radius,
-                length,
-                location != null || rift != null,
-                rift != null ? -1.6f : 0,
-                LookOf(k, locations.Count, rifts),
-                k > 0 ? LookOf(k - 1, locations.Count, rifts) : null,
-                k + 1 < n ? LookOf(k + 1, locations.Count, rifts) : null,
-                rift != null
-            );
+            float aside = rift != null ? -1.6f : 0;
             var segment = new SceneObject($"Segment {k}") { Layer = Layer };
-            // In two halves along the map, so that the half beyond the view's edge or the drum's is left out.
-            var (before, after) = MeshSplit.AlongZ(built.Land, 0);
-            segment.Add<MeshRenderer>(r =>
-            {
-                r.Mesh = before;
-                r.SharedMaterial = scenery;
-            });
-            new SceneObject(DrumHorizon.FarHalf, segment.Transform)
+            var near = segment.Add<MeshRenderer>(r => r.SharedMaterial = scenery);
+            var far = new SceneObject(DrumHorizon.FarHalf, segment.Transform)
             {
                 Layer = Layer,
-            }.Add<MeshRenderer>(r =>
+            }.Add<MeshRenderer>(r => r.SharedMaterial = scenery);
+            var shadows = new SceneObject(DrumHorizon.Shadows, segment.Transform)
             {
-                r.Mesh = after;
-                r.SharedMaterial = scenery;
-            });
-            var shadows = new SceneObject(DrumHorizon.Shadows, segment.Transform) { Layer = Layer };
-            shadows.Add<MeshRenderer>(r =>
+                Layer = Layer,
+            }.Add<MeshRenderer>(r => r.SharedMaterial = blob);
+            segment.Add<DrumLand>(land =>
             {
-                r.Mesh = built.Shadows;
-                r.SharedMaterial = blob;
+                land.seed = Seed;
+                land.index = k;
+                land.radius = Radius;
+                land.length = length;
+                land.location = location != null || rift != null;
+                land.rift = rift != null;
+                land.aside = aside;
+                land.look = LookOf(k, locations.Count, rifts);
+                land.before = k > 0 ? LookOf(k - 1, locations.Count, rifts) : null;
+                land.after = k + 1 < n ? LookOf(k + 1, locations.Count, rifts) : null;
+                (land.near, land.far, land.shadows) = (near, far, shadows);
             });
+            var foot = MapDrum.Marker(Seed, k, Radius, length, aside);
             if (location != null)
             {
                 var marker = new SceneObject("Marker " + location.metaID, segment.Transform)
                 {
                     Layer = Layer,
                 };
-                marker.Transform.LocalPosition = built.Markers[0];
+                marker.Transform.LocalPosition = foot;
                 // The tower and its ground take taps as the plate under them does.
                 marker.Add<BoxCollider>(b =>
                 {
@@ -96,7 +91,7 @@ public static partial class WorldMap
                 {
                     Layer = Layer,
                 };
-                marker.Transform.LocalPosition = built.Markers[0];
+                marker.Transform.LocalPosition = foot;
                 var view = marker.Add<MetaLocationViewRift>(v =>
                 {
                     v.initialMetaObject = rift;
