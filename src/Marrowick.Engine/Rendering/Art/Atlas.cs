@@ -20,12 +20,13 @@ public sealed class Atlas
 
     public Atlas(int pageSize = 2048, int padding = 2)
     {
-        if (pageSize < 64)
+        if (pageSize < MinPageSize)
             throw new ArgumentOutOfRangeException(nameof(pageSize));
         PageSize = pageSize;
         Padding = Math.Max(0, padding);
     }
 
+    /// <summary>The side of the first page and the largest of the later ones.</summary>
     public int PageSize { get; }
     public int Padding { get; }
 
@@ -45,10 +46,8 @@ public sealed class Atlas
         foreach (var page in pages)
             if (page.Packer.TryPack(w, h, out int x, out int y))
                 return Take(page, x, y, width, height);
-        var fresh =
-            w <= PageSize && h <= PageSize
-                ? AddPage(PageSize, PageSize)
-                : AddPage(RoundUp(w), RoundUp(h));
+        int side = FreshSide(w, h);
+        var fresh = side > 0 ? AddPage(side, side) : AddPage(RoundUp(w), RoundUp(h));
         if (!fresh.Packer.TryPack(w, h, out int fx, out int fy))
             throw new InvalidOperationException("A fresh atlas page refused its first picture.");
         return Take(fresh, fx, fy, width, height);
@@ -136,6 +135,21 @@ public sealed class Atlas
     }
 
     static int RoundUp(int n) => (n + 3) & ~3;
+
+    // The first page takes what the game shows at once; a later one holds what spills over, mostly far less, and
+    // its texture costs its whole size however little of it is used: half a page, doubled as far as a picture needs.
+    // 0 for a picture larger than a page.
+    int FreshSide(int w, int h)
+    {
+        if (w > PageSize || h > PageSize)
+            return 0;
+        int side = pages.Count == 0 ? PageSize : Math.Max(MinPageSize, PageSize / 2);
+        while (side < w || side < h)
+            side *= 2;
+        return Math.Min(side, PageSize);
+    }
+
+    const int MinPageSize = 64;
 
     void Extrude(Span<byte> px, int stride, int x, int y, int w, int h)
     {

@@ -46,6 +46,22 @@ public class AtlasTests
     }
 
     [Fact]
+    public void What_spills_past_the_first_page_goes_on_half_pages_unless_a_picture_needs_a_whole_one()
+    {
+        var atlas = new Atlas(pageSize: 256, padding: 0);
+        var first = atlas.Allocate(256, 240);
+        var spill = atlas.Allocate(40, 90);
+        var wide = atlas.Allocate(200, 20);
+        var beside = atlas.Allocate(80, 30);
+        Assert.Equal((256, 256), (first.Page.Width, first.Page.Height));
+        Assert.Equal((128, 128), (spill.Page.Width, spill.Page.Height));
+        Assert.Equal((256, 256), (wide.Page.Width, wide.Page.Height));
+        // A later picture that fits a half page goes there.
+        Assert.Same(spill.Page, beside.Page);
+        Assert.Equal(3, atlas.Pages.Count);
+    }
+
+    [Fact]
     public void A_picture_larger_than_a_page_gets_a_page_of_its_own()
     {
         var atlas = new Atlas(pageSize: 256);
