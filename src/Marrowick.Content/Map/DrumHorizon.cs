@@ -77,6 +77,7 @@ public sealed class DrumHorizon : Component, IBeforeCameraRender
         for (int i = unbuilt.Count - 1; i >= 0; i--)
         {
             var land = unbuilt[i];
+            bool made = false;
             if (land.Exists() && !land.Built)
             {
                 var reach = land.Reach;
@@ -87,12 +88,13 @@ public sealed class DrumHorizon : Component, IBeforeCameraRender
                 if (view.Hides(corners))
                     continue;
                 land.Build();
+                made = true;
             }
             unbuilt[i] = unbuilt[^1];
             unbuilt.RemoveAt(unbuilt.Count - 1);
             // One made is enough for a frame the player sees: the drum turns far less than a segment in it, and
             // a segment's reach stands well past what it is made of.
-            if (!covered && land.Built)
+            if (made && !covered)
                 return;
         }
     }

@@ -4,7 +4,10 @@ using Marrowick.Engine.Rendering.ThreeD;
 
 namespace Marrowick.Desktop.Rendering3D;
 
-/// <summary>A mesh's copy on the GPU: one interleaved vertex buffer, 32-bit indices and the array that binds them.</summary>
+/// <summary>
+/// A mesh's copy on the GPU: one interleaved vertex buffer, 32-bit indices unless the vertices are the triangles in
+/// order, and the array that binds them.
+/// </summary>
 internal sealed unsafe class GpuMesh
 {
     [StructLayout(LayoutKind.Sequential, Pack = 1)]

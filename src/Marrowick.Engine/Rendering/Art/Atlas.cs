@@ -137,19 +137,28 @@ public sealed class Atlas
     static int RoundUp(int n) => (n + 3) & ~3;
 
     // The first page takes what the game shows at once; a later one holds what spills over, mostly far less, and
-    // its texture costs its whole size however little of it is used: half a page, doubled as far as a picture needs.
-    // 0 for a picture larger than a page.
+    // its texture costs its whole size however little of it is used: half a page, doubled as far as a picture
+    // needs. 0 for a picture larger than a page.
     int FreshSide(int w, int h)
     {
         if (w > PageSize || h > PageSize)
             return 0;
-        int side = pages.Count == 0 ? PageSize : Math.Max(MinPageSize, PageSize / 2);
+        int side = HoldsWholePage() ? Math.Max(MinPageSize, PageSize / 2) : PageSize;
         while (side < w || side < h)
             side *= 2;
         return Math.Min(side, PageSize);
     }
 
     const int MinPageSize = 64;
+
+    // The first page may have been released (the glyphs' trim) while half pages live on: the next is whole again.
+    bool HoldsWholePage()
+    {
+        foreach (var page in pages)
+            if (page.Texture.Width >= PageSize && page.Texture.Height >= PageSize)
+                return true;
+        return false;
+    }
 
     void Extrude(Span<byte> px, int stride, int x, int y, int w, int h)
     {

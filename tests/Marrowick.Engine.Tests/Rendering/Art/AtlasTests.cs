@@ -59,6 +59,13 @@ public class AtlasTests
         // A later picture that fits a half page goes there.
         Assert.Same(spill.Page, beside.Page);
         Assert.Equal(3, atlas.Pages.Count);
+
+        // Once no whole page is left, the next one is whole again.
+        atlas.Free(first);
+        atlas.Free(wide);
+        Assert.Equal(2, atlas.ReleaseUnusedPages());
+        var next = atlas.Allocate(100, 100);
+        Assert.Equal((256, 256), (next.Page.Width, next.Page.Height));
     }
 
     [Fact]
