@@ -86,6 +86,7 @@ public static class BoardScene
         HeroActionSounds.Dress(player, sounds);
         var board = BuildBoard(fight.Transform, provider, camera, touchArea, reshuffleText, sounds);
         BoardFrame.Build(fight.Transform);
+        fight.Add<Game.Abilities.Windows.M3MobSkillInfoWarming>();
         return fight.Add<M3TileManager>(m =>
         {
             m.m_board = board;

@@ -14,8 +14,13 @@ public class M3MobSkillInfoWindow : MetaWindow
     protected internal override void OnWindowOpening()
     {
         base.OnWindowOpening();
-        if (context is not MetaMobSkill s)
-            return;
+        if (context is MetaMobSkill s)
+            Show(s);
+    }
+
+    /// <summary>Fills the window with the ability's name and text.</summary>
+    public void Show(MetaMobSkill s)
+    {
         m_mSkill = s;
         if (m_skillName != null)
             m_skillName.Text = s.displayName;
