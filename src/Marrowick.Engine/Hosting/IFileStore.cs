@@ -12,10 +12,13 @@ public interface IFileStore
     /// <summary>
     /// Writes as <see cref="Write"/> does, on a worker where the store has one, and returns at once. Any later call
     /// for the same name (a read, a write, a deletion) waits for it, a deletion drops it if it has not begun, and a
-    /// newer write of the name replaces one not yet begun.
+    /// newer write of the name replaces one not yet begun. Writes are made in the order they were handed over; one
+    /// handed over <paramref name="after"/> another is not made, and fails as it did, when that one failed.
     /// </summary>
-    FileWrite WriteBehind(string name, byte[] data) =>
-        FileWrite.Done(Write(name, data), LastFailure);
+    FileWrite WriteBehind(string name, byte[] data, FileWrite? after = null) =>
+        after is { Failed: true }
+            ? FileWrite.Done(false, after.Failure)
+            : FileWrite.Done(Write(name, data), LastFailure);
 
     /// <summary>Waits until every write handed to the worker is done.</summary>
     void Flush() { }

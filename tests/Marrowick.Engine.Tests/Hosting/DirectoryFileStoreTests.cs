@@ -106,4 +106,26 @@ public class DirectoryFileStoreTests
         Assert.Equal("old"u8.ToArray(), store.Read("fight.save"));
         Assert.Equal(["fight.save"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
     }
+
+    [Fact]
+    public void A_write_handed_over_after_one_that_fails_is_not_made_and_fails_as_it_did()
+    {
+        using var folder = new TempFolder();
+        var store = new DirectoryFileStore(folder.Path);
+        Assert.True(store.Write("meta.save", "old"u8));
+        // A folder under the copy's name: its rename fails.
+        Directory.CreateDirectory(Path.Combine(folder.Path, "meta.save.last"));
+
+        var copy = store.WriteBehind("meta.save.last", Payload(1));
+        var save = store.WriteBehind("meta.save", Payload(2), after: copy);
+        var other = store.WriteBehind("other.save", Payload(3));
+        store.Flush();
+
+        Assert.True(copy.Failed);
+        Assert.True(save.Failed);
+        Assert.Equal(copy.Failure, save.Failure);
+        Assert.Equal("old"u8.ToArray(), store.Read("meta.save"));
+        Assert.False(other.Failed);
+        Assert.Equal(Payload(3), store.Read("other.save"));
+    }
 }

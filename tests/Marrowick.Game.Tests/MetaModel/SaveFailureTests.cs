@@ -118,4 +118,54 @@ public class SaveFailureTests
         world.Game.Step();
         Assert.Equal(1, files.Writes);
     }
+
+    [Fact]
+    public void On_disk_the_save_is_written_behind_the_frames_after_a_copy_of_the_file_it_replaces_and_not_without_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("marrowick-meta-save-");
+        try
+        {
+            var files = new DirectoryFileStore(folder.FullName);
+            string last = Path.Combine(folder.FullName, Save + ".last");
+            using var world = new MetaWorld(
+                SaveFormatTests.Objects,
+                SaveFormatTests.Components,
+                files
+            );
+            var coins = world.Find<MetaResource>("Res_Coins");
+            byte[] SavedAfter(int count)
+            {
+                coins.count = count;
+                world.Game.Step();
+                files.Flush();
+                world.Game.Step();
+                return files.Read(Save)!;
+            }
+            var five = SavedAfter(5);
+            var six = SavedAfter(6);
+            Assert.NotEqual(five, six);
+            Assert.Equal(five, File.ReadAllBytes(last));
+
+            // The copy cannot be made while a folder stands under its name: the save is left as it was, and said so.
+            File.Delete(last);
+            Directory.CreateDirectory(last);
+            Assert.Equal(six, SavedAfter(7));
+            Assert.Contains(
+                world.Game.Logged,
+                e => e.Level == LogLevel.Warning && e.Message.Contains("could not be written")
+            );
+
+            Directory.Delete(last);
+            world.Game.Step(1, seconds: 1f);
+            files.Flush();
+            world.Game.Step();
+            Assert.Equal(six, File.ReadAllBytes(last));
+            world.Restart();
+            Assert.Equal(7, world.Find<MetaResource>("Res_Coins").count);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -57,13 +57,32 @@ public sealed partial class Meta
         if (!loaded)
             saveNeeded = true;
         else if (saveEnabled)
+        {
+            // What is asked for now must follow the write still under way, not wait for a later frame.
+            if (saving is { IsDone: false })
+                Files?.Flush();
+            Settle();
             saveNeeded = !Save();
+        }
     }
 
-    /// <summary>Writes the whole file; false on any failure, leaving the previous file in place.</summary>
+    // The save handed to the store's worker and not settled yet, the copy of the file it replaces written before it,
+    // and its bytes: the next save waits for it, so that the copy kept is always of the file on disk.
+    [NotCopied]
+    FileWrite? saving,
+        keeping;
+
+    [NotCopied]
+    byte[]? savingBytes;
+
+    /// <summary>
+    /// Hands the whole file to the store's worker, after a copy of the file it replaces, so that a flush to disk
+    /// holds up no frame; false on any failure, leaving the previous file in place, and while the last save is
+    /// still being written.
+    /// </summary>
     public bool Save()
     {
-        if (SaveHeld())
+        if (SaveHeld() || !Settle() || saving != null)
             return false;
         try
         {
@@ -71,19 +90,12 @@ public sealed partial class Meta
             if (files == null || !KeepDamagedCopy(files))
                 return false;
             writer ??= new MetaSaveWriter();
-            var bytes = writer.Compressed(metaComponents, metaObjects);
-            if (good != null && !goodKept)
-            {
-                if (!files.Write(lastGoodFilePath, good))
-                    return WriteFailed(files);
-                goodKept = true;
-            }
-            if (!files.Write(saveFilePath, bytes))
-                return WriteFailed(files);
-            good = bytes.ToArray();
-            goodKept = false;
-            SavingAgain();
-            return true;
+            var bytes = writer.Compressed(metaComponents, metaObjects).ToArray();
+            keeping = good != null && !goodKept ? files.WriteBehind(lastGoodFilePath, good) : null;
+            saving = files.WriteBehind(saveFilePath, bytes, after: keeping);
+            savingBytes = bytes;
+            // A store without a worker has written it already.
+            return Settle();
         }
         catch (Exception e)
         {
@@ -92,20 +104,42 @@ public sealed partial class Meta
         }
     }
 
+    /// <summary>Takes the outcome of the save handed over, once written; false when it failed.</summary>
+    bool Settle()
+    {
+        if (saving is not { IsDone: true } done)
+            return true;
+        var kept = keeping;
+        saving = keeping = null;
+        if (kept is { Failed: true })
+            return WriteFailed(kept.Failure);
+        if (kept != null)
+            goodKept = true;
+        if (done.Failed)
+            return WriteFailed(done.Failure);
+        good = savingBytes;
+        savingBytes = null;
+        goodKept = false;
+        SavingAgain();
+        return true;
+    }
+
     // Told once a streak of failures, with the reason the folder gave, and untold once a write succeeds.
     [NotCopied]
     string? failureTold;
 
-    bool WriteFailed(IFileStore files)
+    bool WriteFailed(IFileStore files) => WriteFailed(files.LastFailure);
+
+    bool WriteFailed(WriteFailure failure)
     {
-        var text = SaveTexts.CannotSave(files.LastFailure);
+        var text = SaveTexts.CannotSave(failure);
         if (failureTold != text)
         {
             if (failureTold != null)
                 Notices.Forget(failureTold);
             failureTold = text;
             Log.Warning(
-                $"The progress could not be written to {saveFilePath} ({files.LastFailure}); trying again."
+                $"The progress could not be written to {saveFilePath} ({failure}); trying again."
             );
             Notices.Forget(SaveTexts.SavingAgain);
             Notices.Tell(text);

@@ -91,11 +91,20 @@ public sealed partial class Meta : Singleton<Meta>, ISceneLoadingElement
             return;
         MetaReflection.InvokeMessage(MetaReflection.Message.MetaUpdate, metaComponents);
         MetaReflection.InvokeMessage(MetaReflection.Message.MetaUpdate, metaObjects);
-        if (!saveEnabled || !saveNeeded)
-            return;
         // A folder that refuses writes is asked again each second, not each frame.
         double now = Engine.Hosting.Time.Real;
-        if (now < nextSaveTry)
+        if (saving != null)
+        {
+            // The next save waits for the one on the store's worker.
+            if (!saving.IsDone)
+                return;
+            if (!Settle())
+            {
+                saveNeeded = true;
+                nextSaveTry = now + SaveRetrySeconds;
+            }
+        }
+        if (!saveEnabled || !saveNeeded || now < nextSaveTry)
             return;
         saveNeeded = !Save();
         nextSaveTry = saveNeeded ? now + SaveRetrySeconds : 0;
