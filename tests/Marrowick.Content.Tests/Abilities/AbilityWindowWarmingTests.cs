@@ -13,11 +13,7 @@ public sealed class AbilityWindowWarmingTests
     public void The_ability_window_is_drawn_behind_the_fights_loading_with_each_of_the_stages_abilities_and_opens_as_before()
     {
         using var game = ShippedGame.InHub();
-        // A stage whose first enemies bring an ability, and more than one ability in all.
-        var stage = Array.Find(
-            MetaStage.globalStages,
-            s => Abilities(s).Count > 1 && Array.Exists(s.battles[0].mobs, m => m.mobSkill != null)
-        )!;
+        var stage = StageOfAbilities();
         var abilities = Abilities(stage);
         var window = Window();
         var drawn = new List<string>();
@@ -50,14 +46,46 @@ public sealed class AbilityWindowWarmingTests
         Assert.Equal(window.m_mSkill!.description, window.m_skillDescription!.Text);
     }
 
-    static List<string> Abilities(MetaStage stage)
+    [Fact]
+    public void An_enemy_entering_while_the_window_is_drawn_behind_the_loading_keeps_its_own_ability_shown()
     {
-        var names = new List<string>();
+        using var game = ShippedGame.InHub();
+        var stage = StageOfAbilities();
+        var window = Window();
+        MetaFight.Instance!.Fight(stage, MetaStageDifficulty.Easy, _ => { }, true);
+        game.WaitUntil(() => window.SceneObject.ActiveInHierarchy);
+        Assert.True(SceneLoader.InstanceOrNone!.loading);
+        // The first of the stage's abilities, opened as an enemy's entry opens it, while it is drawn: the others
+        // are still to be drawn.
+        var entering = Skills(stage)[0];
+        Assert.Equal(entering.displayName, window.m_skillName!.Text);
+        Game.Battle.M3TileManager.instance!.OpenWindow<M3MobSkillInfoWindow>(entering, null);
+
+        game.WaitUntil(() => SceneLoader.InstanceOrNone is { inMatch3: true, loading: false });
+
+        Assert.Same(window, PlayerMoves.Open<M3MobSkillInfoWindow>());
+        Assert.Same(entering, window.m_mSkill);
+        Assert.Equal(entering.displayName, window.m_skillName!.Text);
+        Assert.Equal(entering.description, window.m_skillDescription!.Text);
+    }
+
+    // A stage whose first enemies bring an ability, and more than one ability in all.
+    static MetaStage StageOfAbilities() =>
+        Array.Find(
+            MetaStage.globalStages,
+            s => Skills(s).Count > 1 && Array.Exists(s.battles[0].mobs, m => m.mobSkill != null)
+        )!;
+
+    static List<string> Abilities(MetaStage stage) => Skills(stage).ConvertAll(s => s.displayName);
+
+    static List<Game.Abilities.MobSkills.MetaMobSkill> Skills(MetaStage stage)
+    {
+        var skills = new List<Game.Abilities.MobSkills.MetaMobSkill>();
         foreach (var battle in stage.battles)
         foreach (var mob in battle.mobs)
-            if (mob.mobSkill is { } skill && !names.Contains(skill.displayName))
-                names.Add(skill.displayName);
-        return names;
+            if (mob.mobSkill is { } skill && !skills.Contains(skill))
+                skills.Add(skill);
+        return skills;
     }
 
     static M3MobSkillInfoWindow Window()

@@ -155,13 +155,16 @@ public class SaveFailureTests
                 e => e.Level == LogLevel.Warning && e.Message.Contains("could not be written")
             );
 
+            // Asked for at once, as a win or a purchase asks, the outcome is known when the call returns.
+            coins.count = 8;
+            world.Meta.ForceSave();
+            Assert.True(world.Meta.SaveNeeded);
             Directory.Delete(last);
-            world.Game.Step(1, seconds: 1f);
-            files.Flush();
-            world.Game.Step();
+            world.Meta.ForceSave();
+            Assert.False(world.Meta.SaveNeeded);
             Assert.Equal(six, File.ReadAllBytes(last));
             world.Restart();
-            Assert.Equal(7, world.Find<MetaResource>("Res_Coins").count);
+            Assert.Equal(8, world.Find<MetaResource>("Res_Coins").count);
         }
         finally
         {

@@ -45,6 +45,12 @@ public sealed class M3MobSkillInfoWarming : Component, ISceneWarmingElement
                 return Done();
             shown = window;
         }
+        // An enemy that entered meanwhile opened the window for real: it shows that enemy's ability now.
+        if (WindowManager.InstanceOrNone?.GetOpenWindow<M3MobSkillInfoWindow>() == shown)
+        {
+            shown = null;
+            return Done();
+        }
         if (step < skills.Count)
             shown.Show(skills[step]);
         return ++step < skills.Count + Frames || Done();

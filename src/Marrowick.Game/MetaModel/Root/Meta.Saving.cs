@@ -49,8 +49,10 @@ public sealed partial class Meta
     public static string lastGoodFilePath => saveFilePath + ".last";
 
     /// <summary>
-    /// Writes the save at once when saving is on; a failure is tried again next frame. Before loading has finished
-    /// it only marks the save, since the file has not been read yet and writing would replace it with defaults.
+    /// Writes the save at once when saving is on, waiting for the store's worker, so that a caller may count on the
+    /// file (a win before the fight's own save is given up, a purchase); a failure is tried again next frame. Before
+    /// loading has finished it only marks the save, since the file has not been read yet and writing would replace it
+    /// with defaults.
     /// </summary>
     public void ForceSave()
     {
@@ -58,12 +60,18 @@ public sealed partial class Meta
             saveNeeded = true;
         else if (saveEnabled)
         {
-            // What is asked for now must follow the write still under way, not wait for a later frame.
-            if (saving is { IsDone: false })
-                Files?.Flush();
-            Settle();
+            WaitForWrite();
             saveNeeded = !Save();
+            WaitForWrite();
         }
+    }
+
+    void WaitForWrite()
+    {
+        if (saving is { IsDone: false })
+            Files?.Flush();
+        if (!Settle())
+            saveNeeded = true;
     }
 
     // The save handed to the store's worker and not settled yet, the copy of the file it replaces written before it,

@@ -63,7 +63,8 @@ public sealed partial class Meta : Singleton<Meta>, ISceneLoadingElement
 
     public bool Loaded => loaded;
 
-    public bool SaveNeeded => saveNeeded;
+    /// <summary>Whether the progress is not known to be on disk: marked for writing, or still with the store's worker.</summary>
+    public bool SaveNeeded => saveNeeded || saving != null;
 
     /// <summary>Gates saving, loading and deleting of the save file; only the developer preference and the tools turn it off.</summary>
     public bool SaveEnabled

@@ -16,7 +16,7 @@ public partial class ScreenMgr
 
     /// <summary>
     /// While the loading canvas still covers the hub, puts the camera on each other screen in turn for a frame or
-    /// two, then between two screens, then back: the first flight to a screen would otherwise upload its backdrop's
+    /// two, then between each two neighbours, then back: the first flight to a screen would otherwise upload its backdrop's
     /// meshes, rasterise its pictures and texts and have the driver compile its shaders, all in frames the player
     /// sees.
     /// </summary>
@@ -44,17 +44,17 @@ public partial class ScreenMgr
             warmStep++;
             return true;
         }
-        // Then once halfway to a neighbour: before the driver had drawn a view across two screens, the first
-        // flight's frames took 10-15 ms longer than any later flight's, whichever screens they lay between.
-        if (screen == screens)
+        // Then a frame halfway between each two neighbours: a first flight between two screens that the driver had not
+        // yet drawn side by side took 10-15 ms a frame longer than a later one.
+        int halfway = warmStep - screens * WarmFramesPerScreen;
+        if (halfway < screens - 1)
         {
-            camera.Position =
-                (TargetOf(home) + TargetOf(home + 1 < screens ? home + 1 : home - 1)) / 2;
+            camera.Position = (TargetOf(halfway) + TargetOf(halfway + 1)) / 2;
             warmStep++;
             return true;
         }
         camera.Position = warmHome;
-        if (warmStep < (screens + 2) * WarmFramesPerScreen)
+        if (halfway < screens - 1 + WarmFramesPerScreen)
         {
             warmStep++;
             return true;
