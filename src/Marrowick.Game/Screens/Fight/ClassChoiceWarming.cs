@@ -1,6 +1,5 @@
 using Marrowick.Engine.Scenes;
 using Marrowick.Game.Battle.Enemies;
-using Marrowick.Game.Framework.Scenes;
 using Marrowick.Game.Framework.Windows;
 using Marrowick.Game.MetaModel.Root;
 using Marrowick.Game.Progression.Items;
@@ -15,67 +14,39 @@ namespace Marrowick.Game.Screens.Fight;
 /// with every kind of enemy in its enemy tiles, a rowful a frame: its first opening would otherwise rasterise its
 /// class pictures, stat and orb icons, enemy frames and portraits and its texts, all in one frame the player sees.
 /// </summary>
-public sealed class ClassChoiceWarming : Component, ISceneWarmingElement
+public sealed class ClassChoiceWarming : WindowWarming<ChooseClassWindow>
 {
-    // A canvas that comes on is drawn in its next frame; one more frame leaves the window's layout settled.
-    const int Frames = 2;
-
-    [NotCopied]
-    int step;
-
-    [NotCopied]
-    ChooseClassWindow? shown;
-
     [NotCopied]
     MetaMob[] mobs = [];
 
-    public bool IsWarming()
+    // Until the meta game is loaded there is nothing to fill the window with yet.
+    protected override bool? Prepare() => Meta.Instance is { Loaded: true } ? true : null;
+
+    protected override bool Fill(ChooseClassWindow window, int frame)
     {
-        if (step < 0)
-            return false;
-        if (shown == null)
+        if (frame == 0)
         {
-            // Until the manager has taken its windows and the meta game is loaded, there is nothing to warm yet.
-            if (
-                Meta.Instance is not { Loaded: true } meta
-                || WindowManager.InstanceOrNone is not { } manager
-            )
-                return false;
-            if (manager.BeginWarming<ChooseClassWindow>() is not { } window)
-            {
-                step = manager.windows.Count > 0 ? -1 : 0;
-                return false;
-            }
-            shown = window;
-            mobs = meta.FindObjects<MetaMob>();
+            mobs = Meta.Instance!.FindObjects<MetaMob>();
             window.SetDescriptionAndPoperitesOfCurrentClass(
                 MetaClassSet.Worn()?.set ?? MetaClass.Soon
             );
             if (NextStage() is { } stage)
                 window.SetStageProfile(stage);
         }
-        step++;
-        if (step <= Frames)
+        if (frame < SettleFrames)
             return true;
         // Then the enemies, as many a frame as the window has tiles.
-        var tiles = shown.m_mobVisuals;
-        int first = (step - Frames - 1) * tiles.Length;
-        if (tiles.Length > 0 && first < mobs.Length)
-        {
-            for (int i = 0; i < tiles.Length; i++)
-                tiles[i]
-                    .SetChooseHeroWindowMobVisual(
-                        first + i < mobs.Length ? mobs[first + i] : null,
-                        1
-                    );
-            return true;
-        }
-        WindowManager.InstanceOrNone?.EndWarming(shown);
-        shown = null;
-        mobs = [];
-        step = -1;
-        return false;
+        var tiles = window.m_mobVisuals;
+        int first = (frame - SettleFrames) * tiles.Length;
+        if (tiles.Length == 0 || first >= mobs.Length)
+            return false;
+        for (int i = 0; i < tiles.Length; i++)
+            tiles[i]
+                .SetChooseHeroWindowMobVisual(first + i < mobs.Length ? mobs[first + i] : null, 1);
+        return true;
     }
+
+    protected override void Forget() => mobs = [];
 
     /// <summary>The next fight of the furthest location open: the one a player most likely starts.</summary>
     static MetaStage? NextStage()
