@@ -133,13 +133,19 @@ abstract class FightDriver(Runtime runtime)
         Frames(2);
     }
 
-    /// <summary>Presses, waits some frames, saves a picture of what the hold shows, and lets go.</summary>
-    public void Hold(SceneObject target, int frames, string shot)
+    /// <summary>
+    /// Presses until <paramref name="shown"/> (at most <paramref name="frames"/> frames), saves a picture of what the
+    /// hold shows, and lets go. A hold is timed by the game's clock, so on an unpaced window a fixed count of frames
+    /// may end before the hold is one.
+    /// </summary>
+    public void Hold(SceneObject target, Func<bool> shown, int frames, string shot)
     {
         var at = PlayerMoves.Centre(target);
         Enqueue(new InputEvent(InputKind.PointerMove, at));
         Enqueue(new InputEvent(InputKind.PointerDown, at));
-        Frames(frames);
+        for (int i = 0; i < frames && !shown(); i++)
+            Step();
+        Frames(10);
         Shot(shot);
         Enqueue(new InputEvent(InputKind.PointerUp, at));
         Frames(2);

@@ -644,7 +644,12 @@ static class FightScript
     {
         if (FightTactics.SkillToUse() is not { } ready)
             return false;
-        d.Hold(ready.SceneObject, 40, "fight-skill-preview");
+        d.Hold(
+            ready.SceneObject,
+            () => Open<M3SkillPreviewWindow>() != null,
+            240,
+            "fight-skill-preview"
+        );
         // The preview's close holds the fight's input a quarter of a second.
         d.Until("the fight's input after the preview", () => BoardAcceptsInput, 120, BoardHeldBy);
         d.Tap(ready.SceneObject);
