@@ -18,6 +18,7 @@ namespace Marrowick.Game.Tests.Abilities;
 /// The shipped first stage played by pointer with the worn paladin, against its skeletons (reshuffle on attack) and
 /// its imp (bricks).
 /// </summary>
+[RunsLong]
 public class AbilitiesInFightTests
 {
     static int Tiles(Func<Game.Board.Tiles.NM3TileBase, bool> which)

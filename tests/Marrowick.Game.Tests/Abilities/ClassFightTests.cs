@@ -21,6 +21,7 @@ using static Marrowick.Testing.PlayerMoves;
 namespace Marrowick.Game.Tests.Abilities;
 
 /// <summary>The first stage won by pointer with each class: enemies marked where it helps, ready skills read and then used.</summary>
+[RunsLong]
 public class ClassFightTests
 {
     [Theory]

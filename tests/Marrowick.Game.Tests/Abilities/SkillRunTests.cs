@@ -10,6 +10,7 @@ using Marrowick.Game.Board.Model;
 namespace Marrowick.Game.Tests.Abilities;
 
 /// <summary>Each skill behaviour run once in a shipped fight, its numbers checked against the hero, enemies and board.</summary>
+[RunsLong]
 public class SkillRunTests
 {
     sealed class Run(SkillFight fight)

@@ -13,6 +13,7 @@ using Marrowick.Testing;
 
 namespace Marrowick.Game.Tests.Battle;
 
+[RunsLong]
 public class FightFlowTests
 {
     [Fact]

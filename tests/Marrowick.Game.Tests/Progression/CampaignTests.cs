@@ -15,6 +15,7 @@ namespace Marrowick.Game.Tests.Progression;
 /// count-ups, quitting and starting again along the way. A ledger of what the run earned, kept by the test, must
 /// match the game after every start: nothing earned is lost, nothing is given twice.
 /// </summary>
+[RunsLong]
 public class CampaignTests
 {
     sealed class Ledger

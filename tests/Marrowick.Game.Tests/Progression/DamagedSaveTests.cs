@@ -10,6 +10,7 @@ using Marrowick.Game.Tests.MetaModel;
 namespace Marrowick.Game.Tests.Progression;
 
 /// <summary>A newest save that cannot be read, or holds less than a save does, gives way to the last good one beside it.</summary>
+[RunsLong]
 public class DamagedSaveTests
 {
     static readonly string Save = MetaSaveNames.SaveFileName;

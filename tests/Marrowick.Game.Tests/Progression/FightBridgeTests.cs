@@ -9,6 +9,7 @@ using Marrowick.Game.Screens.Player;
 
 namespace Marrowick.Game.Tests.Progression;
 
+[RunsLong]
 public class FightBridgeTests
 {
     [Fact]

@@ -10,6 +10,7 @@ using Marrowick.Game.Tests.Progression;
 namespace Marrowick.Game.Tests.Services.Tutorial;
 
 /// <summary>The shipped meta tutorials, followed by a player who taps wherever a pointer shows.</summary>
+[RunsLong]
 public class ShippedTutorialTests
 {
     [Theory]
