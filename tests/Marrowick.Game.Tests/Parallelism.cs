@@ -1,5 +1,4 @@
 using Xunit.Abstractions;
-using Xunit.Sdk;
 
 // Test classes run side by side, each game with its own engine on its own thread. Eight at a time: a played game
 // holds a few hundred megabytes, and the real-socket tests, which could miss their deadlines beside them, run alone.

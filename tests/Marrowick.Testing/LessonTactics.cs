@@ -20,8 +20,11 @@ public static class LessonTactics
     /// <summary>A tap, or a press held for <see cref="HoldFrames"/> frames, at a screen point.</summary>
     public readonly record struct Gesture(Vector2 at, bool hold, string what);
 
-    /// <summary>Longer than any of the fight's hold delays (skill, enemy, badge).</summary>
+    /// <summary>Longer than any of the fight's hold delays (skill, enemy, badge), at 60 frames a second.</summary>
     public const int HoldFrames = 60;
+
+    /// <summary>The same by the game's clock, for a window whose frames are shorter.</summary>
+    public const double HoldSeconds = 1;
 
     /// <summary>The gesture the current lesson step waits for, or none when it waits for a swap or for the fight.</summary>
     public static Gesture? Next()

@@ -127,6 +127,14 @@ abstract class FightDriver(Runtime runtime)
         Step();
     }
 
+    /// <summary>Holds a press for <paramref name="seconds"/> of the game's clock, and at least <paramref name="frames"/> frames.</summary>
+    public void KeepPressed(double seconds, int frames)
+    {
+        double from = Time.Now;
+        for (int i = 0; i < frames || (Time.Now - from < seconds && i < 3600); i++)
+            Step();
+    }
+
     public void Release(Vector2 at)
     {
         Enqueue(new InputEvent(InputKind.PointerUp, at));
@@ -134,17 +142,15 @@ abstract class FightDriver(Runtime runtime)
     }
 
     /// <summary>
-    /// Presses until <paramref name="shown"/> (at most <paramref name="frames"/> frames), saves a picture of what the
-    /// hold shows, and lets go. A hold is timed by the game's clock, so on an unpaced window a fixed count of frames
-    /// may end before the hold is one.
+    /// Presses until <paramref name="what"/> shows, saves a picture of it, and lets go. A hold is timed by the game's
+    /// clock, so on an unpaced window a fixed count of frames may end before the hold is one.
     /// </summary>
-    public void Hold(SceneObject target, Func<bool> shown, int frames, string shot)
+    public void Hold(SceneObject target, string what, Func<bool> shown, string shot)
     {
         var at = PlayerMoves.Centre(target);
         Enqueue(new InputEvent(InputKind.PointerMove, at));
         Enqueue(new InputEvent(InputKind.PointerDown, at));
-        for (int i = 0; i < frames && !shown(); i++)
-            Step();
+        Until(what, shown);
         Frames(10);
         Shot(shot);
         Enqueue(new InputEvent(InputKind.PointerUp, at));

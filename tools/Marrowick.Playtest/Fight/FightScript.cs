@@ -495,7 +495,7 @@ static class FightScript
             if (gesture.hold)
             {
                 d.Press(gesture.at);
-                d.Frames(LessonTactics.HoldFrames);
+                d.KeepPressed(LessonTactics.HoldSeconds, LessonTactics.HoldFrames);
                 d.Shot($"fight-lesson-{gesture.what}-held");
                 d.Release(gesture.at);
             }
@@ -646,8 +646,8 @@ static class FightScript
             return false;
         d.Hold(
             ready.SceneObject,
+            "the skill's preview",
             () => Open<M3SkillPreviewWindow>() != null,
-            240,
             "fight-skill-preview"
         );
         // The preview's close holds the fight's input a quarter of a second.
